@@ -1,0 +1,37 @@
+namespace Zelvo.Engine.UI;
+
+public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize, ConstantPhysicalSize }
+
+/// <summary>Sets the scale of the canvas on its object from the screen, so that a layout fits any display.</summary>
+public class CanvasScaler : Component
+{
+    const float DefaultDpi = 96;
+
+    public ScaleMode Mode { get; set; } = ScaleMode.ConstantPixelSize;
+
+    /// <summary>With <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
+    public float Factor { get; set; } = 1;
+
+    /// <summary>With <see cref="ScaleMode.ScaleWithScreenSize"/>: the size the layout was made for.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(1280, 800);
+
+    /// <summary>0 follows the width, 1 the height, values between blend them logarithmically.</summary>
+    public float MatchWidthOrHeight { get; set; }
+
+    /// <summary>With <see cref="ScaleMode.ConstantPhysicalSize"/>: the dots per inch that one unit is made for.</summary>
+    public float ReferenceDpi { get; set; } = DefaultDpi;
+
+    public virtual float ScaleFactor => Mode switch
+    {
+        ScaleMode.ScaleWithScreenSize => WithScreenSize(),
+        ScaleMode.ConstantPhysicalSize => Screen.Dpi / MathF.Max(ReferenceDpi, 1),
+        _ => Factor,
+    };
+
+    float WithScreenSize()
+    {
+        var ratio = Screen.Size / Vector2.Max(ReferenceResolution, Vector2.One);
+        var (width, height) = (MathF.Log2(ratio.X), MathF.Log2(ratio.Y));
+        return MathF.Pow(2, float.Lerp(width, height, Maths.Clamp01(MatchWidthOrHeight)));
+    }
+}

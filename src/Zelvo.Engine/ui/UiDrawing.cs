@@ -1,0 +1,113 @@
+namespace Zelvo.Engine.UI;
+
+/// <summary>Walks the canvases in drawing order and hands every visible graphic to a painter.</summary>
+public static class UiDrawing
+{
+    /// <summary>The root overlay canvases, back to front: by sorting order, then in the order they were enabled.</summary>
+    public static List<Canvas> OverlayRoots()
+    {
+        List<Canvas> roots = [];
+        foreach (var canvas in Canvas.All)
+        {
+            if (canvas.IsRoot && canvas.RenderMode == RenderMode.ScreenOverlay)
+                roots.Add(canvas);
+        }
+
+        // A stable sort keeps the enabling order among equal sorting orders.
+        return [.. roots.OrderBy(canvas => canvas.SortingOrder)];
+    }
+
+    /// <summary>Paints every overlay canvas, back to front.</summary>
+    public static void PaintOverlays(IUiPainter painter)
+    {
+        foreach (var canvas in OverlayRoots())
+            PaintCanvas(canvas, painter, Matrix4x4.Identity);
+    }
+
+    /// <summary>Paints one canvas tree, back to front.</summary>
+    /// <param name="worldToScreen">Identity for an overlay canvas, whose world units are pixels; a camera's projection for a world-space one.</param>
+    public static void PaintCanvas(Canvas canvas, IUiPainter painter, Matrix4x4 worldToScreen) =>
+        PaintBranch(canvas.SceneObject, painter, worldToScreen, 1);
+
+    /// <summary>The visible graphics of a canvas in the order they are drawn, for hit tests that go front to back.</summary>
+    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas)
+    {
+        List<Graphic> found = [];
+        Collect(canvas.SceneObject);
+        return found;
+
+        void Collect(SceneObject next)
+        {
+            if (!next.ActiveInHierarchy)
+                return;
+
+            foreach (var component in next.Components)
+            {
+                if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                    found.Add(graphic);
+            }
+
+            foreach (var child in next.Transform.Children)
+                Collect(child.SceneObject);
+        }
+    }
+
+    /// <summary>The product of the alphas of the enabled canvas groups at and above the object.</summary>
+    public static float GroupAlpha(SceneObject target)
+    {
+        var alpha = 1f;
+        for (SceneObject? next = target; next is not null; next = next.Parent)
+        {
+            if (next.Find<CanvasGroup>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha;
+    }
+
+    static void PaintBranch(SceneObject node, IUiPainter painter, Matrix4x4 worldToScreen, float alpha)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+
+        if (node.Find<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+
+        if (alpha <= 0)
+            return;
+
+        var toScreen = node.Transform.LocalToWorld * worldToScreen;
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+
+            painter.SetTransform(toScreen);
+            Log.Guard(() => graphic.Paint(painter, graphic.Color * new Color(1, 1, 1, alpha)));
+        }
+
+        var clipper = ActiveClipper(node);
+        if (clipper is not null)
+        {
+            painter.SetTransform(toScreen);
+            painter.PushClip(clipper.ClipRect, clipper.CornerRadius);
+        }
+
+        foreach (var child in node.Transform.Children)
+            PaintBranch(child.SceneObject, painter, worldToScreen, alpha);
+
+        if (clipper is not null)
+            painter.PopClip();
+    }
+
+    static IClipper? ActiveClipper(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is IClipper { IsClipping: true } clipper && component.IsActiveAndEnabled)
+                return clipper;
+        }
+
+        return null;
+    }
+}
