@@ -10,7 +10,9 @@ public enum MovementType { Unrestricted, Elastic, Clamped }
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPotentialDragHandler
 {
     const float RestingSpeed = 1;
-    const float SettledDistance = 0.01f;
+
+    /// <summary>Closer than this the content counts as at its place: well below a pixel, far above rounding noise.</summary>
+    const float SettledDistance = 0.1f;
 
     Rect view;
     Rect content;
@@ -104,7 +106,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!Accepts(eventData) || !ToContentSpace(eventData, out pointerStart))
+        // Measured from the press, so that the content stays under the finger once the drag threshold is passed.
+        if (!Accepts(eventData) || !ToContentSpace(eventData.PressPosition, eventData, out pointerStart))
             return;
 
         contentStart = Content!.AnchoredPosition;
@@ -113,7 +116,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!dragging || !Accepts(eventData) || !ToContentSpace(eventData, out var pointer))
+        if (!dragging || !Accepts(eventData) || !ToContentSpace(eventData.Position, eventData, out var pointer))
             return;
 
         UpdateBounds();
@@ -226,8 +229,11 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             Horizontal ? Limit(min.X, max.X, view.Min.X, view.Max.X) : 0,
             Vertical ? Limit(min.Y, max.Y, view.Min.Y, view.Max.Y) : 0);
 
-        static float Limit(float min, float max, float viewMin, float viewMax) =>
-            min > viewMin ? viewMin - min : max < viewMax ? viewMax - max : 0;
+        static float Limit(float min, float max, float viewMin, float viewMax)
+        {
+            var offset = min > viewMin ? viewMin - min : max < viewMax ? viewMax - max : 0;
+            return MathF.Abs(offset) < SettledDistance ? 0 : offset;
+        }
     }
 
     /// <summary>How far a pull of <paramref name="overshoot"/> past an end really moves: less and less, never a whole view.</summary>
@@ -296,10 +302,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     bool Accepts(PointerEventData eventData) => eventData.Button == MouseButton.Left && IsActiveAndEnabled && Content is not null;
 
-    bool ToContentSpace(PointerEventData eventData, out Vector2 point)
+    bool ToContentSpace(Vector2 screenPoint, PointerEventData eventData, out Vector2 point)
     {
         point = default;
-        return Content?.Parent is RectTransform space && PointerSpace.ToLocal(space, eventData.Position, eventData.PressCamera, out point);
+        return Content?.Parent is RectTransform space && PointerSpace.ToLocal(space, screenPoint, eventData.PressCamera, out point);
     }
 
     void ShowOnBars()
