@@ -58,6 +58,42 @@ public sealed class ScrollRectTests
         Assert.Equal(rest, list.Position);
     }
 
+    [Theory]
+    [InlineData(MovementType.Clamped, 0)]
+    [InlineData(MovementType.Elastic, 20)]
+    public void A_fling_into_an_end_stops_there_or_swings_past_and_back(MovementType type, float swingAtLeast)
+    {
+        using var list = new List(1000, 200);
+        list.Scroll.MovementType = type;
+        list.Scroll.Velocity = new(-3000, 0);
+
+        var furthest = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            list.Ui.Step();
+            furthest = MathF.Min(furthest, list.Position.X);
+        }
+
+        Assert.InRange(-600 - furthest, swingAtLeast, swingAtLeast == 0 ? 0 : 600);
+        Assert.Equal(-600, list.Position.X, 0.001f);
+        Assert.Equal(Vector2.Zero, list.Scroll.Velocity);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 100)]
+    public void A_content_shorter_than_the_view_rests_at_its_pivot_end(float pivotY, float bottom)
+    {
+        using var list = new List(400, 100, horizontal: false, vertical: true);
+        (list.Content.Pivot, list.Content.AnchoredPosition) = (new(0, pivotY), new(0, pivotY * 200));
+        list.Ui.Step(30);
+        Assert.Equal(bottom, list.Content.Rect.Min.Y + list.Position.Y, 0.001f);
+
+        list.Ui.Drag(new(300, 150), new(300, 100));
+        list.Ui.StepFor(1);
+        Assert.Equal(bottom, list.Content.Rect.Min.Y + list.Position.Y, 0.001f);
+    }
+
     [Fact]
     public void An_elastic_end_springs_back_without_overshooting()
     {

@@ -49,14 +49,10 @@ public abstract class TrackControl : Selectable, IDragHandler, IPotentialDragHan
         if (!Accepts(eventData))
             return;
 
-        if (GripOnHandle(eventData) is { } onHandle)
-        {
-            grip = onHandle;
-            return;
-        }
-
-        grip = Vector2.Zero;
-        Follow(eventData);
+        var onHandle = GripOnHandle(eventData);
+        grip = onHandle ?? Vector2.Zero;
+        if (onHandle is null)
+            Follow(eventData);
     }
 
     public void OnDrag(PointerEventData eventData)
