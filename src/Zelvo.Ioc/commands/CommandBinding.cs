@@ -8,6 +8,8 @@ public sealed class CommandBinding
 {
     readonly CommandBinder binder;
     readonly List<Type> commands = [];
+    bool inSequence;
+    bool once;
 
     internal CommandBinding(CommandBinder binder, Type signalType, SignalBase signal)
     {
@@ -15,13 +17,10 @@ public sealed class CommandBinding
         Hook = Run;
     }
 
-    public Type SignalType { get; }
-    public SignalBase Signal { get; }
-    public IReadOnlyList<Type> Commands => commands;
-    public bool IsSequence { get; private set; }
-    public bool IsOnce { get; private set; }
-
+    internal Type SignalType { get; }
+    internal SignalBase Signal { get; }
     internal CommandHook Hook { get; }
+
 
     public CommandBinding To<TCommand>() where TCommand : Command
     {
@@ -32,14 +31,14 @@ public sealed class CommandBinding
     /// <summary>Each command runs once the one before has finished, and a failure stops the rest.</summary>
     public CommandBinding InSequence()
     {
-        IsSequence = true;
+        inSequence = true;
         return this;
     }
 
     /// <summary>The binding goes as its first dispatch begins.</summary>
     public CommandBinding Once()
     {
-        IsOnce = true;
+        once = true;
         return this;
     }
 
@@ -48,11 +47,11 @@ public sealed class CommandBinding
         if (!IsFirstOfItsKind())
             return;
 
-        if (IsOnce)
+        if (once)
             binder.Remove(this);
 
         var payload = Payload(values);
-        if (IsSequence)
+        if (inSequence)
         {
             RunFrom(0, payload);
             return;

@@ -9,7 +9,7 @@ public sealed class MediationBinder : ISharedByCopies
     public MediationBinding Bind<TView>() where TView : View
     {
         if (!bindings.TryGetValue(typeof(TView), out var binding))
-            bindings[typeof(TView)] = binding = new(typeof(TView), []);
+            bindings[typeof(TView)] = binding = new([]);
 
         return binding;
     }

@@ -5,10 +5,9 @@ public sealed class MediationBinding
 {
     readonly List<Type> mediators;
 
-    internal MediationBinding(Type view, List<Type> mediators) => (View, this.mediators) = (view, mediators);
+    internal MediationBinding(List<Type> mediators) => this.mediators = mediators;
 
-    public Type View { get; }
-    public IReadOnlyList<Type> Mediators => mediators;
+    internal IReadOnlyList<Type> Mediators => mediators;
 
     public MediationBinding To<TMediator>() where TMediator : Mediator
     {

@@ -18,7 +18,7 @@ public abstract class Mediator : Component
     readonly List<(SignalBase Signal, Delegate Listener)> listeners = [];
     View? view;
 
-    public bool IsRegistered { get; private set; }
+    bool IsRegistered { get; set; }
 
     /// <summary>Runs once the mediator is injected and its declared listeners are attached.</summary>
     protected virtual void OnRegister() { }
