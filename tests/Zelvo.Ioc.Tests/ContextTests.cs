@@ -242,7 +242,9 @@ public sealed class ContextTests
         if (alone)
             view.Get<PanelMediator>().DestroyNow();
         else
-            view.SceneObject.DestroyNow();
+            view.SceneObject.Destroy();
+
+        world.World.Step(1 / 60f);
 
         ping.Dispatch("after");
         Assert.Equal(!alone, view.IsDestroyed);

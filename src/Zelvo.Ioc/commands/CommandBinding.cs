@@ -21,7 +21,6 @@ public sealed class CommandBinding
     internal SignalBase Signal { get; }
     internal CommandHook Hook { get; }
 
-
     public CommandBinding To<TCommand>() where TCommand : Command
     {
         commands.Add(typeof(TCommand));

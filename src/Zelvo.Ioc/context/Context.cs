@@ -23,7 +23,7 @@ public abstract class Context : IDisposable, ISharedByCopies
         Launch();
     }
 
-    /// <summary>The current world's first context that has not been disposed.</summary>
+    /// <summary>The current world's first context; once that is disposed, the next one made takes its place.</summary>
     public static Context? Root => root.Value;
 
     public bool IsRoot => root.Value == this;

@@ -8,6 +8,9 @@ namespace Zelvo.Ioc;
 /// </summary>
 public sealed class InjectionBinder
 {
+    /// <summary>Stands in the extras for a type that two of them share.</summary>
+    internal static readonly object Ambiguous = new();
+
     static readonly PerWorld<Dictionary<Type, InjectionBinding>> sharedBindings = new(() => []);
 
     readonly Dictionary<Type, InjectionBinding> local = [];
@@ -57,7 +60,7 @@ public sealed class InjectionBinder
     {
         var plan = InjectionPlan.Of(type);
         if (plan.Constructor is null)
-            throw new InjectionException($"No binding for {type.Describe()}, asked for by {asker?.Describe() ?? "a lookup"}.");
+            throw Missing(type, asker);
 
         var arguments = plan.Parameters.Select(parameter => ResolveParameter(parameter, type, extras)).ToArray();
         var instance = plan.Constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
@@ -83,9 +86,7 @@ public sealed class InjectionBinder
                 : extra;
         }
 
-        var binding = GetBinding(key)
-            ?? throw new InjectionException($"No binding for {key.Describe()}, asked for by {asker?.Describe() ?? "a lookup"}.");
-        return binding.Resolve(asker);
+        return (GetBinding(key) ?? throw Missing(key, asker)).Resolve(asker);
     }
 
     void InjectMembers(object target, InjectionPlan plan, IReadOnlyDictionary<Type, object?>? extras)
@@ -103,6 +104,6 @@ public sealed class InjectionBinder
             ? parameter.DefaultValue
             : Resolve(parameter.ParameterType, asker, extras);
 
-    /// <summary>Stands in the extras for a type that two of them share.</summary>
-    internal static readonly object Ambiguous = new();
+    static InjectionException Missing(Type key, Type? asker) =>
+        new($"No binding for {key.Describe()}, asked for by {asker?.Describe() ?? "a lookup"}.");
 }
