@@ -39,10 +39,10 @@ public sealed class TextLayout
     public static TextLayout Create(IReadOnlyList<TextSpan> spans, float maxWidth, float lineSpacing, ITextShaper shaper) =>
         spans.Count == 0 ? Empty : new Breaker(spans, maxWidth, lineSpacing, shaper).Run();
 
-    public static float Measure(ReadOnlySpan<char> text, FontStyle font, ITextShaper shaper) =>
+    static float Measure(ReadOnlySpan<char> text, FontStyle font, ITextShaper shaper) =>
         font.IsIcon ? text.Length * font.Size : shaper.MeasureWidth(text, font);
 
-    public static FontMetrics Metrics(FontStyle font, ITextShaper shaper) =>
+    static FontMetrics Metrics(FontStyle font, ITextShaper shaper) =>
         font.IsIcon ? IconFace.Metrics(font.Size) : shaper.GetMetrics(font);
 
     /// <summary>

@@ -34,11 +34,7 @@ public static class LayoutRebuilder
         var (controllers, roots) = (state.Value.Controllers, state.Value.Roots);
         roots.Clear();
         foreach (var controller in controllers.Items)
-        {
-            var root = TopController(controller.SceneObject);
-            if (!roots.Contains(root))
-                roots.Add(root);
-        }
+            roots.Add(TopController(controller.SceneObject));
 
         foreach (var root in roots)
             Log.Guard(root.RectTransform, ForceRebuild);
@@ -116,6 +112,6 @@ public static class LayoutRebuilder
     sealed class State
     {
         public readonly SnapshotList<Component> Controllers = new();
-        public readonly List<SceneObject> Roots = [];
+        public readonly HashSet<SceneObject> Roots = [];
     }
 }
