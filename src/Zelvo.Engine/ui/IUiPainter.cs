@@ -30,5 +30,8 @@ public interface IUiPainter
     /// <summary>Limits the following shapes to the rectangle in the current space, until the matching <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect, float cornerRadius = 0);
 
+    /// <summary>Limits the following shapes to the inside of the path, until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(VectorPath path);
+
     void PopClip();
 }

@@ -17,11 +17,13 @@ public static class UiDrawing
         return [.. roots.OrderBy(canvas => canvas.SortingOrder)];
     }
 
-    /// <summary>Paints every overlay canvas, back to front.</summary>
+    /// <summary>Paints every overlay canvas, back to front, and then what the immediate overlays recorded this frame.</summary>
     public static void PaintOverlays(IUiPainter painter)
     {
         foreach (var canvas in OverlayRoots())
             PaintCanvas(canvas, painter, Matrix4x4.Identity);
+
+        ImmediateOverlay.PaintAll(painter);
     }
 
     /// <summary>Paints one canvas tree, back to front.</summary>
@@ -77,9 +79,10 @@ public static class UiDrawing
             return;
 
         var toScreen = node.Transform.LocalToWorld * worldToScreen;
+        var hidden = node.Find<Mask>() is { ShowMaskGraphic: false, IsActiveAndEnabled: true };
         foreach (var component in node.Components)
         {
-            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+            if (hidden || component is not Graphic { IsActiveAndEnabled: true } graphic)
                 continue;
 
             painter.SetTransform(toScreen);

@@ -103,7 +103,11 @@ public sealed class World : IDisposable
         }
     }
 
-    void LayOut() => Callbacks.Run(Callback.RectSizeChanged);
+    void LayOut()
+    {
+        UI.LayoutRebuilder.LayOutAll();
+        Callbacks.Run(Callback.RectSizeChanged);
+    }
 
     void DestroyDoomed()
     {

@@ -1,0 +1,59 @@
+namespace Zelvo.Engine.UI;
+
+/// <summary>
+/// Lets the graphics of the canvas on its object receive touches: those that are touch targets, under the point, inside
+/// every clip above them, and not locked by a canvas group.
+/// </summary>
+public sealed class GraphicRaycaster : Raycaster
+{
+    public Canvas Canvas => Get<Canvas>();
+
+    /// <summary>The canvas's world camera, or the main camera when it has none; null on an overlay.</summary>
+    public override Camera? EventCamera => Canvas.IsOverlay ? null : Canvas.RootCanvas.WorldCamera ?? Camera.Main;
+
+    public override int SortOrderPriority => Canvas.IsOverlay ? Canvas.RootCanvas.SortingOrder : int.MinValue;
+
+    public override void Raycast(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        var camera = EventCamera;
+        if (!Canvas.IsOverlay && camera is not { IsActiveAndEnabled: true })
+            return;
+
+        var graphics = UiDrawing.GraphicsInDrawingOrder(Canvas);
+        for (var depth = graphics.Count - 1; depth >= 0; depth--)
+        {
+            var graphic = graphics[depth];
+            if (!graphic.RaycastTarget || !ScreenPoints.ToLocal(graphic.Transform, screenPoint, camera, out var local, out var distance))
+                continue;
+
+            if (graphic.RectTransform.Rect.Contains(local) && InsideClips(graphic.SceneObject, screenPoint, camera)
+                && graphic.IsHit(local) && CanvasGroup.AllowsRaycasts(graphic.SceneObject))
+            {
+                var world = graphic.Transform.TransformPoint(local.WithZ());
+                results.Add(new(graphic.SceneObject, this, distance, depth, world));
+            }
+        }
+    }
+
+    /// <summary>Whether the point is inside the clips of the object's ancestors; an object's own clip is for its descendants.</summary>
+    static bool InsideClips(SceneObject target, Vector2 screenPoint, Camera? camera)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            foreach (var component in above.Components)
+            {
+                if (component is not IClipper { IsClipping: true } clipper || !component.IsActiveAndEnabled)
+                    continue;
+
+                if (!ScreenPoints.ToLocal(above.Transform, screenPoint, camera, out var local, out _)
+                    || !ScreenPoints.InRoundedRect(clipper.ClipRect, clipper.CornerRadius, local))
+                    return false;
+
+                // Drawing uses one clip per object too.
+                break;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using System.Text;
+
+namespace Zelvo.Engine.UI;
+
+/// <summary>
+/// A picture, or a plain shape in its colour when it has none: simple, nine-sliced or partly filled, with rounded corners
+/// and a soft shadow if wanted.
+/// </summary>
+public sealed class Image : Graphic, ILayoutElement
+{
+    const float DegreesPerPieStep = 5;
+
+    public Texture? Texture { get; set; }
+
+    /// <summary>The part of the texture shown, in pixels with y down; null for all of it.</summary>
+    public Rect? Source { get; set; }
+
+    /// <summary>The fixed edges of a sliced image, in pixels of the source.</summary>
+    public Insets Border { get; set; }
+
+    /// <summary>Source pixels per unit of the rectangle, for the native size and sliced borders.</summary>
+    public float PixelsPerUnit { get; set; } = 1;
+
+    public ImageType Type { get; set; }
+    public FillMethod FillMethod { get; set; }
+    public FillOrigin FillOrigin { get; set; }
+
+    /// <summary>With <see cref="FillMethod.Radial360"/>: whether the fill turns clockwise from its origin.</summary>
+    public bool Clockwise { get; set; } = true;
+
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+    public float CornerRadius { get; set; }
+
+    /// <summary>Shows a simple or filled picture at its own aspect ratio, centred in the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Passed to the painter with the picture; null for the plain shader.</summary>
+    public Material? Material { get; set; }
+
+    public SoftShadow? Shadow { get; set; }
+
+    /// <summary>The size of the source in units, or zero without a texture.</summary>
+    public Vector2 NativeSize => Texture is null ? Vector2.Zero : SourceRect.Size / MathF.Max(PixelsPerUnit, 1e-3f);
+
+    float ILayoutElement.MinWidth => Type == ImageType.Sliced ? UnitBorder.Horizontal : 0;
+    float ILayoutElement.PreferredWidth => NativeSize.X;
+    float ILayoutElement.FlexibleWidth => -1;
+    float ILayoutElement.MinHeight => Type == ImageType.Sliced ? UnitBorder.Vertical : 0;
+    float ILayoutElement.PreferredHeight => NativeSize.Y;
+    float ILayoutElement.FlexibleHeight => -1;
+    int ILayoutElement.LayoutPriority => 0;
+
+    Rect SourceRect => Source ?? (Texture is { } texture ? new(0, 0, texture.Width, texture.Height) : default);
+    Insets UnitBorder => Border.Scaled(1 / MathF.Max(PixelsPerUnit, 1e-3f));
+
+    /// <summary>Sizes the rectangle to <see cref="NativeSize"/>.</summary>
+    public void SetNativeSize()
+    {
+        if (Texture is not null)
+            RectTransform.Size = NativeSize;
+    }
+
+    public override void Paint(IUiPainter painter, Color tint)
+    {
+        var rect = RectTransform.Rect;
+        if (Shadow is { } shadow)
+        {
+            var shadowColor = shadow.Color * new Color(1, 1, 1, UiDrawing.GroupAlpha(SceneObject));
+            painter.Shadow(new(rect.Min + shadow.Offset, rect.Size), shadowColor, shadow.Blur, CornerRadius);
+        }
+
+        switch (Type)
+        {
+            case ImageType.Sliced when Texture is not null:
+                PaintSliced(painter, rect, tint);
+                break;
+            case ImageType.Filled:
+                PaintFilled(painter, Fitted(rect), tint);
+                break;
+            default:
+                PaintWhole(painter, Fitted(rect), tint);
+                break;
+        }
+    }
+
+    void PaintWhole(IUiPainter painter, Rect rect, Color tint)
+    {
+        if (Texture is null)
+            painter.FillRect(rect, tint, CornerRadius);
+        else
+            painter.DrawImage(Texture, SourceRect, rect, tint, CornerRadius, Material);
+    }
+
+    void PaintFilled(IUiPainter painter, Rect rect, Color tint)
+    {
+        if (FillAmount <= 0)
+            return;
+
+        if (FillAmount >= 1)
+        {
+            PaintWhole(painter, rect, tint);
+            return;
+        }
+
+        if (FillMethod == FillMethod.Radial360)
+            painter.PushClip(Pie(rect));
+        else
+            painter.PushClip(FilledPart(rect));
+
+        PaintWhole(painter, rect, tint);
+        painter.PopClip();
+    }
+
+    Rect FilledPart(Rect rect)
+    {
+        var (x, y, width, height) = rect;
+        var fill = FillAmount;
+        return FillMethod == FillMethod.Horizontal
+            ? new(FillOrigin == FillOrigin.Right ? x + width * (1 - fill) : x, y, width * fill, height)
+            : new(x, FillOrigin == FillOrigin.Top ? y + height * (1 - fill) : y, width, height * fill);
+    }
+
+    /// <summary>A slice of a circle around the rectangle, from the origin's edge through the fill amount of a turn.</summary>
+    VectorPath Pie(Rect rect)
+    {
+        var start = FillOrigin switch { FillOrigin.Right => 0f, FillOrigin.Bottom => 270f, FillOrigin.Left => 180f, _ => 90f };
+        var sweep = FillAmount * 360 * (Clockwise ? -1 : 1);
+        var steps = (int)MathF.Ceiling(FillAmount * 360 / DegreesPerPieStep);
+        var radius = rect.Size.Length() / 2;
+
+        // The data is y down; the placement turns it back upright.
+        var data = new StringBuilder();
+        Append('M', rect.Center);
+        for (var i = 0; i <= steps; i++)
+        {
+            var angle = (start + sweep * i / steps) * Maths.DegToRad;
+            Append('L', rect.Center + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        }
+
+        data.Append('Z');
+        return new(data.ToString(), Matrix3x2.CreateScale(1, -1));
+
+        void Append(char command, Vector2 point) =>
+            data.Append(CultureInfo.InvariantCulture, $"{command}{point.X:0.###} {-point.Y:0.###} ");
+    }
+
+    /// <summary>Nine parts: the corners keep their size, shrunk evenly only when the rectangle is smaller than the borders.</summary>
+    void PaintSliced(IUiPainter painter, Rect rect, Color tint)
+    {
+        var (source, border, pixels) = (SourceRect, UnitBorder, Border);
+        var shrink = MathF.Min(1, MathF.Min(
+            border.Horizontal > 0 ? rect.Width / border.Horizontal : 1,
+            border.Vertical > 0 ? rect.Height / border.Vertical : 1));
+        border = border.Scaled(shrink);
+
+        // Source rows count down from the top, destination rows up from the bottom.
+        float[] sourceX = [source.X, source.X + pixels.Left, source.X + source.Width - pixels.Right, source.X + source.Width];
+        float[] sourceY = [source.Y + source.Height, source.Y + source.Height - pixels.Bottom, source.Y + pixels.Top, source.Y];
+        float[] targetX = [rect.X, rect.X + border.Left, rect.Max.X - border.Right, rect.Max.X];
+        float[] targetY = [rect.Y, rect.Y + border.Bottom, rect.Max.Y - border.Top, rect.Max.Y];
+        for (var column = 0; column < 3; column++)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                var target = new Rect(targetX[column], targetY[row], targetX[column + 1] - targetX[column], targetY[row + 1] - targetY[row]);
+                var part = new Rect(sourceX[column], sourceY[row + 1], sourceX[column + 1] - sourceX[column], sourceY[row] - sourceY[row + 1]);
+                if (target.Width > 0 && target.Height > 0 && part.Width > 0 && part.Height > 0)
+                    painter.DrawImage(Texture!, part, target, tint, 0, Material);
+            }
+        }
+    }
+
+    Rect Fitted(Rect rect)
+    {
+        var native = NativeSize;
+        if (!PreserveAspect || native.X <= 0 || native.Y <= 0 || rect.Width <= 0 || rect.Height <= 0)
+            return rect;
+
+        var scale = MathF.Min(rect.Width / native.X, rect.Height / native.Y);
+        var size = native * scale;
+        return new(rect.Center - size / 2, size);
+    }
+}
