@@ -93,7 +93,7 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         if (cornerRadius > 0)
             canvas.ClipRoundRect(new(target, cornerRadius), SKClipOperation.Intersect, antialias: true);
 
-        canvas.DrawImage(image, source.ToSkia(), target, Smooth, paint);
+        canvas.DrawImage(image, Inside(source, image.Width, image.Height), target, Smooth, paint);
         canvas.Restore();
     }
 
@@ -159,6 +159,23 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         using var placed = new SKPath();
         parsed.Transform(path.Placement.ToSkia(), placed);
         Canvas.DrawPath(placed, paint);
+    }
+
+    /// <summary>
+    /// Smooth sampling reaches half a pixel beyond the part asked for, and Skia does not keep it in: so edges inside the
+    /// picture move in by that much, and nothing of the neighbouring part bleeds in.
+    /// </summary>
+    static SKRect Inside(Rect source, int width, int height)
+    {
+        // Keeps a part of one pixel from shrinking to nothing, which Skia would not draw.
+        const float Sliver = 1 / 64f;
+        var (left, top, right, bottom) = (source.X, source.Y, source.X + source.Width, source.Y + source.Height);
+        var (x, y) = ((left + right) / 2, (top + bottom) / 2);
+        return new(
+            left > 0 ? MathF.Min(left + 0.5f, x - Sliver) : left,
+            top > 0 ? MathF.Min(top + 0.5f, y - Sliver) : top,
+            right < width ? MathF.Max(right - 0.5f, x + Sliver) : right,
+            bottom < height ? MathF.Max(bottom - 0.5f, y + Sliver) : bottom);
     }
 
     static SKTextBlob Blob(ShapedLine line, SKFont font)
