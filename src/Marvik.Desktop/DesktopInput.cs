@@ -37,7 +37,8 @@ sealed class DesktopInput(DesktopWindow window)
             case SDL_EventType.SDL_EVENT_FINGER_MOTION when touches.TryGetValue(finger.fingerID, out var id):
                 Feed.TouchMove(id, at);
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED when touches.Remove(finger.fingerID, out var id):
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED
+                when touches.Remove(finger.fingerID, out var id):
                 Feed.TouchUp(id, at, canceled: finger.type == SDL_EventType.SDL_EVENT_FINGER_CANCELED);
                 break;
         }

@@ -44,13 +44,15 @@ sealed unsafe class Host
             .Provide<ITextShaper>(new SkiaTextShaper(fonts))
             .Provide<IPictureCodec>(codec)
             .Provide<IUrlOpener>(new SystemUrlOpener(() => host?.HandOff()))
-            .Provide(new SettingsFile(switches.SettingsFile ?? Path.Combine(UserFolder(Environment.SpecialFolder.ApplicationData), "settings.json")));
+            .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
         using var world = new World(platform, catalog);
         host = new(switches, window, renderer, codec, world);
         var saved = host.Loop(scene);
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
     }
+
+    static string DefaultSettingsFile() => Path.Combine(UserFolder(Environment.SpecialFolder.ApplicationData), "settings.json");
 
     static string ShippedAssets()
     {

@@ -10,7 +10,9 @@ public static class StartScene
     public static string Choose(string? asked, IReadOnlyList<string> names)
     {
         if (asked is not null)
-            return names.Contains(asked) ? asked : throw new SwitchException($"There is no scene \"{asked}\"; --list-scenes prints their names.");
+            return names.Contains(asked)
+                ? asked
+                : throw new SwitchException($"There is no scene \"{asked}\"; --list-scenes prints their names.");
 
         if (names.Contains(ProductScenes.Main))
             return ProductScenes.Main;

@@ -52,7 +52,8 @@ public sealed record Switches
         for (var i = 0; i < arguments.Count; i++)
         {
             var (name, inlineValue) = Split(arguments[i]);
-            string Value() => inlineValue ?? (i + 1 < arguments.Count ? arguments[++i] : throw new SwitchException($"{name} needs a value."));
+            string Value() =>
+                inlineValue ?? (i + 1 < arguments.Count ? arguments[++i] : throw new SwitchException($"{name} needs a value."));
 
             switches = name switch
             {
@@ -76,7 +77,9 @@ public sealed record Switches
     static (string Name, string? Value) Split(string argument)
     {
         var equals = argument.IndexOf('=');
-        return argument.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (argument[..equals], argument[(equals + 1)..]) : (argument, null);
+        return argument.StartsWith("--", StringComparison.Ordinal) && equals > 0
+            ? (argument[..equals], argument[(equals + 1)..])
+            : (argument, null);
     }
 
     static bool Flag(string name, string? inlineValue) => inlineValue is null ? true : throw new SwitchException($"{name} takes no value.");
@@ -97,10 +100,14 @@ public sealed record Switches
     }
 
     static int? Side(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide
+            ? side
+            : null;
 
     static double ParseSeconds(string value) =>
-        double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds)
+        double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+        && seconds > 0
+        && double.IsFinite(seconds)
             ? seconds
             : throw new SwitchException($"--seconds takes a number of seconds above 0, not \"{value}\".");
 }

@@ -28,7 +28,8 @@ sealed class TwoFingers(int first, int second)
         feed.TouchMove(second, b);
     }
 
-    public void MoveBy(InputFeed feed, Vector2 shift, float widen = 0, float turn = 0) => Move(feed, center + shift, spread + widen, angle + turn);
+    public void MoveBy(InputFeed feed, Vector2 shift, float widen = 0, float turn = 0) =>
+        Move(feed, center + shift, spread + widen, angle + turn);
 
     public void Lift(InputFeed feed)
     {

@@ -41,7 +41,10 @@ sealed class Raster : IDisposable
     /// <summary>The box around every pixel with any ink at all.</summary>
     public (int Left, int Bottom, int Right, int Top) InkBounds()
     {
-        var inked = (from y in Enumerable.Range(0, Height) from x in Enumerable.Range(0, Width) where Darkness(x, y) > 0.02f select (x, y)).ToArray();
+        var inked = (from y in Enumerable.Range(0, Height)
+                     from x in Enumerable.Range(0, Width)
+                     where Darkness(x, y) > 0.02f
+                     select (x, y)).ToArray();
         return (inked.Min(p => p.x), inked.Min(p => p.y), inked.Max(p => p.x), inked.Max(p => p.y));
     }
 

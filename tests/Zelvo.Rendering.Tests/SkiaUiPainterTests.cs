@@ -11,7 +11,8 @@ public class SkiaUiPainterTests
     [InlineData(1, 10, 20, 0, 0, 10, 10)]
     [InlineData(2, 10, 20, 0, 0, 5, 5)]
     [InlineData(2, 0, 0, 5, 10, 5, 5)]
-    public void A_filled_rect_covers_its_pixels_counted_from_the_bottom_left(float scale, float x, float y, float left, float bottom, float width, float height)
+    public void A_filled_rect_covers_its_pixels_counted_from_the_bottom_left(
+        float scale, float x, float y, float left, float bottom, float width, float height)
     {
         using var raster = new Raster();
         raster.Painter.SetTransform(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, y, 0));

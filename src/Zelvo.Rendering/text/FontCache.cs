@@ -14,13 +14,16 @@ public sealed class FontCache : IDisposable
 
     public FontCache(string folder)
     {
-        faces = [.. FontFiles(folder).Select(static path => SKTypeface.FromFile(path)).OfType<SKTypeface>().Select(typeface => new FontFace(typeface))];
+        faces = [.. FontFiles(folder).Select(static path => SKTypeface.FromFile(path))
+            .OfType<SKTypeface>()
+            .Select(static typeface => new FontFace(typeface))];
         if (faces.Length == 0)
             faces = [new(SKTypeface.Default)];
     }
 
     public FontFace Face(FontStyle style) =>
-        chosen.GetOrAdd((style.Family, style.Weight, style.Italic), static (key, all) => Nearest(all, key.Family, key.Weight, key.Italic), faces);
+        chosen.GetOrAdd((style.Family, style.Weight, style.Italic), static (key, all) => Nearest(all, key.Family, key.Weight, key.Italic),
+            faces);
 
     public void Dispose()
     {

@@ -34,7 +34,8 @@ sealed class ImageCache(GRContext? gpu) : IDisposable
     public void EndFrame()
     {
         frame++;
-        foreach (var (texture, entry) in entries.Where(pair => frame - pair.Value.LastUsed > FramesKeptUnused || pair.Key.IsDestroyed).ToArray())
+        var stale = entries.Where(pair => frame - pair.Value.LastUsed > FramesKeptUnused || pair.Key.IsDestroyed).ToArray();
+        foreach (var (texture, entry) in stale)
         {
             entry.Image.Dispose();
             entries.Remove(texture);
