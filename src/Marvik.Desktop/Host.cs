@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using SDL;
+using Zelvo.Rendering;
+using static SDL.SDL3;
+
+namespace Marvik.Desktop;
+
+/// <summary>One run of the app in a window: events in, a world step, a frame out, until the window closes.</summary>
+sealed unsafe class Host
+{
+    readonly Switches switches;
+    readonly DesktopWindow window;
+    readonly WorldRenderer renderer;
+    readonly IPictureCodec codec;
+    readonly World world;
+    readonly DesktopInput input;
+    bool closing;
+    bool focused = true;
+    bool minimized;
+    bool? vsync;
+
+    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world)
+    {
+        (this.switches, this.window, this.renderer, this.codec, this.world) = (switches, window, renderer, codec, world);
+        input = new(window);
+    }
+
+    /// <returns>The process's exit code.</returns>
+    /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
+    public static int Run(Switches switches, SceneCatalog catalog, string scene)
+    {
+        var log = new StandardErrorLog();
+        var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
+        var codec = new SkiaPictureCodec();
+        var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
+
+        using var window = new DesktopWindow("Marvik", width, height, switches.Device.Resizable);
+        using var fonts = new FontCache(Path.Combine(folders.Resources, "fonts"));
+        using var renderer = Renderer(window, fonts);
+        Host? host = null;
+        var platform = new Platform()
+            .Provide<ILogSink>(log)
+            .Provide(folders)
+            .Provide<ITextShaper>(new SkiaTextShaper(fonts))
+            .Provide<IPictureCodec>(codec)
+            .Provide<IUrlOpener>(new SystemUrlOpener(() => host?.HandOff()))
+            .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
+
+        using var world = new World(platform, catalog);
+        host = new(switches, window, renderer, codec, world);
+        var saved = host.Loop(scene);
+        return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
+    }
+
+    static string DefaultSettingsFile() => Path.Combine(UserFolder(Environment.SpecialFolder.ApplicationData), "settings.json");
+
+    static string ShippedAssets()
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        return Directory.Exists(assets) ? assets : throw new HostException($"The shipped assets are missing: there is no folder {assets}.");
+    }
+
+    static string UserFolder(Environment.SpecialFolder root)
+    {
+        var folder = Environment.GetFolderPath(root, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.Combine(folder.Length > 0 ? folder : Path.GetTempPath(), "Marvik");
+    }
+
+    static WorldRenderer Renderer(DesktopWindow window, FontCache fonts)
+    {
+        try
+        {
+            return new(window.ProcAddress, fonts);
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new HostException(exception.Message);
+        }
+    }
+
+    /// <returns>False when the screenshot could not be saved.</returns>
+    bool Loop(string scene)
+    {
+        UpdateScreen();
+        Log.Guard(scene, static name => Stage.Load(name));
+        var clock = Stopwatch.StartNew();
+        double last = -Time.FixedDelta;
+        while (true)
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            PollEvents();
+            UpdateScreen();
+            world.Step((float)(frameStart - last));
+            last = frameStart;
+            renderer.Render(world, window.Pixels.Width, window.Pixels.Height);
+
+            var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
+            var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
+            window.Swap();
+            if (done)
+                return saved;
+
+            Pace(clock.Elapsed.TotalSeconds - frameStart);
+        }
+    }
+
+    void PollEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+
+        input.EndOfEvents();
+    }
+
+    void Handle(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION
+                or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                input.OnFinger(next.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                input.OnMouseMotion(next.motion);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                input.OnMouseButton(next.button);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.OnWheel(next.wheel);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.scancode == SDL_Scancode.SDL_SCANCODE_F2:
+                if (!next.key.repeat)
+                    window.Resize(window.Points.Height, window.Points.Width);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                input.OnKey(next.key);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                input.MouseLeft();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                focused = false;
+                ReportAway();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                focused = true;
+                ReportAway();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                (minimized, focused) = (true, false);
+                ReportAway();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when minimized:
+                (minimized, focused) = (false, true);
+                ReportAway();
+                break;
+        }
+    }
+
+    /// <summary>Tells the app how present the window is; whatever was held is let go on leaving.</summary>
+    void ReportAway()
+    {
+        if (!focused)
+            input.ReleaseAll();
+
+        Application.ReportPause(minimized);
+        Application.ReportFocus(focused);
+    }
+
+    /// <summary>A hand-off to the system takes the app away for a moment, as on a handset: it leaves, then returns.</summary>
+    void HandOff() => world.Post(() =>
+    {
+        Application.ReportFocus(false);
+        Application.ReportPause(true);
+        world.Post(ReportAway);
+    });
+
+    /// <summary>The window's shape is the orientation; the device decides DPI and safe area.</summary>
+    void UpdateScreen()
+    {
+        window.Refresh();
+        var metrics = switches.Device.Screen(window.Pixels.Width, window.Pixels.Height, window.DisplayScale);
+        if (metrics != Screen.Metrics)
+            Screen.Metrics = metrics;
+    }
+
+    bool SaveScreenshot(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, codec.EncodePng(renderer.ReadFrame()));
+            Log.Info(this, $"Saved the last frame to {path}");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error(this, $"The last frame could not be saved to {path}: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Waits out the rest of the frame: the app's own frame rate, else the display's, with vertical sync.</summary>
+    void Pace(double frameSeconds)
+    {
+        var target = Application.TargetFrameRate;
+        if (vsync != target <= 0)
+            window.SetVsync((vsync = target <= 0).Value);
+
+        var rest = 1.0 / (target > 0 ? target : window.RefreshRate) - frameSeconds;
+        if (rest > 0.001)
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+}

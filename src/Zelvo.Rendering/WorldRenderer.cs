@@ -1,0 +1,108 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Zelvo.Engine.UI;
+using Texture = Zelvo.Engine.Texture;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// Draws a world's frame into the current OpenGL context's window: the scene first, straight in OpenGL, then the UI
+/// overlays with Skia on the same context. It reads the world and never changes it.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    const uint Rgba8 = 0x8058;
+    const uint StencilAttachment = 0x1802;
+
+    /// <summary>The frame's colour where no camera says otherwise.</summary>
+    public static readonly Color Paper = Color.Hex(0xF4F1EC);
+
+    readonly GL gl;
+    readonly GRGlInterface glInterface;
+    readonly GRContext gpu;
+    readonly SkiaUiPainter painter;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    /// <param name="procAddress">Finds an OpenGL function of the current context by name.</param>
+    /// <exception cref="InvalidOperationException">Skia cannot draw on this context.</exception>
+    public WorldRenderer(Func<string, nint> procAddress, FontCache fonts)
+    {
+        gl = GL.GetApi(name => procAddress(name));
+        // Skia also asks for EGL functions, which a desktop context may not have and must not be looked up in.
+        glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : procAddress(name))
+            ?? throw new InvalidOperationException("Skia cannot use this OpenGL context.");
+        gpu = GRContext.CreateGl(glInterface) ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
+        painter = new(fonts, gpu);
+    }
+
+    /// <summary>The size of the last frame in pixels.</summary>
+    public (int Width, int Height) Size { get; private set; }
+
+    public void Render(World world, int width, int height)
+    {
+        world.Enter();
+        var canvas = Surface(Math.Max(width, 1), Math.Max(height, 1)).Canvas;
+        DrawScene();
+
+        // Skia keeps its own idea of the OpenGL state, which the scene pass has just changed under it.
+        gpu.ResetContext();
+        painter.Begin(canvas, Size.Height);
+        UiDrawing.PaintOverlays(painter);
+        painter.End();
+        gpu.Flush();
+    }
+
+    /// <summary>The last frame as a picture, rows from the top; call it before the buffers are swapped.</summary>
+    public unsafe Texture ReadFrame()
+    {
+        var (width, height) = Size;
+        var pixels = new byte[width * height * 4];
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* start = pixels)
+        {
+            if (surface is null || !surface.ReadPixels(info, (nint)start, width * 4, 0, 0))
+                throw new InvalidOperationException("The frame cannot be read back.");
+        }
+
+        return new(width, height, pixels);
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        surface?.Dispose();
+        target?.Dispose();
+        gpu.Dispose();
+        glInterface.Dispose();
+        gl.Dispose();
+    }
+
+    /// <summary>The 3D pass goes here. For now the frame is the main camera's background colour.</summary>
+    void DrawScene()
+    {
+        var background = Camera.Main?.BackgroundColor ?? Paper;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.ClearStencil(0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    SKSurface Surface(int width, int height)
+    {
+        if (surface is not null && Size == (width, height))
+            return surface;
+
+        surface?.Dispose();
+        target?.Dispose();
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)StencilAttachment,
+            FramebufferAttachmentParameterName.StencilSize, out int stencilBits);
+        target = new(width, height, gl.GetInteger(GetPName.Samples), stencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException($"Skia cannot draw into a window of {width} x {height} pixels.");
+        Size = (width, height);
+        return surface;
+    }
+}

@@ -1,0 +1,196 @@
+using SkiaSharp;
+using Zelvo.Engine.UI;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// Paints UI shapes onto a Skia canvas. The engine's space is y up from the bottom left and Skia's y down from the top
+/// left: one flip in the base matrix turns the one into the other, and text and pictures are flipped back where they
+/// are drawn so that they stand upright.
+/// </summary>
+public sealed class SkiaUiPainter : IUiPainter, IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly FontCache fonts;
+    readonly ImageCache images;
+    readonly PathCache paths = new();
+    SKCanvas? canvas;
+    SKMatrix screenToSkia;
+    int baseSaveCount;
+    int clips;
+
+    /// <param name="gpu">The context that pictures are uploaded to; null for a canvas in memory.</param>
+    public SkiaUiPainter(FontCache fonts, GRContext? gpu = null)
+    {
+        this.fonts = fonts;
+        images = new(gpu);
+    }
+
+    SKCanvas Canvas => canvas ?? throw new InvalidOperationException("Paint between Begin and End.");
+
+    /// <summary>Starts a frame on a canvas whose surface is <paramref name="height"/> pixels tall.</summary>
+    public void Begin(SKCanvas target, int height)
+    {
+        canvas = target;
+        screenToSkia = new(1, 0, 0, 0, -1, height, 0, 0, 1);
+        baseSaveCount = target.Save();
+        clips = 0;
+        target.SetMatrix(screenToSkia);
+    }
+
+    /// <summary>Drops any clip left open and lets go of pictures that were not drawn for a while.</summary>
+    public void End()
+    {
+        Canvas.RestoreToCount(baseSaveCount);
+        canvas = null;
+        images.EndFrame();
+    }
+
+    public void SetTransform(Matrix4x4 toScreen) => Canvas.SetMatrix(screenToSkia.PreConcat(toScreen.ToSkia()));
+
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0)
+    {
+        using var paint = Fill(color);
+        Canvas.DrawRoundRect(Rounded(rect, cornerRadius), paint);
+    }
+
+    /// <summary>The line lies inside the rectangle, so that a border never reaches beyond its graphic.</summary>
+    public void StrokeRect(Rect rect, Color color, float lineWidth, float cornerRadius = 0)
+    {
+        using var paint = Stroke(color, lineWidth);
+        var inset = lineWidth / 2;
+        var inner = new Rect(rect.X + inset, rect.Y + inset, rect.Width - lineWidth, rect.Height - lineWidth);
+        Canvas.DrawRoundRect(Rounded(inner, MathF.Max(cornerRadius - inset, 0)), paint);
+    }
+
+    /// <summary>The blur is taken as twice the deviation of the fall-off, as box shadows in style sheets have it.</summary>
+    public void Shadow(Rect rect, Color color, float blur, float cornerRadius = 0)
+    {
+        using var paint = Fill(color);
+        if (blur > 0)
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2);
+
+        Canvas.DrawRoundRect(Rounded(rect, cornerRadius), paint);
+    }
+
+    /// <remarks>No shader has an effect of its own yet, so a material draws the picture plainly.</remarks>
+    public void DrawImage(Texture texture, Rect source, Rect destination, Color tint, float cornerRadius = 0, Material? material = null)
+    {
+        if (images.Get(texture) is not { } image)
+            return;
+
+        using var paint = new SKPaint { IsAntialias = true };
+        if (tint != Color.White)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+
+        var canvas = Canvas;
+        canvas.Save();
+        // Mirrors the rectangle onto itself, so that the picture's first row lands at its top.
+        canvas.Translate(0, destination.Y * 2 + destination.Height);
+        canvas.Scale(1, -1);
+        var target = destination.ToSkia();
+        if (cornerRadius > 0)
+            canvas.ClipRoundRect(new(target, cornerRadius), SKClipOperation.Intersect, antialias: true);
+
+        canvas.DrawImage(image, Inside(source, image.Width, image.Height), target, Smooth, paint);
+        canvas.Restore();
+    }
+
+    public void FillPath(VectorPath path, Color color)
+    {
+        using var paint = Fill(color);
+        DrawPath(path, paint);
+    }
+
+    public void StrokePath(VectorPath path, Color color, float lineWidth)
+    {
+        using var paint = Stroke(color, lineWidth);
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        DrawPath(path, paint);
+    }
+
+    public void DrawText(string text, FontStyle style, Vector2 baseline, Color color)
+    {
+        var face = fonts.Face(style);
+        var line = face.Shape(text, style.Size);
+        if (line.Glyphs.Length == 0)
+            return;
+
+        using var font = face.CreateFont(style.Size);
+        using var blob = Blob(line, font);
+        using var paint = Fill(color);
+        var canvas = Canvas;
+        canvas.Save();
+        canvas.Translate(baseline.X, baseline.Y);
+        canvas.Scale(1, -1);
+        canvas.DrawText(blob, 0, 0, paint);
+        canvas.Restore();
+    }
+
+    public void PushClip(Rect rect, float cornerRadius = 0)
+    {
+        Canvas.Save();
+        Canvas.ClipRoundRect(Rounded(rect, cornerRadius), SKClipOperation.Intersect, antialias: true);
+        clips++;
+    }
+
+    public void PopClip()
+    {
+        if (clips == 0)
+            return;
+
+        Canvas.Restore();
+        clips--;
+    }
+
+    public void Dispose()
+    {
+        images.Dispose();
+        paths.Dispose();
+    }
+
+    void DrawPath(VectorPath path, SKPaint paint)
+    {
+        if (paths.Get(path.Data) is not { } parsed)
+            return;
+
+        using var placed = new SKPath();
+        parsed.Transform(path.Placement.ToSkia(), placed);
+        Canvas.DrawPath(placed, paint);
+    }
+
+    /// <summary>
+    /// Smooth sampling reaches half a pixel beyond the part asked for, and Skia does not keep it in: so edges inside the
+    /// picture move in by that much, and nothing of the neighbouring part bleeds in.
+    /// </summary>
+    static SKRect Inside(Rect source, int width, int height)
+    {
+        // Keeps a part of one pixel from shrinking to nothing, which Skia would not draw.
+        const float Sliver = 1 / 64f;
+        var (left, top, right, bottom) = (source.X, source.Y, source.X + source.Width, source.Y + source.Height);
+        var (x, y) = ((left + right) / 2, (top + bottom) / 2);
+        return new(
+            left > 0 ? MathF.Min(left + 0.5f, x - Sliver) : left,
+            top > 0 ? MathF.Min(top + 0.5f, y - Sliver) : top,
+            right < width ? MathF.Max(right - 0.5f, x + Sliver) : right,
+            bottom < height ? MathF.Max(bottom - 0.5f, y + Sliver) : bottom);
+    }
+
+    static SKTextBlob Blob(ShapedLine line, SKFont font)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocatePositionedRun(font, line.Glyphs.Length);
+        run.SetGlyphs(line.Glyphs);
+        run.SetPositions(line.Positions);
+        return builder.Build()!;
+    }
+
+    static SKRoundRect Rounded(Rect rect, float cornerRadius) => new(rect.ToSkia(), MathF.Max(cornerRadius, 0));
+
+    static SKPaint Fill(Color color) => new() { Color = color.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Fill };
+
+    static SKPaint Stroke(Color color, float lineWidth) =>
+        new() { Color = color.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = lineWidth };
+}
