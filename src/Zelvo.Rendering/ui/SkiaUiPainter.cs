@@ -136,6 +136,18 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         clips++;
     }
 
+    public void PushClip(VectorPath path)
+    {
+        Canvas.Save();
+        clips++;
+        if (paths.Get(path.Data) is not { } parsed)
+            return;
+
+        using var placed = new SKPath();
+        parsed.Transform(path.Placement.ToSkia(), placed);
+        Canvas.ClipPath(placed, SKClipOperation.Intersect, antialias: true);
+    }
+
     public void PopClip()
     {
         if (clips == 0)
