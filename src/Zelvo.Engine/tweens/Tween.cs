@@ -11,7 +11,8 @@ public abstract class Tween : ISharedByCopies
     public const int Endless = -1;
 
     Action? started, updated, completed, killed;
-    float elapsed;
+    // A float would lose whole frames within hours of an endless loop.
+    double elapsed;
     int loops = 1;
     int currentLoop;
     bool hasStarted;
@@ -109,7 +110,7 @@ public abstract class Tween : ISharedByCopies
     }
 
     /// <summary>Shows the state at a time counted from before the delay.</summary>
-    internal void Seek(float time)
+    internal void Seek(double time)
     {
         var finished = time >= TotalDuration - 1e-6f;
         time -= Delay;
@@ -122,7 +123,7 @@ public abstract class Tween : ISharedByCopies
         if (!IsActive)
             return;
 
-        Play(MathF.Max(time, 0), finished);
+        Play(Math.Max(time, 0), finished);
         Log.Guard(updated);
         hasCompleted = finished;
         if (finished && IsActive)
@@ -141,7 +142,7 @@ public abstract class Tween : ISharedByCopies
         ReadStart();
     }
 
-    void Play(float time, bool finished)
+    void Play(double time, bool finished)
     {
         var position = finished ? loops : Duration > 0 ? time / Duration : 1;
         var loop = finished ? loops - 1 : (int)position;
@@ -149,7 +150,7 @@ public abstract class Tween : ISharedByCopies
             ShowLoop(currentLoop, 1);
 
         currentLoop = loop;
-        ShowLoop(loop, position - loop);
+        ShowLoop(loop, (float)(position - loop));
     }
 
     void ShowLoop(int loop, float progress) =>

@@ -27,15 +27,23 @@ public static class Preferences
     /// <exception cref="IOException">The file could not be written; the earlier one stands.</exception>
     public static void Save()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var draft = FilePath + ".new";
-        using (var stream = File.Create(draft))
+        try
         {
-            JsonSerializer.Serialize(stream, values.Value);
-            stream.Flush(flushToDisk: true);
-        }
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            var draft = FilePath + ".new";
+            using (var stream = File.Create(draft))
+            {
+                JsonSerializer.Serialize(stream, values.Value);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, FilePath, overwrite: true);
+            File.Move(draft, FilePath, overwrite: true);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            // A folder that may not be written is one more way of failing to write, for callers that catch what is documented.
+            throw new IOException(denied.Message, denied);
+        }
     }
 
     static Dictionary<string, string> Read()

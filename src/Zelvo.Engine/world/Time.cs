@@ -33,7 +33,8 @@ sealed class Clock
 
     public void Advance(float seconds)
     {
-        RealDelta = MathF.Max(seconds, ShortestFrame);
+        // Written so that a broken reading (not a number) counts as the shortest frame too.
+        RealDelta = seconds > ShortestFrame ? seconds : ShortestFrame;
         frameDelta = MathF.Min(RealDelta, LongestFrame);
         RealNow += RealDelta;
         Now += frameDelta;

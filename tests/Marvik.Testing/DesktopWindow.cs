@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Xunit.Sdk;
+using Zelvo.Rendering;
+
+namespace Marvik.Testing;
+
+/// <summary>
+/// The built desktop host in a real window on the current X display, worked with the real pointer. Points are window pixels
+/// counted from the bottom left, as the engine counts the screen.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    // Long enough for the host to see each pointer event in a frame of its own.
+    static readonly TimeSpan EventGap = TimeSpan.FromMilliseconds(50);
+
+    readonly Process host;
+    readonly StringBuilder errors = new();
+    readonly DirectoryInfo data;
+    int screenshots;
+
+    DesktopWindow(Process host, DirectoryInfo data)
+    {
+        (this.host, this.data) = (host, data);
+        host.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+                errors.AppendLine(line.Data);
+        };
+        host.BeginErrorReadLine();
+        host.BeginOutputReadLine();
+    }
+
+    /// <summary>Why no window test can run here, or null when they can.</summary>
+    public static string? SkipReason =>
+        Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } ? "No DISPLAY is set; ./test.sh starts a virtual one."
+        : !IsInstalled("xdotool") ? "xdotool is not installed; ./test.sh installs it."
+        : !IsInstalled("import") ? "ImageMagick's import is not installed; ./test.sh installs it."
+        : null;
+
+    /// <summary>The X window id.</summary>
+    public string Id { get; private set; } = "";
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>The host's persistent data; deleted on dispose.</summary>
+    public string DataFolder => data.FullName;
+
+    /// <summary>The host's log so far.</summary>
+    public string ErrorOutput
+    {
+        get
+        {
+            lock (errors)
+                return errors.ToString();
+        }
+    }
+
+    /// <summary>Starts the host and waits for its window.</summary>
+    /// <param name="seconds">Makes the host quit by itself, with exit code 1 if it logged an exception.</param>
+    /// <param name="screenshot">The file that the host saves its last frame to when quitting.</param>
+    public static DesktopWindow Open(string? scene = null, int width = 1280, int height = 800, float? seconds = null, string? screenshot = null)
+    {
+        var data = Directory.CreateTempSubdirectory("marvik-window-");
+        List<string> switches = ["--size", $"{width}x{height}", "--data", data.FullName];
+        if (scene is not null)
+            switches.AddRange(["--scene", scene]);
+
+        if (seconds is { } quitAfter)
+            switches.AddRange(["--seconds", quitAfter.ToString(CultureInfo.InvariantCulture)]);
+
+        if (screenshot is not null)
+            switches.AddRange(["--screenshot", screenshot]);
+
+        var (file, arguments) = HostCommand(switches);
+        var window = new DesktopWindow(Process.Start(Command(file, arguments))!, data);
+        try
+        {
+            window.FindWindow();
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A picture's pixel at a point counted from the bottom left.</summary>
+    public static Color PixelAt(Texture picture, Vector2 point)
+    {
+        var (x, y) = ((int)point.X, picture.Height - 1 - (int)point.Y);
+        var at = (y * picture.Width + x) * 4;
+        var pixels = picture.Pixels;
+        return new(pixels[at] / 255f, pixels[at + 1] / 255f, pixels[at + 2] / 255f, pixels[at + 3] / 255f);
+    }
+
+    public DesktopWindow MoveTo(Vector2 point)
+    {
+        Xdotool("mousemove", "--window", Id, Pixels(point.X), Pixels(Height - point.Y));
+        return this;
+    }
+
+    public DesktopWindow Click(Vector2 point)
+    {
+        MoveTo(point);
+        Xdotool("mousedown", "1");
+        Xdotool("mouseup", "1");
+        return this;
+    }
+
+    /// <summary>Holds the left button from <paramref name="from"/> to <paramref name="to"/>, moving in that many steps.</summary>
+    public DesktopWindow Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        MoveTo(from);
+        Xdotool("mousedown", "1");
+        for (var i = 1; i <= steps; i++)
+            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
+
+        Xdotool("mouseup", "1");
+        return this;
+    }
+
+    /// <summary>What the window shows now, rows from the top down.</summary>
+    /// <param name="file">Keeps the PNG there; by default it goes with the data folder.</param>
+    public Texture Screenshot(string? file = null)
+    {
+        file ??= Path.Combine(DataFolder, $"screenshot-{++screenshots}.png");
+        Run("import", "-window", Id, $"png:{file}");
+        return new SkiaPictureCodec().Decode(File.ReadAllBytes(file));
+    }
+
+    /// <returns>The host's exit code.</returns>
+    public int WaitForExit(float seconds)
+    {
+        if (!host.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            throw new XunitException($"The desktop host still runs after {seconds} s.\n{ErrorOutput}");
+
+        host.WaitForExit();
+        return host.ExitCode;
+    }
+
+    /// <summary>Ends the host if it still runs and deletes its data.</summary>
+    public void Dispose()
+    {
+        if (!host.HasExited)
+            host.Kill(entireProcessTree: true);
+
+        host.WaitForExit();
+        host.Dispose();
+        try
+        {
+            data.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open only leaves a temporary folder behind.
+        }
+    }
+
+    void FindWindow()
+    {
+        using var search = Process.Start(Command("xdotool", ["search", "--sync", "--onlyvisible", "--pid", host.Id.ToString(CultureInfo.InvariantCulture)]))!;
+        var found = search.StandardOutput.ReadToEndAsync();
+        var clock = Stopwatch.StartNew();
+        while (!search.WaitForExit(100))
+        {
+            if (host.HasExited || clock.Elapsed > Patience)
+            {
+                search.Kill();
+                throw new XunitException(host.HasExited
+                    ? $"The desktop host exited with code {host.ExitCode} before showing a window.\n{ErrorOutput}"
+                    : $"The desktop host showed no window within {Patience.TotalSeconds} s.\n{ErrorOutput}");
+            }
+        }
+
+        Id = found.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        foreach (var line in Run("xdotool", "getwindowgeometry", "--shell", Id).Split('\n'))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal))
+                Width = int.Parse(line[6..], CultureInfo.InvariantCulture);
+            else if (line.StartsWith("HEIGHT=", StringComparison.Ordinal))
+                Height = int.Parse(line[7..], CultureInfo.InvariantCulture);
+        }
+    }
+
+    void Xdotool(params string[] arguments)
+    {
+        Run("xdotool", arguments);
+        Thread.Sleep(EventGap);
+    }
+
+    static string Run(string file, params string[] arguments)
+    {
+        using var process = Process.Start(Command(file, arguments))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            throw new XunitException($"'{file} {string.Join(' ', arguments)}' did not end within {Patience.TotalSeconds} s.");
+        }
+
+        if (process.ExitCode != 0)
+            throw new XunitException($"'{file} {string.Join(' ', arguments)}' failed with code {process.ExitCode}: {error.Result}");
+
+        return output.Result;
+    }
+
+    static ProcessStartInfo Command(string file, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+
+        return start;
+    }
+
+    /// <summary>The build of the same configuration as the tests, else the newest one.</summary>
+    static (string File, List<string> Arguments) HostCommand(List<string> switches)
+    {
+        var folder = Path.Combine(Repository.Artifacts, "bin", "Marvik.Desktop");
+        var configuration = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var library = (Directory.Exists(folder) ? Directory.GetFiles(folder, "Marvik.Desktop.dll", SearchOption.AllDirectories) : [])
+            .OrderByDescending(path => Path.GetFileName(Path.GetDirectoryName(path)) == configuration)
+            .ThenByDescending(File.GetLastWriteTimeUtc)
+            .FirstOrDefault()
+            ?? throw new XunitException($"The desktop host is not built; there is no Marvik.Desktop.dll below {folder}.");
+
+        var apphost = Path.ChangeExtension(library, null);
+        return File.Exists(apphost) ? (apphost, switches) : ("dotnet", [library, .. switches]);
+    }
+
+    static string Pixels(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+
+    static bool IsInstalled(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
+}
