@@ -17,19 +17,20 @@ public sealed class TestWorld : IDisposable
     const int Finger = 0;
     const int LongestListing = 60;
 
-    /// <summary>Makes the text shaper of every test world that is not given one; none while it is null.</summary>
-    public static Func<ITextShaper>? DefaultTextShaper { get; set; }
+    /// <summary>The shipped fonts, measured as the window draws them; shared by all worlds, as measuring is thread-safe.</summary>
+    static readonly Lazy<ITextShaper> shippedFonts = new(() => new SkiaTextShaper(new FontCache(Path.Combine(Repository.Assets, "resources", "fonts"))));
 
     /// <summary>Each gives the reason why a control cannot be worked now, or null. A tap on a locked control fails.</summary>
-    public static IReadOnlyList<Func<SceneObject, string?>> LockChecks { get; } =
+    static readonly Func<SceneObject, string?>[] lockChecks =
     [
         target => CanvasGroup.AllowsInteraction(target) ? null : "a canvas group at or above it is not interactable",
+        target => target.FindInParents<Selectable>() is { } control && !control.IsInteractable() ? $"'{control.SceneObject.Path}' is not interactable" : null,
     ];
 
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("marvik-test-");
     bool disposed;
 
-    /// <param name="textShaper">Overrides <see cref="DefaultTextShaper"/>.</param>
+    /// <param name="textShaper">Replaces the shipped fonts.</param>
     public TestWorld(SceneCatalog? catalog = null, ScreenMetrics? screen = null, Func<ITextShaper>? textShaper = null)
     {
         Platform = new Platform()
@@ -38,8 +39,7 @@ public sealed class TestWorld : IDisposable
             .Provide<IPictureCodec>(new SkiaPictureCodec())
             .Provide<IUrlOpener>(Urls);
 
-        if ((textShaper ?? DefaultTextShaper)?.Invoke() is { } shaper)
-            Platform.Provide(shaper);
+        Platform.Provide(textShaper?.Invoke() ?? shippedFonts.Value);
 
         World = new World(Platform, catalog ?? new SceneCatalog());
         if (screen is not null)
@@ -217,7 +217,7 @@ public sealed class TestWorld : IDisposable
         if (!front.Transform.IsBelow(target.Transform))
             throw new XunitException($"'{target.Path}' is covered by '{front.Path}' at {Text(point)}.");
 
-        foreach (var check in LockChecks)
+        foreach (var check in lockChecks)
         {
             if (check(target) is { } reason)
                 throw new XunitException($"'{target.Path}' is locked: {reason}.");

@@ -24,7 +24,11 @@ public sealed class Canvas : Component, IScreenRect
     public float ScaleFactor
     {
         get => Find<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFactor : scaleFactor;
-        set => scaleFactor = MathF.Max(value, 1e-3f);
+        set
+        {
+            scaleFactor = MathF.Max(value, 1e-3f);
+            SceneObject.World.PoseRevision++;
+        }
     }
 
     /// <summary>The camera whose view a world-space canvas is seen through; touches on it are projected by it.</summary>

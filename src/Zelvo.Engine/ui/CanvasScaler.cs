@@ -7,19 +7,19 @@ public class CanvasScaler : Component
 {
     const float DefaultDpi = 96;
 
-    public ScaleMode Mode { get; set; } = ScaleMode.ConstantPixelSize;
+    public ScaleMode Mode { get; set => Rescale(ref field, value); } = ScaleMode.ConstantPixelSize;
 
     /// <summary>With <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
-    public float Factor { get; set; } = 1;
+    public float Factor { get; set => Rescale(ref field, value); } = 1;
 
     /// <summary>With <see cref="ScaleMode.ScaleWithScreenSize"/>: the size the layout was made for.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(1280, 800);
+    public Vector2 ReferenceResolution { get; set => Rescale(ref field, value); } = new(1280, 800);
 
     /// <summary>0 follows the width, 1 the height, values between blend them logarithmically.</summary>
-    public float MatchWidthOrHeight { get; set; }
+    public float MatchWidthOrHeight { get; set => Rescale(ref field, value); }
 
     /// <summary>With <see cref="ScaleMode.ConstantPhysicalSize"/>: the dots per inch that one unit is made for.</summary>
-    public float ReferenceDpi { get; set; } = DefaultDpi;
+    public float ReferenceDpi { get; set => Rescale(ref field, value); } = DefaultDpi;
 
     public virtual float ScaleFactor => Mode switch
     {
@@ -27,6 +27,14 @@ public class CanvasScaler : Component
         ScaleMode.ConstantPhysicalSize => Screen.Dpi / MathF.Max(ReferenceDpi, 1),
         _ => Factor,
     };
+
+    // Sizes below the canvas are cached until something moves.
+    void Rescale<T>(ref T slot, T value)
+    {
+        slot = value;
+        if (SceneObject is not null)
+            SceneObject.World.PoseRevision++;
+    }
 
     float WithScreenSize()
     {

@@ -64,7 +64,7 @@ public sealed class UiModelTests : IDisposable
         Assert.Equal(new Vector3(1000, 600, 0), panel.WorldCorners[2]);
     }
 
-    [Fact(Skip = "A new scale factor leaves cached sizes and poses stale until something moves: Canvas and CanvasScaler must count as moving.")]
+    [Fact]
     public void The_canvas_scale_is_right_on_demand()
     {
         Assert.Equal(new Vector3(500, 300, 0), panel.WorldCorners[2]);

@@ -10,7 +10,7 @@ namespace Marvik.Testing;
 /// The built desktop host in a real window on the current X display, worked with the real pointer. Points are window pixels
 /// counted from the bottom left, as the engine counts the screen.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed class WindowDriver : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -22,7 +22,7 @@ public sealed class DesktopWindow : IDisposable
     readonly DirectoryInfo data;
     int screenshots;
 
-    DesktopWindow(Process host, DirectoryInfo data)
+    WindowDriver(Process host, DirectoryInfo data)
     {
         (this.host, this.data) = (host, data);
         host.ErrorDataReceived += (_, line) =>
@@ -63,7 +63,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Starts the host and waits for its window.</summary>
     /// <param name="seconds">Makes the host quit by itself, with exit code 1 if it logged an exception.</param>
     /// <param name="screenshot">The file that the host saves its last frame to when quitting.</param>
-    public static DesktopWindow Open(string? scene = null, int width = 1280, int height = 800, float? seconds = null, string? screenshot = null)
+    public static WindowDriver Open(string? scene = null, int width = 1280, int height = 800, float? seconds = null, string? screenshot = null)
     {
         var data = Directory.CreateTempSubdirectory("marvik-window-");
         List<string> switches = ["--size", $"{width}x{height}", "--data", data.FullName];
@@ -77,7 +77,7 @@ public sealed class DesktopWindow : IDisposable
             switches.AddRange(["--screenshot", screenshot]);
 
         var (file, arguments) = HostCommand(switches);
-        var window = new DesktopWindow(Process.Start(Command(file, arguments))!, data);
+        var window = new WindowDriver(Process.Start(Command(file, arguments))!, data);
         try
         {
             window.FindWindow();
@@ -99,13 +99,13 @@ public sealed class DesktopWindow : IDisposable
         return new(pixels[at] / 255f, pixels[at + 1] / 255f, pixels[at + 2] / 255f, pixels[at + 3] / 255f);
     }
 
-    public DesktopWindow MoveTo(Vector2 point)
+    public WindowDriver MoveTo(Vector2 point)
     {
         Xdotool("mousemove", "--window", Id, Pixels(point.X), Pixels(Height - point.Y));
         return this;
     }
 
-    public DesktopWindow Click(Vector2 point)
+    public WindowDriver Click(Vector2 point)
     {
         MoveTo(point);
         Xdotool("mousedown", "1");
@@ -114,7 +114,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Holds the left button from <paramref name="from"/> to <paramref name="to"/>, moving in that many steps.</summary>
-    public DesktopWindow Drag(Vector2 from, Vector2 to, int steps = 10)
+    public WindowDriver Drag(Vector2 from, Vector2 to, int steps = 10)
     {
         MoveTo(from);
         Xdotool("mousedown", "1");
