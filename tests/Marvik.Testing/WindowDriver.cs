@@ -81,6 +81,7 @@ public sealed class WindowDriver : IDisposable
         try
         {
             window.FindWindow();
+            window.WaitForFirstFrame();
             return window;
         }
         catch
@@ -160,6 +161,31 @@ public sealed class WindowDriver : IDisposable
         {
             // A file still held open only leaves a temporary folder behind.
         }
+    }
+
+    /// <summary>A new window is black until the host has drawn into it.</summary>
+    void WaitForFirstFrame()
+    {
+        var clock = Stopwatch.StartNew();
+        while (IsBlack(Screenshot()))
+        {
+            if (host.HasExited || clock.Elapsed > Patience)
+                throw new XunitException($"The desktop host drew nothing within {Patience.TotalSeconds} s.\n{ErrorOutput}");
+
+            Thread.Sleep(100);
+        }
+    }
+
+    static bool IsBlack(Texture picture)
+    {
+        var pixels = picture.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] > 8 || pixels[i + 1] > 8 || pixels[i + 2] > 8)
+                return false;
+        }
+
+        return true;
     }
 
     void FindWindow()

@@ -38,6 +38,13 @@ public static class Icons
     public const char Finish = '\uE01D';
     public const char Grid = '\uE01E';
 
+    /// <summary>Makes the icons known to the icon face of the current world; harmless to repeat.</summary>
+    public static void Register()
+    {
+        foreach (var (character, path) in Paths)
+            IconFace.Register(character, path);
+    }
+
     const string Circle = "M3 12a9 9 0 1 0 18 0a9 9 0 1 0 -18 0";
 
     /// <summary>Outlines in the notation of a vector graphic's path, y down.</summary>

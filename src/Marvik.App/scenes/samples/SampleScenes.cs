@@ -3,8 +3,6 @@ namespace Marvik.Scenes;
 /// <summary>The sample and test scenes. Each starts by itself, in place of the product.</summary>
 public static class SampleScenes
 {
-    public static SceneCatalog AddSampleScenes(this SceneCatalog catalog)
-    {
-        return catalog;
-    }
+    public static SceneCatalog AddSampleScenes(this SceneCatalog catalog) => catalog
+        .Add(WidgetsScene.Name, WidgetsScene.Build);
 }

@@ -1,0 +1,34 @@
+namespace Marvik.Scenes;
+
+/// <summary>Colours the texts and icons of a control by its state: faded while it cannot be used, another colour while a toggle is on.</summary>
+public sealed class ContentTint : Component
+{
+    const float DisabledAlpha = 0.35f;
+
+    SelectionState shownState = (SelectionState)(-1);
+    bool shownOn;
+
+    public Selectable? Target { get; set; }
+    public Color Normal { get; set; } = Theme.Ink;
+
+    /// <summary>The colour while the target, a toggle, is on; <see cref="Normal"/> when null.</summary>
+    public Color? On { get; set; }
+
+    protected override void OnLateUpdate()
+    {
+        if (Target is null)
+            return;
+
+        var (state, on) = (Target.CurrentState, Target is Toggle { IsOn: true });
+        if (state == shownState && on == shownOn)
+            return;
+
+        (shownState, shownOn) = (state, on);
+        var color = on && On is { } onColor ? onColor : Normal;
+        if (state == SelectionState.Disabled)
+            color = color.WithAlpha(color.A * DisabledAlpha);
+
+        foreach (var label in SceneObject.FindAllInChildren<Label>(includeInactive: true))
+            label.Color = color;
+    }
+}
