@@ -18,7 +18,8 @@ public sealed class RouteChangeTests : IDisposable
                 RoutingViewCfg.Create("RoomView", LoadingTypes.SceneAdditiveAsync, ["RoomScene"]),
                 RoutingViewCfg.Create("LampView", LoadingTypes.SceneAdditive, ["LampScene"]),
             ]))
-            .AddSubstate(RoutingStateCfg.Create("Bare", [RoutingViewCfg.Create("BareView", LoadingTypes.SceneAdditiveAsync, ["BareScene"])]))
+            .AddSubstate(RoutingStateCfg.Create("Bare",
+                [RoutingViewCfg.Create("BareView", LoadingTypes.SceneAdditiveAsync, ["BareScene"])]))
             .AddSubstate(RoutingStateCfg.Create("Popup", [RoutingViewCfg.Create("PopupView", LoadingTypes.Template, ["Views/Popup"])]))
             .AddSubstate(RoutingStateCfg.Create("Lost", [RoutingViewCfg.Create("LostView", LoadingTypes.Template, ["Views/Lost"])]));
 
@@ -71,7 +72,8 @@ public sealed class RouteChangeTests : IDisposable
     [InlineData("Menu", "Nowhere", 0, "[RoutingCommand] No Route Available: \n[RoutingService] RouterState: Nowhere doesn't exist!")]
     [InlineData("Menu", "Bare", 0, "[RoutingCommand]  View BareView failed: \nSceneAlreadyLoadedException")]
     [InlineData("Menu", "Lost", 0,
-        "[RoutingCommand] template instantiation of View LostView failed: \n[InstantiateViewTemplateCommand] viewTemplate: Views/Lost doesn't exist!")]
+        "[RoutingCommand] template instantiation of View LostView failed: \n"
+        + "[InstantiateViewTemplateCommand] viewTemplate: Views/Lost doesn't exist!")]
     public void A_refused_or_aborted_route_changes_nothing_and_frees_routing(string from, string to, int frames, string message)
     {
         Stage.Load("BareScene", LoadMode.Additive);

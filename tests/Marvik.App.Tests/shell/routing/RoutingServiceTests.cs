@@ -88,7 +88,8 @@ public sealed class RoutingServiceTests : IDisposable
     [InlineData(null, "[RoutingService] RouterState may not be NULL!")]
     [InlineData("", "[RoutingService] RouterState:  doesn't exist!")]
     [InlineData("Menu.Nowhere", "[RoutingService] RouterState: Menu.Nowhere doesn't exist!")]
-    [InlineData("Scenes", "[RoutingService] RouterState: Scenes: Found more than 1 View with Loading Type Scene and different Scenes to load!\r\nOne, Two")]
+    [InlineData("Scenes",
+        "[RoutingService] RouterState: Scenes: Found more than 1 View with Loading Type Scene and different Scenes to load!\r\nOne, Two")]
     [InlineData("Unnamed", "[RoutingService] RouterState: Unnamed: View Bare of Loading Type SceneAdditive names nothing to load!")]
     public void A_route_that_cannot_be_taken_fails_with_an_argument_error(string? to, string message)
     {

@@ -7,6 +7,9 @@ namespace Marvik.App.Tests.Shell.Routing;
 sealed class SceneLog
 {
     public List<string> Loads { get; } = [];
+
+    /// <summary>The load requests in their text form.</summary>
+    public List<string> Requests { get; } = [];
     public List<string> Unloads { get; } = [];
 }
 
@@ -20,6 +23,7 @@ sealed class EngineSceneLoadCommand(SceneLoadingValueObject request, SceneLog lo
     public override void Execute()
     {
         log.Loads.Add(request.sceneId);
+        log.Requests.Add(request.ToString());
         var mode = request.loadAdditive ? LoadMode.Additive : LoadMode.Single;
         if (Stage.Find(request.sceneId) is not null)
         {

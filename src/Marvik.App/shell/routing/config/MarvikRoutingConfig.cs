@@ -73,17 +73,22 @@ public sealed class MarvikRoutingConfig : IRoutingConfiguration
     {
         loading = RoutingStateCfg.Create("Loading", [loadingView]);
         vozStartScreen = RoutingStateCfg.Create("VozStartScreen",
-            [vozStartScreenView, buttonToRoom3DView, buttonToARPlaneTrackingView, uiWithoutVozView, buttonToProductMenuView, buttonToGalleryMenuView]);
+        [
+            vozStartScreenView, buttonToRoom3DView, buttonToARPlaneTrackingView, uiWithoutVozView, buttonToProductMenuView,
+            buttonToGalleryMenuView,
+        ]);
         room3D = RoutingStateCfg.Create("Room3D",
             [room3DView, dock, dockModel3DButtons, languageAndHelpButtons, productRoom3DLabelView, buttonHelpView, room3DConfigMenu]);
         arPlaneTracking = RoutingStateCfg.Create("ARPlaneTracking", [arPlaneTrackingARFramework, dock, dockModel3DButtons]);
         productMenu = RoutingStateCfg.Create("ProductMenu",
             [productMenuView, dock, dockMainMenuButtons, languageAndHelpButtons, buttonHelpView, marvikLogoView]);
-        galleryMenu = RoutingStateCfg.Create("GalleryMenu", [galleryMenuView, dock, dockGalleryMenuButtons, languageAndHelpButtons, buttonHelpView]);
+        galleryMenu = RoutingStateCfg.Create("GalleryMenu",
+            [galleryMenuView, dock, dockGalleryMenuButtons, languageAndHelpButtons, buttonHelpView]);
         containerState = RoutingStateCfg.Create("ContainerState", [containerView]);
         contactsState = RoutingStateCfg.Create("ContactsState",
             [contacts, dock, dockMainMenuContactButtons, languageAndHelpButtons, marvikLogoView, buttonHelpView]);
-        contactsImpressumState = RoutingStateCfg.Create("ContactsImpressumState", [dock, languageAndHelpButtons, marvikLogoView, contactsImpressumView]);
+        contactsImpressumState = RoutingStateCfg.Create("ContactsImpressumState",
+            [dock, languageAndHelpButtons, marvikLogoView, contactsImpressumView]);
         arOnObjectPlaced = RoutingStateCfg.Create("AROnObjectPlaced",
             [arPlaneTrackingARFramework, dock, dockModel3DButtons, buttonTakeScreenshotView, room3DConfigMenu]);
     }

@@ -194,7 +194,8 @@ public sealed class RoutingCommand(
     static string Message(Exception error) => error switch
     {
         ArgumentException => $"[{Name}] No Route Available: \n{error.Message}",
-        RoutingInvalidatedException invalid => $"[{Name}] Transition invalidated by Views: \n{string.Join(", ", invalid.InvalidatingViewIds)}",
+        RoutingInvalidatedException invalid =>
+            $"[{Name}] Transition invalidated by Views: \n{string.Join(", ", invalid.InvalidatingViewIds)}",
         RoutingViewInstatiationException failed =>
             $"[{Name}] {Phrase(failed.FailedViewCfg.LoadingType)} View {failed.FailedViewCfg.Id} failed: \n{failed.Message}",
         RoutingViewMissingException missing =>
@@ -230,9 +231,11 @@ public sealed class RoutingCommand(
         return [.. ids.Where(id => !existing.Contains(id))];
     }
 
-    static IEnumerable<string> Ids(List<List<RoutingViewCfg>> groups) => groups.SelectMany(group => group).Select(view => view.Id).Distinct();
+    static IEnumerable<string> Ids(List<List<RoutingViewCfg>> groups) =>
+        groups.SelectMany(group => group).Select(view => view.Id).Distinct();
 
-    static List<List<string>> IdGroups(List<List<RoutingViewCfg>> groups) => [.. groups.Select(group => group.Select(view => view.Id).ToList())];
+    static List<List<string>> IdGroups(List<List<RoutingViewCfg>> groups) =>
+        [.. groups.Select(group => group.Select(view => view.Id).ToList())];
 
     public sealed class RoutingInvalidatedException(List<string> invalidatingViewIds) : Exception
     {

@@ -4,7 +4,11 @@ namespace Zelvo.RoutingModule.Impl;
 /// What one finished route change did: the view ids it showed and hid, one group per state level (shown from the top
 /// down, hidden from the state left upwards), the state now current and the one current before.
 /// </summary>
-public sealed class RoutingData(List<List<string>> viewsToShow, List<List<string>> viewsToHide, string currentStateId, string? preecedingStateId)
+public sealed class RoutingData(
+    List<List<string>> viewsToShow,
+    List<List<string>> viewsToHide,
+    string currentStateId,
+    string? preecedingStateId)
 {
     public List<List<string>> viewsToShow { get; } = viewsToShow;
     public List<List<string>> viewsToHide { get; } = viewsToHide;
@@ -14,7 +18,8 @@ public sealed class RoutingData(List<List<string>> viewsToShow, List<List<string
     public string? preecedingStateId { get; } = preecedingStateId;
 
     public override string ToString() =>
-        $"[RoutingData] viewsToShow: [{Flat(viewsToShow)}] viewsToHide: [{Flat(viewsToHide)}] currentStateId: {currentStateId} preecedingStateId: {preecedingStateId}";
+        $"[RoutingData] viewsToShow: [{Flat(viewsToShow)}] viewsToHide: [{Flat(viewsToHide)}] "
+        + $"currentStateId: {currentStateId} preecedingStateId: {preecedingStateId}";
 
     static string Flat(List<List<string>> groups) => string.Join(", ", groups.SelectMany(group => group));
 }

@@ -24,7 +24,10 @@ public sealed class RoutingService(IRoutingModel model, IRoutingConfiguration co
             .Select(group => group.Key)
             .ToList();
         if (duplicates.Count > 0)
-            throw new ArgumentException($"[{Name}] Duplicated StateIds found in Configuration. \r\n {string.Join(", ", duplicates)}\r\n", "Configuration");
+        {
+            throw new ArgumentException(
+                $"[{Name}] Duplicated StateIds found in Configuration. \r\n {string.Join(", ", duplicates)}\r\n", "Configuration");
+        }
     }
 
     public Promise<List<List<RoutingViewCfg>>, List<List<RoutingViewCfg>>> GetRouting(string? destinationId)
@@ -131,8 +134,8 @@ public sealed class RoutingService(IRoutingModel model, IRoutingConfiguration co
             if (scenes.Distinct().Count() > 1)
             {
                 throw new ArgumentException(
-                    $"[{Name}] RouterState: {destinationId}: Found more than 1 View with Loading Type Scene and different Scenes to load!\r\n"
-                    + string.Join(", ", scenes),
+                    $"[{Name}] RouterState: {destinationId}: "
+                    + $"Found more than 1 View with Loading Type Scene and different Scenes to load!\r\n{string.Join(", ", scenes)}",
                     nameof(destinationId));
             }
         }
