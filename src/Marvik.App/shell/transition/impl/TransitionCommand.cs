@@ -21,9 +21,6 @@ public sealed class TransitionCommand(RoutingData data) : Command, ITransitionCo
     int indexViewsToShow;
     Phase phase;
 
-    /// <summary>While a group's orders go out, confirmations given at once only count; the group then moves on by itself.</summary>
-    bool ordering;
-
     [Inject] public ITransitionConfigurationService ConfigurationService { get; set; } = null!;
     [Inject] public TransitionCompletedSignal TransitionCompleted { get; set; } = null!;
     [Inject] public TransitionErrorSignal TransitionError { get; set; } = null!;
@@ -88,7 +85,10 @@ public sealed class TransitionCommand(RoutingData data) : Command, ITransitionCo
         End(completed: true);
     }
 
-    /// <returns>Whether the group waits for confirmations.</returns>
+    /// <returns>
+    /// Whether the group took part: it then waits for its confirmations, or, when they all came during the orders, has
+    /// already moved the transition on.
+    /// </returns>
     bool PlayGroup(List<string>? group, Signal<string> order)
     {
         numberTransitionValidations = 0;
@@ -99,12 +99,10 @@ public sealed class TransitionCommand(RoutingData data) : Command, ITransitionCo
         if (numberTransitionValidations == 0)
             return false;
 
-        ordering = true;
         foreach (var id in ids)
             order.Dispatch(id);
 
-        ordering = false;
-        return numberTransitionValidations > 0;
+        return true;
     }
 
     void OnValidationResponse(string id) => numberTransitionValidations++;
@@ -118,7 +116,7 @@ public sealed class TransitionCommand(RoutingData data) : Command, ITransitionCo
         if (phase != expected || numberTransitionValidations == 0)
             return;
 
-        if (--numberTransitionValidations == 0 && !ordering)
+        if (--numberTransitionValidations == 0)
             next();
     }
 
