@@ -19,6 +19,7 @@ public abstract class AbstractLoadingAnimation : Component
 
     readonly List<Tween> loopTweens = [];
     Func<IEnumerable<Tween>>? playOneLoop;
+    Routine? timing;
     bool stopping;
 
     public bool isRunning { get; protected set; }
@@ -36,9 +37,10 @@ public abstract class AbstractLoadingAnimation : Component
 
     public abstract void SetToInitialProperties();
 
-    /// <summary>Called by the member once everything is killed; resolves the timed run.</summary>
+    /// <summary>Called by the member once everything is killed; ends the timed run, which a later start does not resume.</summary>
     public virtual void OnAnimationStopped()
     {
+        timing?.Stop();
         var run = runForSecondsPromise;
         runForSecondsPromise = null;
         run?.Resolve();
@@ -67,7 +69,7 @@ public abstract class AbstractLoadingAnimation : Component
         if (!isRunning)
             StartLoading();
 
-        StartRoutine(WaitForSecondsThenStopLoading(secondsToRun));
+        timing = StartRoutine(WaitForSecondsThenStopLoading(secondsToRun));
     }
 
     public IEnumerator<Wait> WaitForSecondsThenStopLoading(float secondsToRun)
