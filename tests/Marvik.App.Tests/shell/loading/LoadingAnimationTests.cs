@@ -58,6 +58,20 @@ public sealed class LoadingAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Enabled_again_before_its_loop_has_ended_the_animation_goes_on()
+    {
+        var ball = Ball();
+        ball.StartLoading();
+
+        ball.Enabled = false;
+        ball.Enabled = true;
+        world.Wait(2);
+
+        Assert.True(ball.isRunning);
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
     public void The_ring_shows_the_run_in_whole_percent_from_0_to_100()
     {
         var ring = new SceneObject("Ring", ui: true);

@@ -62,6 +62,25 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.False(content.ActiveSelf || camera.ActiveSelf);
     }
 
+    [Fact]
+    public void The_showroom_loading_screen_turns_its_ring_while_loading_and_fades_away_after_its_time()
+    {
+        var view = Marvik.Scenes.LoadingScreen.Build(new SceneObject("LoadingScreen", ui: true));
+        var ring = view.SceneObject.FindChild("Content/Ring")!.Get<OlvarisAnimation>();
+
+        memberships.Set(Id, true);
+        stage.Complete(hide: "", show: Id);
+        stage.World.Wait(1);
+        Assert.True(ring.isRunning);
+        Assert.Equal(1, view.canvasGroupFading!.canvasGroup!.Alpha);
+
+        stage.Complete(hide: Id, show: "Next");
+        stage.World.Wait(4);
+        Assert.Equal(["completed", "finished", "show Next", "completed", "hidden"], stage.Trace);
+        Assert.Equal("100%", view.SceneObject.FindChild("Content/Ring/Percent")!.Get<Label>().Text);
+        Assert.False(view.sceneObjectToEnableOrDisable!.ActiveSelf);
+    }
+
     public enum Lack { AnimationView, AnimationComponent, AnimationReferences, AnimationModule }
 
     [Theory]

@@ -98,7 +98,12 @@ public abstract class AbstractLoadingAnimation : Component
             return;
 
         stoppedViaDisable = false;
-        StartLoading();
+
+        // Enabled again before the loop under way has ended: going on beats a start that would be refused as running.
+        if (stopping)
+            stopping = false;
+        else
+            StartLoading();
     }
 
     protected override void OnDisable()
