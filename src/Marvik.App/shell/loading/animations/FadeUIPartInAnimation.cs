@@ -9,7 +9,7 @@ public sealed class FadeUIPartInAnimation : AbstractLoadingAnimation
     {
         if (!canvasGroup.IsAlive())
         {
-            Log.Error($"[{GetType().Name}] The canvasGroup is not assigned in the Inspector.");
+            Log.Error($"[{GetType().Name}] No canvas group is set to fade in.");
             return;
         }
 
