@@ -32,7 +32,7 @@ public sealed class CommonUtilityTests
     {
         using var world = new ShellWorld();
         var queue = ShellWorld.Context(CommonUtilityModuleBindings.MapCoreBindings).InjectionBinder.GetInstance<DoOnMainThread>();
-        const int Writers = 4, Each = 5000;
+        const int Writers = 8, Each = 20000;
         var ran = new List<(int Writer, int Index)>();
 
         Parallel.For(0, Writers, writer =>
