@@ -9,7 +9,11 @@ public static class EngineUIExtensions
         canvasGroup.IgnoreParentGroups = ignoreParentGroups;
     }
 
-    public static void SetButtonActiveIfNotNull(this Button? button, bool doActivate) => button?.SceneObject.SetActiveIfNotNull(doActivate);
+    public static void SetButtonActiveIfNotNull(this Button? button, bool doActivate)
+    {
+        if (button.IsAlive())
+            button.SceneObject.SetActive(doActivate);
+    }
 
     public static void AddButtonOnClickListenerIfButtonNotNull(this Button? button, Action? callback)
     {
