@@ -5,7 +5,13 @@ namespace Zelvo.Engine;
 /// <summary>Something with an identity and a name that can be destroyed: a scene object, a component or an asset.</summary>
 public abstract class EngineObject
 {
+    static int lastInstanceId;
+
     bool destroying;
+
+    /// <summary>Unique among all objects of the process.</summary>
+    [NotCopied]
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 
     [NotCopied]
     public virtual string Name { get; set; } = "";

@@ -7,6 +7,9 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>Makes the groups above this one count for nothing at and below it.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
     /// <summary>Whether the groups at and above the object all let its controls work.</summary>
     public static bool AllowsInteraction(SceneObject target) => AllAbove(target, static group => group.Interactable);
 
@@ -19,8 +22,14 @@ public sealed class CanvasGroup : Component
     {
         for (; target is not null; target = target.Parent)
         {
-            if (target.Find<CanvasGroup>() is { Enabled: true } group && !allows(group))
+            if (target.Find<CanvasGroup>() is not { Enabled: true } group)
+                continue;
+
+            if (!allows(group))
                 return false;
+
+            if (group.IgnoreParentGroups)
+                break;
         }
 
         return true;

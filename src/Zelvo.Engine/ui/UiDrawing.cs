@@ -54,14 +54,18 @@ public static class UiDrawing
         }
     }
 
-    /// <summary>The product of the alphas of the enabled canvas groups at and above the object.</summary>
+    /// <summary>The product of the alphas of the enabled canvas groups at and above the object, up to one that ignores those above.</summary>
     public static float GroupAlpha(SceneObject target)
     {
         var alpha = 1f;
         for (SceneObject? next = target; next is not null; next = next.Parent)
         {
-            if (next.Find<CanvasGroup>() is { Enabled: true } group)
-                alpha *= group.Alpha;
+            if (next.Find<CanvasGroup>() is not { Enabled: true } group)
+                continue;
+
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups)
+                break;
         }
 
         return alpha;
@@ -73,13 +77,14 @@ public static class UiDrawing
             return;
 
         if (node.Find<CanvasGroup>() is { Enabled: true } group)
-            alpha *= group.Alpha;
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
 
-        if (alpha <= 0)
+        // An invisible branch may still hold a group that ignores this one.
+        if (alpha <= 0 && !node.FindAllInChildren<CanvasGroup>().Exists(inner => inner.IgnoreParentGroups))
             return;
 
         var toScreen = node.Transform.LocalToWorld * worldToScreen;
-        var hidden = node.Find<Mask>() is { ShowMaskGraphic: false, IsActiveAndEnabled: true };
+        var hidden = alpha <= 0 || node.Find<Mask>() is { ShowMaskGraphic: false, IsActiveAndEnabled: true };
         foreach (var component in node.Components)
         {
             if (hidden || component is not Graphic { IsActiveAndEnabled: true } graphic)

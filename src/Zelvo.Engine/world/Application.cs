@@ -18,6 +18,9 @@ public static class Application
     /// <summary>Frames per second that the host should aim for; 0 or less leaves it to the host.</summary>
     public static ref int TargetFrameRate => ref state.Value.TargetFrameRate;
 
+    /// <summary>Raised when the system runs short of memory.</summary>
+    public static EngineEvent LowMemory => state.Value.LowMemory;
+
     /// <summary>Asks the host to end the app after this frame.</summary>
     public static void Quit() => state.Value.QuitRequested = true;
 
@@ -44,6 +47,9 @@ public static class Application
         World.Current.Callbacks.Run(Callback.PauseChanged);
     }
 
+    /// <summary>Called by the host.</summary>
+    public static void ReportLowMemory() => Log.Guard(LowMemory.Invoke);
+
     internal static void AnnounceQuit()
     {
         state.Value.Quitting = true;
@@ -52,6 +58,7 @@ public static class Application
 
     sealed class State
     {
+        public readonly EngineEvent LowMemory = new();
         public bool Focused = true;
         public bool Paused;
         public bool Quitting;

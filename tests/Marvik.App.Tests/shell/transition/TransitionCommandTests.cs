@@ -100,13 +100,14 @@ public sealed class TransitionCommandTests
             _ => throw new InvalidOperationException("The view broke."),
         }, () => failing);
         stage.Participant("A", confirmsAtOnce: true);
+        stage.World.Log.AllowsExceptions = true;
 
         stage.Complete(hide: "", show: "Broken|A");
         failing.ReportFail(new InvalidOperationException("The view broke."));
         stage.Complete(hide: "", show: "A");
 
         Assert.Equal(["show A", "completed", "show A", "completed"], stage.Trace);
-        Assert.Equal(fault == Fault.Throws ? 1 : 0, stage.World.TakeExceptions().Count);
+        Assert.Equal(fault == Fault.Throws ? 1 : 0, stage.World.Log.Exceptions.Count);
         Assert.Equal(fault == Fault.Throws ? 0 : 1, stage.World.Errors.Count(line => line.Contains("'Broken'")));
     }
 
