@@ -11,35 +11,35 @@ namespace Marvik.App.Tests.Shell.Routing;
 /// </summary>
 sealed class RoutingFixture : IDisposable
 {
-    readonly List<(LogLevel Level, string Message)> lines = [];
-    readonly string folder = Directory.CreateTempSubdirectory("marvik-routing-").FullName;
+    readonly TestWorld test;
 
     public RoutingFixture(RoutingStateCfg? root = null, Action<SceneCatalog>? scenes = null, Action<Context>? bindings = null)
     {
         var catalog = new SceneCatalog();
         scenes?.Invoke(catalog);
-        var platform = new Platform().Provide<ILogSink>(new Sink(lines)).Provide(AppFolders.Below(folder, folder));
-        World = new World(platform, catalog);
+        test = new TestWorld(catalog);
 
         var host = new SceneObject("Context");
         host.KeepAcrossScenes();
-        Context = host.Add(new RoutingContextView
-        {
-            Bindings = context =>
-            {
-                context.InjectionBinder.Bind<SceneLog>().ToValue(Scenes);
-                if (root is not null)
-                    context.InjectionBinder.Bind<IRoutingConfiguration>().ToValue(new Table(root));
+        Context = host.Add(new BindingContextView { BindingLists = [RoutingModuleBindings.MapCoreBindings, RoutingModuleBindings.MapBindings, Bind] })
+            .Context!;
 
-                bindings?.Invoke(context);
-            },
-        }).Context!;
+        void Bind(Context context)
+        {
+            context.InjectionBinder.Bind<SceneLog>().ToValue(Scenes);
+            if (root is not null)
+                context.InjectionBinder.Bind<IRoutingConfiguration>().ToValue(new Table(root));
+
+            bindings?.Invoke(context);
+            context.CommandBinder.Bind<LoadSceneSignal>().To<EngineSceneLoadCommand>();
+            context.CommandBinder.Bind<UnloadSceneSignal>().To<NotedUnloadCommand>();
+        }
 
         Get<RoutingErrorSignal>().AddListener((destination, current, message) => Errors.Add(message));
         Get<RoutingCompletedSignal>().AddListener(Completed.Add);
     }
 
-    public World World { get; }
+    public World World => test.World;
     public Context Context { get; }
     public List<string> Errors { get; } = [];
     public List<RoutingData> Completed { get; } = [];
@@ -58,9 +58,7 @@ sealed class RoutingFixture : IDisposable
 
     public RoutingFixture Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-            World.Step(1 / 60f);
-
+        test.Step(frames);
         return this;
     }
 
@@ -79,47 +77,14 @@ sealed class RoutingFixture : IDisposable
         return view;
     }
 
-    public IEnumerable<string> Lines(LogLevel level) => lines.Where(line => line.Level == level).Select(line => line.Message);
+    public IEnumerable<string> Lines(LogLevel level) => test.Log.Lines.Where(line => line.Level == level).Select(line => line.Message);
 
-    public void Dispose()
-    {
-        World.Dispose();
-        Directory.Delete(folder, recursive: true);
-        Assert.Empty(Lines(LogLevel.Exception));
-    }
-
-    sealed class Sink(List<(LogLevel, string)> lines) : ILogSink
-    {
-        public void Write(LogLevel level, string message)
-        {
-            lock (lines)
-                lines.Add((level, message));
-        }
-    }
+    public void Dispose() => test.Dispose();
 
     sealed class Table(RoutingStateCfg root) : IRoutingConfiguration
     {
         public RoutingStateCfg RouterStatesRoot => root;
 
         public void Initialize() { }
-    }
-
-    sealed class RoutingContextView : ContextView
-    {
-        public Action<Context>? Bindings;
-
-        protected override Context CreateContext() => new RoutingContext(this);
-    }
-
-    sealed class RoutingContext(RoutingContextView view) : Context(view)
-    {
-        protected override void MapBindings()
-        {
-            RoutingModuleBindings.MapCoreBindings(this);
-            RoutingModuleBindings.MapBindings(this);
-            view.Bindings?.Invoke(this);
-            CommandBinder.Bind<LoadSceneSignal>().To<EngineSceneLoadCommand>();
-            CommandBinder.Bind<UnloadSceneSignal>().To<NotedUnloadCommand>();
-        }
     }
 }
