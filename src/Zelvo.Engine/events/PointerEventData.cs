@@ -6,6 +6,18 @@ public class EventData
     public bool Used { get; set; }
 }
 
+/// <summary>An event record made for one event system, through which a handler can change the selection.</summary>
+public class BaseEventData(EventSystem eventSystem) : EventData
+{
+    public EventSystem EventSystem => eventSystem;
+
+    public SceneObject? SelectedObject
+    {
+        get => eventSystem.Selected;
+        set => eventSystem.Select(value);
+    }
+}
+
 /// <summary>What a raycaster found under a screen point; the default value is "nothing".</summary>
 /// <param name="Depth">The drawing order within one canvas; higher is in front.</param>
 public readonly record struct RaycastResult(SceneObject? Target, Raycaster? Raycaster, float Distance = 0, int Depth = 0, Vector3 WorldPosition = default)

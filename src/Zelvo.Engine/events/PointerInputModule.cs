@@ -1,7 +1,7 @@
 namespace Zelvo.Engine.UI;
 
-/// <summary>The plain module: each touch presses, drags and clicks the object under it.</summary>
-public sealed class PointerInputModule : InputModule
+/// <summary>The plain module: each touch presses, drags and clicks the object under it. A derived module may replace it all.</summary>
+public class PointerInputModule : InputModule
 {
     readonly Dictionary<int, PointerEventData> pointers = [];
 
@@ -75,6 +75,9 @@ public sealed class PointerInputModule : InputModule
         }
 
         HandleExitAndEnter(pointer, null);
-        pointers.Remove(pointer.PointerId);
+        RemovePointerData(pointer);
     }
+
+    /// <summary>Forgets the module's own record of the pointer.</summary>
+    protected void RemovePointerData(PointerEventData pointer) => pointers.Remove(pointer.PointerId);
 }

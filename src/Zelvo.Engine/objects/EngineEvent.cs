@@ -40,3 +40,17 @@ public class EngineEvent<T> : EngineEventBase
             ((Action<T>)listener)(value);
     }
 }
+
+/// <inheritdoc/>
+public class EngineEvent<T1, T2> : EngineEventBase
+{
+    public void AddListener(Action<T1, T2> listener) => Listeners.Add(listener);
+
+    public void RemoveListener(Action<T1, T2> listener) => Listeners.Remove(listener);
+
+    public void Invoke(T1 value1, T2 value2)
+    {
+        foreach (var listener in Listeners.Items)
+            ((Action<T1, T2>)listener)(value1, value2);
+    }
+}

@@ -4,7 +4,7 @@ namespace Zelvo.Engine.UI;
 /// Lets the graphics of the canvas on its object receive touches: those that are touch targets, under the point, inside
 /// every clip above them, and not locked by a canvas group.
 /// </summary>
-public sealed class GraphicRaycaster : Raycaster
+public class GraphicRaycaster : Raycaster
 {
     public Canvas Canvas => Get<Canvas>();
 

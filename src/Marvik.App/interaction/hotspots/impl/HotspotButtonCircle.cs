@@ -1,0 +1,3 @@
+namespace Zelvo.HotspotModule.Impl;
+
+public sealed class HotspotButtonCircle : AHotspotButton;
