@@ -1,0 +1,39 @@
+namespace Zelvo.Engine;
+
+/// <summary>The shaders that renderers know, and the material properties that they read.</summary>
+public static class Shaders
+{
+    /// <summary>Metal and roughness: base colour, metal, roughness, normals, occlusion and emission.</summary>
+    public const string Standard = "Standard";
+
+    /// <summary>Clear or tinted glass that mirrors its surroundings and lets the light through.</summary>
+    public const string Glass = "Glass";
+
+    /// <summary>Colour and picture only, unlit; for flames, glows and markers.</summary>
+    public const string Unlit = "Unlit";
+
+    /// <summary>Invisible but for the shadows that fall on it: a floor under a stove in a camera's picture.</summary>
+    public const string ShadowGrounded = "Custom/Shadow-Grounded";
+
+    public const string Color = "_Color";
+    public const string MainTex = "_MainTex";
+    public const string Metallic = "_Metallic";
+    public const string Roughness = "_Roughness";
+
+    /// <summary>Metal in blue, roughness in green, as modelling tools write them.</summary>
+    public const string MetallicRoughnessMap = "_MetallicRoughnessMap";
+
+    public const string NormalMap = "_BumpMap";
+    public const string NormalScale = "_BumpScale";
+    public const string OcclusionMap = "_OcclusionMap";
+    public const string EmissionColor = "_EmissionColor";
+    public const string EmissionMap = "_EmissionMap";
+
+    /// <summary>Pixels whose alpha lies below it are not drawn.</summary>
+    public const string Cutoff = "_Cutoff";
+
+    /// <summary>0 opaque, 1 blended by alpha.</summary>
+    public const string Transparent = "_Transparent";
+
+    public const string ShadowStrength = "_ShaddowStrength";
+}
