@@ -6,8 +6,9 @@ public static class ProductScenes
     /// <summary>The scene that the app starts with.</summary>
     public const string Main = "01_Main";
 
-    public static SceneCatalog AddProductScenes(this SceneCatalog catalog)
-    {
-        return catalog;
-    }
+    public static SceneCatalog AddProductScenes(this SceneCatalog catalog) => catalog
+        .Add(Main, MainScene.Build)
+        .Add(SafeScene.Name, SafeScene.Build)
+        .Add(UIScene.Name, UIScene.Build)
+        .Add(ContainerScene.Name, ContainerScene.Build);
 }
