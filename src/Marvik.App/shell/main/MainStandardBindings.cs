@@ -20,16 +20,16 @@ public static class MainStandardBindings
     /// <summary>The root context, kept by <see cref="MapCoreBindings(Context)"/> for the steps.</summary>
     public static Context? mainContext => root.Value;
 
-    /// <summary>Each step by name; the names are those of the modules' lists.</summary>
-    public static IReadOnlyList<(string Name, Action<CommandBinder> Map)> ModuleSteps { get; } =
+    /// <summary>Each step by name, called with the root context.</summary>
+    public static IReadOnlyList<(string Name, Action<Context> Map)> ModuleSteps { get; } =
     [
-        (nameof(mapSceneLoadingModuleBindings), _ => mapSceneLoadingModuleBindings()),
-        (nameof(mapRoutingModuleBindings), _ => mapRoutingModuleBindings()),
-        (nameof(mapTransitionModuleBindings), _ => mapTransitionModuleBindings()),
+        (nameof(mapSceneLoadingModuleBindings), mapSceneLoadingModuleBindings),
+        (nameof(mapRoutingModuleBindings), mapRoutingModuleBindings),
+        (nameof(mapTransitionModuleBindings), mapTransitionModuleBindings),
         (nameof(mapTransitionWithRouting), mapTransitionWithRouting),
-        (nameof(mapCommonUtilityBindings), _ => mapCommonUtilityBindings()),
-        (nameof(mapAppHandlerBindings), _ => mapAppHandlerBindings()),
-        (nameof(mapLoadingAnimationModuleBindings), _ => mapLoadingAnimationModuleBindings()),
+        (nameof(mapCommonUtilityBindings), mapCommonUtilityBindings),
+        (nameof(mapAppHandlerBindings), mapAppHandlerBindings),
+        (nameof(mapLoadingAnimationModuleBindings), mapLoadingAnimationModuleBindings),
     ];
 
     static Context Main => mainContext ?? throw new InvalidOperationException($"[{nameof(MainStandardBindings)}] No root context was given.");
@@ -43,38 +43,37 @@ public static class MainStandardBindings
     public static void MapCoreBindings(CommandBinder commandBinder, MediationBinder mediationBinder, InjectionBinder injectionBinder)
     {
         foreach (var (_, map) in ModuleSteps)
-            map(commandBinder);
+            map(Main);
     }
 
-    static void mapSceneLoadingModuleBindings() => SceneLoadingModuleBindings.MapCoreBindings(Main);
+    static void mapSceneLoadingModuleBindings(Context context) => SceneLoadingModuleBindings.MapCoreBindings(context);
 
-    static void mapRoutingModuleBindings()
+    static void mapRoutingModuleBindings(Context context)
     {
-        RoutingModuleBindings.MapCoreBindings(Main);
-        RoutingModuleBindings.MapBindings(Main);
+        RoutingModuleBindings.MapCoreBindings(context);
+        RoutingModuleBindings.MapBindings(context);
     }
 
-    static void mapTransitionModuleBindings()
+    static void mapTransitionModuleBindings(Context context)
     {
-        TransitionModuleBindings.MapCoreBindings(Main);
-        TransitionModuleBindings.MapBindings(Main);
-        TransitionModuleBindings.MapTransitionConfiguration<TransitionConfiguration>(Main);
+        TransitionModuleBindings.MapCoreBindings(context);
+        TransitionModuleBindings.MapBindings(context);
+        TransitionModuleBindings.MapTransitionConfiguration<TransitionConfiguration>(context);
     }
 
-    static void mapTransitionWithRouting(CommandBinder commandBinder) =>
-        commandBinder.Bind<RoutingCompletedSignal>().To<TransitionCommand>();
+    static void mapTransitionWithRouting(Context context) => context.CommandBinder.Bind<RoutingCompletedSignal>().To<TransitionCommand>();
 
-    static void mapCommonUtilityBindings() => CommonUtilityModuleBindings.MapCoreBindings(Main);
+    static void mapCommonUtilityBindings(Context context) => CommonUtilityModuleBindings.MapCoreBindings(context);
 
-    static void mapAppHandlerBindings()
+    static void mapAppHandlerBindings(Context context)
     {
-        ApplicationHandlerBindings.MapCoreBindings(Main);
-        ApplicationHandlerBindings.MapBindings(Main);
+        ApplicationHandlerBindings.MapCoreBindings(context);
+        ApplicationHandlerBindings.MapBindings(context);
     }
 
-    static void mapLoadingAnimationModuleBindings()
+    static void mapLoadingAnimationModuleBindings(Context context)
     {
-        LoadingModuleBindings.MapCoreBindings(Main);
-        LoadingModuleBindings.MapBindings(Main);
+        LoadingModuleBindings.MapCoreBindings(context);
+        LoadingModuleBindings.MapBindings(context);
     }
 }

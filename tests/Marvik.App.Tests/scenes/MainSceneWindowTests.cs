@@ -1,0 +1,42 @@
+using Zelvo.Rendering;
+using Marvik.Scenes;
+
+namespace Marvik.App.Tests.Scenes;
+
+/// <summary>The product as the desktop host starts it, with no scene asked for.</summary>
+public sealed class MainSceneWindowTests
+{
+    [WindowFact]
+    public void The_host_starts_the_main_scene_shows_the_loading_ring_and_ends_on_the_container_screen()
+    {
+        var last = Path.Combine(Path.GetTempPath(), $"marvik-main-{Guid.NewGuid():N}.png");
+        using var window = WindowDriver.Open(seconds: 7, screenshot: last);
+        Thread.Sleep(1500);
+        var loading = window.Screenshot();
+
+        Assert.Equal(0, window.WaitForExit(30));
+        var container = new SkiaPictureCodec().Decode(File.ReadAllBytes(last));
+        File.Delete(last);
+
+        Assert.True(EmberPixels(loading) > 50, "The loading ring was not to be seen.");
+        Assert.Equal(0, EmberPixels(container));
+        Assert.Equal(Theme.Paper, WindowDriver.PixelAt(container, new Vector2(container.Width, container.Height) / 2), Near);
+        Assert.Contains("The opening has played.", window.ErrorOutput);
+    }
+
+    static int EmberPixels(Texture picture)
+    {
+        var count = 0;
+        for (var y = 0; y < picture.Height; y += 2)
+        {
+            for (var x = 0; x < picture.Width; x += 2)
+                count += Near.Equals(WindowDriver.PixelAt(picture, new Vector2(x, y)), Theme.Ember) ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    static readonly IEqualityComparer<Color> Near = EqualityComparer<Color>.Create(
+        (a, b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.08f,
+        color => 0);
+}
