@@ -12,6 +12,9 @@ namespace Marvik.Testing;
 /// </summary>
 public sealed class WindowDriver : IDisposable
 {
+    /// <summary>The test collection of every window test: they share the display and the one pointer, so they take turns.</summary>
+    public const string Collection = "Window";
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // Long enough for the host to see each pointer event in a frame of its own.
@@ -133,6 +136,22 @@ public sealed class WindowDriver : IDisposable
         file ??= Path.Combine(DataFolder, $"screenshot-{++screenshots}.png");
         Run("import", "-window", Id, $"png:{file}");
         return new SkiaPictureCodec().Decode(File.ReadAllBytes(file));
+    }
+
+    /// <summary>Takes screenshots until one shows what the test waits for, and returns it.</summary>
+    public Texture WaitFor(Func<Texture, bool> shows, string what, float seconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var picture = Screenshot(); ; picture = Screenshot())
+        {
+            if (shows(picture))
+                return picture;
+
+            if (host.HasExited || clock.Elapsed.TotalSeconds > seconds)
+                throw new XunitException($"The window did not show {what} within {seconds} s.\n{ErrorOutput}");
+
+            Thread.Sleep(100);
+        }
     }
 
     /// <returns>The host's exit code.</returns>

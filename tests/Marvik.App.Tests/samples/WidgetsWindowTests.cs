@@ -3,6 +3,7 @@ using Marvik.Scenes;
 namespace Marvik.App.Tests.Samples;
 
 /// <summary>The widgets in the real window, worked with the real pointer; where to point comes from the same scene run headless.</summary>
+[Collection(WindowDriver.Collection)]
 public sealed class WidgetsWindowTests
 {
     [WindowFact]
@@ -10,32 +11,22 @@ public sealed class WidgetsWindowTests
     {
         using var layout = new TestWorld(new SceneCatalog().AddSampleScenes(), ScreenMetrics.Tablet());
         layout.Load(WidgetsScene.Name).Step();
-        var fire = layout.ScreenPointOf(layout.Find("Icons/Fire"));
+        var plate = layout.ScreenPointOf(layout.Find("Icons/Fire")) + new Vector2(-14, 14);
         var pipe = layout.ScreenPointOf(layout.Find("PipeLine/Pipe"));
         var handle = layout.ScreenPointOf(layout.Find("Controls/Flame/Handle Area/Handle"));
         var track = layout.Find("Controls/Flame/Track").RectTransform.WorldCorners;
         var trackStart = new Vector2(float.Lerp(track[0].X, track[2].X, 0.1f), (track[0].Y + track[1].Y) / 2);
 
         using var window = WindowDriver.Open(WidgetsScene.Name);
-        Settle();
-        var before = window.Screenshot();
-        Assert.Equal(Theme.Ember, WindowDriver.PixelAt(before, trackStart), Near);
+        var before = window.WaitFor(picture => Near(WindowDriver.PixelAt(picture, trackStart), Theme.Ember), "the slider's fill");
 
-        window.MoveTo(fire);
-        Settle();
-        Assert.NotEqual(WindowDriver.PixelAt(before, fire + new Vector2(-14, 14)), WindowDriver.PixelAt(window.Screenshot(), fire + new Vector2(-14, 14)));
+        window.MoveTo(plate);
+        window.WaitFor(picture => WindowDriver.PixelAt(picture, plate) != WindowDriver.PixelAt(before, plate), "the hovered plate");
 
         window.Click(pipe).Drag(handle, new Vector2(track[0].X - 40, handle.Y));
-        Settle();
-        var after = window.Screenshot();
-        Assert.Equal(Theme.Ember, WindowDriver.PixelAt(after, pipe + new Vector2(-12, 0)), Near);
-        Assert.Equal(Theme.Rule, WindowDriver.PixelAt(after, trackStart), Near);
+        window.WaitFor(picture => Near(WindowDriver.PixelAt(picture, pipe + new Vector2(-12, 0)), Theme.Ember), "the switch turned on");
+        window.WaitFor(picture => Near(WindowDriver.PixelAt(picture, trackStart), Theme.Rule), "the slider dragged to its start");
     }
 
-    static readonly IEqualityComparer<Color> Near = EqualityComparer<Color>.Create(
-        (a, b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.08f,
-        color => 0);
-
-    // Long enough for a few frames and the shortest fades.
-    static void Settle() => Thread.Sleep(600);
+    static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.08f;
 }

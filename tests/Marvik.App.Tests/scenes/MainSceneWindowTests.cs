@@ -4,6 +4,7 @@ using Marvik.Scenes;
 namespace Marvik.App.Tests.Scenes;
 
 /// <summary>The product as the desktop host starts it, with no scene asked for.</summary>
+[Collection(WindowDriver.Collection)]
 public sealed class MainSceneWindowTests
 {
     [WindowFact]
@@ -11,14 +12,12 @@ public sealed class MainSceneWindowTests
     {
         var last = Path.Combine(Path.GetTempPath(), $"marvik-main-{Guid.NewGuid():N}.png");
         using var window = WindowDriver.Open(seconds: 7, screenshot: last);
-        Thread.Sleep(1500);
-        var loading = window.Screenshot();
+        window.WaitFor(picture => EmberPixels(picture) > 50, "the loading ring");
 
         Assert.Equal(0, window.WaitForExit(30));
         var container = new SkiaPictureCodec().Decode(File.ReadAllBytes(last));
         File.Delete(last);
 
-        Assert.True(EmberPixels(loading) > 50, "The loading ring was not to be seen.");
         Assert.Equal(0, EmberPixels(container));
         Assert.Equal(Theme.Paper, WindowDriver.PixelAt(container, new Vector2(container.Width, container.Height) / 2), Near);
         Assert.Contains("The opening has played.", window.ErrorOutput);
