@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.UpdateContentModule.Api;
+
+public sealed class ContainerPreview
+{
+    public ContainerFile? imageContainerFile;
+    public ContainerText? title;
+    public ContainerText? description;
+
+    public ContainerPreview() { }
+
+    public ContainerPreview(ContainerFile imageContainerFile, ContainerText title, ContainerText description) =>
+        (this.imageContainerFile, this.title, this.description) = (imageContainerFile, title, description);
+
+    public void FromJson(JsonNode? token)
+    {
+        var json = JsonFields.AsObject(token, "containerPreview");
+        if (JsonFields.Optional(json, "containerFile") is { } file)
+            imageContainerFile = ContainerFile.Read(file);
+
+        title = ContainerText.ReadOptional(json, "title");
+        description = ContainerText.ReadOptional(json, "description");
+    }
+
+    public List<ContainerFile> GetContainerFiles() => imageContainerFile is null ? [] : [imageContainerFile];
+
+    public List<ContainerText> GetAllContainerTexts() => [.. new[] { title, description }.OfType<ContainerText>()];
+}

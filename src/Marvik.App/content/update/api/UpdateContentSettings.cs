@@ -1,0 +1,43 @@
+namespace Zelvo.UpdateContentModule.Api;
+
+/// <summary>The settings of one content update. Host and credentials come from the settings file at run time.</summary>
+public sealed class UpdateContentSettings
+{
+    public string? host;
+    public bool useHttpAuthentication;
+    public string? user;
+    public string? password;
+
+    /// <summary>The content version this build understands; the server's status must carry the same.</summary>
+    public int containerVersion;
+
+    public string relativeAppContentStatus = "Content/Status.json";
+    public string relativeAppContentStatusNew = "Content/Status_NEW.json";
+
+    /// <summary>With ".json" replaced by "_android.json" it names the record on the server and the shipped one.</summary>
+    public string relativeAppContent = "Content/AppContent.json";
+
+    public string relativeAppContentNew = "Content/AppContent_NEW.json";
+    public bool allowRetryOfDownloadIfNoContentWasDownloaded = true;
+
+    /// <summary>The record's name on the server and in the app package.</summary>
+    public string PlatformAppContent => relativeAppContent.Replace(".json", "_android.json", StringComparison.Ordinal);
+
+    public bool HasHost => !string.IsNullOrWhiteSpace(host);
+
+    public string? AuthenticationUser => useHttpAuthentication ? user : null;
+
+    public string? AuthenticationPassword => useHttpAuthentication ? password : null;
+
+    public void SetData(UpdateContentSettings other)
+    {
+        (host, useHttpAuthentication, user, password, containerVersion) =
+            (other.host, other.useHttpAuthentication, other.user, other.password, other.containerVersion);
+        (relativeAppContentStatus, relativeAppContentStatusNew, relativeAppContent, relativeAppContentNew) =
+            (other.relativeAppContentStatus, other.relativeAppContentStatusNew, other.relativeAppContent, other.relativeAppContentNew);
+        allowRetryOfDownloadIfNoContentWasDownloaded = other.allowRetryOfDownloadIfNoContentWasDownloaded;
+    }
+
+    /// <summary>Never shows the credentials, wherever the settings end up being printed.</summary>
+    public override string ToString() => $"{nameof(UpdateContentSettings)}(host {host ?? "none"}, version {containerVersion})";
+}

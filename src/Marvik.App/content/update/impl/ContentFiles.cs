@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Zelvo.StorageModule.Impl;
+using Zelvo.UpdateContentModule.Api;
+
+namespace Zelvo.UpdateContentModule.Impl;
+
+/// <summary>The update's reading of records, and the moves that put new records in place, shared by the install and the repair.</summary>
+static class ContentFiles
+{
+    public const string BackupSuffix = "_backup";
+
+    public static string Persistent(string relative) => PathHelper.GetFullPersistentDataPath(relative);
+
+    /// <summary>The text of a shipped file, or null when the app package holds none.</summary>
+    public static string? ReadShipped(string relative)
+    {
+        var path = PathHelper.GetFullStreamingAssetsPath(relative);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>The record at the full path, or null, with the reason logged, when it is missing or cannot be read.</summary>
+    public static AppContent? TryReadRecord(string path, object reader) =>
+        File.Exists(path) ? TryRead(() => AppContent.FromJson(File.ReadAllText(path)), reader, Path.GetFileName(path)) : null;
+
+    /// <summary>What <paramref name="read"/> gives, or null, with the reason logged, when the file or its JSON cannot be read.</summary>
+    public static T? TryRead<T>(Func<T?> read, object reader, string what) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (exception is IOException or FormatException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Warning(reader, $"'{what}' cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Full persistent paths of the record's downloaded files, without repeats; paths that would leave their place are skipped.</summary>
+    public static List<string> DownloadedFilePaths(AppContent? record) =>
+    [
+        .. (record?.GetContainerFiles() ?? [])
+            .Where(file => !file.inAppIntegrated)
+            .SelectMany(file => file.containerPaths ?? [])
+            .Select(path => path.relativePath)
+            .Where(StoragePathUtils.IsSafeRelativePath)
+            .Select(relative => Persistent(relative!))
+            .Distinct(),
+    ];
+
+    /// <summary>Moves the new record and the new status into place, each old one to its backup first; a move already done is skipped.</summary>
+    public static void MoveNewRecordsIntoPlace(UpdateContentSettings settings)
+    {
+        UpdateFlags.Set(UpdateFlags.AppContentFileMoving, true);
+        Replace(Persistent(settings.relativeAppContent), Persistent(settings.relativeAppContentNew));
+        Replace(Persistent(settings.relativeAppContentStatus), Persistent(settings.relativeAppContentStatusNew));
+        UpdateFlags.Set(UpdateFlags.AppContentFileMoving, false);
+        UpdateFlags.Set(UpdateFlags.AppContentDeletingBackups, true);
+    }
+
+    public static void DeleteRecordBackups(UpdateContentSettings settings)
+    {
+        PathHelper.DeleteFileIfExists(Persistent(settings.relativeAppContent) + BackupSuffix);
+        PathHelper.DeleteFileIfExists(Persistent(settings.relativeAppContentStatus) + BackupSuffix);
+        UpdateFlags.Set(UpdateFlags.AppContentDeletingBackups, false);
+    }
+
+    static void Replace(string current, string replacement)
+    {
+        if (!File.Exists(replacement))
+            return;
+
+        if (File.Exists(current))
+        {
+            // A backup left by an earlier run is stale while the record in use stands.
+            PathHelper.DeleteFileIfExists(current + BackupSuffix);
+            PathHelper.MoveFileTo(current, current + BackupSuffix);
+        }
+
+        PathHelper.MoveFileTo(replacement, current);
+    }
+}

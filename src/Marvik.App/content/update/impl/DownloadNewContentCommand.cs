@@ -1,0 +1,204 @@
+using System.Text.Json;
+using Zelvo.Download;
+using Zelvo.Ioc;
+using Zelvo.UpdateContentModule.Api;
+
+namespace Zelvo.UpdateContentModule.Impl;
+
+/// <summary>
+/// Fetches the server's record, has the download group fetch the files it changed, then installs the new record and status.
+/// It resolves its promise with the installed record or fails it once with an <see cref="UpdateFailedException"/>.
+/// </summary>
+public sealed class DownloadNewContentCommand(
+    Promise<AppContent> promise,
+    AppContent oldContent,
+    IDownloadFileService downloadFileService,
+    UpdateContentSettings settings,
+    DownloadFileGroupSignal downloadFileGroupSignal,
+    DownloadFileGroupCompletedSignal downloadFileGroupCompletedSignal,
+    DownloadErrorSignal downloadErrorSignal,
+    CheckIfEnoughDiskSpaceIsAvailableSignal checkIfEnoughDiskSpaceIsAvailableSignal,
+    EnoughDiskSpaceAvailableSignal enoughDiskSpaceAvailableSignal,
+    NotEnoughDiskSpaceAvailableSignal notEnoughDiskSpaceAvailableSignal,
+    CleanTempFolderSignal cleanTempFolderSignal) : Command
+{
+    string newContentPath = "";
+    AppContent? newContent;
+    List<FileDownloadSpecification> filesToDownload = [];
+    bool diskSpaceAnswered;
+
+    public override void Execute()
+    {
+        Retain();
+        newContentPath = ContentFiles.Persistent(settings.relativeAppContentNew);
+        if (!settings.HasHost)
+        {
+            End(new UpdateFailedException(UpdateSequenceError.NETWORK_ERROR, "No content server is set."));
+            return;
+        }
+
+        downloadFileService.Download(
+            settings.host!,
+            settings.PlatformAppContent,
+            newContentPath,
+            _ => OnRecordDownloaded(),
+            (message, _) => End(new UpdateFailedException(UpdateSequenceError.NETWORK_ERROR, message)),
+            (_, _) => { },
+            _ => End(new UpdateFailedException(
+                UpdateSequenceError.UNKNOWN, $"[{GetType().Name}] Download cancel of App Content is not handled. Using old content instead.")),
+            settings.AuthenticationUser,
+            settings.AuthenticationPassword);
+    }
+
+    void OnRecordDownloaded()
+    {
+        try
+        {
+            newContent = AppContent.FromJson(File.ReadAllText(newContentPath));
+        }
+        catch (Exception exception) when (exception is IOException or FormatException or JsonException or UnauthorizedAccessException)
+        {
+            End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, exception.Message, exception));
+            return;
+        }
+
+        if (newContent.GetUnsafePaths() is [var unsafePath, ..])
+        {
+            RefuseRecord(unsafePath);
+            return;
+        }
+
+        filesToDownload = BuildFilesToDownload(FindAllFilesNeededToDownload(oldContent, newContent));
+        if (filesToDownload.Count == 0)
+            Finish();
+        else
+            CheckDiskSpace();
+    }
+
+    /// <summary>A record whose paths would leave their place or clash with the update's own files is never installed, nor left to be.</summary>
+    void RefuseRecord(string? unsafePath)
+    {
+        PathHelper.DeleteFileIfExists(newContentPath);
+        PathHelper.DeleteFileIfExists(ContentFiles.Persistent(settings.relativeAppContentStatusNew));
+        var shown = unsafePath is null ? "an absent path" : $"the path '{unsafePath}'";
+        End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, $"The server's record names {shown}, which may not be used."));
+    }
+
+    /// <summary>
+    /// The files of the new record that the old one lacks or holds with another time text. Shipped files are never fetched
+    /// and never count as present.
+    /// </summary>
+    public static List<ContainerFile> FindAllFilesNeededToDownload(AppContent oldContent, AppContent newContent)
+    {
+        var old = new Dictionary<string, ContainerFile>();
+        foreach (var file in oldContent.GetContainerFiles().Where(file => !file.inAppIntegrated))
+        {
+            foreach (var path in (file.containerPaths ?? []).Where(path => path.relativePath is not null))
+                old.TryAdd(path.relativePath!, file);
+        }
+
+        return
+        [
+            .. newContent.GetContainerFiles().Where(file => !file.inAppIntegrated).Where(file => (file.containerPaths ?? []).Any(path =>
+                path.relativePath is null || !old.TryGetValue(path.relativePath, out var stored) || stored.fileTimeUTC != file.fileTimeUTC)),
+        ];
+    }
+
+    List<FileDownloadSpecification> BuildFilesToDownload(List<ContainerFile> needed)
+    {
+        var taken = new HashSet<string>();
+        var specifications = new List<FileDownloadSpecification>();
+        foreach (var path in needed.SelectMany(file => file.containerPaths ?? []).Where(path => taken.Add(path.relativePath!)))
+        {
+            specifications.Add(new(
+                settings.host!,
+                path.relativePath!,
+                path.relativePath!,
+                path.fileSize,
+                path.fileHash,
+                settings.useHttpAuthentication,
+                settings.AuthenticationUser,
+                settings.AuthenticationPassword));
+        }
+
+        return specifications;
+    }
+
+    void CheckDiskSpace()
+    {
+        enoughDiskSpaceAvailableSignal.AddListener(OnEnoughDiskSpace);
+        notEnoughDiskSpaceAvailableSignal.AddListener(OnNotEnoughDiskSpace);
+        var total = filesToDownload.Aggregate(0UL, (sum, file) => sum + file.bytesToDownload);
+        checkIfEnoughDiskSpaceIsAvailableSignal.Dispatch(total);
+        if (diskSpaceAnswered)
+            return;
+
+        // Nobody answered: the free space is unknown, and the download itself fails if it runs short.
+        Log.Warning(this, "The free disk space could not be checked; downloading regardless.");
+        OnEnoughDiskSpace();
+    }
+
+    void StopListeningToDiskSpace()
+    {
+        diskSpaceAnswered = true;
+        enoughDiskSpaceAvailableSignal.RemoveListener(OnEnoughDiskSpace);
+        notEnoughDiskSpaceAvailableSignal.RemoveListener(OnNotEnoughDiskSpace);
+    }
+
+    void OnNotEnoughDiskSpace()
+    {
+        StopListeningToDiskSpace();
+        End(new UpdateFailedException(UpdateSequenceError.NOT_ENOUGH_DISK_SPACE_AVAILABLE));
+    }
+
+    void OnEnoughDiskSpace()
+    {
+        StopListeningToDiskSpace();
+        downloadFileGroupCompletedSignal.AddListener(OnGroupCompleted);
+        downloadErrorSignal.AddListener(OnGroupFailed);
+        downloadFileGroupSignal.Dispatch(filesToDownload);
+    }
+
+    void StopListeningToGroup()
+    {
+        downloadFileGroupCompletedSignal.RemoveListener(OnGroupCompleted);
+        downloadErrorSignal.RemoveListener(OnGroupFailed);
+    }
+
+    void OnGroupFailed(string message)
+    {
+        StopListeningToGroup();
+        End(new UpdateFailedException(UpdateSequenceError.NETWORK_ERROR, message));
+    }
+
+    void OnGroupCompleted()
+    {
+        StopListeningToGroup();
+        Finish();
+    }
+
+    void Finish()
+    {
+        try
+        {
+            ContentFiles.MoveNewRecordsIntoPlace(settings);
+            ContentFiles.DeleteRecordBackups(settings);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The flags stand, and the repair at the next start completes the installation.
+            End(new UpdateFailedException(UpdateSequenceError.UNKNOWN, $"The new records could not be installed: {exception.Message}", exception));
+            return;
+        }
+
+        cleanTempFolderSignal.Dispatch(new Promise());
+        promise.Resolve(newContent!);
+        Release();
+    }
+
+    void End(UpdateFailedException failure)
+    {
+        promise.ReportFail(failure);
+        Release();
+    }
+}

@@ -1,0 +1,77 @@
+using Zelvo.CommonUtilityModule;
+using Zelvo.GalleryMenu;
+using Zelvo.Ioc;
+using Zelvo.ProductMenu;
+using Zelvo.StorageModule.Impl;
+using Zelvo.UpdateContentModule.Api;
+
+/// <summary>
+/// Prepares the product menu, then the shared asset bundle, then the galleries, announces that the content is initialised
+/// and resolves its promise. A shared bundle that cannot be read is logged and passed over, so the start never stalls.
+/// </summary>
+public sealed class InitAppContentCommand(
+    AppContentModel appContentModel,
+    Promise resultPromise,
+    AppContentInitializedSignal appContentInitializedSignal,
+    InitializeProductMenuModelSignal initializeProductMenuModelSignal,
+    InitializeGalleryMenuSignal initializeGalleryMenuSignal,
+    IRoutineRunner routineRunner) : Command
+{
+    static readonly byte[] bundleMagic = "glTF"u8.ToArray();
+
+    readonly Promise sharedAssetsLoadedPromise = new();
+
+    public override void Execute()
+    {
+        Retain();
+        var productsReady = new Promise();
+        productsReady.Then(LoadSharedAssets);
+        sharedAssetsLoadedPromise.Then(InitializeGalleries);
+        initializeProductMenuModelSignal.Dispatch(productsReady);
+    }
+
+    void LoadSharedAssets()
+    {
+        var file = appContentModel.appContent?.sharedAssets?.containerFile;
+        if (file?.containerPaths is not [var first, ..])
+        {
+            sharedAssetsLoadedPromise.Resolve();
+            return;
+        }
+
+        var started = StoragePathUtils.IsSafeRelativePath(first.relativePath)
+            && routineRunner.StartRoutine(Load(PathHelper.GetFullPath(first.relativePath!, file.inAppIntegrated))) is not null;
+        if (!started)
+            Failed();
+    }
+
+    IEnumerator<Wait> Load(string path)
+    {
+        var reading = Background.Run(() => File.ReadAllBytes(path));
+        yield return reading;
+        if (reading.Result is { } bytes && bytes.AsSpan().StartsWith(bundleMagic))
+            sharedAssetsLoadedPromise.Resolve();
+        else
+            Failed();
+    }
+
+    void Failed()
+    {
+        Log.Info(this, "Failed to load AssetBundle!");
+        sharedAssetsLoadedPromise.Resolve();
+    }
+
+    void InitializeGalleries()
+    {
+        var galleriesReady = new Promise();
+        galleriesReady.Then(Done);
+        initializeGalleryMenuSignal.Dispatch(galleriesReady);
+    }
+
+    void Done()
+    {
+        appContentInitializedSignal.Dispatch();
+        resultPromise.Resolve();
+        Release();
+    }
+}

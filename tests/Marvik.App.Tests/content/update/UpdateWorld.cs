@@ -1,0 +1,125 @@
+using System.Text.Json.Nodes;
+using Zelvo.CommonUtilityModule;
+using Zelvo.Download;
+using Zelvo.GalleryMenu;
+using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.Ioc;
+using Zelvo.NativePlugins;
+using Zelvo.ProductMenu;
+using Zelvo.RoutingModule.Api;
+using Zelvo.UIModule;
+using Zelvo.UpdateContentModule.Api;
+using Zelvo.UpdateContentModule.Impl;
+
+namespace Marvik.App.Tests.Content.Update;
+
+/// <summary>
+/// The update screen in a context that runs the update's lists, with real HTTP against a loopback content server, its own
+/// shipped folder, and doubles of the download group, the disk-space check, the menus and the native dialog.
+/// </summary>
+sealed class UpdateWorld : IDisposable
+{
+    public const string LaunchState = "ProductMenu";
+
+    readonly TestWorld test = new();
+
+    /// <param name="host">The content server named in the settings file; null writes no settings file.</param>
+    public UpdateWorld(string? host = null, string? user = null, string? password = null, int containerVersion = 1)
+    {
+        Streaming = Path.Combine(test.DataFolder, "streaming");
+        Persistent = Path.Combine(test.DataFolder, "files");
+        test.Platform.Provide(new AppFolders(
+            Streaming, Path.Combine(Repository.Assets, "resources"), Persistent, Path.Combine(test.DataFolder, "cache"),
+            Path.Combine(test.DataFolder, "preferences.json")));
+        if (host is not null)
+        {
+            var settings = Path.Combine(test.DataFolder, "settings.json");
+            File.WriteAllText(settings, new JsonObject { ["host"] = host, ["user"] = user, ["password"] = password }.ToJsonString());
+            test.Platform.Provide(new SettingsFile(settings));
+        }
+
+        Context = BindingContextView.Create(
+            CommonUtilityModuleBindings.MapCoreBindings, UpdateContentModuleBindings.MapCoreBindings, MapNeighbours, UpdateContentModuleBindings.MapBindings);
+        Get<AppContentInitializedSignal>().AddListener(() => Initialized++);
+        Get<RoutingSignal>().AddListener(Routes.Add);
+        Get<OnContentUpdateProgressSignal>().AddListener(Progress.Add);
+        var canvas = new SceneObject("Container", ui: true);
+        canvas.Add(new Canvas());
+        Screen = UpdateScreen.Build(canvas);
+        Screen.Get<UpdateContentView>().udpateContentSettings.containerVersion = containerVersion;
+    }
+
+    public Context Context { get; }
+    public ContainerAnimationView Screen { get; }
+    public string Streaming { get; }
+    public string Persistent { get; }
+    public TestLog Log => test.Log;
+    public DialogRecorder Dialogs { get; } = new();
+    public FreeDiskSpace FreeSpace { get; } = new();
+    public List<string> Routes { get; } = [];
+    public List<UpdateContentProgress> Progress { get; } = [];
+    public int Initialized { get; private set; }
+
+    public AppContent? Content => Get<AppContentModel>().appContent;
+
+    public T Get<T>() => Context.InjectionBinder.GetInstance<T>();
+
+    /// <summary>Starts the update as the start-up does and steps until the content is in use or a dialog asks.</summary>
+    public UpdateWorld Run()
+    {
+        var dialogs = Dialogs.Shown.Count;
+        Get<WriteSettingsAndUpdateContentSignal>().Dispatch();
+        return WaitUntil(() => Initialized > 0 || Dialogs.Shown.Count > dialogs, "the content or a dialog");
+    }
+
+    public UpdateWorld WaitUntil(Func<bool> condition, string what)
+    {
+        test.WaitUntil(condition, timeoutSeconds: 20, what);
+        return this;
+    }
+
+    public UpdateWorld Wait(float seconds)
+    {
+        test.Wait(seconds);
+        return this;
+    }
+
+    public void Ship(string relative, string text) => Write(Streaming, relative, text);
+
+    public void Store(string relative, string text) => Write(Persistent, relative, text);
+
+    public string? Stored(string relative) => File.Exists(Path.Combine(Persistent, relative)) ? File.ReadAllText(Path.Combine(Persistent, relative)) : null;
+
+    public static void Write(string root, string relative, string text)
+    {
+        var path = Path.Combine(root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    public void Dispose() => test.Dispose();
+
+    void MapNeighbours(Context context)
+    {
+        var (injection, commands) = (context.InjectionBinder, context.CommandBinder);
+        injection.Bind<IDownloadFileService>().To<HttpDownloadDouble>().CrossContext();
+        injection.Bind<IZelvoNativePlugins>().ToValue(Dialogs).CrossContext();
+        injection.Bind<FreeDiskSpace>().ToValue(FreeSpace).CrossContext();
+        injection.Bind<LaunchRoutingModel>().ToValue(new LaunchRoutingModel { launchConfigState = LaunchState }).CrossContext();
+        injection.Bind<I18N_Model>().ToSingleton().CrossContext();
+        injection.Bind<MultiLanguageDialog>().ToSingleton().CrossContext();
+        foreach (var signal in new[]
+        {
+            typeof(DownloadProgressSignal), typeof(DownloadErrorSignal), typeof(DownloadFileGroupCompletedSignal), typeof(EnoughDiskSpaceAvailableSignal),
+            typeof(NotEnoughDiskSpaceAvailableSignal), typeof(RoutingSignal), typeof(RoutingCompletedSignal), typeof(ChangeLanguageSignal),
+            typeof(AppContentInitializedSignal),
+        })
+            injection.Bind(signal).ToSingleton().CrossContext();
+
+        commands.Bind<DownloadFileGroupSignal>().To<DownloadGroupDouble>();
+        commands.Bind<CheckIfEnoughDiskSpaceIsAvailableSignal>().To<DiskSpaceDouble>();
+        commands.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
+        commands.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
+        commands.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
+    }
+}
