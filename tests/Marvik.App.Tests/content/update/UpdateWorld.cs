@@ -1,3 +1,4 @@
+using Marvik.Shell;
 using System.Text.Json.Nodes;
 using Zelvo.CommonUtilityModule;
 using Zelvo.Download;
@@ -105,7 +106,7 @@ sealed class UpdateWorld : IDisposable
         injection.Bind<IDownloadFileService>().To<HttpDownloadDouble>().CrossContext();
         injection.Bind<IZelvoNativePlugins>().ToValue(Dialogs).CrossContext();
         injection.Bind<FreeDiskSpace>().ToValue(FreeSpace).CrossContext();
-        injection.Bind<LaunchRoutingModel>().ToValue(new LaunchRoutingModel { launchConfigState = LaunchState }).CrossContext();
+        injection.Bind<LaunchRoutingModel>().ToValue(LaunchModel()).CrossContext();
         injection.Bind<I18N_Model>().ToSingleton().CrossContext();
         injection.Bind<MultiLanguageDialog>().ToSingleton().CrossContext();
         foreach (var signal in new[]
@@ -121,5 +122,12 @@ sealed class UpdateWorld : IDisposable
         commands.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
         commands.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
         commands.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
+    }
+
+    static LaunchRoutingModel LaunchModel()
+    {
+        var model = new LaunchRoutingModel();
+        model.AddLaunchConfigState(LaunchState);
+        return model;
     }
 }

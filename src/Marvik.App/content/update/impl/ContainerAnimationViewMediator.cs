@@ -1,3 +1,4 @@
+using Marvik.Shell;
 using Zelvo.Download;
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
