@@ -24,8 +24,11 @@ public static class CamerasScene
         events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
 
         Stage(scene);
-        var rigs = new[] { Orbit(scene), SpotRig(scene), FreeLook(scene) };
-        Controls(scene.Overlay(Name), rigs);
+        Controls(scene.Overlay(Name), [
+            (Orbit(scene), "Orbit", "Drag to orbit, pinch or scroll to zoom, two fingers or Shift-drag to pan, double tap to reset."),
+            (SpotRig(scene), "Spot", "Drag to look round; the view springs back inside its cone."),
+            (FreeLook(scene), "Free look", "Scroll to move closer, right-drag to pan, R or a double click to reset."),
+        ]);
     }
 
     static void Stage(Scene scene)
@@ -126,18 +129,18 @@ public static class CamerasScene
         return rig;
     }
 
-    static void Controls(SceneObject root, SceneObject[] rigs)
+    static void Controls(SceneObject root, (SceneObject Rig, string Label, string Hint)[] rigs)
     {
         var bar = root.Node("Header").AtTop(88, new Insets(Margin, Margin, 0, 0)).Row(12);
         bar.Label("Title", "Cameras", Theme.Heading(), Theme.Ink).SceneObject.Preferred(-1, 40).Flexible();
-        var hint = root.Label("Hint", Hints[0], Theme.Body(), Theme.Muted);
+        var hint = root.Label("Hint", rigs[0].Hint, Theme.Body(), Theme.Muted);
         hint.SceneObject.AtBottom(48, new Insets(Margin, Margin, 0, 0));
 
         var group = bar.Add(new ToggleGroup());
         for (var i = 0; i < rigs.Length; i++)
         {
-            var (rig, text) = (rigs[i], Hints[i]);
-            var chip = bar.Chip(rig.Name, rig.Name, group);
+            var (rig, label, text) = rigs[i];
+            var chip = bar.Chip(rig.Name, label, group);
             chip.SetIsOnWithoutNotify(i == 0);
             chip.OnValueChanged.AddListener(on =>
             {
@@ -147,13 +150,6 @@ public static class CamerasScene
             });
         }
     }
-
-    static readonly string[] Hints =
-    [
-        "Drag to orbit, pinch or scroll to zoom, two fingers or Shift-drag to pan, double tap to reset.",
-        "Drag to look round; the view springs back inside its cone.",
-        "Scroll to move closer, right-drag to pan, R or a double click to reset.",
-    ];
 
     static void Box(Scene scene, string name, Vector3 centre, Vector3 size, Color color)
     {
