@@ -4,5 +4,6 @@ namespace Marvik.Scenes;
 public static class SampleScenes
 {
     public static SceneCatalog AddSampleScenes(this SceneCatalog catalog) => catalog
-        .Add(WidgetsScene.Name, WidgetsScene.Build);
+        .Add(WidgetsScene.Name, WidgetsScene.Build)
+        .Add(CamerasScene.Name, CamerasScene.Build);
 }
