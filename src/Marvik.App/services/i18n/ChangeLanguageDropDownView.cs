@@ -30,7 +30,8 @@ public sealed class ChangeLanguageDropDownView : ADropDownChooserView
         set => dictLanguageButtons = value;
     }
 
+    /// <summary>On the object or below it, at start as on a choice.</summary>
     private protected override I18N_RichText? ChosenLabel() => showLanguageText.OrNull()?.FindInChildren<I18N_RichText>(includeInactive: true);
 
-    private protected override I18N_RichText? StartLabel() => showLanguageText.OrNull()?.Find<I18N_RichText>();
+    private protected override I18N_RichText? StartLabel() => ChosenLabel();
 }
