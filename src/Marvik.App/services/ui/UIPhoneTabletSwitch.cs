@@ -8,10 +8,12 @@ public sealed class UIPhoneTabletSwitch : APhoneTabletLayout
     public SceneObject? tabletUI;
     public SceneObject? tabletUILandscape;
 
+    /// <summary>The other kind's landscape form goes too, or it would stand beside the kept layout.</summary>
     private protected override void Prepare(bool isPhone)
     {
         phoneUI.OrNull()?.SetActive(isPhone);
         tabletUI.OrNull()?.SetActive(!isPhone);
+        (isPhone ? tabletUILandscape : phoneUILandscape).OrNull()?.SetActive(false);
     }
 
     /// <summary>Shows one form of the pair and hides the other, so that the two never stand on top of each other.</summary>
