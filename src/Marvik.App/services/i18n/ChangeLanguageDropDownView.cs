@@ -17,7 +17,8 @@ public sealed class ChangeLanguageDropDownView : ADropDownChooserView
 
     public void OnShowLanguages() => Toggle();
 
-    private protected override IEnumerable<(string Code, Button? Button)> Entries => languageButtons.Select(entry => (entry.languageCode, entry.button));
+    private protected override IEnumerable<(string Code, Button? Button)> Entries =>
+        languageButtons.Select(entry => (entry.languageCode, entry.button));
     private protected override Button? OpenButton => showLanguageButtons;
     private protected override SceneObject? Panel => languagesPanel;
     private protected override SceneObject? Arrow => dropDownArrow;
@@ -31,7 +32,8 @@ public sealed class ChangeLanguageDropDownView : ADropDownChooserView
     }
 
     /// <summary>On the object or below it, at start as on a choice.</summary>
-    private protected override I18N_RichText? ChosenLabel() => showLanguageText.OrNull()?.FindInChildren<I18N_RichText>(includeInactive: true);
+    private protected override I18N_RichText? ChosenLabel() =>
+        showLanguageText.OrNull()?.FindInChildren<I18N_RichText>(includeInactive: true);
 
     private protected override I18N_RichText? StartLabel() => ChosenLabel();
 }

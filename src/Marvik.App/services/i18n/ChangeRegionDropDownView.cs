@@ -17,7 +17,8 @@ public sealed class ChangeRegionDropDownView : ADropDownChooserView
 
     public void OnShowRegions() => Toggle();
 
-    private protected override IEnumerable<(string Code, Button? Button)> Entries => regionButtons.Select(entry => (entry.regionCode, entry.button));
+    private protected override IEnumerable<(string Code, Button? Button)> Entries =>
+        regionButtons.Select(entry => (entry.regionCode, entry.button));
     private protected override Button? OpenButton => showRegionButtons;
     private protected override SceneObject? Panel => regionsPanel;
     private protected override SceneObject? Arrow => dropDownArrow;

@@ -1,6 +1,8 @@
 namespace Zelvo.InternationalisationModule.Runtime;
 
-/// <summary>Makes a rich-text label translatable; components added at run time are given their token by <see cref="UpdateToken"/>.</summary>
+/// <summary>
+/// Makes a rich-text label translatable; components added at run time are given their token by <see cref="UpdateToken"/>.
+/// </summary>
 public sealed class I18N_RichText : ATranslatedLabel
 {
     /// <summary>With an empty token, no text is made at start and the label keeps what it shows.</summary>

@@ -8,5 +8,6 @@ public sealed class ToggleVisibilityOfSceneObjectDependingOnLanguageView : View
     public List<string> visibleOnlyForThisLanguages = [];
     public SceneObject? sceneObjectToShowOrHide;
 
-    public void ShowFor(string languageCode) => sceneObjectToShowOrHide.OrNull()?.SetActive(visibleOnlyForThisLanguages.Contains(languageCode));
+    public void ShowFor(string languageCode) =>
+        sceneObjectToShowOrHide.OrNull()?.SetActive(visibleOnlyForThisLanguages.Contains(languageCode));
 }

@@ -19,7 +19,8 @@ public sealed class TokenToCSVWriter : ITokenToFileWriter
 
     public string getFileExtension() => ".csv";
 
-    public void Write(string path, string filename, List<string> tokens, List<string> languageCodes, Dictionary<string, string>? defaultTextForTokens)
+    public void Write(string path, string filename, List<string> tokens, List<string> languageCodes,
+        Dictionary<string, string>? defaultTextForTokens)
     {
         this.defaultTextForTokens = defaultTextForTokens ?? [];
         Directory.CreateDirectory(path);

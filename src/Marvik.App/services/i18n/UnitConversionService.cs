@@ -51,5 +51,6 @@ public sealed class UnitConversionService(I18N_Model model)
         return "";
     }
 
-    static bool IsLength(MeasurementUnit unit) => unit is MeasurementUnit.mm or MeasurementUnit.cm or MeasurementUnit.m or MeasurementUnit.inch;
+    static bool IsLength(MeasurementUnit unit) =>
+        unit is MeasurementUnit.mm or MeasurementUnit.cm or MeasurementUnit.m or MeasurementUnit.inch;
 }

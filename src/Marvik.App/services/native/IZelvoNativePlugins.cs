@@ -11,7 +11,8 @@ public interface IZelvoNativePlugins
 
     void OpenMailComposer(string subject, string recipient, string body, bool useHtml);
 
-    void OpenMailComposerWithAttachement(string subject, string recipient, string body, bool useHtml, string relativePath, bool inPersistentDataPath);
+    void OpenMailComposerWithAttachement(string subject, string recipient, string body, bool useHtml, string relativePath,
+        bool inPersistentDataPath);
 
     void OpenMailComposerWithAttachementInTemporaryCache(string subject, string recipient, string body, bool useHtml, string relativePath);
 
@@ -29,8 +30,8 @@ public interface IZelvoNativePlugins
 
     bool IsExternalStorageWriteAllowed();
 
-    void AskForPermissionCameraAccess(Action<bool> callback, string? reasonForPermission, string? settingsButtonText, string? cancelButtonText,
-        string? dialogTitle, bool showDialogOnDenial);
+    void AskForPermissionCameraAccess(Action<bool> callback, string? reasonForPermission, string? settingsButtonText,
+        string? cancelButtonText, string? dialogTitle, bool showDialogOnDenial);
 
     void AskForPermissionExternalStorageWrite(Action<bool> callback, string? reasonForPermission, string? settingsButtonText,
         string? cancelButtonText, bool showDialogOnDenial);
@@ -40,8 +41,8 @@ public interface IZelvoNativePlugins
 
     bool IsPhotoLibraryUsageAllowed();
 
-    void AskForPermissionPhotoLibrary(Action<bool> callback, string? reasonForPermission, string? settingsButtonText, string? cancelButtonText,
-        string? dialogTitle, bool showDialogOnDenial);
+    void AskForPermissionPhotoLibrary(Action<bool> callback, string? reasonForPermission, string? settingsButtonText,
+        string? cancelButtonText, string? dialogTitle, bool showDialogOnDenial);
 
     /// <summary>A two-button dialog; the callback gets true for the positive button and false for the negative one.</summary>
     void ShowNativeDialog(Action<bool> callback, string? title, string? message, string? positiveButtonText, string? negativeButtonText);

@@ -1,6 +1,8 @@
 namespace Zelvo.UIModule;
 
-/// <summary>A layout component that follows the device kind and the orientation: it applies the stored orientation as it wakes and every turn after.</summary>
+/// <summary>
+/// A layout component that follows the device kind and the orientation: it applies the stored orientation as it wakes and every turn after.
+/// </summary>
 public abstract class APhoneTabletLayout : Component
 {
     private protected enum Choice { Nothing, Start, Portrait, Landscape }

@@ -40,7 +40,8 @@ public sealed class MasterMobileCanvasScalerSettingsAsset : SettingsAsset
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Error(typeof(MasterMobileCanvasScalerSettingsAsset), $"The shared canvas-scaler settings cannot be read: {failure.Message}");
+            Log.Error(typeof(MasterMobileCanvasScalerSettingsAsset),
+                $"The shared canvas-scaler settings cannot be read: {failure.Message}");
             return null;
         }
     }

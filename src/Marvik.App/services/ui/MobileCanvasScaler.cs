@@ -32,7 +32,11 @@ public class MobileCanvasScaler : Component
     static MasterMobileCanvasScalerSettingsAsset? Master => MasterMobileCanvasScalerSettingsAsset.Instance;
 
     public ScaleMode uiScaleMode { get => Shared(m => m.m_UiScaleMode, m_UiScaleMode); set => m_UiScaleMode = value; }
-    public float referencePixelsPerUnit { get => Shared(m => m.m_ReferencePixelsPerUnit, m_ReferencePixelsPerUnit); set => m_ReferencePixelsPerUnit = value; }
+    public float referencePixelsPerUnit
+    {
+        get => Shared(m => m.m_ReferencePixelsPerUnit,
+        m_ReferencePixelsPerUnit); set => m_ReferencePixelsPerUnit = value;
+    }
     public float targetDpi { get => Shared(m => m.m_TargetDpi, m_TargetDpi); set => m_TargetDpi = value; }
     public float fallbackScreenDPI { get => Shared(m => m.m_FallbackScreenDPI, m_FallbackScreenDPI); set => m_FallbackScreenDPI = value; }
     public float defaultSpriteDPI { get => Shared(m => m.m_DefaultSpriteDPI, m_DefaultSpriteDPI); set => m_DefaultSpriteDPI = value; }
@@ -48,7 +52,11 @@ public class MobileCanvasScaler : Component
     public ScaleFunction uiScaleFunction { get => Shared(m => m.m_UiScaleFunction, m_UiScaleFunction); set => m_UiScaleFunction = value; }
     public float Slope { get => Shared(m => m.m_Slope, m_Slope); set => m_Slope = value; }
     public List<ScaleSector> Sectors { get => Shared(m => m.m_Sectors, m_Sectors); set => m_Sectors = value; }
-    public float dynamicPixelsPerUnit { get => Shared(m => m.m_DynamicPixelsPerUnit, m_DynamicPixelsPerUnit); set => m_DynamicPixelsPerUnit = value; }
+    public float dynamicPixelsPerUnit
+    {
+        get => Shared(m => m.m_DynamicPixelsPerUnit,
+        m_DynamicPixelsPerUnit); set => m_DynamicPixelsPerUnit = value;
+    }
 
     /// <summary>The sector chosen for the present screen.</summary>
     public string CurrentActiveScaleSectorID => FindActiveScaleSector(ScreenDiagonal(Dpi))?.scaleSectorID ?? "";

@@ -3,7 +3,9 @@ using Zelvo.NativePluginsModule;
 
 namespace Zelvo.UIModule;
 
-/// <summary>The native two-button dialog with its texts given as translation tokens; a token without translation leaves its button out.</summary>
+/// <summary>
+/// The native two-button dialog with its texts given as translation tokens; a token without translation leaves its button out.
+/// </summary>
 public sealed class MultiLanguageDialog(IZelvoNativePlugins zelvoNativePlugins)
 {
     /// <param name="callbackWithResult">True for the positive button, on the main thread.</param>

@@ -38,7 +38,8 @@ public sealed class OrientationChanger
             ? AppDefaults.defaultScreenOrientation
             : ScreenOrientation.AutoRotation);
 
-        Screen.AllowedRotations = (landscape ? AutoRotation.Landscape : AutoRotation.None) | (portrait ? AutoRotation.Upright : AutoRotation.None);
+        Screen.AllowedRotations = (landscape ? AutoRotation.Landscape : AutoRotation.None)
+            | (portrait ? AutoRotation.Upright : AutoRotation.None);
         Screen.RequestedOrientation = ScreenOrientation.AutoRotation;
     }
 

@@ -1,6 +1,8 @@
 namespace Zelvo.UIModule;
 
-/// <summary>Sizes its rectangle to the text of a label, within limits, plus padding; an axis it does not control is measured at its present size.</summary>
+/// <summary>
+/// Sizes its rectangle to the text of a label, within limits, plus padding; an axis it does not control is measured at its present size.
+/// </summary>
 public class RichTextContentSizeFitter : Component
 {
     [Flags]

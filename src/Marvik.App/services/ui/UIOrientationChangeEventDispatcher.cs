@@ -15,9 +15,11 @@ public sealed class UIOrientationChangeEventDispatcher : SingletonBehaviour<UIOr
 
     public ScreenOrientation GetCurrentOrientation() => orientation;
 
-    public static bool IsAnyLandscapeOrientation(ScreenOrientation o) => o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
+    public static bool IsAnyLandscapeOrientation(ScreenOrientation o) =>
+        o is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
 
-    public static bool IsAnyPortraitOrientation(ScreenOrientation o) => o is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+    public static bool IsAnyPortraitOrientation(ScreenOrientation o) =>
+        o is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
 
     public bool IsCurrentAnyLandscapeOrientation() => IsAnyLandscapeOrientation(orientation);
 

@@ -4,7 +4,9 @@ namespace Marvik.App.Tests.Services.I18n;
 
 public sealed class ChooserTests : IDisposable
 {
-    readonly I18nWorld world = new(InternationalisationModuleBindings.MapInitialisationBindings, InternationalisationModuleBindings.MapChangeLanguageBindings,
+    readonly I18nWorld world = new(
+        InternationalisationModuleBindings.MapInitialisationBindings,
+        InternationalisationModuleBindings.MapChangeLanguageBindings,
         InternationalisationModuleBindings.MapChangeRegionBindings);
 
     public ChooserTests() =>
@@ -32,7 +34,8 @@ public sealed class ChooserTests : IDisposable
     [Fact]
     public void A_language_without_a_button_is_reported()
     {
-        new SceneObject("Buttons").Add(new ChangeLanguageButtonsView { languageButtons = [new() { languageCode = "DE", button = NewButton("DE") }] });
+        var german = new LanguageButton { languageCode = "DE", button = NewButton("DE") };
+        new SceneObject("Buttons").Add(new ChangeLanguageButtonsView { languageButtons = [german] });
 
         world.ChangeLanguage("EN");
 
@@ -120,7 +123,8 @@ public sealed class ChooserTests : IDisposable
     (ChangeLanguageToggleView View, Button Button) Toggle()
     {
         var button = NewButton("Toggle");
-        var view = new SceneObject("Toggle").Add(new ChangeLanguageToggleView { changeLanguageButton = button, iconText = button.SceneObject.Add<Label>() });
+        var icon = button.SceneObject.Add<Label>();
+        var view = new SceneObject("Toggle").Add(new ChangeLanguageToggleView { changeLanguageButton = button, iconText = icon });
         return (view, button);
     }
 

@@ -53,7 +53,11 @@ public sealed class LanguageViewTests : IDisposable
     public void An_object_shown_only_for_german_follows_the_language()
     {
         var shown = new SceneObject("GermanOnly");
-        new SceneObject("Toggle").Add(new ToggleVisibilityOfSceneObjectDependingOnLanguageView { visibleOnlyForThisLanguages = ["DE"], sceneObjectToShowOrHide = shown });
+        new SceneObject("Toggle").Add(new ToggleVisibilityOfSceneObjectDependingOnLanguageView
+        {
+            visibleOnlyForThisLanguages = ["DE"],
+            sceneObjectToShowOrHide = shown,
+        });
         Assert.True(shown.ActiveSelf);
 
         world.ChangeLanguage("EN");
@@ -68,7 +72,11 @@ public sealed class LanguageViewTests : IDisposable
     {
         var (german, english) = (new Texture(1, 1), new Texture(1, 1));
         var image = new SceneObject("Picture", ui: true).Add<Image>();
-        image.SceneObject.Add(new I18N_ImageView { graphic = image, i18N_images = [new() { languageCode = "DE", sprite = german }, new() { languageCode = "EN", sprite = english }] });
+        image.SceneObject.Add(new I18N_ImageView
+        {
+            graphic = image,
+            i18N_images = [new() { languageCode = "DE", sprite = german }, new() { languageCode = "EN", sprite = english }],
+        });
         Assert.Same(german, image.Texture);
 
         world.ChangeLanguage("EN");

@@ -15,7 +15,8 @@ public sealed class StartUpChoiceTests : IDisposable
 
         Start(new LanguageInitalisationView { supportedLanguageCodes = ["DE", "EN"] });
 
-        Assert.Equal(("DE", "DE", MeasurementUnit.m), (world.Model.currentLanguageCode, world.Model.currentRegionCode, world.Model.currentMeasurementUnit));
+        var model = world.Model;
+        Assert.Equal(("DE", "DE", MeasurementUnit.m), (model.currentLanguageCode, model.currentRegionCode, model.currentMeasurementUnit));
         Assert.Equal(("DE", "DE", "m"), Stored());
     }
 

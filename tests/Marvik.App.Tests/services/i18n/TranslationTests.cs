@@ -109,7 +109,8 @@ public sealed class TranslationTests : IDisposable
         world.Get<ChangeMeasurementUnitSignal>().Dispatch(MeasurementUnit.inch);
 
         Assert.Equal(("ATLANTIS", MeasurementUnit.inch), (world.Model.currentRegionCode, world.Model.currentMeasurementUnit));
-        Assert.Equal(("ATLANTIS", "inch"), (Preferences.GetString("lastSelectedRegionCode"), Preferences.GetString("lastSelectedMeasurementUnitCode")));
+        Assert.Equal("ATLANTIS", Preferences.GetString("lastSelectedRegionCode"));
+        Assert.Equal("inch", Preferences.GetString("lastSelectedMeasurementUnitCode"));
     }
 
     [Fact]
@@ -121,7 +122,8 @@ public sealed class TranslationTests : IDisposable
             var folder = Directory.CreateDirectory(Path.Combine(resources.FullName, I18N_InitializeCommand.LanguagesFolder)).FullName;
             File.WriteAllText(Path.Combine(folder, "A.json"), "{ \"languageCode\": \"DE\", ");
             File.WriteAllText(Path.Combine(folder, "B.json"), "{ \"dictionary\": [] }");
-            File.WriteAllText(Path.Combine(folder, "C.json"), "{ \"languageCode\": \"EN\", \"dictionary\": [ { \"key\": \"Yes\", \"value\": \"Yes\" } ] }");
+            File.WriteAllText(Path.Combine(folder, "C.json"),
+                """{ "languageCode": "EN", "dictionary": [ { "key": "Ja", "value": "Yes" } ] }""");
             using var broken = new I18nWorld(resources.FullName);
 
             Assert.Equal(["EN"], broken.Model.GetAllAvailableLanguages());
@@ -140,11 +142,13 @@ public sealed class TranslationTests : IDisposable
         "InternetConnectionError", "CloseInternetErrorDialogButton",
         "ContainerAppUpdateAvailableTitle", "ContainerAppUpdateAvailable", "ContainerAppUpdateAvailablePositiveButton",
         "ContainerAppUpdateAvailableNegativeButton", "ContainerAndroidAppUpdateLink", "ContainerCloseAppButton", "ContainerRetry",
-        "ContainerInternetErrorTitle", "ContainerInternetError", "ContainerNotEnoughDiskSpaceErrorTitle", "ContainerNotEnoughDiskSpaceError",
+        "ContainerInternetErrorTitle", "ContainerInternetError",
+        "ContainerNotEnoughDiskSpaceErrorTitle", "ContainerNotEnoughDiskSpaceError",
         "ContainerJsonInWrongFormatErrorTitle", "ContainerJsonInWrongFormatError",
         "NotSupportedARDeviceError", "ARCoreNotInstalledError", "ARRuntimeError", "ConfirmARErrorButton", "CloseAppOnARErrorButton",
         "ARFramework_Unsupported", "ARFramework_NeedsInstall", "ARKit_Unsupported_Device",
-        "CameraAccess", "ExternalStorageWriteUsageDescriptionOnAndroid", "SettingsButton", "CancelButton", "CloseAppButtonOnPermissionsDenied",
+        "CameraAccess", "ExternalStorageWriteUsageDescriptionOnAndroid",
+        "SettingsButton", "CancelButton", "CloseAppButtonOnPermissionsDenied",
         "ScreenshotPhotoLibraryAccessErrorTitle", "ScreenshotPhotoLibraryAccessError",
     ];
 
@@ -161,7 +165,8 @@ public sealed class TranslationTests : IDisposable
     {
         var folder = Path.Combine(Repository.Assets, "resources", I18N_InitializeCommand.LanguagesFolder);
         var tokens = Directory.GetFiles(folder, "*.json").Order()
-            .Select(file => JsonSerializer.Deserialize<I18N_Language>(File.ReadAllBytes(file))!.dictionary.Select(pair => pair.key).ToList())
+            .Select(file => JsonSerializer.Deserialize<I18N_Language>(File.ReadAllBytes(file))!)
+            .Select(language => language.dictionary.Select(pair => pair.key).ToList())
             .ToList();
 
         Assert.Equal(2, tokens.Count);

@@ -26,7 +26,8 @@ public sealed class DialogTests : IDisposable
     public void A_dialog_shows_its_tokens_translations_and_leaves_out_a_button_without_token()
     {
         bool? answer = null;
-        Get<MultiLanguageDialog>().Show(result => answer = result, "ContainerInternetErrorTitle", "ContainerInternetError", "ContainerCloseAppButton", null);
+        Get<MultiLanguageDialog>().Show(
+            result => answer = result, "ContainerInternetErrorTitle", "ContainerInternetError", "ContainerCloseAppButton", null);
 
         var shown = Assert.Single(dialogs.Shown);
         Assert.Equal(("Keine Internetverbindung", "App beenden", null), (shown.Title, shown.Positive, shown.Negative));

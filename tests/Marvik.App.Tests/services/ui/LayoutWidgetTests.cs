@@ -28,7 +28,8 @@ public sealed class LayoutWidgetTests : IDisposable
     [InlineData(RichTextContentSizeFitter.Mode.Both, 0, true, true)]
     [InlineData(RichTextContentSizeFitter.Mode.Both, 400, true, true)]
     [InlineData(RichTextContentSizeFitter.Mode.Vertical, 0, false, true)]
-    public void A_rectangle_takes_its_texts_size_within_limits_and_padding(RichTextContentSizeFitter.Mode axes, float minWidth, bool sizesWidth, bool sizesHeight)
+    public void A_rectangle_takes_its_texts_size_within_limits_and_padding(
+        RichTextContentSizeFitter.Mode axes, float minWidth, bool sizesWidth, bool sizesHeight)
     {
         var target = new SceneObject("Fitted", ui: true);
         target.RectTransform.SizeDelta = new(150, 20);

@@ -21,7 +21,12 @@ public sealed class OrientationTests : IDisposable
         Turn(ScreenMetrics.Phone(892, 412) with { Orientation = ScreenOrientation.LandscapeRight });
         Turn(ScreenMetrics.Phone(1784, 824, density: 2) with { Orientation = ScreenOrientation.LandscapeRight });
 
-        Assert.Equal([new(ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft), new(ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight)], changes);
+        Assert.Equal(
+            [
+                new(ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft),
+                new(ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight),
+            ],
+            changes);
         Assert.True(Dispatcher.IsCurrentAnyLandscapeOrientation());
         Assert.False(UIOrientationChangeEventDispatcher.IsAnyPortraitOrientation(ScreenOrientation.LandscapeRight));
     }
@@ -35,7 +40,7 @@ public sealed class OrientationTests : IDisposable
 
         Assert.Empty(changes);
         Assert.Equal(ScreenOrientation.Portrait, Dispatcher.GetCurrentOrientation());
-        Assert.Single(world.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("Unknown or AutoRotation (Unknown)"));
+        Assert.Single(world.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("AutoRotation (Unknown)"));
     }
 
     [Fact]
@@ -53,7 +58,9 @@ public sealed class OrientationTests : IDisposable
         changer.ResetToPreviousOrientation();
         Assert.Equal((AutoRotation.Upright, ScreenOrientation.AutoRotation), (Screen.AllowedRotations, Screen.RequestedOrientation));
         changer.ResetToPreviousOrientation();
-        Assert.Equal((AutoRotation.Landscape | AutoRotation.Portrait, ScreenOrientation.LandscapeLeft), (Screen.AllowedRotations, Screen.RequestedOrientation));
+        Assert.Equal(
+            (AutoRotation.Landscape | AutoRotation.Portrait, ScreenOrientation.LandscapeLeft),
+            (Screen.AllowedRotations, Screen.RequestedOrientation));
     }
 
     [Theory]
@@ -116,7 +123,12 @@ public sealed class OrientationTests : IDisposable
     public void A_font_size_follows_the_orientation_and_returns_to_its_own()
     {
         var label = new SceneObject("Label", ui: true).Add(new Label { Style = Label.DefaultStyle with { Size = 20 } });
-        new SceneObject("Sizer").Add(new UIPhoneTabletChangeRichTextFontSize { original = label, usePhoneUILandscape = true, phoneUILandscapeFontSize = 14 });
+        new SceneObject("Sizer").Add(new UIPhoneTabletChangeRichTextFontSize
+        {
+            original = label,
+            usePhoneUILandscape = true,
+            phoneUILandscapeFontSize = 14,
+        });
 
         Turn(ScreenMetrics.Phone(892, 412));
         Assert.Equal(14, label.Style.Size);

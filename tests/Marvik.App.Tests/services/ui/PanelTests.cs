@@ -33,7 +33,11 @@ public sealed class PanelTests : IDisposable
     public void Objects_for_one_use_are_swapped_when_the_panel_turns()
     {
         var (upright, sideways) = (new SceneObject("Upright"), new SceneObject("Sideways"));
-        var helper = new SceneObject("Helper").Add(new RotatePanelHelper { disableInLandscape = [upright], disableInHorizontal = [sideways] });
+        var helper = new SceneObject("Helper").Add(new RotatePanelHelper
+        {
+            disableInLandscape = [upright],
+            disableInHorizontal = [sideways],
+        });
 
         helper.RotateToLandscapeRight();
 
