@@ -1,17 +1,30 @@
+using System.Text.Json.Serialization;
+
 namespace Zelvo.InternationalisationModule.Runtime;
 
-/// <summary>One language file: its code and its translations in order.</summary>
+/// <summary>One language file: its code and its translations in file order.</summary>
 public sealed class I18N_Language
 {
-    public string? languageCode { get; set; }
-    public List<SerializableKeyValuePair> dictionary { get; set; } = [];
+    public I18N_Language() { }
 
-    /// <exception cref="ArgumentException">A key is repeated.</exception>
+    public I18N_Language(string languageCode, IReadOnlyDictionary<string, string> map)
+    {
+        this.languageCode = languageCode;
+        dictionary = [.. map.Select(pair => new SerializableKeyValuePair { key = pair.Key, value = pair.Value })];
+    }
+
+    [JsonInclude]
+    public string languageCode = "";
+
+    [JsonInclude]
+    public List<SerializableKeyValuePair> dictionary = [];
+
+    /// <summary>A new map from the list; of a repeated token the last text counts.</summary>
     public Dictionary<string, string> getDictionary()
     {
-        var map = new Dictionary<string, string>();
+        Dictionary<string, string> map = [];
         foreach (var pair in dictionary)
-            map.Add(pair.key ?? "", pair.value ?? "");
+            map[pair.key] = pair.value;
 
         return map;
     }
@@ -19,6 +32,9 @@ public sealed class I18N_Language
 
 public sealed class SerializableKeyValuePair
 {
-    public string? key { get; set; }
-    public string? value { get; set; }
+    [JsonInclude]
+    public string key = "";
+
+    [JsonInclude]
+    public string value = "";
 }

@@ -1,9 +1,13 @@
 namespace Zelvo.UIModule;
 
-/// <summary>The app-wide factor by which UI animation durations are multiplied.</summary>
+/// <summary>The app-wide factor by which the durations of the UI animations that say so are multiplied.</summary>
 public static class AnimationSpeed
 {
     static readonly PerWorld<float> factor = new(() => 1);
 
-    public static ref float speedFactor => ref factor.Value;
+    public static float speedFactor
+    {
+        get => factor.Value;
+        set => factor.Value = value;
+    }
 }

@@ -1,111 +1,99 @@
 namespace Zelvo.UIModule;
 
 /// <summary>
-/// Shows and hides one canvas group by fading its alpha. A show turns a running fade-out around from the present alpha, and
-/// the reverse; a show during a fade-in only replaces the callback. Touches are taken or refused before or after the fade,
-/// as the timings say.
+/// Shows and hides a canvas group by fading its alpha. A show turns a running fade-out around from the present alpha, and
+/// the reverse; a show during a fade-in only replaces the callback. The timings say whether touches are taken or refused
+/// before or after the fade; the fade alone moves the alpha, so a hide stays visible until it has faded out.
 /// </summary>
-public sealed class CanvasGroupFading : Component
+public sealed class CanvasGroupFading : ACanvasGroup
 {
     public enum InteractableBehaviourTiming { BEFORE_ANIMATION = 0, AFTER_ANIMATION = 1 }
-
-    /// <summary>The group faded; the one on this object when not set.</summary>
-    public CanvasGroup? canvasGroup;
 
     public FadeSettings fadeInSettings = new(1, 0.8f, Ease.InOutCubic);
     public FadeSettings fadeOutSettings = new(0, 0.2f, Ease.InOutCubic);
     public InteractableBehaviourTiming interactableOnShow = InteractableBehaviourTiming.AFTER_ANIMATION;
     public InteractableBehaviourTiming notInteractableOnHide = InteractableBehaviourTiming.BEFORE_ANIMATION;
+    public bool isFadingIn;
+    public bool isFadingOut;
 
-    Action? shownCallback;
-    Action? hiddenCallback;
-    Tween? fadeIn;
-    Tween? fadeOut;
-
-    /// <summary>True after the last show finished, false after the last hide finished.</summary>
-    public bool isVisible { get; private set; }
-
-    public bool isFadingIn => fadeIn is { IsActive: true };
-    public bool isFadingOut => fadeOut is { IsActive: true };
-
-    public void Show(Action? callbackOnShown = null)
+    public override void Show(Action? callbackOnShown = null)
     {
-        shownCallback = callbackOnShown;
+        base.Show(callbackOnShown);
         if (Group() is not { } group)
         {
-            OnShown();
+            base.OnShown();
             return;
         }
 
         if (interactableOnShow == InteractableBehaviourTiming.BEFORE_ANIMATION)
-            SetInteractable(group, true);
+            SetInteractable();
 
         if (isFadingIn)
             return;
 
-        fadeOut?.Kill();
-        fadeIn = group.FadeTo(fadeInSettings.alpha, fadeInSettings.duration).Eased(fadeInSettings.ease).OnComplete(() =>
+        if (isFadingOut)
         {
-            if (interactableOnShow == InteractableBehaviourTiming.AFTER_ANIMATION)
-                SetInteractable(group, true);
+            KillTween();
+            isFadingOut = false;
+        }
 
-            OnShown();
-        });
+        isFadingIn = true;
+        group.FadeTo(fadeInSettings.alpha, fadeInSettings.duration).Eased(fadeInSettings.ease).OnComplete(OnShown);
     }
 
-    public void Hide(Action? callbackOnHidden = null)
+    public override void Hide(Action? callbackOnHidden = null)
     {
-        hiddenCallback = callbackOnHidden;
+        base.Hide(callbackOnHidden);
         if (Group() is not { } group)
         {
-            OnHidden();
+            base.OnHidden();
             return;
         }
 
         if (notInteractableOnHide == InteractableBehaviourTiming.BEFORE_ANIMATION)
-            SetInteractable(group, false);
+            SetNotInteractable();
 
         if (isFadingOut)
             return;
 
-        fadeIn?.Kill();
-        fadeOut = group.FadeTo(fadeOutSettings.alpha, fadeOutSettings.duration).Eased(fadeOutSettings.ease).OnComplete(() =>
+        if (isFadingIn)
         {
-            if (notInteractableOnHide == InteractableBehaviourTiming.AFTER_ANIMATION)
-                SetInteractable(group, false);
+            KillTween();
+            isFadingIn = false;
+        }
 
-            OnHidden();
-        });
+        isFadingOut = true;
+        group.FadeTo(fadeOutSettings.alpha, fadeOutSettings.duration).Eased(fadeOutSettings.ease).OnComplete(OnHidden);
     }
 
-    /// <summary>Stops the fades where they stand, without their callbacks.</summary>
-    public void KillTween()
+    /// <summary>Stops every fade of the group where it stands, without its callback.</summary>
+    public override void KillTween()
     {
-        fadeIn?.Kill();
-        fadeOut?.Kill();
+        if (Group() is { } group)
+            Tween.KillAll(group);
     }
 
-    CanvasGroup? Group()
+    public override void OnShown()
     {
-        if ((canvasGroup.OrNull() ?? Find<CanvasGroup>()) is { } group)
-            return group;
+        if (interactableOnShow == InteractableBehaviourTiming.AFTER_ANIMATION)
+            SetInteractable();
 
-        Log.Error(this, $"'{SceneObject.Path}' has no canvas group to fade.");
-        return null;
+        isFadingIn = false;
+        base.OnShown();
     }
 
-    void OnShown()
+    public override void OnHidden()
     {
-        isVisible = true;
-        Log.Guard(shownCallback);
+        if (notInteractableOnHide == InteractableBehaviourTiming.AFTER_ANIMATION)
+            SetNotInteractable();
+
+        isFadingOut = false;
+        base.OnHidden();
     }
 
-    void OnHidden()
-    {
-        isVisible = false;
-        Log.Guard(hiddenCallback);
-    }
+    public override void SetInteractable() => Apply(interactableProp, true, FadedAlpha());
 
-    static void SetInteractable(CanvasGroup group, bool interactable) =>
-        (group.Interactable, group.BlocksRaycasts) = (interactable, interactable);
+    public override void SetNotInteractable() => Apply(notInteractableProp, false, FadedAlpha());
+
+    float? FadedAlpha() => canvasGroup.OrNull()?.Alpha ?? Find<CanvasGroup>()?.Alpha;
 }

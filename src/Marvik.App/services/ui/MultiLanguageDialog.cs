@@ -1,20 +1,24 @@
-using Zelvo.InternationalisationModule.Runtime;
-using Zelvo.NativePlugins;
+using Zelvo.InternationalisationModule.Shared;
+using Zelvo.NativePluginsModule;
 
 namespace Zelvo.UIModule;
 
-/// <summary>The native dialog with each text given as a translation token; an absent token drops its text or button.</summary>
-public sealed class MultiLanguageDialog(IZelvoNativePlugins zelvoNativePlugins, I18N_Model i18N)
+/// <summary>
+/// The native two-button dialog with its texts given as translation tokens; a token without translation leaves its button out.
+/// </summary>
+public sealed class MultiLanguageDialog(IZelvoNativePlugins zelvoNativePlugins)
 {
-    public void Show(
-        Action<bool> callbackWithResult, string? titleToken, string? messageToken, string? positiveButtonToken, string? negativeButtonToken) =>
-        zelvoNativePlugins.ShowNativeDialog(
-            callbackWithResult,
-            Translate(titleToken),
-            Translate(messageToken),
-            Translate(positiveButtonToken),
-            Translate(negativeButtonToken));
+    /// <param name="callbackWithResult">True for the positive button, on the main thread.</param>
+    public void Show(Action<bool> callbackWithResult, string? titleToken, string? messageToken, string? positiveButtonToken,
+        string? negativeButtonToken)
+    {
+        var title = getTextForToken(titleToken);
+        var message = getTextForToken(messageToken);
+        var positive = getTextForToken(positiveButtonToken);
+        var negative = getTextForToken(negativeButtonToken);
+        zelvoNativePlugins.ShowNativeDialog(callbackWithResult, title, message, positive, negative);
+    }
 
-    /// <summary>A token without translation shows as itself, so that no dialog comes up without its texts.</summary>
-    string? Translate(string? token) => token is null ? null : i18N.currentLanguage?.GetValueOrDefault(token) ?? token;
+    /// <summary>The current translation, decoded; null for no token or a token without translation.</summary>
+    public static string? getTextForToken(string? token) => token is null ? null : new I18N_Text(token).text;
 }

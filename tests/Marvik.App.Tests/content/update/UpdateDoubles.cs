@@ -1,17 +1,7 @@
 using Zelvo.Download;
 using Zelvo.Ioc;
-using Zelvo.NativePlugins;
 
 namespace Marvik.App.Tests.Content.Update;
-
-/// <summary>The native dialogs shown, with their texts; each is answered by the test.</summary>
-sealed class DialogRecorder : IZelvoNativePlugins
-{
-    public List<(string? Title, string? Positive, string? Negative, Action<bool> Answer)> Shown { get; } = [];
-
-    public void ShowNativeDialog(Action<bool> callback, string? title, string? message, string? positiveButtonText, string? negativeButtonText) =>
-        Shown.Add((title, positiveButtonText, negativeButtonText, callback));
-}
 
 /// <summary>The free space that the disk-space check answers with.</summary>
 sealed class FreeDiskSpace

@@ -1,4 +1,5 @@
 using System.Text;
+using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.App.Tests.Content.Update;
@@ -93,7 +94,7 @@ public sealed class UpdateSequenceTests
 
         world.Run();
 
-        Assert.Equal("ContainerJsonInWrongFormatErrorTitle", Assert.Single(world.Dialogs.Shown).Title);
+        Assert.Equal(Text("ContainerJsonInWrongFormatErrorTitle"), Assert.Single(world.Dialogs.Shown).Title);
         Assert.Equal([Records.Status, Records.PlatformRecord], server.Requests.Select(request => request.Path));
         Assert.Empty(Directory.EnumerateFiles(Path.GetDirectoryName(world.Persistent)!, "*escape*", SearchOption.AllDirectories));
         Assert.Null(world.Stored("Content/AppContent_NEW.json"));
@@ -126,7 +127,9 @@ public sealed class UpdateSequenceTests
 
         world.Run();
         var dialog = Assert.Single(world.Dialogs.Shown);
-        Assert.Equal(("ContainerInternetErrorTitle", "ContainerCloseAppButton", "ContainerRetry"), (dialog.Title, dialog.Positive, dialog.Negative));
+        Assert.Equal(
+            (Text("ContainerInternetErrorTitle"), Text("ContainerCloseAppButton"), Text("ContainerRetry")),
+            (dialog.Title, dialog.Positive, dialog.Negative));
 
         world.Ship(Records.PlatformRecord, Records.RecordJson());
         dialog.Answer(false);
@@ -147,9 +150,12 @@ public sealed class UpdateSequenceTests
 
         world.Run();
         var dialog = Assert.Single(world.Dialogs.Shown);
-        Assert.Equal("ContainerAppUpdateAvailableNegativeButton", dialog.Negative);
+        Assert.Equal(Text("ContainerAppUpdateAvailableNegativeButton"), dialog.Negative);
         dialog.Answer(false);
 
         Assert.Equal("stored.txt", world.Content!.downloadedFiles![0].containerPaths![0].relativePath);
     }
+
+    /// <summary>The dialogs show the current language's text of each token.</summary>
+    static string? Text(string token) => MultiLanguageDialog.getTextForToken(token);
 }

@@ -5,7 +5,7 @@ using Zelvo.Download;
 using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
-using Zelvo.NativePlugins;
+using Zelvo.NativePluginsModule;
 using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
 using Zelvo.UIModule;
@@ -55,7 +55,7 @@ sealed class UpdateWorld : IDisposable
     public string Streaming { get; }
     public string Persistent { get; }
     public TestLog Log => test.Log;
-    public DialogRecorder Dialogs { get; } = new();
+    public RecordedDialogs Dialogs { get; } = new();
     public FreeDiskSpace FreeSpace { get; } = new();
     public List<string> Routes { get; } = [];
     public List<UpdateContentProgress> Progress { get; } = [];
@@ -107,12 +107,12 @@ sealed class UpdateWorld : IDisposable
         injection.Bind<IZelvoNativePlugins>().ToValue(Dialogs).CrossContext();
         injection.Bind<FreeDiskSpace>().ToValue(FreeSpace).CrossContext();
         injection.Bind<LaunchRoutingModel>().ToValue(LaunchModel()).CrossContext();
-        injection.Bind<I18N_Model>().ToSingleton().CrossContext();
+        InternationalisationModuleBindings.MapCoreBindings(context);
         injection.Bind<MultiLanguageDialog>().ToSingleton().CrossContext();
         foreach (var signal in new[]
         {
             typeof(DownloadProgressSignal), typeof(DownloadErrorSignal), typeof(DownloadFileGroupCompletedSignal), typeof(EnoughDiskSpaceAvailableSignal),
-            typeof(NotEnoughDiskSpaceAvailableSignal), typeof(RoutingSignal), typeof(RoutingCompletedSignal), typeof(ChangeLanguageSignal),
+            typeof(NotEnoughDiskSpaceAvailableSignal), typeof(RoutingSignal), typeof(RoutingCompletedSignal),
             typeof(AppContentInitializedSignal),
         })
             injection.Bind(signal).ToSingleton().CrossContext();

@@ -1,0 +1,19 @@
+using Zelvo.CommonUtilityModule;
+using Zelvo.InternationalisationModule.Shared;
+using Zelvo.Ioc;
+using Zelvo.NativePluginsModule;
+
+namespace Zelvo.UIModule;
+
+/// <summary>Shows the internet-error dialog in the current language; either button reports it closed.</summary>
+public sealed class DialogBoxViewMediator(InternetErrorDialogClosedSignal internetErrorDialogClosed, IZelvoNativePlugins zelvoNativePlugins)
+    : Mediator
+{
+    // Live texts, so they hold the current language's translation whenever the dialog opens.
+    public readonly I18N_Text InternetConnectionErrorToken = new("InternetConnectionError");
+    public readonly I18N_Text CloseInternetErrorDialogButtonToken = new("CloseInternetErrorDialogButton");
+
+    [ListensTo(typeof(ShowInternetErrorDialogSignal))]
+    public void OnInternetError() => zelvoNativePlugins.ShowNativeDialog(
+        _ => internetErrorDialogClosed.Dispatch(), "", InternetConnectionErrorToken.text, CloseInternetErrorDialogButtonToken.text, null);
+}

@@ -1,0 +1,64 @@
+using Zelvo.CommonUtilityModule;
+using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.NativePluginsModule;
+using Zelvo.UIModule;
+
+namespace Marvik.App.Tests.Services.UI;
+
+public sealed class DialogTests : IDisposable
+{
+    readonly RecordedDialogs dialogs = new();
+    readonly TestWorld world = new();
+    readonly Zelvo.Ioc.Context context;
+
+    public DialogTests() => context = BindingContextView.Create(
+        CommonUtilityModuleBindings.MapCoreBindings,
+        InternationalisationModuleBindings.MapCoreBindings,
+        UIModuleBindings.MapCoreBindings,
+        context => context.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext(),
+        context => context.MediationBinder.Bind<DialogBoxView>().To<DialogBoxViewMediator>());
+
+    public void Dispose() => world.Dispose();
+
+    T Get<T>() => context.InjectionBinder.GetInstance<T>();
+
+    [Fact]
+    public void A_dialog_shows_its_tokens_translations_and_leaves_out_a_button_without_token()
+    {
+        bool? answer = null;
+        Get<MultiLanguageDialog>().Show(
+            result => answer = result, "ContainerInternetErrorTitle", "ContainerInternetError", "ContainerCloseAppButton", null);
+
+        var shown = Assert.Single(dialogs.Shown);
+        Assert.Equal(("Keine Internetverbindung", "App beenden", null), (shown.Title, shown.Positive, shown.Negative));
+        Assert.StartsWith("Die Inhalte", shown.Message);
+
+        shown.Answer(false);
+        Assert.False(answer);
+    }
+
+    [Fact]
+    public void A_token_without_translation_leaves_its_button_out()
+    {
+        Get<MultiLanguageDialog>().Show(_ => { }, null, "ContainerRetry", "ContainerRetry", "NoSuchButton");
+
+        Assert.Equal((null, "Erneut versuchen", null), (dialogs.Shown[0].Title, dialogs.Shown[0].Positive, dialogs.Shown[0].Negative));
+        Assert.Single(world.Log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("NoSuchButton"));
+    }
+
+    [Fact]
+    public void The_internet_error_dialog_speaks_the_current_language_and_either_button_closes_it()
+    {
+        new SceneObject("Dialogs").Add<DialogBoxView>();
+        var closed = 0;
+        Get<InternetErrorDialogClosedSignal>().AddListener(() => closed++);
+        Get<ChangeLanguageSignal>().Dispatch("EN");
+
+        Get<ShowInternetErrorDialogSignal>().Dispatch();
+        dialogs.Shown[0].Answer(true);
+
+        Assert.Equal(("", "OK", null), (dialogs.Shown[0].Title, dialogs.Shown[0].Positive, dialogs.Shown[0].Negative));
+        Assert.StartsWith("No internet connection", dialogs.Shown[0].Message);
+        Assert.Equal(1, closed);
+    }
+}
