@@ -21,6 +21,11 @@ public sealed class WebRequest : IDisposable
     long downloadedBytes;
     volatile bool done;
     byte[] body = [];
+    bool httpError;
+    bool networkError;
+    bool fileError;
+    string error = "";
+    int responseCode;
 
     WebRequest(HttpMethod method, string url, string? filePath, IReadOnlyDictionary<string, string>? form) =>
         (this.method, Url, this.filePath, this.form) = (method, url, filePath, form);
@@ -32,22 +37,24 @@ public sealed class WebRequest : IDisposable
 
     public ulong DownloadedBytes => (ulong)Interlocked.Read(ref downloadedBytes);
 
+    // The outcome shows only once the request is done, so that a poller never sees half of it.
+
     /// <summary>The server answered with a failure status.</summary>
-    public bool IsHttpError { get; private set; }
+    public bool IsHttpError => done && httpError;
 
     /// <summary>The request never got a usable answer: a bad URL, no connection, a broken transfer.</summary>
-    public bool IsNetworkError { get; private set; }
+    public bool IsNetworkError => done && networkError;
 
     /// <summary>The body could not be written to its file.</summary>
-    public bool IsFileError { get; private set; }
+    public bool IsFileError => done && fileError;
 
     /// <summary>Empty unless it failed.</summary>
-    public string Error { get; private set; } = "";
+    public string Error => done ? error : "";
 
-    public int ResponseCode { get; private set; }
+    public int ResponseCode => done ? responseCode : 0;
 
     /// <summary>The body as text, without a byte-order mark; empty for a request into a file.</summary>
-    public string Text => Utf8Text.Decode(body);
+    public string Text => done ? Utf8Text.Decode(body) : "";
 
     /// <summary>A GET whose body replaces the file, its folders made as needed.</summary>
     public static WebRequest GetToFile(string url, string filePath) => new(HttpMethod.Get, url, filePath, null);
@@ -114,7 +121,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
         {
-            if (!IsFileError)
+            if (!fileError)
                 Fail(network: true, $"Cannot fetch '{Url}': {exception.Message}");
         }
         finally
@@ -159,11 +166,11 @@ public sealed class WebRequest : IDisposable
 
     async Task Receive(HttpResponseMessage response)
     {
-        ResponseCode = (int)response.StatusCode;
+        responseCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
         {
-            IsHttpError = true;
-            Error = $"HTTP/{response.Version} {ResponseCode} {response.ReasonPhrase}";
+            httpError = true;
+            error = $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}";
             return;
         }
 
@@ -204,9 +211,9 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            IsFileError = true;
-            Error = $"Cannot write '{filePath}': {exception.Message}";
-            throw new IOException(Error, exception);
+            fileError = true;
+            error = $"Cannot write '{filePath}': {exception.Message}";
+            throw new IOException(error, exception);
         }
     }
 
@@ -228,5 +235,5 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    void Fail(bool network, string error) => (IsNetworkError, Error) = (network, error);
+    void Fail(bool network, string reason) => (networkError, error) = (network, reason);
 }
