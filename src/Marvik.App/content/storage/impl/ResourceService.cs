@@ -44,11 +44,13 @@ public sealed class ResourceService : IResourceService
 
     static IEnumerator<Wait> Loading(ResourceLoad load, Promise<Asset> promise)
     {
-        while (!load.IsDone)
+        // Waiting first lets the caller attach its progress listener; the last report is that of the finished load.
+        do
         {
-            promise.ReportProgress(load.Progress);
             yield return Wait.Frame;
+            promise.ReportProgress(load.Progress);
         }
+        while (!load.IsDone);
 
         if (load.Asset is { } asset)
             promise.Resolve(asset);
