@@ -157,6 +157,25 @@ public sealed class DownloadFileServiceTests
     }
 
     [Fact]
+    public void A_file_that_cannot_be_written_ends_in_an_error_never_in_an_exception()
+    {
+        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, body));
+        using var world = new ContentWorld();
+        var log = new Outcome();
+        var target = world.Persistent("busy");
+        Directory.CreateDirectory(target);
+
+        Start(world, server.Host, "a.bin", target, log);
+        world.Settle(() => server.Requests.Count == 1, "the first request").Step(5);
+        for (var attempt = 2; attempt <= 4; attempt++)
+            world.Wait(5.1f).Settle(() => server.Requests.Count == attempt, $"attempt {attempt}").Step(5);
+
+        world.Settle(() => log.Errors.Count == 1, "the error");
+        Assert.Contains("Cannot write", log.Errors[0].Message);
+        Assert.True(Directory.Exists(target));
+    }
+
+    [Fact]
     public void The_basic_header_encodes_iso_8859_1_with_a_question_mark_for_what_it_lacks() =>
         Assert.Equal("Basic " + Convert.ToBase64String(Encoding.Latin1.GetBytes("a€:b")), DownloadFileService.authenticate("a€", "b"));
 
