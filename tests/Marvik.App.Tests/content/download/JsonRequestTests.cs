@@ -18,7 +18,9 @@ public sealed class JsonRequestTests
 
         zelvoJson.GetJsonFromUrl(server.Host + "/status", (value, text, error, code) => answers.Add((value, text, error, code)));
         zelvoJson.PostJsonFromUrl(server.Host + "/form", (value, text, error, code) => answers.Add((value, text, error, code)), new() { ["a"] = "1" });
-        world.Settle(() => server.Requests.Count == 2, "both requests").Wait(19.5f);
+        // Sent as the calls return; stepping while they travel would eat into the time-out.
+        Assert.True(SpinWait.SpinUntil(() => server.Requests.Count == 2, TimeSpan.FromSeconds(10)));
+        world.Wait(19.5f);
         Assert.Empty(answers);
 
         world.Wait(1);
