@@ -1,42 +1,84 @@
+using System.Security.Cryptography;
+
 namespace Zelvo.Download;
 
-/// <summary>One file of a download group; its identity is its save path below persistent data.</summary>
+/// <summary>
+/// One file of a download group, identified by its path relative to persistent data. Its credentials are never part of
+/// its text.
+/// </summary>
 public sealed class FileDownloadSpecification(
-    string host,
-    string url,
-    string saveToRelativePathToPersistentDataPath,
-    ulong bytesToDownload,
-    string fileHash,
-    bool useHttpAuthentication,
-    string? user,
-    string? password) : IComparable<FileDownloadSpecification>
+    string host, string url, string saveToRelativePathToPersistentDataPath, ulong bytesToDownload, string fileHash,
+    bool useHttpAuthentication, string? user, string? password) : IComparable<FileDownloadSpecification>, IEquatable<FileDownloadSpecification>
 {
-    public const string TempFolderName = "Temp";
+    static readonly string tempFolder = "Temp";
 
     string? finalPath;
     string? tempPath;
 
+    /// <summary>The base URL of the content server.</summary>
     public string Host { get; set; } = host;
+
+    /// <summary>Relative to <see cref="Host"/>.</summary>
     public string URL { get; set; } = url;
+
     public string saveToRelativePathToPersistentDataPath { get; set; } = saveToRelativePathToPersistentDataPath;
+
+    /// <summary>The size that the content declares.</summary>
     public ulong bytesToDownload { get; set; } = bytesToDownload;
-    public string FileHash { get; set; } = fileHash;
+
+    /// <summary>MD5, upper-case hexadecimal pairs joined by "-".</summary>
+    public string fileHash { get; set; } = fileHash;
+
     public bool UseHttpAuthentication { get; set; } = useHttpAuthentication;
     public string? User { get; set; } = user;
     public string? Password { get; set; } = password;
 
-    public static string TempFolder => TempFolderName;
-
     public string FinalPath => finalPath ??= PathHelper.GetFullPersistentDataPath(saveToRelativePathToPersistentDataPath);
 
-    public string TempPath => tempPath ??= PathHelper.GetFullPersistentDataPath(Path.Combine(TempFolder, saveToRelativePathToPersistentDataPath));
+    public string TempPath => tempPath ??= Path.Combine(PathHelper.GetFullPersistentDataPath(TempFolder), saveToRelativePathToPersistentDataPath);
+
+    public static string TempFolder
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(tempFolder))
+                Log.Error("[FileDownloadSpecification] Temp folder is undefined.");
+
+            return tempFolder;
+        }
+    }
+
+    /// <summary>
+    /// True when the file is complete in the temporary folder, as its digest shows; a copy with another digest is deleted.
+    /// </summary>
+    /// <exception cref="IOException">The copy there cannot be read or deleted.</exception>
+    public bool AlreadyInTempFolder()
+    {
+        if (!File.Exists(TempPath))
+            return false;
+
+        if (string.Equals(Digest(TempPath), fileHash, StringComparison.Ordinal))
+            return true;
+
+        File.Delete(TempPath);
+        return false;
+    }
+
+    public bool Equals(FileDownloadSpecification? other) =>
+        other is not null && string.Equals(saveToRelativePathToPersistentDataPath, other.saveToRelativePathToPersistentDataPath, StringComparison.Ordinal);
+
+    public override bool Equals(object? obj) => obj is FileDownloadSpecification other && Equals(other);
+
+    public override int GetHashCode() => saveToRelativePathToPersistentDataPath.GetHashCode(StringComparison.Ordinal);
 
     public int CompareTo(FileDownloadSpecification? other) =>
         string.CompareOrdinal(saveToRelativePathToPersistentDataPath, other?.saveToRelativePathToPersistentDataPath);
 
-    public override bool Equals(object? obj) =>
-        obj?.GetType() == typeof(FileDownloadSpecification)
-        && ((FileDownloadSpecification)obj).saveToRelativePathToPersistentDataPath == saveToRelativePathToPersistentDataPath;
+    public override string ToString() => $"{URL} -> {saveToRelativePathToPersistentDataPath}";
 
-    public override int GetHashCode() => saveToRelativePathToPersistentDataPath.GetHashCode(StringComparison.Ordinal);
+    static string Digest(string path)
+    {
+        using var file = File.OpenRead(path);
+        return BitConverter.ToString(MD5.HashData(file));
+    }
 }

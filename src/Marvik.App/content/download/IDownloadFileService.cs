@@ -1,19 +1,15 @@
 namespace Zelvo.Download;
 
-/// <summary>One HTTP download from the content server, streamed into a file; a new instance per injection.</summary>
+/// <summary>One HTTP download from the content server straight into a file; a new one for each download.</summary>
 public interface IDownloadFileService
 {
-    /// <param name="host">The server's base URL; the request is it, "/" and <paramref name="uri"/>.</param>
-    /// <param name="filePath">The full path of the file the body is written to.</param>
-    /// <param name="user">Absent when the request carries no credentials.</param>
+    /// <summary>
+    /// Sends the first attempt before it returns. The callbacks come on the main thread, each with the full request URL
+    /// last: host, "/" and <paramref name="uri"/>. Without a user no credentials are sent.
+    /// </summary>
+    /// <param name="uri">Relative to <paramref name="host"/>.</param>
+    /// <param name="filePath">The full path of the file that the body replaces.</param>
     void Download(
-        string host,
-        string uri,
-        string filePath,
-        Action<string> callBackOnComplete,
-        Action<string, string> callbackOnError,
-        Action<ulong, string> callBackForContinuesProgressReport,
-        Action<string> callbackCancel,
-        string? user,
-        string? password);
+        string host, string uri, string filePath, Action<string> callBackOnComplete, Action<string, string> callbackOnError,
+        Action<ulong, string> callBackForContinuesProgressReport, Action<string> callbackCancel, string? user = null, string? password = null);
 }

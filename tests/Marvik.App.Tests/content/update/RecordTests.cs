@@ -21,7 +21,7 @@ public sealed class RecordTests
     [InlineData("a.txt_BACKUP", false)]
     [InlineData("  ", false)]
     public void Only_paths_that_stay_in_their_place_and_clash_with_nothing_are_safe(string path, bool safe) =>
-        Assert.Equal(safe, StoragePathUtils.IsSafeRelativePath(path));
+        Assert.Equal(safe, PathHelper.IsSafeRelativePath(path));
 
     [Theory]
     [InlineData("""{"fileSize": -1}""")]

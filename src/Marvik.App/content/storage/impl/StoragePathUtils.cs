@@ -1,36 +1,73 @@
 namespace Zelvo.StorageModule.Impl;
 
-/// <summary>Formats the storage module's paths, and tells which relative paths of the content may be used at all.</summary>
+/// <summary>
+/// Persistent paths, local URLs and packaged-resource paths by plain concatenation with "/". Either root may already be a
+/// URL, so "file://" is put in front only when the result holds none.
+/// </summary>
 public static class StoragePathUtils
 {
-    const string TempFolder = "Temp";
-    const string BackupSuffix = "_backup";
+    const string ResourcesFolder = "/Resources/";
 
-    static readonly string[] recordFiles =
-        ["Content/Status.json", "Content/Status_NEW.json", "Content/AppContent.json", "Content/AppContent_NEW.json"];
+    static string PersistentRoot => Application.Folders.PersistentData;
 
-    /// <summary>
-    /// True for a path that stays below its root and clashes with nothing the update keeps there: not absent or empty, not
-    /// rooted, no drive or scheme, no "..", nothing in the temporary folder, no backup name and none of the four records.
-    /// </summary>
-    public static bool IsSafeRelativePath(string? path)
+    static string StreamingRoot => Application.Folders.StreamingAssets;
+
+    public static string FormatPersistentFilePath(string path) => PersistentRoot + "/" + PathHelper.FormatSlashesInPath(path);
+
+    /// <summary>With a trailing "/", so that the folder part of the result is the folder itself.</summary>
+    public static string FormatPersistentFolderPath(string path) => FormatPersistentFilePath(path) + "/";
+
+    public static string FormatStreamingAssetUrl(string path) => AsUrl(StreamingRoot + "/" + PathHelper.FormatSlashesInPath(path));
+
+    public static string FormatPersistentDataPathUrl(string path) => AsUrl(PersistentRoot + "/" + PathHelper.FormatSlashesInPath(path));
+
+    /// <summary>The part after the last "/Resources/", without its extension.</summary>
+    public static string FormatResourcePath(string path)
     {
-        if (string.IsNullOrWhiteSpace(path))
-            return false;
-
-        var normal = path.Replace('\\', '/');
-        if (normal.StartsWith('/') || normal.Contains(':'))
-            return false;
-
-        var parts = normal.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0 || parts.Any(part => part.Trim() == ".."))
-            return false;
-
-        if (parts[0].Equals(TempFolder, StringComparison.OrdinalIgnoreCase)
-            || parts.Any(part => part.EndsWith(BackupSuffix, StringComparison.OrdinalIgnoreCase)))
-            return false;
-
-        var joined = string.Join('/', parts.Where(part => part != "."));
-        return !recordFiles.Any(record => record.Equals(joined, StringComparison.OrdinalIgnoreCase));
+        var normalised = PathHelper.FormatSlashesInPath(path);
+        var start = normalised.LastIndexOf(ResourcesFolder, StringComparison.Ordinal);
+        return WithoutExtension(start < 0 ? normalised : normalised[(start + ResourcesFolder.Length)..]);
     }
+
+    public static string GetParentResourceFolderPath(string path)
+    {
+        var pieces = path.Split('/');
+        return string.Join("/", pieces[..^1]);
+    }
+
+    public static bool IsInFolder(string folderPath, string assetPath) =>
+        string.Equals(FolderPart(assetPath), folderPath, StringComparison.Ordinal);
+
+    public static bool IsInFolderIncludingNestedSubfolders(string folderPath, string assetPath)
+    {
+        var folder = FolderPart(assetPath);
+        if (folder.Length == 0)
+            return false;
+
+        var wanted = Absolute(folderPath);
+        for (string? each = Absolute(folder); each is not null; each = Path.GetDirectoryName(each))
+        {
+            if (string.Equals(each, wanted, StringComparison.Ordinal))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Drops the last "." of the last path component and all after it.</summary>
+    internal static string WithoutExtension(string path)
+    {
+        var dot = path.LastIndexOf('.');
+        return dot > path.LastIndexOfAny(['/', '\\']) ? path[..dot] : path;
+    }
+
+    static string AsUrl(string location) => location.Contains(LocalUrl.Scheme, StringComparison.Ordinal) ? location : LocalUrl.FromPath(location);
+
+    static string FolderPart(string path)
+    {
+        var separator = path.LastIndexOfAny(['/', '\\']);
+        return separator < 0 ? "" : path[..separator];
+    }
+
+    static string Absolute(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path.Length == 0 ? "." : path));
 }

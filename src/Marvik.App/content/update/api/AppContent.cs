@@ -76,7 +76,7 @@ public sealed class AppContent
         .. GetContainerFiles()
             .SelectMany(file => file.containerPaths ?? [])
             .Select(path => path.relativePath)
-            .Where(path => !StoragePathUtils.IsSafeRelativePath(path)),
+            .Where(path => !PathHelper.IsSafeRelativePath(path)),
     ];
 
     public static List<ContainerJSONValue> ExtraJsonDataFromJSON(JsonNode token) =>

@@ -43,7 +43,7 @@ static class ContentFiles
             .Where(file => !file.inAppIntegrated)
             .SelectMany(file => file.containerPaths ?? [])
             .Select(path => path.relativePath)
-            .Where(StoragePathUtils.IsSafeRelativePath)
+            .Where(relative => PathHelper.IsSafeRelativePath(relative))
             .Select(relative => Persistent(relative!))
             .Distinct(),
     ];

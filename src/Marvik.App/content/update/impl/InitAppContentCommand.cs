@@ -39,7 +39,7 @@ public sealed class InitAppContentCommand(
             return;
         }
 
-        var started = StoragePathUtils.IsSafeRelativePath(first.relativePath)
+        var started = PathHelper.IsSafeRelativePath(first.relativePath)
             && routineRunner.StartRoutine(Load(PathHelper.GetFullPath(first.relativePath!, file.inAppIntegrated))) is not null;
         if (!started)
             Failed();

@@ -34,7 +34,7 @@ public sealed class InitializeI18NFromContainerCommand(AppContentModel appConten
     {
         foreach (var path in (files?.containerPaths ?? []).Where(path => !string.IsNullOrEmpty(path.language)))
         {
-            if (!StoragePathUtils.IsSafeRelativePath(path.relativePath))
+            if (!PathHelper.IsSafeRelativePath(path.relativePath))
                 continue;
 
             var full = ContentFiles.Persistent(path.relativePath!);

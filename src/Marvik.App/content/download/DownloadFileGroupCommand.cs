@@ -1,0 +1,236 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.Download;
+
+/// <summary>
+/// Downloads a group into the temporary folder, at most 13 files at once, reusing complete copies there; then moves every
+/// file into place, each old one aside first, and deletes the old ones. Each phase is marked in the preferences, so that
+/// the next start can repair a cut-off one. The first file that fails for good cancels the rest.
+/// </summary>
+public sealed class DownloadFileGroupCommand(
+    List<FileDownloadSpecification> fileDownloadSpecs, DownloadProgressSignal downloadProgressSignal, DownloadErrorSignal downloadErrorSignal,
+    DownloadFileGroupCompletedSignal downloadFileGroupCompletedSignal,
+    OnDownloadCanceledCompletedSignal onDownloadCanceledCompletedSignal, DownloadCancelAllSignal downloadCancelAllSignal,
+    InjectionBinder injectionBinder) : Command
+{
+    public const string MovingFromTempFolderKey = "FileGroupMovingFromTempFolder";
+    public const string DeletingBackupsKey = "FileGroupDeletingBackups";
+    public const string BackupSuffix = "_backup";
+
+    const int MostActiveBeforeNext = 12;
+
+    readonly int numFilesToDownload = fileDownloadSpecs.Count;
+    Dictionary<string, ulong> downloadProgress = [];
+    ulong bytesToDownload;
+    float downloadedBytes;
+    int currentIndex;
+    int activeDownloads;
+    int completedDownloads;
+    bool failed;
+    bool cancellationReported;
+    bool ended;
+
+    public override void Execute()
+    {
+        Retain();
+        (downloadProgress, downloadedBytes) = ([], 0);
+        if (numFilesToDownload == 0)
+        {
+            OnError("No file for download available", "null");
+            return;
+        }
+
+        if (fileDownloadSpecs.FirstOrDefault(spec => !PathHelper.IsSafeRelativePath(spec.saveToRelativePathToPersistentDataPath)) is { } unsafeSpec)
+        {
+            var reason = PathHelper.UnsafeRelativePathReason(unsafeSpec.saveToRelativePathToPersistentDataPath);
+            OnError($"'{unsafeSpec.saveToRelativePathToPersistentDataPath}' is refused: {reason}", unsafeSpec.URL);
+            return;
+        }
+
+        if (numFilesToDownload == 1)
+            DownloadSingleFile(fileDownloadSpecs[0]);
+        else
+            DownloadInQueue();
+    }
+
+    void DownloadSingleFile(FileDownloadSpecification spec)
+    {
+        downloadProgress[spec.URL] = 0;
+        bytesToDownload = spec.bytesToDownload;
+        StartDownload(spec, _ => MoveAllFilesFromTempToFinalFolderAndCreateBackupsIfNeeded());
+    }
+
+    void DownloadInQueue()
+    {
+        (currentIndex, activeDownloads, completedDownloads) = (0, 0, 0);
+        if (OnFileError(AddFilesToDownloadProgress))
+            DownloadFilesToTempFolderInQueue();
+    }
+
+    void AddFilesToDownloadProgress()
+    {
+        foreach (var spec in fileDownloadSpecs)
+        {
+            bytesToDownload += spec.bytesToDownload;
+            downloadProgress.TryAdd(spec.URL, spec.AlreadyInTempFolder() ? spec.bytesToDownload : 0);
+        }
+    }
+
+    void DownloadFilesToTempFolderInQueue()
+    {
+        while (!ended)
+        {
+            var spec = fileDownloadSpecs[currentIndex];
+            var ready = false;
+            if (!OnFileError(() => ready = spec.AlreadyInTempFolder()))
+                return;
+
+            if (ready)
+            {
+                if (CountCompleted())
+                    return;
+            }
+            else
+            {
+                activeDownloads++;
+                StartDownload(spec, _ => OnFileDownloadInTempFolderCompleted());
+            }
+
+            if (ended || currentIndex + 1 >= numFilesToDownload || activeDownloads > MostActiveBeforeNext)
+                return;
+
+            currentIndex++;
+        }
+    }
+
+    void OnFileDownloadInTempFolderCompleted()
+    {
+        activeDownloads--;
+        if (ended || CountCompleted() || activeDownloads > MostActiveBeforeNext || currentIndex + 1 >= numFilesToDownload)
+            return;
+
+        currentIndex++;
+        DownloadFilesToTempFolderInQueue();
+    }
+
+    /// <returns>True when that was the last file, and the moves have run.</returns>
+    bool CountCompleted()
+    {
+        if (++completedDownloads < numFilesToDownload)
+            return false;
+
+        MoveAllFilesFromTempToFinalFolderAndCreateBackupsIfNeeded();
+        return true;
+    }
+
+    void StartDownload(FileDownloadSpecification spec, Action<string> onComplete)
+    {
+        var service = injectionBinder.GetInstance<IDownloadFileService>();
+        var (user, password) = spec.UseHttpAuthentication ? (spec.User, spec.Password) : (null, null);
+        service.Download(spec.Host, spec.URL, spec.TempPath, onComplete, OnError, OnProgress, OnCancel, user, password);
+    }
+
+    void OnProgress(ulong bytes, string url)
+    {
+        if (ended)
+            return;
+
+        downloadProgress[url] = bytes;
+        downloadedBytes = 0;
+        foreach (var each in downloadProgress.Values)
+            downloadedBytes += each;
+
+        var progress = bytesToDownload == 0 ? 0 : Math.Min(1, downloadedBytes / bytesToDownload);
+        downloadProgressSignal.Dispatch(new DownloadProgress(progress, (ulong)downloadedBytes, bytesToDownload));
+    }
+
+    void MoveAllFilesFromTempToFinalFolderAndCreateBackupsIfNeeded()
+    {
+        if (ended)
+            return;
+
+        var moved = OnFileError(() =>
+        {
+            SaveDownloadStatusInIsMovingFromTempToFinalFolder(true);
+            foreach (var spec in fileDownloadSpecs)
+            {
+                if (File.Exists(spec.FinalPath))
+                    PathHelper.MoveFileTo(spec.FinalPath, spec.FinalPath + BackupSuffix);
+
+                PathHelper.MoveFileTo(spec.TempPath, spec.FinalPath);
+            }
+
+            SaveDownloadStatusInIsMovingFromTempToFinalFolder(false);
+            SaveDownloadStatusIsDeletingBackups(true);
+            foreach (var spec in fileDownloadSpecs)
+                PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
+
+            SaveDownloadStatusIsDeletingBackups(false);
+        });
+        if (!moved)
+            return;
+
+        End();
+        downloadFileGroupCompletedSignal.Dispatch();
+    }
+
+    public static void SaveDownloadStatusInIsMovingFromTempToFinalFolder(bool moving) => SaveFlag(MovingFromTempFolderKey, moving);
+
+    public static void SaveDownloadStatusIsDeletingBackups(bool deleting) => SaveFlag(DeletingBackupsKey, deleting);
+
+    static void SaveFlag(string key, bool set)
+    {
+        Preferences.Set(key, set ? 1 : 0);
+        Preferences.Save();
+    }
+
+    void OnError(string message, string url)
+    {
+        if (ended)
+            return;
+
+        failed = true;
+        End();
+        downloadCancelAllSignal.Dispatch();
+        downloadErrorSignal.Dispatch(string.Format("message: {0}, url: {1}", message, url));
+    }
+
+    void OnCancel(string url)
+    {
+        if (failed || cancellationReported || ended)
+            return;
+
+        cancellationReported = true;
+        End();
+        if (OnFileError(() => PathHelper.DeleteFolderFromPersistentDataPath(FileDownloadSpecification.TempFolder), report: false))
+            onDownloadCanceledCompletedSignal.Dispatch();
+    }
+
+    /// <summary>
+    /// Runs a step on the files; a failure ends the group with an error rather than an exception, and a phase flag that
+    /// was raised stays raised for the repair at the next start.
+    /// </summary>
+    /// <returns>Whether the step succeeded.</returns>
+    bool OnFileError(Action step, bool report = true)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(this, $"A file of the group cannot be handled: {exception.Message}");
+            if (report)
+                OnError(exception.Message, "file system");
+
+            return false;
+        }
+    }
+
+    void End()
+    {
+        ended = true;
+        Release();
+    }
+}

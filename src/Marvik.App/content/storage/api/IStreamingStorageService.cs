@@ -1,0 +1,20 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.StorageModule.Api;
+
+/// <summary>Loads from local URLs in routines that report progress and can be aborted; the promises settle on the main thread.</summary>
+public interface IStreamingStorageService
+{
+    /// <summary>The engine keeps every picture's pixels, so this gives a picture like the readable one.</summary>
+    Promise<Texture> LoadTexture2DNonReadableAsync(string url, IStreamingAbortionHandle? abortionHandle);
+
+    Promise<Texture> LoadTexture2DAsync(string url, IStreamingAbortionHandle? abortionHandle);
+
+    Promise<byte[]> LoadBytesAsync(string url, IStreamingAbortionHandle? abortionHandle);
+
+    /// <summary>Without a byte-order mark.</summary>
+    Promise<string> LoadTextAsync(string url, IStreamingAbortionHandle? abortionHandle);
+
+    /// <summary>Resolves the given promise when the file is there, else fails it.</summary>
+    Promise FileExistsInStreamingOrPersistent(Promise promise, string pathRelativeStreamingAssets, bool inPersistentDataPath);
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Marvik.App.Tests.Content.Download;
+
+/// <summary>An HTTP server on a free port of 127.0.0.1 for one test; the handler answers each request on a worker thread.</summary>
+sealed class LoopbackServer : IDisposable
+{
+    readonly HttpListener listener = new();
+    readonly Func<HttpListenerContext, Task> handler;
+
+    public LoopbackServer(Func<HttpListenerContext, Task> handler)
+    {
+        this.handler = handler;
+        Port = FreePort();
+        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+
+    public string Host => $"http://127.0.0.1:{Port}";
+
+    /// <summary>Each request as it arrived: path and the authorization header, if any.</summary>
+    public ConcurrentQueue<(string Path, string? Authorization)> Requests { get; } = new();
+
+    /// <summary>Answers with the bytes, or with a status alone.</summary>
+    public static async Task Answer(HttpListenerContext context, byte[]? body, int status = 200)
+    {
+        context.Response.StatusCode = status;
+        if (body is not null)
+        {
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+        }
+
+        context.Response.Close();
+    }
+
+    public void Dispose()
+    {
+        listener.Close();
+    }
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            Requests.Enqueue((context.Request.Url!.AbsolutePath, context.Request.Headers["Authorization"]));
+            _ = Task.Run(async () =>
+            {
+                try
+                {
+                    await handler(context);
+                }
+                catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException)
+                {
+                    // The client went away, or the test ended.
+                }
+            });
+        }
+    }
+
+    static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}
