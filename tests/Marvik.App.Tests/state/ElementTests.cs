@@ -99,7 +99,8 @@ public sealed class ElementTests : IDisposable
     {
         var stove = world.Asset("stove", init);
         List<string> heard = [];
-        world.Get<ElementsHaveChangedSignal>().AddListener(change => heard.Add(string.Join(" ", change.addedElements.Keys.Select(key => key.Name))));
+        world.Get<ElementsHaveChangedSignal>().AddListener(change =>
+            heard.Add(string.Join(" ", change.addedElements.Keys.Select(key => key.Name))));
 
         var added = world.Add(stove).Then(() => world.Journal.Add("resolved"));
         if (init == Answer.Late)
@@ -118,7 +119,8 @@ public sealed class ElementTests : IDisposable
 
     [Theory]
     [InlineData(Answer.Fails, "OnInitElementFailed! ElementName: stove; ErrorMessage: stove init failed")]
-    [InlineData(Answer.FailsWrongly, "OnInitElementFailed! WRONG Exception returned. Expected InitElementFailedException ErrorMessage: stove init failed")]
+    [InlineData(Answer.FailsWrongly,
+        "OnInitElementFailed! WRONG Exception returned. Expected InitElementFailedException ErrorMessage: stove init failed")]
     public void An_element_that_fails_is_logged_dropped_and_can_be_added_again(Answer failure, string line)
     {
         var stove = world.Asset("stove", failure);
@@ -218,5 +220,6 @@ public sealed class ElementTests : IDisposable
     }
 
     TestElement FindLoading(TestElementSettings settings) =>
-        world.Elements.GetElementParent()!.SceneObject.FindAllInChildren<TestElement>(includeInactive: true).Single(each => each.settingsAsset == settings);
+        world.Elements.GetElementParent()!.SceneObject.FindAllInChildren<TestElement>(includeInactive: true)
+            .Single(each => each.settingsAsset == settings);
 }

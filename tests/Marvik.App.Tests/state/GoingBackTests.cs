@@ -25,7 +25,8 @@ public sealed class GoingBackTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    static TriggerSettings Swap(AbstractElementSettingsAsset from, AbstractElementSettingsAsset to, StateEnum state, bool useBlending = false) =>
+    static TriggerSettings Swap(
+        AbstractElementSettingsAsset from, AbstractElementSettingsAsset to, StateEnum state, bool useBlending = false) =>
         new(changeOrientation: false, useBlending, LoadSpecificElements: false, [to], [from], [], changeStateOnTrigger: true, state);
 
     [Fact]

@@ -49,7 +49,9 @@ public sealed class SequenceTests : IDisposable
         Start(InitARState, ARState);
         initAr.pendingEnter!.ReportFail(new InvalidOperationException("no AR"));
 
-        Assert.Equal(["exit Room3DState", "enter InitARState", "aborted at InitARState", "exit InitARState", "enter Room3DState"], world.Journal.Take(5));
+        Assert.Equal(
+            ["exit Room3DState", "enter InitARState", "aborted at InitARState", "exit InitARState", "enter Room3DState"],
+            world.Journal.Take(5));
         Assert.Equal(Room3DState, world.Current);
         world.AssertSettled();
     }
@@ -86,7 +88,8 @@ public sealed class SequenceTests : IDisposable
         Start(InitARState);
         Start(ARState);
 
-        Assert.Contains("[StateSequenceCommand] Another voz state sequence is already in progress. Cannot start another one.", world.Warnings);
+        Assert.Contains(
+            "[StateSequenceCommand] Another voz state sequence is already in progress. Cannot start another one.", world.Warnings);
         initAr.pendingEnter!.Resolve();
         Assert.Equal(["enter InitARState", "state has changed", "completed"], world.Journal.Skip(1));
 

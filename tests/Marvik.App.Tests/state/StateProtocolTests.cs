@@ -23,7 +23,7 @@ public sealed class StateProtocolTests : IDisposable
         var (camera, label) = (world.Asset("camera"), world.Asset("label"));
         world.AddState(Room3DState, view =>
         {
-            (view.showBlendingOnEnter, view.hideBlendingOnEnter, view.showDefaultGoToSituationBeforeLastTriggerInState) = (true, true, true);
+            view.showBlendingOnEnter = view.hideBlendingOnEnter = view.showDefaultGoToSituationBeforeLastTriggerInState = true;
             view.enterExitElementSettingsAssets.Add(camera);
             view.enterElementSettingsAssets.AddRange([label, camera]);
         });
@@ -57,7 +57,8 @@ public sealed class StateProtocolTests : IDisposable
         world.ChangeState(NotARState);
 
         Assert.Equal(
-            ["hide back button", "Room3DState removes camera", "camera deactivate", "camera deinit", "exit Room3DState", "enter NotARState"],
+            ["hide back button", "Room3DState removes camera", "camera deactivate", "camera deinit", "exit Room3DState",
+             "enter NotARState"],
             world.Journal.Skip(2).Take(6));
         Assert.Equal(["label"], world.Names);
         world.AssertSettled();

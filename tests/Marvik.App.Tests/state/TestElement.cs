@@ -17,7 +17,7 @@ sealed class TestElementSettings : AbstractElementSettingsAsset
     }
 }
 
-/// <summary>An element whose initialisation and deinitialisation answer as its settings say; it writes each step into the journal.</summary>
+/// <summary>An element whose initialisation and deinitialisation answer as its settings say; it notes each step in the journal.</summary>
 sealed class TestElement : AbstractElement
 {
     public Promise? pendingInit;

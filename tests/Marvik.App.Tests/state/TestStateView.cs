@@ -19,8 +19,8 @@ sealed class TestStateView : AStateView
 
 sealed class TestStateViewMediator(TestStateView view) : AStateViewMediator
 {
-    public override List<AbstractElementSettingsAsset> CheckWhichElementsAreAllowedToBeAdded(List<AbstractElementSettingsAsset> elementsToAdd) =>
-        view.allows is { } allows ? [.. elementsToAdd.Where(allows)] : elementsToAdd;
+    public override List<AbstractElementSettingsAsset> CheckWhichElementsAreAllowedToBeAdded(
+        List<AbstractElementSettingsAsset> elementsToAdd) => view.allows is { } allows ? [.. elementsToAdd.Where(allows)] : elementsToAdd;
 
     public override void OnElementsAdded(List<AbstractElement> addedElements)
     {

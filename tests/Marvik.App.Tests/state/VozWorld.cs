@@ -57,9 +57,11 @@ sealed class VozWorld : IDisposable
 
     public Promise ChangeState(StateEnum state) => Ask(promise => Get<ChangeStateSignal>().Dispatch(state, promise));
 
-    public Promise Add(params AbstractElementSettingsAsset[] assets) => Ask(promise => Get<AddElementsSignal>().Dispatch([.. assets], promise));
+    public Promise Add(params AbstractElementSettingsAsset[] assets) =>
+        Ask(promise => Get<AddElementsSignal>().Dispatch([.. assets], promise));
 
-    public Promise Remove(params AbstractElementSettingsAsset[] assets) => Ask(promise => Get<RemoveElementsSignal>().Dispatch([.. assets], promise));
+    public Promise Remove(params AbstractElementSettingsAsset[] assets) =>
+        Ask(promise => Get<RemoveElementsSignal>().Dispatch([.. assets], promise));
 
     public Promise Trigger(TriggerSettings settings, bool hideBlendingWhenFinished = true) =>
         Ask(promise => Get<TriggerVozStatesElementsSignal>().Dispatch(settings, promise, hideBlendingWhenFinished));
@@ -107,7 +109,7 @@ sealed class VozWorld : IDisposable
 
     IEnumerable<string> Lines(LogLevel level) => test.Log.Lines.Where(line => line.Level == level).Select(line => line.Message);
 
-    /// <summary>What neighbouring modules bind in the start screen: the state views' core list, the back button's signals, routing.</summary>
+    /// <summary>What neighbouring modules bind in the start screen: the state views' core list, the back button, routing.</summary>
     static void MapNeighbours(Context context)
     {
         var injection = context.InjectionBinder;

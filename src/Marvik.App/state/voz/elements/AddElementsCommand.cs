@@ -27,7 +27,9 @@ public sealed class AddElementsCommand(
 
         foreach (var settingsAsset in allowed.ToArray())
         {
-            if (!settingsAsset.IsAlive() || currentElements.ContainsKey(settingsAsset) || elementsModel.IsElementCurrentlyLoading(settingsAsset))
+            var skipped = !settingsAsset.IsAlive() || currentElements.ContainsKey(settingsAsset)
+                || elementsModel.IsElementCurrentlyLoading(settingsAsset);
+            if (skipped)
                 CountAsDone();
             else
                 Create(settingsAsset, currentState);
@@ -48,7 +50,8 @@ public sealed class AddElementsCommand(
         if (exception is InitElementFailedException failed)
             Log.Error(this, $"OnInitElementFailed! ElementName: {failed.AbstractElementSO.Name}; ErrorMessage: {failed.Message}");
         else
-            Log.Error(this, $"OnInitElementFailed! WRONG Exception returned. Expected InitElementFailedException ErrorMessage: {exception.Message}");
+            Log.Error(this, "OnInitElementFailed! WRONG Exception returned. Expected InitElementFailedException ErrorMessage: "
+                + exception.Message);
 
         addedElements.Remove(settingsAsset);
         element.SceneObject.DestroyIfNotNull();

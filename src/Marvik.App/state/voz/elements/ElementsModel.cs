@@ -32,7 +32,8 @@ public sealed class ElementsModel(ElementsHaveChangedSignal elementsHaveChangedS
 
     public List<AbstractElement> GetCurrentElements() => [.. currentElementDictionary.Values];
 
-    public IReadOnlyDictionary<AbstractElementSettingsAsset, AbstractElement> GetCurrentElementsWithSettingsAssets() => currentElementDictionary;
+    public IReadOnlyDictionary<AbstractElementSettingsAsset, AbstractElement> GetCurrentElementsWithSettingsAssets() =>
+        currentElementDictionary;
 
     public List<AbstractElementSettingsAsset> GetCurrentElementSettingsAssets() => [.. currentElementDictionary.Keys];
 
@@ -49,7 +50,8 @@ public sealed class ElementsModel(ElementsHaveChangedSignal elementsHaveChangedS
 
     public bool IsElementInitialized(AbstractElementSettingsAsset settingsAsset) => currentElementDictionary.ContainsKey(settingsAsset);
 
-    public bool CheckIfAvailableElementsContainsElement(AbstractElementSettingsAsset settingsAsset) => availableElements.Contains(settingsAsset);
+    public bool CheckIfAvailableElementsContainsElement(AbstractElementSettingsAsset settingsAsset) =>
+        availableElements.Contains(settingsAsset);
 
     public void AddCurrentlyLoadingElement(AbstractElementSettingsAsset settingsAsset) => currentlyLoadingElements.Add(settingsAsset);
 
@@ -66,9 +68,11 @@ public sealed class ElementsModel(ElementsHaveChangedSignal elementsHaveChangedS
 
     public void AddCurrentlyUnloadingElement(AbstractElementSettingsAsset settingsAsset) => currentlyUnloadingElements.Add(settingsAsset);
 
-    public void RemoveCurrentlyUnloadingElement(AbstractElementSettingsAsset settingsAsset) => currentlyUnloadingElements.Remove(settingsAsset);
+    public void RemoveCurrentlyUnloadingElement(AbstractElementSettingsAsset settingsAsset) =>
+        currentlyUnloadingElements.Remove(settingsAsset);
 
-    public bool IsElementCurrentlyUnloading(AbstractElementSettingsAsset settingsAsset) => currentlyUnloadingElements.Contains(settingsAsset);
+    public bool IsElementCurrentlyUnloading(AbstractElementSettingsAsset settingsAsset) =>
+        currentlyUnloadingElements.Contains(settingsAsset);
 
     public AbstractElement? GetElementOfSO(AbstractElementSettingsAsset settingsAsset)
     {

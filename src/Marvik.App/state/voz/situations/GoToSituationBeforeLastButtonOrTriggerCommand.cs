@@ -55,7 +55,8 @@ public class GoToSituationBeforeLastButtonOrTriggerCommand(
         if (desiredSituation.changedOrientation)
             OrientationChanger.Instance.ResetToPreviousOrientation();
 
-        Then(elementsToChange.ElementsToRemove.Count > 0, promise => removeElementsSignal.Dispatch(elementsToChange.ElementsToRemove, promise), ChangeState);
+        var toRemove = elementsToChange.ElementsToRemove;
+        Then(toRemove.Count > 0, promise => removeElementsSignal.Dispatch(toRemove, promise), ChangeState);
     }
 
     void ChangeState()
@@ -72,8 +73,11 @@ public class GoToSituationBeforeLastButtonOrTriggerCommand(
         changeStateSignal.Dispatch(state, changed);
     }
 
-    void AddElements() =>
-        Then(elementsToChange.ElementsToAdd.Count > 0, promise => addElementsSignal.Dispatch(elementsToChange.ElementsToAdd, promise), FinalStep);
+    void AddElements()
+    {
+        var toAdd = elementsToChange.ElementsToAdd;
+        Then(toAdd.Count > 0, promise => addElementsSignal.Dispatch(toAdd, promise), FinalStep);
+    }
 
     static void Then(bool needed, Action<Promise> step, Action next)
     {

@@ -4,8 +4,8 @@ namespace Zelvo.Voz;
 
 public sealed class GoToSituationBeforeLastButtonOrTriggerCommandWithCallback(
     BlendeSettingsValueObject blendeSettings, Promise triggerFinishedPromise, PreviousSituationsModel previousSituationsModel,
-    IElementsModel elementsModel, IAppStateModel appStateModel, ChangeStateSignal changeStateSignal, RemoveElementsSignal removeElementsSignal,
-    AddElementsSignal addElementsSignal, BlendingService blendingService)
+    IElementsModel elementsModel, IAppStateModel appStateModel, ChangeStateSignal changeStateSignal,
+    RemoveElementsSignal removeElementsSignal, AddElementsSignal addElementsSignal, BlendingService blendingService)
     : GoToSituationBeforeLastButtonOrTriggerCommand(
         blendeSettings, previousSituationsModel, elementsModel, appStateModel, changeStateSignal, removeElementsSignal, addElementsSignal,
         blendingService)

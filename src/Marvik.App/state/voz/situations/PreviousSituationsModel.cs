@@ -17,7 +17,8 @@ public sealed class PreviousSituationsModel
     {
         if (previousSituations.Count == 0)
         {
-            Log.Error("There was no Situation set. You need to use Trigger or ButtonElement for GoToPreviousSituationBeforeButtonOrTriggerCommand to work!");
+            Log.Error("There was no Situation set. You need to use Trigger or ButtonElement for "
+                + "GoToPreviousSituationBeforeButtonOrTriggerCommand to work!");
             return null;
         }
 

@@ -64,8 +64,8 @@ public abstract class AStateViewMediator : Mediator
     }
 
     /// <returns>The settings assets that may be added while this state is current.</returns>
-    public virtual List<AbstractElementSettingsAsset> CheckWhichElementsAreAllowedToBeAdded(List<AbstractElementSettingsAsset> elementsToAdd) =>
-        elementsToAdd;
+    public virtual List<AbstractElementSettingsAsset> CheckWhichElementsAreAllowedToBeAdded(
+        List<AbstractElementSettingsAsset> elementsToAdd) => elementsToAdd;
 
     /// <summary>Resolves once the state is entered; fails when it cannot be.</summary>
     protected abstract Promise Enter(List<AbstractElement> currentElements);

@@ -12,7 +12,8 @@ public sealed class ChangeStateCommand(
     OnStateEnterFailedSignal onStateEnterFailedSignal, StateHasChangedSignal stateHasChangedSignal) : Command
 {
     const string AlreadyChanging =
-        "There is already one StateChange in progress! you need to wait for it to finish first, before you can Dispatch a new ChangeStateSignal.";
+        "There is already one StateChange in progress! you need to wait for it to finish first, "
+        + "before you can Dispatch a new ChangeStateSignal.";
 
     public override void Execute()
     {

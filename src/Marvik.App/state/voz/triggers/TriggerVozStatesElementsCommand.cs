@@ -11,7 +11,8 @@ public sealed class TriggerVozStatesElementsCommand(
     TriggerSettings triggerSettings, Promise triggerFinishedPromise, bool hideBlendingWhenFinished,
     AddElementsSignal addElementsSignal, RemoveElementsSignal removeElementsSignal, ChangeStateSignal changeStateSignal,
     PreviousSituationsModel previousSituationsModel, IAppStateModel appStateModel, IElementsModel elementsModel,
-    BlendingService blendingService, OnVozTriggerHasStarted onVozTriggerHasStarted, OnVozTriggerHasFinished onVozTriggerHasFinished) : Command
+    BlendingService blendingService, OnVozTriggerHasStarted onVozTriggerHasStarted, OnVozTriggerHasFinished onVozTriggerHasFinished)
+    : Command
 {
     ChangeElementsValueObject elementsToChange = null!;
     Situation situation = null!;

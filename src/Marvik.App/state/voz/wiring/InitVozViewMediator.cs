@@ -48,7 +48,8 @@ public sealed class InitVozViewMediator(
     void ChangeTo(StateEnum state)
     {
         var changed = new Promise();
-        changed.Then(AfterStateChange).Fail(exception => Log.Error(this, $"stateChange to : {state} has failed. reason: {exception.Message} "));
+        changed.Then(AfterStateChange)
+            .Fail(exception => Log.Error(this, $"stateChange to : {state} has failed. reason: {exception.Message} "));
         changeStateSignal.Dispatch(state, changed);
     }
 
@@ -76,6 +77,6 @@ public sealed class InitVozViewMediator(
         addElementsSignal.Dispatch([.. elements], added);
     }
 
-    void StartRouting() =>
-        sequenceRoutingSignal.Dispatch([.. WithoutAr ? view.routingSequenceAfterElementsAddedNoAR : view.routingSequenceAfterElementsAdded]);
+    void StartRouting() => sequenceRoutingSignal.Dispatch(
+        [.. WithoutAr ? view.routingSequenceAfterElementsAddedNoAR : view.routingSequenceAfterElementsAdded]);
 }

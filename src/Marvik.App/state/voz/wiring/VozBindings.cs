@@ -55,7 +55,8 @@ public static class VozBindings
         commandBinder.Bind<InitElementContextSignal>().To<InitElementContextCommand>();
         commandBinder.Bind<StartStateSequenceSignal>().To<StateSequenceCommand>();
         commandBinder.Bind<GoToSituationBeforeLastButtonOrTriggerSignal>().To<GoToSituationBeforeLastButtonOrTriggerCommand>();
-        commandBinder.Bind<GoToSituationBeforeLastButtonOrTriggerWithCallbackSignal>().To<GoToSituationBeforeLastButtonOrTriggerCommandWithCallback>();
+        commandBinder.Bind<GoToSituationBeforeLastButtonOrTriggerWithCallbackSignal>()
+            .To<GoToSituationBeforeLastButtonOrTriggerCommandWithCallback>();
         commandBinder.Bind<TriggerVozStatesElementsSignal>().To<TriggerVozStatesElementsCommand>();
         commandBinder.Bind<SetARNoteVisibilitySignal>().To<SetARNoteVisibilityCommand>();
         commandBinder.Bind<OnStateEnterFailedSignal>().To<OnStateEnterFailedCommand>();
