@@ -1,0 +1,6 @@
+namespace Zelvo.Voz;
+
+public sealed class ARNoteVisibilityModel
+{
+    public bool arNoteIsVisible;
+}
