@@ -176,7 +176,11 @@ public sealed class BundleTests : IDisposable
         { "truncated", file => file.Build()[..^40], "cannot be read" },
         { "an index out of range", file => Poked(file, 80, BitConverter.GetBytes(7u)), "out of bounds" },
         { "a position not a number", file => Poked(file, 0, BitConverter.GetBytes(float.NaN)), "POSITION" },
-        { "a node that is its own ancestor", file => Spoilt(file, json => { json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(0) }); json["nodes"]![0]!["children"] = new JsonArray(1); }), "" },
+        { "a cycle of nodes", file => Spoilt(file, json =>
+        {
+            json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(2) });
+            json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(1) });
+        }), "circular reference" },
         { "a buffer outside the file", file => Spoilt(file, json =>
         {
             json["buffers"]!.AsArray().Add(new JsonObject { ["byteLength"] = 4, ["uri"] = "/etc/passwd" });
