@@ -246,6 +246,38 @@ public sealed class BundleTests : IDisposable
         Assert.Null(gone.LoadAsset("Stove"));
     }
 
+    [Fact]
+    public void An_animation_of_the_file_plays_mirrored_in_an_animator_that_the_node_lists()
+    {
+        var file = new Glb();
+        var door = file.Node("Door", root: false);
+        file.Node("Stove", children: [door], components: JsonNode.Parse("""
+            [{ "type": "Animator", "states": [
+                { "name": "Closed", "transitions": [{ "to": "Open", "conditions": [{ "parameter": "open" }] }] },
+                { "name": "Open", "clip": "Swing" }] }]
+            """));
+        var times = file.Add("accessors", new JsonObject
+        {
+            ["bufferView"] = file.View([.. new[] { 0f, 1f }.SelectMany(BitConverter.GetBytes)]), ["componentType"] = 5126, ["count"] = 2, ["type"] = "SCALAR",
+            ["min"] = Glb.Numbers(0), ["max"] = Glb.Numbers(1),
+        });
+        var places = file.Accessor([0, 0, 0, 1, 0, 0], "VEC3");
+        file.Add("animations", new JsonObject
+        {
+            ["name"] = "Swing",
+            ["samplers"] = new JsonArray(new JsonObject { ["input"] = times, ["output"] = places }),
+            ["channels"] = new JsonArray(new JsonObject { ["sampler"] = 0, ["target"] = new JsonObject { ["node"] = door, ["path"] = "translation" } }),
+        });
+        var bundle = Load(file.Build())!;
+        Assert.Equal(1, bundle.LoadAsset<AnimationClip>("Swing")!.Length);
+
+        var stove = bundle.LoadAsset("Stove")!.Instantiate();
+        stove.Get<Animator>().SetTrigger("open");
+        app.Wait(0.5f);
+
+        Assert.Equal(-0.5f, stove.FindChild("Door")!.Transform.LocalPosition.X, 0.05f);
+    }
+
     /// <summary>Rewrites the JSON of the file.</summary>
     static byte[] Spoilt(Glb file, Action<JsonObject> change)
     {
