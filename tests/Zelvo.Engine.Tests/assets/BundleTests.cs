@@ -258,8 +258,12 @@ public sealed class BundleTests : IDisposable
             """));
         var times = file.Add("accessors", new JsonObject
         {
-            ["bufferView"] = file.View([.. new[] { 0f, 1f }.SelectMany(BitConverter.GetBytes)]), ["componentType"] = 5126, ["count"] = 2, ["type"] = "SCALAR",
-            ["min"] = Glb.Numbers(0), ["max"] = Glb.Numbers(1),
+            ["bufferView"] = file.View([.. new[] { 0f, 1f }.SelectMany(BitConverter.GetBytes)]),
+            ["componentType"] = 5126,
+            ["count"] = 2,
+            ["type"] = "SCALAR",
+            ["min"] = Glb.Numbers(0),
+            ["max"] = Glb.Numbers(1),
         });
         var places = file.Accessor([0, 0, 0, 1, 0, 0], "VEC3");
         file.Add("animations", new JsonObject
