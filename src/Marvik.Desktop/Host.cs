@@ -37,12 +37,14 @@ sealed unsafe class Host
         using var window = new DesktopWindow("Marvik", width, height, switches.Device.Resizable);
         using var fonts = new FontCache(Path.Combine(folders.Resources, "fonts"));
         using var renderer = Renderer(window, fonts);
+        using var audio = new SdlAudioOutput();
         Host? host = null;
         var platform = new Platform()
             .Provide<ILogSink>(log)
             .Provide(folders)
             .Provide<ITextShaper>(new SkiaTextShaper(fonts))
             .Provide<IPictureCodec>(codec)
+            .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(new SystemUrlOpener(() => host?.HandOff()))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 

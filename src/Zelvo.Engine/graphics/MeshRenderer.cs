@@ -7,6 +7,7 @@ public sealed class MeshRenderer : Component
 {
     static readonly PerWorld<SnapshotList<MeshRenderer>> running = new(() => new());
 
+    [Copied]
     Material[] sharedMaterials = [];
     Material[]? ownMaterials;
 

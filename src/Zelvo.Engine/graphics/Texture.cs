@@ -8,6 +8,11 @@ public sealed class Texture : Asset
     public int Width { get; private set; }
     public int Height { get; private set; }
 
+    /// <summary>How texture coordinates outside 0..1 read the picture, across and down.</summary>
+    public (TextureWrap U, TextureWrap V) Wrap { get; set; } = (TextureWrap.Repeat, TextureWrap.Repeat);
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Trilinear;
+
     /// <summary>Call <see cref="MarkChanged"/> after writing to it. Empty once the texture is destroyed.</summary>
     public byte[] Pixels { get; private set; } = [];
 

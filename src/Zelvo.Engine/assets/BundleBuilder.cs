@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.Engine;
+
+/// <summary>Makes the templates of a bundle on the main thread: a node tree per root node and per scene, asleep, with their components.</summary>
+static class BundleBuilder
+{
+    /// <summary>The objects of one template by node name, for the names in component lists.</summary>
+    internal sealed class Template(AssetBundle bundle)
+    {
+        public AssetBundle Bundle => bundle;
+        public Dictionary<string, SceneObject> Nodes { get; } = [];
+        public List<(BundleNode Node, SceneObject Made)> Made { get; } = [];
+    }
+
+    public static Dictionary<string, SceneObject> Build(BundleContent content, AssetBundle bundle)
+    {
+        Dictionary<string, SceneObject> templates = [];
+        foreach (var root in content.Roots)
+            templates.TryAdd(content.Nodes[root].Name, Make(content, bundle, content.Nodes[root].Name, [root], wrap: false));
+
+        foreach (var scene in content.Scenes)
+        {
+            if (!templates.ContainsKey(scene.Name))
+                templates[scene.Name] = Make(content, bundle, scene.Name, scene.Roots, wrap: true);
+        }
+
+        return templates;
+    }
+
+    static SceneObject Make(BundleContent content, AssetBundle bundle, string name, int[] roots, bool wrap)
+    {
+        var template = new Template(bundle);
+        var top = wrap ? SceneObject.Template(name) : null;
+        foreach (var root in roots)
+            top ??= Node(content, template, content.Nodes[root], null);
+
+        if (wrap)
+        {
+            foreach (var root in roots)
+                Node(content, template, content.Nodes[root], top!.Transform);
+        }
+
+        foreach (var (node, made) in template.Made)
+            AddComponents(template, node, made);
+
+        top!.Add(new BundleInstance { Bundle = bundle });
+        return top;
+    }
+
+    static SceneObject Node(BundleContent content, Template template, BundleNode node, Transform? parent)
+    {
+        var made = parent is null ? SceneObject.Template(node.Name) : parent.SceneObject.Child(node.Name);
+        (made.Transform.LocalPosition, made.Transform.LocalRotation, made.Transform.LocalScale) = (node.Position, node.Rotation, node.Scale);
+        template.Nodes.TryAdd(node.Name, made);
+        template.Made.Add((node, made));
+        template.Bundle.Remember(made, node.Index);
+        if (node.Mesh is { } index)
+            made.Add(new MeshRenderer { Mesh = content.Meshes[index].Mesh, SharedMaterials = content.Meshes[index].Materials });
+
+        foreach (var child in node.Children)
+            Node(content, template, content.Nodes[child], made.Transform);
+
+        return made;
+    }
+
+    static void AddComponents(Template template, BundleNode node, SceneObject made)
+    {
+        if (node.ComponentsProblem is { } problem)
+            Refuse(template, made, "its components", problem);
+
+        foreach (var entry in node.Components ?? [])
+        {
+            if (entry is not JsonObject fields || (string?)(fields["type"] as JsonValue) is not { } type)
+            {
+                Refuse(template, made, "a component", "the entry names no type");
+                continue;
+            }
+
+            if (BundleComponents.Find(type) is not { } create)
+            {
+                Refuse(template, made, type, "it is not a component type that bundles may use");
+                continue;
+            }
+
+            try
+            {
+                made.Add(create(new ComponentFields(type, fields, made, template)));
+            }
+            catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException or FormatException)
+            {
+                Refuse(template, made, type, failure.Message);
+            }
+        }
+    }
+
+    static void Refuse(Template template, SceneObject node, string what, string why) =>
+        Log.Error(typeof(AssetBundle), $"'{template.Bundle.Name}': '{node.Path}' gets no {what}, as {why}.");
+}
+
+/// <summary>Marks the root of a bundle's template, so that its copies are known to the bundle that unloads them.</summary>
+sealed class BundleInstance : Component
+{
+    public AssetBundle? Bundle;
+
+    protected override void OnWake() => Bundle?.Track(SceneObject);
+}

@@ -1,0 +1,301 @@
+using System.Text.Json.Nodes;
+
+namespace Zelvo.Engine.Tests;
+
+public sealed class BundleTests : IDisposable
+{
+    readonly TestWorld app = new();
+
+    static readonly IEqualityComparer<Vector4> Close = EqualityComparer<Vector4>.Create((a, b) => Vector4.DistanceSquared(a, b) < 1e-8f);
+
+    public void Dispose() => app.Dispose();
+
+    AssetBundle? Load(byte[] file) => Wait(AssetBundle.LoadFromMemoryAsync(file));
+
+    AssetBundle? Wait(AssetBundleOperation operation)
+    {
+        app.WaitUntil(() => operation.IsDone, what: "the bundle");
+        return operation.Bundle;
+    }
+
+    [Fact]
+    public void A_plain_file_loads_mirrored_into_our_space_and_its_templates_sleep_until_copied()
+    {
+        var bundle = Load(Glb.Triangle().Build())!;
+
+        var template = bundle.LoadAsset("Stove")!;
+        var mesh = template.Get<MeshRenderer>().Mesh!;
+        Assert.Equal(new Vector3(-1, 2, 3), template.Transform.LocalPosition);
+        Assert.Equal([Vector3.Zero, new(-1, 0, 0), new(0, 1, 0)], mesh.Positions);
+        Assert.Equal([0, 2, 1], mesh.Indices);
+        Assert.All(mesh.Normals, normal => Assert.Equal(Vector3.UnitZ, normal));
+        Assert.False(template.ActiveInHierarchy);
+        Assert.Contains("Stove", bundle.GetAllAssetNames());
+        Assert.True(bundle.Contains("Scene"));
+        Assert.Null(bundle.LoadAsset("Oven"));
+
+        var copy = template.Instantiate();
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Same(mesh, copy.Get<MeshRenderer>().Mesh);
+        Assert.Equal(Shaders.Standard, copy.Get<MeshRenderer>().SharedMaterial!.Shader);
+    }
+
+    [Fact]
+    public void Turns_read_from_the_file_are_mirrored_so_that_a_model_faces_as_it_did()
+    {
+        var file = Glb.Triangle();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        file.Array("nodes")[0]!["rotation"] = Glb.Numbers(turn.X, turn.Y, turn.Z, turn.W);
+
+        var stove = Load(file.Build())!.LoadAsset("Stove")!;
+
+        // In the file a quarter turn about y takes +x to -z; mirrored, -x goes to -z.
+        Assert.True((stove.Transform.LocalRotation * Vector3.Left).Approximately(Vector3.Back));
+    }
+
+    [Fact]
+    public void A_file_as_a_modelling_tool_writes_it_loads_from_disk_with_its_meshes_materials_and_pictures()
+    {
+        var file = new Glb();
+        var picture = app.Platform.Get<IPictureCodec>().EncodePng(new Texture(2, 2, [.. Enumerable.Repeat((byte)200, 16)]));
+        var texture = file.Texture(picture);
+        var enamel = file.Add("materials", new JsonObject
+        {
+            ["name"] = "Enamel",
+            ["pbrMetallicRoughness"] = new JsonObject { ["baseColorFactor"] = Glb.Numbers(1, 0, 0, 1), ["baseColorTexture"] = new JsonObject { ["index"] = texture }, ["metallicFactor"] = 0.25f, ["roughnessFactor"] = 0.5f },
+            ["emissiveFactor"] = Glb.Numbers(1, 1, 1),
+            ["alphaMode"] = "MASK",
+            ["alphaCutoff"] = 0.3f,
+        });
+        var pane = file.Add("materials", new JsonObject { ["name"] = "Pane", ["alphaMode"] = "BLEND", ["pbrMetallicRoughness"] = new JsonObject { ["baseColorFactor"] = Glb.Numbers(1, 1, 1, 0.2f) } });
+        var square = new Vector3[] { new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0) };
+        var body = file.Mesh(square, [0, 1, 2, 0, 2, 3], uv: [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], material: enamel);
+        var glass = file.Mesh(square, [0, 1, 2], material: pane);
+        var door = file.Node("Door", glass, root: false);
+        file.Node("Stove", body, children: [door]);
+        var path = Path.Combine(app.DataFolder, "stove.bundle");
+        File.WriteAllBytes(path, file.Build());
+
+        var bundle = Wait(AssetBundle.LoadFromFileAsync(path))!;
+
+        var stove = bundle.LoadAsset("Stove")!;
+        var material = stove.Get<MeshRenderer>().SharedMaterial!;
+        Assert.Equal((Shaders.Standard, 0.25f, 0.5f, 0.3f, 0f), (material.Shader, material.GetFloat(Shaders.Metallic), material.GetFloat(Shaders.Roughness), material.GetFloat(Shaders.Cutoff), material.GetFloat(Shaders.Transparent)));
+        Assert.Equal(new Vector4(1, 0, 0, 1), material.GetColor(Shaders.Color).Linear, Close);
+        Assert.Equal(Vector4.One, material.GetColor(Shaders.EmissionColor).Linear, Close);
+        var main = material.GetTexture(Shaders.MainTex)!;
+        Assert.Equal((2, 2, (byte)200), (main.Width, main.Height, main.Pixels[0]));
+        Assert.Equal(((TextureWrap.Clamp, TextureWrap.Mirror), TextureFilter.Point), (main.Wrap, main.Filter));
+        Assert.Equal(6, stove.Get<MeshRenderer>().Mesh!.Indices.Length);
+        Assert.Equal(Shaders.Glass, stove.FindChild("Door")!.Get<MeshRenderer>().SharedMaterial!.Shader);
+        Assert.Same(material, bundle.LoadAsset<Material>("Enamel"));
+        Assert.Same(main, bundle.LoadAsset<Texture>("Enamel"));
+    }
+
+    [Fact]
+    public void A_scene_of_the_file_is_a_template_that_holds_its_root_nodes()
+    {
+        var file = Glb.Triangle();
+        file.Node("Plate");
+
+        var scene = Load(file.Build())!.LoadAsset("Scene")!;
+
+        Assert.Equal(["Stove", "Plate"], scene.Transform.Children.Select(child => child.SceneObject.Name));
+    }
+
+    [Fact]
+    public void Components_listed_by_a_node_are_made_by_their_registered_types_and_find_what_they_name_in_the_file()
+    {
+        var file = Glb.Triangle(new JsonArray(
+            new JsonObject { ["type"] = "BoxCollider", ["fitMesh"] = true },
+            new JsonObject { ["type"] = "Light", ["lightType"] = "spot", ["color"] = "#FF8000", ["intensity"] = 3 },
+            new JsonObject { ["type"] = "AudioSource", ["clip"] = "Crackle", ["loop"] = true, ["volume"] = 0.5f },
+            new JsonObject { ["type"] = "ParticleSystem", ["material"] = "Flame", ["startSize"] = Glb.Numbers(0.1f, 0.2f), ["shape"] = new JsonObject { ["kind"] = "sphere", ["radius"] = 0.3f } }));
+        file.Add("materials", new JsonObject { ["name"] = "Flame" });
+        var sound = file.View(Wav.Pcm16(1, 8000, 100, 200));
+        file.Json["extras"] = new JsonObject { ["sounds"] = new JsonArray(new JsonObject { ["name"] = "Crackle", ["bufferView"] = sound }) };
+        var bundle = Load(file.Build())!;
+
+        var stove = bundle.LoadAsset("Stove")!;
+
+        var collider = stove.Get<BoxCollider>();
+        Assert.Equal((new Vector3(1, 1, 0), new Vector3(-0.5f, 0.5f, 0)), (collider.Size, collider.Center));
+        Assert.Equal((LightType.Spot, Color.Hex(0xFF8000), 3f), (stove.Get<Light>().Type, stove.Get<Light>().Color, stove.Get<Light>().Intensity));
+        var source = stove.Get<AudioSource>();
+        Assert.Equal((true, 0.5f, 2), (source.Loop, source.Volume, source.Clip!.Frames));
+        Assert.Same(bundle.LoadAsset<AudioClip>("Crackle"), source.Clip);
+        var particles = stove.Get<ParticleSystem>();
+        Assert.Same(bundle.LoadAsset<Material>("Flame"), particles.Material);
+        Assert.Equal((new FloatRange(0.1f, 0.2f), ParticleShapeKind.Sphere, 0.3f), (particles.StartSize, particles.Shape.Kind, particles.Shape.Radius));
+    }
+
+    [Fact]
+    public void A_list_held_in_text_as_tools_write_it_is_read_and_app_types_register_by_name()
+    {
+        BundleComponents.Register("Marker", fields => new Marker { Target = fields.NodeNamed("target"), Label = fields.Text("label") });
+        var file = Glb.Triangle("""[{ "type": "Marker", "target": "Knob", "label": "fire" }]""");
+        file.Node("Knob", root: false);
+        file.Array("nodes")[0]!["children"] = new JsonArray(1);
+
+        var stove = Load(file.Build())!.LoadAsset("Stove")!;
+
+        var marker = stove.Get<Marker>();
+        Assert.Equal(("fire", stove.FindChild("Knob")), (marker.Label, marker.Target));
+        var copy = stove.Instantiate();
+        Assert.Same(copy.FindChild("Knob"), copy.Get<Marker>().Target);
+    }
+
+    sealed class Marker : Component
+    {
+        public SceneObject? Target { get; set; }
+        public string? Label { get; set; }
+    }
+
+    public static TheoryData<string, string> RefusedComponents => new()
+    {
+        { """{ "type": "Rigidbody" }""", "'Stove' gets no Rigidbody, as it is not a component type that bundles may use" },
+        { """{ "type": "ParticleSystem", "material": "Elsewhere" }""", "the file has no material 'Elsewhere'" },
+        { """{ "type": "Light", "intensity": "bright" }""", "the field 'intensity' is wrong" },
+        { """{ "type": "BoxCollider", "size": [1, 2] }""", "it is no list of 3 numbers" },
+        { """{ "size": [1, 2, 3] }""", "the entry names no type" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedComponents))]
+    public void A_component_that_cannot_be_made_is_refused_with_the_reason_and_the_node_still_loads(string entry, string reason)
+    {
+        var stove = Load(Glb.Triangle(new JsonArray(JsonNode.Parse(entry))).Build())!.LoadAsset("Stove")!;
+
+        Assert.Equal([typeof(Transform), typeof(MeshRenderer)], stove.Components.ToArray().Select(each => each.GetType()).Where(type => type.IsPublic));
+        Assert.True(app.Log.Contains(reason, LogLevel.Error), string.Join("\n", app.Log.Lines));
+    }
+
+    public static TheoryData<string, Func<Glb, byte[]>, string> Hostile => new()
+    {
+        { "not a binary glTF", _ => [.. "{\"asset\":{}}"u8, .. new byte[20]], "no binary glTF file" },
+        { "truncated", file => file.Build()[..^40], "cannot be read" },
+        { "an index out of range", file => Poked(file, 80, BitConverter.GetBytes(7u)), "out of bounds" },
+        { "a position not a number", file => Poked(file, 0, BitConverter.GetBytes(float.NaN)), "POSITION" },
+        { "a cycle of nodes", file => Spoilt(file, json =>
+        {
+            json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(2) });
+            json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(1) });
+        }), "circular reference" },
+        { "a buffer outside the file", file => Spoilt(file, json =>
+        {
+            json["buffers"]!.AsArray().Add(new JsonObject { ["byteLength"] = 4, ["uri"] = "/etc/passwd" });
+            json["bufferViews"]!.AsArray().Add(new JsonObject { ["buffer"] = 1, ["byteLength"] = 4 });
+        }), "outside the file" },
+        { "a picture outside the file", file => Spoilt(file, json => json["images"] = new JsonArray(new JsonObject { ["uri"] = "../../secret.png" })), "outside the file" },
+        { "an accessor beyond its buffer", file => Spoilt(file, json => json["accessors"]![0]!["count"] = 1_000_000_000), "cannot be read" },
+        { "too many nodes", file => Spoilt(file, json => { foreach (var _ in Enumerable.Range(0, 70_000)) json["nodes"]!.AsArray().Add(new JsonObject()); }), "more than the 65536 allowed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void A_hostile_or_broken_file_is_refused_with_the_reason(string kind, Func<Glb, byte[]> spoil, string reason)
+    {
+        var bundle = Load(spoil(Glb.Triangle()));
+
+        Assert.Null(bundle);
+        var line = Assert.Single(app.Log.Lines, line => line.Message.Contains("is no asset bundle")).Message;
+        Assert.True(line.Contains(reason, StringComparison.Ordinal), $"{kind}: {line}");
+    }
+
+    [Fact]
+    public void A_picture_of_absurd_size_refuses_the_file()
+    {
+        var file = Glb.Triangle();
+        file.Texture(app.Platform.Get<IPictureCodec>().EncodePng(new Texture(9000, 1)));
+
+        Assert.Null(Load(file.Build()));
+        Assert.True(app.Log.Contains("picture 0 cannot be used: A picture of 9000 x 1 pixels is too large", LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_absurdly_large_or_missing_file_is_refused_without_being_read()
+    {
+        var path = Path.Combine(app.DataFolder, "huge.bundle");
+        using (var huge = File.Create(path))
+            huge.SetLength(BundleLimit + 1);
+
+        Assert.Null(Wait(AssetBundle.LoadFromFileAsync(path)));
+        Assert.Null(Wait(AssetBundle.LoadFromFileAsync(Path.Combine(app.DataFolder, "missing.bundle"))));
+        Assert.True(app.Log.Contains("larger than the", LogLevel.Error));
+        Assert.True(app.Log.Contains("missing.bundle' is no asset bundle", LogLevel.Error));
+    }
+
+    const long BundleLimit = 256L << 20;
+
+    [Fact]
+    public void Unloading_with_everything_destroys_what_came_from_the_file_and_without_leaves_it()
+    {
+        var kept = Load(Glb.Triangle().Build())!;
+        var keptCopy = kept.LoadAsset("Stove")!.Instantiate();
+        var gone = Load(Glb.Triangle().Build())!;
+        var template = gone.LoadAsset("Stove")!;
+        var (mesh, material) = (template.Get<MeshRenderer>().Mesh!, template.Get<MeshRenderer>().SharedMaterial!);
+        var copy = template.Instantiate();
+
+        kept.Unload(false);
+        gone.Unload(true);
+
+        Assert.True(keptCopy.Get<MeshRenderer>().Mesh.IsAlive());
+        Assert.All(new EngineObject[] { copy, template, mesh, material }, each => Assert.True(each.IsDestroyed));
+        Assert.Empty(mesh.Positions);
+        Assert.Null(gone.LoadAsset("Stove"));
+    }
+
+    [Fact]
+    public void An_animation_of_the_file_plays_mirrored_in_an_animator_that_the_node_lists()
+    {
+        var file = new Glb();
+        var door = file.Node("Door", root: false);
+        file.Node("Stove", children: [door], components: JsonNode.Parse("""
+            [{ "type": "Animator", "states": [
+                { "name": "Closed", "transitions": [{ "to": "Open", "conditions": [{ "parameter": "open" }] }] },
+                { "name": "Open", "clip": "Swing" }] }]
+            """));
+        var times = file.Add("accessors", new JsonObject
+        {
+            ["bufferView"] = file.View([.. new[] { 0f, 1f }.SelectMany(BitConverter.GetBytes)]),
+            ["componentType"] = 5126,
+            ["count"] = 2,
+            ["type"] = "SCALAR",
+            ["min"] = Glb.Numbers(0),
+            ["max"] = Glb.Numbers(1),
+        });
+        var places = file.Accessor([0, 0, 0, 1, 0, 0], "VEC3");
+        file.Add("animations", new JsonObject
+        {
+            ["name"] = "Swing",
+            ["samplers"] = new JsonArray(new JsonObject { ["input"] = times, ["output"] = places }),
+            ["channels"] = new JsonArray(new JsonObject { ["sampler"] = 0, ["target"] = new JsonObject { ["node"] = door, ["path"] = "translation" } }),
+        });
+        var bundle = Load(file.Build())!;
+        Assert.Equal(1, bundle.LoadAsset<AnimationClip>("Swing")!.Length);
+
+        var stove = bundle.LoadAsset("Stove")!.Instantiate();
+        stove.Get<Animator>().SetTrigger("open");
+        app.Wait(0.5f);
+
+        Assert.Equal(-0.5f, stove.FindChild("Door")!.Transform.LocalPosition.X, 0.05f);
+    }
+
+    /// <summary>Rewrites the JSON of the file.</summary>
+    static byte[] Spoilt(Glb file, Action<JsonObject> change)
+    {
+        file.Build();
+        change(file.Json);
+        return file.Build();
+    }
+
+    /// <summary>Overwrites bytes of the file's binary part, which holds the triangle's positions, normals and indices in turn.</summary>
+    static byte[] Poked(Glb file, int at, byte[] value)
+    {
+        var bytes = file.Build();
+        var binaryStart = 28 + BitConverter.ToInt32(bytes, 12);
+        value.CopyTo(bytes, binaryStart + at);
+        return bytes;
+    }
+}
