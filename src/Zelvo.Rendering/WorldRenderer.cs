@@ -21,6 +21,8 @@ public sealed class WorldRenderer : IDisposable
     readonly GRGlInterface glInterface;
     readonly GRContext gpu;
     readonly SkiaUiPainter painter;
+    readonly SkiaUiPainter canvasPainter;
+    readonly SceneRenderer scene;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -34,7 +36,19 @@ public sealed class WorldRenderer : IDisposable
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context.");
         gpu = GRContext.CreateGl(glInterface) ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
         painter = new(fonts, gpu);
+        canvasPainter = new(fonts, gpu);
+        scene = new(gl, gpu, canvasPainter);
     }
+
+    /// <summary>How the 3D pass smooths edges, exposes and shades.</summary>
+    public RenderOptions Options
+    {
+        get => scene.Options;
+        set => scene.Options = value;
+    }
+
+    /// <summary>What the 3D pass holds on the graphics card.</summary>
+    public GpuObjectCounts LiveGpuObjects => scene.Live;
 
     /// <summary>The size of the last frame in pixels.</summary>
     public (int Width, int Height) Size { get; private set; }
@@ -68,8 +82,20 @@ public sealed class WorldRenderer : IDisposable
         return new(width, height, pixels);
     }
 
+    /// <summary>The world as one camera sees it, without the UI overlays, in a picture of its own size (rows from the top).</summary>
+    public Texture RenderCamera(World world, Camera camera, int width, int height)
+    {
+        world.Enter();
+        var picture = scene.RenderToTexture(camera, Math.Max(width, 1), Math.Max(height, 1));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gpu.ResetContext();
+        return picture;
+    }
+
     public void Dispose()
     {
+        scene.Dispose();
+        canvasPainter.Dispose();
         painter.Dispose();
         surface?.Dispose();
         target?.Dispose();
@@ -78,16 +104,16 @@ public sealed class WorldRenderer : IDisposable
         gl.Dispose();
     }
 
-    /// <summary>The 3D pass goes here. For now the frame is the main camera's background colour.</summary>
+    /// <summary>The cameras' view of the world, or paper when there is no camera; the stencil is left clear for Skia.</summary>
     void DrawScene()
     {
-        var background = Camera.Main?.BackgroundColor ?? Paper;
+        var drawn = scene.Render(0, Size.Width, Size.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
         gl.Disable(EnableCap.ScissorTest);
-        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.ClearColor(Paper.R, Paper.G, Paper.B, 1);
         gl.ClearStencil(0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.Clear(drawn ? ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     SKSurface Surface(int width, int height)

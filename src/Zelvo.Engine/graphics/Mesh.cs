@@ -5,14 +5,19 @@ public readonly record struct SubMesh(int IndexStart, int IndexCount);
 
 /// <summary>
 /// Triangles in the object's own space: one vertex list per attribute, all of one length, and 32-bit indices, three to a
-/// triangle, split into sub-meshes. Renderers keep a copy on the graphics card and refresh it when <see cref="Revision"/> grows.
+/// triangle, split into sub-meshes. A triangle's front is the side that <c>Vector3.Cross(b - a, c - a)</c> points to: clockwise
+/// as seen from in front, in this left-handed space. Renderers keep a copy on the graphics card and refresh it when
+/// <see cref="Revision"/> grows.
 /// </summary>
 public sealed class Mesh : Asset
 {
     public Vector3[] Positions { get; private set; } = [];
     public Vector3[] Normals { get; private set; } = [];
 
-    /// <summary>xyz along the first texture coordinate's u, w the handedness of the bitangent; empty without a normal map.</summary>
+    /// <summary>
+    /// xyz along the first texture coordinate's u, w the handedness of the bitangent, which is <c>Vector3.Cross(normal, xyz) * w</c>;
+    /// empty without a normal map.
+    /// </summary>
     public Vector4[] Tangents { get; private set; } = [];
 
     /// <summary>Texture coordinates, v down from the top of the picture.</summary>

@@ -6,7 +6,10 @@ public static class Shaders
     /// <summary>Metal and roughness: base colour, metal, roughness, normals, occlusion and emission.</summary>
     public const string Standard = "Standard";
 
-    /// <summary>Clear or tinted glass that mirrors its surroundings and lets the light through.</summary>
+    /// <summary>
+    /// Clear or tinted glass that mirrors its surroundings and lets the light through: <see cref="Color"/> tints what shows
+    /// through and its alpha darkens it (0 clear); <see cref="Roughness"/> blurs the reflection.
+    /// </summary>
     public const string Glass = "Glass";
 
     /// <summary>Colour and picture only, unlit; for flames, glows and markers.</summary>
@@ -32,7 +35,7 @@ public static class Shaders
     /// <summary>Pixels whose alpha lies below it are not drawn.</summary>
     public const string Cutoff = "_Cutoff";
 
-    /// <summary>0 opaque, 1 blended by alpha.</summary>
+    /// <summary>0 opaque, 1 blended by alpha; for <see cref="Unlit"/> also 2, added to what lies behind (flames, glows).</summary>
     public const string Transparent = "_Transparent";
 
     public const string ShadowStrength = "_ShaddowStrength";

@@ -1,0 +1,92 @@
+using Silk.NET.OpenGL;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// The soft dark patch on the floor under objects: the casters seen from below, each point darkening by how close the lowest
+/// surface above it comes to the floor, then blurred. Kept until a caster moves.
+/// </summary>
+sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
+{
+    const int Size = 256;
+
+    /// <summary>Metres above the floor at which an object no longer darkens it.</summary>
+    const float Reach = 0.4f;
+
+    /// <summary>Metres beyond an object's outline that its patch spreads.</summary>
+    const float Spread = 0.3f;
+
+    /// <summary>Thinner than this, a flat object lies on the floor (a plate, a rug, the floor itself) and takes the shadow.</summary>
+    const float Flat = 0.03f;
+
+    readonly RenderTarget map = new(gl, objects, InternalFormat.R16f, depth: true);
+    readonly RenderTarget spare = new(gl, objects, InternalFormat.R16f, depth: false);
+    readonly List<DrawItem> standing = [];
+    int? drawnKey;
+
+    /// <summary>Min x, min z, 1 / width, 1 / depth of the area covered.</summary>
+    public Vector4 Area { get; private set; }
+
+    public float Floor { get; private set; }
+    public bool Active { get; private set; }
+    public uint Texture => map.Texture;
+
+    public static bool IsFlat(Bounds bounds) => bounds.Size.Y < Flat && bounds.Size.Y < 0.2f * MathF.Max(bounds.Size.X, bounds.Size.Z);
+
+    /// <param name="casters">Every shadow caster in the world.</param>
+    /// <param name="visible">Whether the camera sees the box, after the spread.</param>
+    public void Update(IReadOnlyList<DrawItem> casters, Func<Bounds, bool> visible)
+    {
+        standing.Clear();
+        Bounds? area = null;
+        foreach (var caster in casters)
+        {
+            var bounds = caster.Renderer.WorldBounds;
+            if (IsFlat(bounds) || !visible(new(bounds.Center, bounds.Size + new Vector3(2 * Spread))))
+                continue;
+
+            standing.Add(caster);
+            area = area?.Including(bounds) ?? bounds;
+        }
+
+        Active = area is not null;
+        if (area is not { } box)
+            return;
+
+        var (min, max) = (box.Min - new Vector3(Spread, 0, Spread), box.Max + new Vector3(Spread, 0, Spread));
+        Floor = min.Y;
+        Area = new(min.X, min.Z, 1 / (max.X - min.X), 1 / (max.Z - min.Z));
+        // Seen from below: x across, z up the map, height as depth.
+        var clip = Projection.Orthographic(new(min.X, min.Z, min.Y), new(max.X, max.Z, max.Y + 0.01f));
+        var fromBelow = new Matrix4x4(1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1) * clip;
+        var key = ShadowMap.Key(standing, Size, fromBelow, 0);
+        if (key == drawnKey)
+            return;
+
+        drawnKey = key;
+        Draw(fromBelow);
+        var texel = MathF.Max(max.X - min.X, max.Z - min.Z) / Size;
+        ShadowMap.Blur(gl, shaders, map, spare, Size, 0.12f / texel);
+    }
+
+    public void Dispose()
+    {
+        map.Dispose();
+        spare.Dispose();
+    }
+
+    void Draw(Matrix4x4 fromBelow)
+    {
+        map.Bind(Size, Size);
+        ShadowMap.PrepareDepthPass(gl);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        var program = shaders.Mesh("contact", []);
+        program.Use();
+        program.Set("uViewProjection", fromBelow);
+        program.Set("uFloor", Floor);
+        program.Set("uReach", Reach);
+        foreach (var caster in standing)
+            drawing.Draw(program, caster.Renderer, caster.Mesh, caster.Part);
+    }
+}

@@ -1,0 +1,129 @@
+using Silk.NET.OpenGL;
+using Texture = Zelvo.Engine.Texture;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// Surroundings made ready for lighting: a latitude-longitude picture whose mip levels are prefiltered for rising roughness,
+/// and its diffuse irradiance as nine spherical harmonics.
+/// </summary>
+sealed unsafe class EnvironmentLight : IDisposable
+{
+    public const int Width = 512;
+    public const int Height = 256;
+    public const int Levels = 7;
+
+    readonly GpuObjects objects;
+
+    /// <param name="pixels">Linear light, <see cref="Width"/> by <see cref="Height"/>, rows from straight up.</param>
+    public EnvironmentLight(GL gl, GpuObjects objects, ShaderLibrary shaders, Vector3[] pixels)
+    {
+        this.objects = objects;
+        Irradiance = Harmonics(pixels, Width, Height);
+        var source = Upload(gl, pixels);
+        Texture = Prefilter(gl, shaders, source);
+        objects.DeleteTexture(source);
+    }
+
+    public uint Texture { get; }
+
+    /// <summary>Coefficients that give irradiance divided by pi, which times a diffuse colour is the light it sends back.</summary>
+    public Vector3[] Irradiance { get; }
+
+    /// <summary>The picture of <see cref="RenderSettings.Environment"/> or a probe, scaled to our size, in linear light.</summary>
+    public static Vector3[] Decode(Texture picture)
+    {
+        var pixels = new Vector3[Width * Height];
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var i = ((y * picture.Height / Height) * picture.Width + x * picture.Width / Width) * 4;
+                var colour = new Color(picture.Pixels[i] / 255f, picture.Pixels[i + 1] / 255f, picture.Pixels[i + 2] / 255f).Linear;
+                pixels[y * Width + x] = new(colour.X, colour.Y, colour.Z);
+            }
+        }
+
+        return pixels;
+    }
+
+    public void Dispose() => objects.DeleteTexture(Texture);
+
+    uint Upload(GL gl, Vector3[] pixels)
+    {
+        var texture = objects.Texture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        fixed (Vector3* start = pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgb16f, Width, Height, 0, PixelFormat.Rgb, PixelType.Float, start);
+
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        Mipmapped(gl);
+        return texture;
+    }
+
+    uint Prefilter(GL gl, ShaderLibrary shaders, uint source)
+    {
+        var texture = objects.Texture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        for (var level = 0; level < Levels; level++)
+            gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgb16f, (uint)(Width >> level), (uint)(Height >> level), 0, PixelFormat.Rgb, PixelType.Float, null);
+
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, Levels - 1);
+        Mipmapped(gl);
+
+        var framebuffer = objects.Framebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        var program = shaders.Screen("prefilter");
+        program.Use();
+        program.Set("uSource", 0);
+        program.Set("uSourceTexelAngle", 4 * MathF.PI / (Width * Height));
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, source);
+        for (var level = 0; level < Levels; level++)
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, level);
+            gl.Viewport(0, 0, (uint)(Width >> level), (uint)(Height >> level));
+            program.Set("uRoughness", (float)level / (Levels - 1));
+            shaders.DrawScreen();
+        }
+
+        objects.DeleteFramebuffer(framebuffer);
+        return texture;
+    }
+
+    static void Mipmapped(GL gl)
+    {
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+    }
+
+    /// <summary>Projects the picture on the first nine harmonics and convolves them with the cosine lobe.</summary>
+    static Vector3[] Harmonics(Vector3[] pixels, int width, int height)
+    {
+        var sums = new Vector3[9];
+        for (var y = 0; y < height; y++)
+        {
+            var v = (y + 0.5f) / height;
+            var solidAngle = 2 * MathF.PI / width * (MathF.PI / height) * MathF.Sin(v * MathF.PI);
+            for (var x = 0; x < width; x++)
+            {
+                var d = LatLong.Direction((x + 0.5f) / width, v);
+                var weighted = pixels[y * width + x] * solidAngle;
+                ReadOnlySpan<float> basis = [1, d.Y, d.Z, d.X, d.X * d.Y, d.Y * d.Z, 3 * d.Z * d.Z - 1, d.X * d.Z, d.X * d.X - d.Y * d.Y];
+                for (var i = 0; i < 9; i++)
+                    sums[i] += weighted * basis[i] * Constants[i];
+            }
+        }
+
+        // Each band's share of the cosine lobe, over pi; then the basis constant once more for the shader's polynomial.
+        ReadOnlySpan<float> band = [1, 2 / 3f, 2 / 3f, 2 / 3f, 1 / 4f, 1 / 4f, 1 / 4f, 1 / 4f, 1 / 4f];
+        for (var i = 0; i < 9; i++)
+            sums[i] *= band[i] * Constants[i];
+
+        return sums;
+    }
+
+    static ReadOnlySpan<float> Constants => [0.282095f, 0.488603f, 0.488603f, 0.488603f, 1.092548f, 1.092548f, 0.315392f, 1.092548f, 0.546274f];
+}

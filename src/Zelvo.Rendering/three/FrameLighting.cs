@@ -1,0 +1,377 @@
+using Silk.NET.OpenGL;
+using Texture = Zelvo.Engine.Texture;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// The light of one camera's frame: the surroundings, the ambient mode, the sun with its shadow map, up to four local
+/// lights per object (two spot lights with shadow maps) and the contact shadow, handed to the lit programs.
+/// </summary>
+sealed class FrameLighting : IDisposable
+{
+    const int MaxLights = 4;
+    const int MaxSpotShadows = 2;
+    const int EnvironmentUnit = 8, BrdfUnit = 9, SunShadowUnit = 10, SpotShadowUnit = 11, ContactUnit = 13;
+
+    readonly GL gl;
+    readonly GpuObjects objects;
+    readonly ShaderLibrary shaders;
+    readonly MeshDrawing drawing;
+    readonly uint brdf;
+    readonly ShadowMap sunShadow;
+    readonly ShadowMap[] spotShadows;
+    readonly ContactShadow contact;
+    readonly Dictionary<Texture, (int Revision, EnvironmentLight Light, long Used)> pictures = [];
+    readonly List<DrawItem> casters = [];
+    readonly List<Local> locals = [];
+    readonly Local[] chosen = new Local[MaxLights];
+    EnvironmentLight? studio;
+    EnvironmentLight world = null!;
+    Light? sun;
+    bool sunShadowed;
+    Matrix4x4[] spotMatrices = new Matrix4x4[MaxSpotShadows];
+    Vector2[] spotSettings = new Vector2[MaxSpotShadows];
+    long frame;
+    int count;
+    ReflectionProbe? probe;
+
+    public FrameLighting(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing)
+    {
+        (this.gl, this.objects, this.shaders, this.drawing) = (gl, objects, shaders, drawing);
+        brdf = BrdfTable.Make(gl, objects);
+        sunShadow = new(gl, objects, shaders, drawing);
+        spotShadows = [new(gl, objects, shaders, drawing), new(gl, objects, shaders, drawing)];
+        contact = new(gl, objects, shaders, drawing);
+    }
+
+    public RenderOptions Options { get; set; } = new();
+
+    /// <summary>Finds the lights and renders the shadow maps that have gone stale; leaves the framebuffer unbound.</summary>
+    public void Prepare(CameraView view)
+    {
+        frame++;
+        world = Environment(RenderSettings.Environment);
+        CollectCasters();
+        PrepareSun(view);
+        PrepareLocals(view);
+        if (Options.ContactShadows)
+            contact.Update(casters, view.Sees);
+
+        ForgetUnusedPictures();
+    }
+
+    /// <summary>Sets what every draw of the frame shares on a lit program.</summary>
+    public void Apply(GlProgram program, CameraView view)
+    {
+        program.Set("uCameraPosition", view.Position);
+        program.Set("uEnvironment", EnvironmentUnit);
+        program.Set("uEnvironmentLevels", (float)(EnvironmentLight.Levels - 1));
+        program.Set("uBrdfTable", BrdfUnit);
+        drawing.Bind(BrdfUnit, brdf);
+        SetAmbient(program);
+        SetSun(program);
+        program.Set("uShadowSharpness", ShadowMap.Sharpness);
+        program.Set("uSpotShadow0", SpotShadowUnit);
+        program.Set("uSpotShadow1", SpotShadowUnit + 1);
+        program.Set("uSpotShadowMatrix", spotMatrices);
+        program.Set("uSpotShadowSetting", spotSettings);
+        for (var i = 0; i < MaxSpotShadows; i++)
+            drawing.Bind(SpotShadowUnit + i, spotShadows[i].Texture);
+
+        program.Set("uContact", ContactUnit);
+        drawing.Bind(ContactUnit, contact.Texture);
+        program.Set("uContactArea", contact.Area);
+        program.Set("uContactFloor", new Vector2(contact.Floor, contact.Active ? 1 : 0));
+    }
+
+    /// <summary>Chooses the lights and the probe for an object and names the features its program needs.</summary>
+    /// <param name="receives">Whether shadows fall on it.</param>
+    public void Choose(MeshRenderer renderer, bool receives, List<string> defines)
+    {
+        var bounds = renderer.WorldBounds;
+        ChooseLocals(bounds, renderer.SceneObject.Layer);
+        probe = ChooseProbe(bounds);
+        defines.Add($"AMBIENT {(int)RenderSettings.AmbientMode}");
+        defines.Add($"LIGHTS {count}");
+        if (sun is not null)
+            defines.Add("SUN");
+
+        if (receives && sun is not null && sunShadowed)
+            defines.Add("SUN_SHADOW");
+
+        if (receives && chosen.AsSpan(0, count).ToArray().Any(local => local.Color.W > 0))
+            defines.Add("SPOT_SHADOWS");
+
+        if (receives && Options.ContactShadows && contact.Active)
+            defines.Add("CONTACT");
+
+        if (probe is not null)
+            defines.Add("PROBE_BOX");
+    }
+
+    /// <summary>Sets what <see cref="Choose"/> chose on the object's program.</summary>
+    public void ApplyChoice(GlProgram program)
+    {
+        SetLocals(program);
+        SetProbe(program);
+    }
+
+    public void Dispose()
+    {
+        objects.DeleteTexture(brdf);
+        sunShadow.Dispose();
+        foreach (var map in spotShadows)
+            map.Dispose();
+
+        contact.Dispose();
+        studio?.Dispose();
+        foreach (var entry in pictures.Values)
+            entry.Light.Dispose();
+    }
+
+    EnvironmentLight Environment(Texture? picture)
+    {
+        if (picture?.OrNull() is not { Pixels.Length: > 0 } given)
+            return studio ??= new(gl, objects, shaders, StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
+
+        if (!pictures.TryGetValue(given, out var entry) || entry.Revision != given.Revision)
+        {
+            entry.Light?.Dispose();
+            entry = (given.Revision, new(gl, objects, shaders, EnvironmentLight.Decode(given)), frame);
+        }
+
+        pictures[given] = entry with { Used = frame };
+        return entry.Light;
+    }
+
+    void ForgetUnusedPictures()
+    {
+        foreach (var (picture, entry) in pictures.Where(pair => pair.Key.IsDestroyed || frame - pair.Value.Used > 180).ToArray())
+        {
+            entry.Light.Dispose();
+            pictures.Remove(picture);
+        }
+    }
+
+    void CollectCasters()
+    {
+        casters.Clear();
+        foreach (var renderer in MeshRenderer.All)
+        {
+            if (renderer.CastShadows == ShadowCasting.Off || renderer.Mesh is not { } mesh || !mesh.IsAlive())
+                continue;
+
+            var materials = renderer.DrawnMaterials;
+            for (var i = 0; i < mesh.SubMeshes.Count && materials.Length > 0; i++)
+            {
+                var material = materials[Math.Min(i, materials.Length - 1)];
+                if (material.IsAlive() && DrawList.CastsShadow(material))
+                    casters.Add(new(renderer, mesh, mesh.SubMeshes[i], material, Look.Standard, Blend.Opaque, 0));
+            }
+        }
+    }
+
+    void PrepareSun(CameraView view)
+    {
+        sun = null;
+        foreach (var light in Light.All)
+        {
+            if (light.Type == LightType.Directional && (sun is null || light.Intensity > sun.Intensity))
+                sun = light;
+        }
+
+        sunShadowed = false;
+        if (sun is not { Shadows: not LightShadows.None } || FitSun(sun, view) is not { } clip)
+            return;
+
+        var size = Options.ShadowMapSize;
+        var texel = 1 / MathF.Max(clip.M11, clip.M22) * 2 / size;
+        var blur = sun.Shadows == LightShadows.Soft ? Math.Clamp(Options.ShadowSoftness / texel, 1, 12) : 0;
+        sunShadow.Update(casters, size, clip, Vector4.Zero, blur);
+        sunShadowed = true;
+    }
+
+    /// <summary>An orthographic view along the sun around the casters that the camera sees, reaching back to every caster.</summary>
+    Matrix4x4? FitSun(Light light, CameraView view)
+    {
+        var toLight = Projection.View(Vector3.Zero, light.Transform.Rotation);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var (nearest, farthest) = (float.MaxValue, float.MinValue);
+        foreach (var caster in casters)
+        {
+            var bounds = caster.Renderer.WorldBounds;
+            foreach (var corner in Projection.Corners(bounds))
+            {
+                var p = Vector3.Transform(corner, toLight);
+                (nearest, farthest) = (MathF.Min(nearest, p.Z), MathF.Max(farthest, p.Z));
+                if (!ContactShadow.IsFlat(bounds) && view.Sees(bounds))
+                    (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+            }
+        }
+
+        if (min.X > max.X)
+            return null;
+
+        var margin = new Vector3(0.05f, 0.05f, 0);
+        return toLight * Projection.Orthographic(new(min.X - margin.X, min.Y - margin.Y, nearest - 0.05f), new(max.X + margin.X, max.Y + margin.Y, farthest + 0.05f));
+    }
+
+    void PrepareLocals(CameraView view)
+    {
+        locals.Clear();
+        var shadowed = 0;
+        foreach (var light in Light.All)
+        {
+            if (light == sun)
+                continue;
+
+            var local = Local.Of(light, view.Position);
+            if (light is { Type: LightType.Spot, Shadows: not LightShadows.None } && shadowed < MaxSpotShadows)
+            {
+                var clip = Projection.View(light.Transform.Position, light.Transform.Rotation)
+                    * Projection.Perspective(light.SpotAngle, 1, 0.05f, MathF.Max(light.Range, 0.1f));
+                var blur = light.Shadows == LightShadows.Soft ? 2f : 0f;
+                spotShadows[shadowed].Update(casters, Options.ShadowMapSize / 2, clip, local.Position, blur);
+                spotMatrices[shadowed] = spotShadows[shadowed].WorldToMap;
+                spotSettings[shadowed] = new(light.ShadowStrength, 0.004f);
+                local = local with { Color = local.Color with { W = ++shadowed } };
+            }
+
+            locals.Add(local);
+        }
+
+        for (var i = shadowed; i < MaxSpotShadows; i++)
+            spotSettings[i] = Vector2.Zero;
+    }
+
+    void SetAmbient(GlProgram program)
+    {
+        var intensity = RenderSettings.AmbientIntensity;
+        var mode = RenderSettings.AmbientMode;
+        program.Set("uAmbientSky", Linear(mode == AmbientMode.Flat ? RenderSettings.AmbientLight : RenderSettings.AmbientSkyColor) * intensity);
+        program.Set("uAmbientEquator", Linear(RenderSettings.AmbientEquatorColor) * intensity);
+        program.Set("uAmbientGround", Linear(RenderSettings.AmbientGroundColor) * intensity);
+        Span<Vector3> harmonics = stackalloc Vector3[9];
+        for (var i = 0; i < 9; i++)
+            harmonics[i] = world.Irradiance[i] * intensity;
+
+        program.Set("uIrradiance", harmonics);
+    }
+
+    void SetSun(GlProgram program)
+    {
+        program.Set("uSunDirection", sun is null ? Vector3.UnitY : -sun.Transform.Forward);
+        program.Set("uSunColor", sun is null ? Vector3.Zero : Linear(sun.Color) * sun.Intensity);
+        program.Set("uSunShadow", SunShadowUnit);
+        drawing.Bind(SunShadowUnit, sunShadow.Texture);
+        program.Set("uSunShadowMatrix", sunShadow.WorldToMap);
+        program.Set("uSunShadowSetting", sunShadowed && sun is not null ? new Vector2(sun.ShadowStrength, 0.003f) : Vector2.Zero);
+    }
+
+    void ChooseLocals(Bounds bounds, int layer)
+    {
+        count = 0;
+        foreach (var local in locals)
+        {
+            var weight = local.Reach(bounds);
+            if ((local.Light.CullingMask & 1 << layer) == 0 || weight <= 0)
+                continue;
+
+            if (count < MaxLights)
+                chosen[count++] = local with { Weight = weight };
+            else if (Weakest() is var weakest && weight > chosen[weakest].Weight)
+                chosen[weakest] = local with { Weight = weight };
+        }
+
+        int Weakest()
+        {
+            var index = 0;
+            for (var i = 1; i < MaxLights; i++)
+                index = chosen[i].Weight < chosen[index].Weight ? i : index;
+
+            return index;
+        }
+    }
+
+    void SetLocals(GlProgram program)
+    {
+        if (count == 0)
+            return;
+
+        Span<Vector4> positions = stackalloc Vector4[count];
+        Span<Vector4> colours = stackalloc Vector4[count];
+        Span<Vector4> spots = stackalloc Vector4[count];
+        Span<Vector2> cones = stackalloc Vector2[count];
+        for (var i = 0; i < count; i++)
+            (positions[i], colours[i], spots[i], cones[i]) = (chosen[i].Position, chosen[i].Color, chosen[i].Spot, chosen[i].Cone);
+
+        program.Set("uLightPosition", positions);
+        program.Set("uLightColor", colours);
+        program.Set("uLightSpot", spots);
+        program.Set("uLightCone", cones);
+    }
+
+    /// <summary>The smallest probe whose box holds the object's centre.</summary>
+    static ReflectionProbe? ChooseProbe(Bounds bounds)
+    {
+        ReflectionProbe? best = null;
+        foreach (var candidate in ReflectionProbe.All)
+        {
+            if (candidate.Bounds.Contains(bounds.Center) && (best is null || Volume(candidate.Bounds) < Volume(best.Bounds)))
+                best = candidate;
+        }
+
+        return best;
+
+        static float Volume(Bounds box) => box.Size.X * box.Size.Y * box.Size.Z;
+    }
+
+    void SetProbe(GlProgram program)
+    {
+        var environment = probe?.CustomCubemap?.OrNull() is { } custom ? Environment(custom) : world;
+        drawing.Bind(EnvironmentUnit, environment.Texture);
+        program.Set("uReflectionIntensity", RenderSettings.ReflectionIntensity * (probe?.Intensity ?? 1));
+        if (probe is null)
+            return;
+
+        var box = probe.Bounds;
+        program.Set("uProbeMin", new Vector4(box.Min, 1));
+        program.Set("uProbeMax", box.Max);
+        program.Set("uProbeOrigin", probe.Transform.Position);
+    }
+
+    static Vector3 Linear(Color colour) => colour.Linear.AsVector3();
+
+    /// <summary>A point or spot light, or a further directional one standing far away.</summary>
+    readonly record struct Local(Light Light, Vector4 Position, Vector4 Color, Vector4 Spot, Vector2 Cone, float Weight)
+    {
+        public static Local Of(Light light, Vector3 eye)
+        {
+            var (forward, colour) = (light.Transform.Forward, Linear(light.Color) * light.Intensity);
+            if (light.Type == LightType.Directional)
+                return new(light, new(eye - forward * 1e4f, 0), new(colour, 0), new(forward, 0), new(0, 1), 0);
+
+            var cone = new Vector2(0, 1);
+            if (light.Type == LightType.Spot)
+            {
+                var outer = MathF.Cos(light.SpotAngle * MathF.PI / 360);
+                var inner = MathF.Cos(light.SpotAngle * 0.8f * MathF.PI / 360);
+                var scale = 1 / MathF.Max(inner - outer, 1e-4f);
+                cone = new(scale, -outer * scale);
+            }
+
+            return new(light, new(light.Transform.Position, 1 / MathF.Max(light.Range, 1e-3f)), new(colour, 0), new(forward, 0), cone, 0);
+        }
+
+        /// <summary>How much it may matter to the box; 0 when out of reach.</summary>
+        public float Reach(Bounds box)
+        {
+            if (Position.W == 0)
+                return Color.AsVector3().Length();
+
+            var centre = Position.AsVector3();
+            var distance = Vector3.Distance(Vector3.Clamp(centre, box.Min, box.Max), centre);
+            return distance * Position.W >= 1 ? 0 : Color.AsVector3().Length() / (1 + distance * distance);
+        }
+    }
+}

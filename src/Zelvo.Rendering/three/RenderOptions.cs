@@ -1,0 +1,32 @@
+namespace Zelvo.Rendering;
+
+/// <summary>How edges are smoothed.</summary>
+public enum Antialiasing
+{
+    None,
+
+    /// <summary>A filter over the finished picture that blends across high-contrast edges: nearly free.</summary>
+    EdgeFilter,
+
+    /// <summary>Two samples a pixel; under a software renderer this costs about a third more than the edge filter.</summary>
+    Multisample2,
+
+    Multisample4,
+}
+
+/// <summary>What the 3D pass may spend on a frame.</summary>
+public sealed record RenderOptions
+{
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.EdgeFilter;
+
+    /// <summary>Multiplies all light before the tone curve.</summary>
+    public float Exposure { get; init; } = 1;
+
+    /// <summary>Texels along each side of the sun's shadow map; spot lights get half.</summary>
+    public int ShadowMapSize { get; init; } = 1024;
+
+    /// <summary>Metres of penumbra at the edge of a soft shadow.</summary>
+    public float ShadowSoftness { get; init; } = 0.035f;
+
+    public bool ContactShadows { get; init; } = true;
+}

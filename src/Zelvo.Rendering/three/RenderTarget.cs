@@ -1,0 +1,101 @@
+using Silk.NET.OpenGL;
+
+namespace Zelvo.Rendering;
+
+/// <summary>A framebuffer with one colour picture and, if asked, depth; multisampled ones keep both in renderbuffers.</summary>
+sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat format, bool depth, int samples = 0) : IDisposable
+{
+    uint depthBuffer, colorBuffer;
+
+    public uint Framebuffer { get; private set; }
+
+    /// <summary>The colour picture to read from; 0 when multisampled.</summary>
+    public uint Texture { get; private set; }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public int Samples => samples;
+
+    /// <summary>Makes the buffers fit the size, then binds the framebuffer and sets the viewport to it.</summary>
+    public void Bind(int width, int height)
+    {
+        if (Framebuffer == 0 || (Width, Height) != (width, height))
+            Make(width, height);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    public void Dispose()
+    {
+        if (Framebuffer == 0)
+            return;
+
+        objects.DeleteFramebuffer(Framebuffer);
+        if (Texture != 0)
+            objects.DeleteTexture(Texture);
+
+        if (colorBuffer != 0)
+            objects.DeleteRenderbuffer(colorBuffer);
+
+        if (depthBuffer != 0)
+            objects.DeleteRenderbuffer(depthBuffer);
+
+        (Framebuffer, Texture, colorBuffer, depthBuffer) = (0, 0, 0, 0);
+    }
+
+    void Make(int width, int height)
+    {
+        Dispose();
+        (Width, Height) = (width, height);
+        Framebuffer = objects.Framebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        if (samples > 1)
+        {
+            colorBuffer = Storage(format);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorBuffer);
+        }
+        else
+        {
+            Texture = objects.Texture();
+            gl.BindTexture(TextureTarget.Texture2D, Texture);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.Float, null);
+            Sampling.Linear(gl, clamp: true);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        }
+
+        if (depth)
+        {
+            depthBuffer = Storage(InternalFormat.DepthComponent24);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthBuffer);
+        }
+
+        if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"This OpenGL cannot draw into a {format} picture of {width} x {height}.");
+    }
+
+    uint Storage(InternalFormat storage)
+    {
+        var buffer = objects.Renderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        if (samples > 1)
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, storage, (uint)Width, (uint)Height);
+        else
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, storage, (uint)Width, (uint)Height);
+
+        return buffer;
+    }
+}
+
+static class Sampling
+{
+    /// <summary>Filtered reads of the bound 2D texture without mipmaps.</summary>
+    public static void Linear(GL gl, bool clamp)
+    {
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        var wrap = (int)(clamp ? TextureWrapMode.ClampToEdge : TextureWrapMode.Repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
+    }
+}

@@ -1,0 +1,387 @@
+using Silk.NET.OpenGL;
+using Texture = Zelvo.Engine.Texture;
+using SkiaSharp;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// The 3D pass. Every enabled camera, lowest depth first, draws into one linear, high-range picture: opaque objects front to
+/// back, then the shadows on shadow-only floors, then blended things back to front (glass, alpha, additive glows and
+/// world-space canvases). A last pass applies exposure and the tone curve, smooths edges and writes sRGB to the target.
+/// </summary>
+sealed unsafe class SceneRenderer : IDisposable
+{
+    const int MaterialUnits = 5;
+
+    readonly GL gl;
+    readonly GpuObjects objects;
+    readonly ShaderLibrary shaders;
+    readonly MeshDrawing drawing;
+    readonly FrameLighting lighting;
+    readonly WorldCanvases canvases;
+    readonly DrawList list = new();
+    readonly Mesh quad = UnitQuad();
+    RenderTarget frame, resolved;
+    RenderTarget? picture;
+    readonly List<string> defines = [];
+    readonly HashSet<GlProgram> prepared = [];
+    GlProgram? current;
+
+    public SceneRenderer(GL gl, GRContext gpu, SkiaUiPainter painter)
+    {
+        this.gl = gl;
+        objects = new(gl);
+        shaders = new(gl);
+        drawing = new(gl, new(gl, objects), new(gl, objects));
+        lighting = new(gl, objects, shaders, drawing);
+        canvases = new(gl, objects, gpu, painter);
+        (frame, resolved) = Targets(Options.Antialiasing);
+    }
+
+    public RenderOptions Options
+    {
+        get => lighting.Options;
+        set
+        {
+            if (value.Antialiasing != lighting.Options.Antialiasing)
+            {
+                frame.Dispose();
+                resolved.Dispose();
+                (frame, resolved) = Targets(value.Antialiasing);
+            }
+
+            lighting.Options = value;
+        }
+    }
+
+    public GpuObjectCounts Live => objects.Counts;
+
+    /// <summary>Draws the world's cameras into the framebuffer; false when there is no camera, and nothing is drawn.</summary>
+    public bool Render(uint target, int width, int height)
+    {
+        var cameras = Cameras();
+        if (cameras.Count == 0)
+            return false;
+
+        var quads = canvases.Paint();
+        ResetState();
+        for (var i = 0; i < cameras.Count; i++)
+            DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
+
+        Finish(target, width, height, cameras[0].BackgroundColor);
+        return true;
+    }
+
+    /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
+    public Texture RenderToTexture(Camera camera, int width, int height)
+    {
+        var quads = canvases.Paint();
+        ResetState();
+        DrawCamera(camera, width, height, clearColour: true, quads);
+        picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
+        picture.Bind(width, height);
+        Finish(picture.Framebuffer, width, height, camera.BackgroundColor);
+
+        var pixels = new byte[width * height * 4];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+        fixed (byte* start = pixels)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
+
+        return new(width, height, FlipRows(pixels, width * 4));
+    }
+
+    public void Dispose()
+    {
+        canvases.Dispose();
+        lighting.Dispose();
+        drawing.Meshes.Dispose();
+        drawing.Textures.Dispose();
+        frame.Dispose();
+        resolved.Dispose();
+        picture?.Dispose();
+        shaders.Dispose();
+    }
+
+    static List<Camera> Cameras() => [.. Camera.All.ToArray().OrderBy(camera => camera.Depth)];
+
+    (RenderTarget Frame, RenderTarget Resolved) Targets(Antialiasing antialiasing)
+    {
+        var samples = antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 0 };
+        var resolvedTarget = new RenderTarget(gl, objects, InternalFormat.Rgba16f, depth: samples == 0);
+        return (samples == 0 ? resolvedTarget : new(gl, objects, InternalFormat.Rgba16f, depth: true, samples), resolvedTarget);
+    }
+
+    /// <summary>Skia leaves its own state behind: samplers, pixel buffers, row lengths, scissors and blending.</summary>
+    void ResetState()
+    {
+        for (var unit = 0u; unit < 16; unit++)
+            gl.BindSampler(unit, 0);
+
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.FramebufferSrgb);
+        gl.Disable(EnableCap.Blend);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        current = null;
+    }
+
+    void DrawCamera(Camera camera, int width, int height, bool clearColour, IReadOnlyList<CanvasQuad> quads)
+    {
+        var view = new CameraView(camera, (float)width / height);
+        lighting.Prepare(view);
+        list.Collect(view);
+
+        frame.Bind(width, height);
+        var background = camera.BackgroundColor.Linear;
+        gl.ClearColor(background.X, background.Y, background.Z, 0);
+        gl.Clear(clearColour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit);
+        gl.Enable(EnableCap.DepthTest);
+        current = null;
+        prepared.Clear();
+
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        foreach (var item in list.Opaque)
+            Draw(item, view);
+
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        gl.BlendFuncSeparate(BlendingFactor.Zero, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.One);
+        foreach (var item in list.Grounded)
+            Draw(item, view);
+
+        DrawBlended(view, quads);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>Meshes and canvases merged by distance, farthest first.</summary>
+    void DrawBlended(CameraView view, IReadOnlyList<CanvasQuad> quads)
+    {
+        var visible = quads.Where(quad => view.Shows(quad.Canvas.SceneObject.Layer) && view.Sees(quad.Bounds))
+            .Select(quad => (Quad: quad, Distance: Vector3.Distance(view.Position, quad.Bounds.Center)))
+            .OrderByDescending(pair => pair.Distance).ToList();
+        var next = 0;
+        foreach (var item in list.Blended)
+        {
+            for (; next < visible.Count && visible[next].Distance > item.Distance; next++)
+                DrawCanvas(visible[next].Quad, view);
+
+            Draw(item, view);
+        }
+
+        for (; next < visible.Count; next++)
+            DrawCanvas(visible[next].Quad, view);
+    }
+
+    void Draw(DrawItem item, CameraView view)
+    {
+        var material = item.Material;
+        var name = ProgramName(item.Look);
+        defines.Clear();
+        var maps = item.Look switch
+        {
+            Look.Standard => BindStandardMaps(material, item.Mesh),
+            Look.Unlit => BindMap(0, material, Shaders.MainTex, true, "MAIN_TEX"),
+            _ => 0,
+        };
+        if (item.Look is Look.Standard or Look.Unlit && material.GetFloat(Shaders.Cutoff) > 0)
+            defines.Add("CUTOFF");
+
+        if (item.Blend == Blend.Alpha && item.Look == Look.Standard)
+            defines.Add("BLENDED");
+
+        if (item.Look == Look.Unlit)
+            defines.Add($"BLEND {(item.Blend == Blend.Opaque ? 0 : 1)}");
+
+        if (ShaderLibrary.IsLit(name))
+            lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
+
+        var program = Use(name, view);
+        SetBlend(item.Blend);
+        SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque);
+        switch (item.Look)
+        {
+            case Look.Standard:
+                SetStandard(program, material, maps);
+                break;
+            case Look.Glass:
+                program.Set("uColor", material.GetColor(Shaders.Color).Linear);
+                program.Set("uRoughness", material.GetFloat(Shaders.Roughness, 0.05f));
+                break;
+            case Look.Unlit:
+                program.Set("uColor", material.GetColor(Shaders.Color).Linear);
+                program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
+                break;
+            case Look.Grounded:
+                program.Set("uStrength", material.GetFloat(Shaders.ShadowStrength, 1));
+                break;
+        }
+
+        if (ShaderLibrary.IsLit(name))
+            lighting.ApplyChoice(program);
+
+        drawing.Draw(program, item.Renderer, item.Mesh, item.Part);
+    }
+
+    /// <summary>Binds the material's pictures to units 0 to 4 and names them for the program; returns which are bound.</summary>
+    int BindStandardMaps(Material material, Mesh mesh)
+    {
+        var maps = BindMap(0, material, Shaders.MainTex, true, "MAIN_TEX")
+            | BindMap(1, material, Shaders.MetallicRoughnessMap, false, "METAL_ROUGH_MAP")
+            | BindMap(2, material, Shaders.NormalMap, false, "NORMAL_MAP")
+            | BindMap(3, material, Shaders.OcclusionMap, false, "OCCLUSION_MAP")
+            | BindMap(4, material, Shaders.EmissionMap, true, "EMISSION_MAP");
+        if ((maps & 4) != 0 && mesh.Tangents.Length == 0)
+            defines.Add("DERIVED_TANGENTS");
+
+        return maps;
+    }
+
+    int BindMap(int unit, Material material, string property, bool srgb, string define)
+    {
+        if (!drawing.Bind(unit, material, property, srgb))
+            return 0;
+
+        defines.Add(define);
+        return 1 << unit;
+    }
+
+    void SetStandard(GlProgram program, Material material, int maps)
+    {
+        // As glTF has it: with a map the factors scale it, so they default to 1.
+        var mapped = (maps & 2) != 0;
+        program.Set("uColor", material.GetColor(Shaders.Color).Linear);
+        program.Set("uMetallic", material.GetFloat(Shaders.Metallic, mapped ? 1 : 0));
+        program.Set("uRoughness", material.GetFloat(Shaders.Roughness, mapped ? 1 : 0.5f));
+        program.Set("uNormalScale", material.GetFloat(Shaders.NormalScale, 1));
+        var emission = material.HasProperty(Shaders.EmissionColor) ? material.GetColor(Shaders.EmissionColor).Linear.AsVector3()
+            : (maps & 16) != 0 ? Vector3.One : Vector3.Zero;
+        program.Set("uEmission", emission);
+        program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
+    }
+
+    void DrawCanvas(CanvasQuad canvasQuad, CameraView view)
+    {
+        defines.Clear();
+        var program = Use("canvas", view);
+        SetBlend(Blend.Alpha);
+        SetCulling(false);
+        drawing.Bind(0, canvasQuad.Texture);
+        drawing.Draw(program, canvasQuad.Model, quad, quad.SubMeshes[0]);
+    }
+
+    /// <summary>The program for the name and the current defines, in use, with the camera's uniforms set once a frame.</summary>
+    GlProgram Use(string name, CameraView view)
+    {
+        var program = shaders.Mesh(name, defines);
+        if (program != current)
+        {
+            current = program;
+            program.Use();
+        }
+
+        if (!prepared.Add(program))
+            return program;
+
+        program.Set("uViewProjection", view.ViewProjection);
+        program.Set("uMainTex", 0);
+        program.Set("uMetallicRoughnessMap", 1);
+        program.Set("uNormalMap", 2);
+        program.Set("uOcclusionMap", 3);
+        program.Set("uEmissionMap", 4);
+        if (ShaderLibrary.IsLit(name))
+            lighting.Apply(program, view);
+
+        return program;
+    }
+
+    static string ProgramName(Look look) => look switch
+    {
+        Look.Glass => "glass",
+        Look.Grounded => "grounded",
+        Look.Unlit => "unlit",
+        Look.Canvas => "canvas",
+        _ => "standard",
+    };
+
+    void SetBlend(Blend blend)
+    {
+        switch (blend)
+        {
+            case Blend.Alpha:
+                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                break;
+            case Blend.Additive:
+                gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+                break;
+            case Blend.Glass:
+                gl.BlendFunc(BlendingFactor.One, BlendingFactor.Src1Color);
+                break;
+        }
+    }
+
+    void SetCulling(bool on)
+    {
+        if (on)
+            gl.Enable(EnableCap.CullFace);
+        else
+            gl.Disable(EnableCap.CullFace);
+    }
+
+    void Finish(uint target, int width, int height, Color background)
+    {
+        if (frame != resolved)
+        {
+            resolved.Bind(width, height);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
+            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        var program = shaders.Screen("post", Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : []);
+        program.Use();
+        program.Set("uFrame", 0);
+        program.Set("uTexel", new Vector2(1f / width, 1f / height));
+        program.Set("uExposure", Options.Exposure);
+        program.Set("uBackground", new Vector3(background.R, background.G, background.B));
+        drawing.Bind(0, resolved.Texture);
+        shaders.DrawScreen();
+
+        drawing.Meshes.EndFrame();
+        drawing.Textures.EndFrame();
+    }
+
+    static byte[] FlipRows(byte[] pixels, int stride)
+    {
+        var flipped = new byte[pixels.Length];
+        var rows = pixels.Length / stride;
+        for (var row = 0; row < rows; row++)
+            pixels.AsSpan(row * stride, stride).CopyTo(flipped.AsSpan((rows - 1 - row) * stride));
+
+        return flipped;
+    }
+
+    static Mesh UnitQuad()
+    {
+        var mesh = new Mesh();
+        mesh.Set(new([new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)], [0, 1, 2, 0, 2, 3])
+        {
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        });
+        return mesh;
+    }
+}

@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+
+namespace Zelvo.Rendering;
+
+/// <summary>The renderer's programs, built from the GLSL files beside this one when first asked for.</summary>
+sealed class ShaderLibrary(GL gl) : IDisposable
+{
+    const string Header = "#version 330 core\n";
+
+    readonly Dictionary<string, GlProgram> programs = [];
+    uint screenArray;
+
+    /// <summary>The lit mesh shaders, which read the frame's lights and surroundings.</summary>
+    public static bool IsLit(string name) => name is "standard" or "glass" or "grounded";
+
+    /// <summary>A mesh program: "standard", "glass", "grounded", "unlit", "canvas", "depth" or "contact".</summary>
+    /// <param name="defines">Features compiled in, each "NAME" or "NAME value".</param>
+    public GlProgram Mesh(string name, IReadOnlyList<string> defines) => Get(name, "mesh.vert", defines);
+
+    /// <summary>A full-screen program: "post", "blur" or "prefilter".</summary>
+    public GlProgram Screen(string name, params IReadOnlyList<string> defines) => Get(name, "fullscreen.vert", defines);
+
+    /// <summary>Draws the one triangle that covers the viewport with the program in use.</summary>
+    public void DrawScreen()
+    {
+        if (screenArray == 0)
+            screenArray = gl.GenVertexArray();
+
+        gl.BindVertexArray(screenArray);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+    }
+
+    public void Dispose()
+    {
+        if (screenArray != 0)
+            gl.DeleteVertexArray(screenArray);
+
+        foreach (var program in programs.Values)
+            program.Dispose();
+
+        programs.Clear();
+    }
+
+    GlProgram Get(string name, string vertex, IReadOnlyList<string> defines)
+    {
+        var key = string.Join(' ', [name, .. defines]);
+        if (programs.TryGetValue(key, out var program))
+            return program;
+
+        var header = Header + string.Concat(defines.Select(define => $"#define {define}\n"));
+        var prelude = IsLit(name) ? Read("lighting.glsl") : "";
+        return programs[key] = new(gl, key, header + Read(vertex), header + prelude + Read(name + ".frag"));
+    }
+
+    static string Read(string file)
+    {
+        using var stream = typeof(ShaderLibrary).Assembly.GetManifestResourceStream("shaders." + file)
+            ?? throw new InvalidOperationException($"The shader file {file} is not built in.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

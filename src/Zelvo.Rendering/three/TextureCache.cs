@@ -1,0 +1,76 @@
+using Silk.NET.OpenGL;
+using Texture = Zelvo.Engine.Texture;
+
+namespace Zelvo.Rendering;
+
+/// <summary>
+/// The graphics card's copies of pictures, with mipmaps: colour pictures are read as sRGB and data maps (normals, metal and
+/// roughness, occlusion) as they are. Remade when the revision grows; freed like <see cref="MeshCache"/>'s copies.
+/// </summary>
+sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
+{
+    const int FramesKeptUnused = 180;
+
+    readonly Dictionary<(Texture, bool), Entry> entries = [];
+    long frame;
+
+    /// <summary>The texture's name on the card, or 0 when it has no pixels.</summary>
+    public uint Get(Texture texture, bool srgb)
+    {
+        if (!texture.IsAlive() || texture.Pixels.Length == 0)
+            return 0;
+
+        if (!entries.TryGetValue((texture, srgb), out var entry))
+            entries[(texture, srgb)] = entry = new(objects.Texture());
+
+        if (entry.Revision != texture.Revision)
+        {
+            Upload(texture, entry.Name, srgb);
+            entry.Revision = texture.Revision;
+        }
+
+        entry.LastUsed = frame;
+        return entry.Name;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (key, entry) in entries.Where(pair => pair.Key.Item1.IsDestroyed || frame - pair.Value.LastUsed > FramesKeptUnused).ToArray())
+        {
+            objects.DeleteTexture(entry.Name);
+            entries.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+            objects.DeleteTexture(entry.Name);
+
+        entries.Clear();
+    }
+
+    void Upload(Texture texture, uint name, bool srgb)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, name);
+        fixed (byte* pixels = texture.Pixels)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, srgb ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8,
+                (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
+    }
+
+    sealed class Entry(uint name)
+    {
+        public uint Name => name;
+        public int Revision { get; set; } = -1;
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,251 @@
+using Marvik.Desktop;
+
+namespace Zelvo.Rendering.Tests;
+
+/// <summary>One window and renderer for all 3D tests; each test brings its own world.</summary>
+public sealed class GlFixture : IDisposable
+{
+    public GlFixture()
+    {
+        TestDisplay.Ensure();
+        Window = new DesktopWindow("3D", 64, 64, resizable: false);
+        Renderer = new WorldRenderer(Window.ProcAddress, Raster.Fonts);
+    }
+
+    internal DesktopWindow Window { get; }
+    public WorldRenderer Renderer { get; }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Window.Dispose();
+    }
+}
+
+/// <summary>The windowing library allows one window user at a time, so these run apart from every other test.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class OwnWindow : ICollectionFixture<GlFixture>
+{
+    public const string Name = "Own window";
+}
+
+[Collection(OwnWindow.Name)]
+public class SceneRenderingTests(GlFixture gl)
+{
+    const int Width = 160, Height = 120;
+    static readonly Color Backdrop = Color.Hex(0x204030);
+
+    [Fact]
+    public void A_red_matte_cube_is_red_and_brighter_on_the_side_the_sun_falls_on()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 1.2f, -2.2f), new(0, 0.5f, 0));
+            Sun(scene, pitch: 30, yaw: 60);
+            Part(scene, Cube(1), Matte(Color.Red), new(0, 0.5f, 0), Quaternion.Euler(0, 45, 0));
+        });
+
+        var frame = Render(world);
+        var left = At(frame, world.Screen(new(-0.35f, 0.5f, -0.35f)));
+        var right = At(frame, world.Screen(new(0.35f, 0.5f, -0.35f)));
+        foreach (var side in new[] { left, right })
+            Assert.True(side.R > 2 * side.G && side.R > 2 * side.B, $"{side} is not red.");
+
+        Assert.True(left.R > right.R + 0.1f, $"The lit side {left} is not brighter than the far side {right}.");
+    }
+
+    [Fact]
+    public void The_floor_is_darker_in_an_object_s_shadow_and_right_under_it()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 2.5f, -2.5f), Vector3.Zero);
+            Sun(scene, pitch: 60, yaw: 90);
+            Part(scene, Cube(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, Cube(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+        });
+
+        var frame = Render(world);
+        // The sun shines towards +x and 60 degrees down, so the box's shadow reaches 0.23 m beyond its right side.
+        var shaded = At(frame, world.Screen(new(0.3f, 0, 0)));
+        var open = At(frame, world.Screen(new(-0.9f, 0, 0)));
+        var under = At(frame, world.Screen(new(-0.22f, 0, -0.1f)));
+        Assert.True(shaded.R < open.R * 0.7f, $"The shadow {shaded} is not darker than the open floor {open}.");
+        Assert.True(under.R < open.R * 0.92f, $"The floor beside the box's foot {under} is not darker than the open floor {open}.");
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0.9f, 0.9f)]
+    [InlineData(0.6f, 0.75f, 1f)]
+    public void Glass_shows_what_lies_behind_it_in_its_tint(float r, float g, float b)
+    {
+        var tint = new Color(r, g, b, 0.2f);
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Part(scene, Cube(6, 6, 0.1f), Unlit(new(0.8f, 0.8f, 0.8f)), new(0, 0, 1));
+            Part(scene, Cube(0.8f, 0.8f, 0.01f), new Material(Shaders.Glass).Set(Shaders.Color, tint), Vector3.Zero);
+        });
+
+        var frame = Render(world);
+        var through = At(frame, world.Screen(Vector3.Zero));
+        var beside = At(frame, world.Screen(new(1.2f, 0, 1)));
+        Assert.True(through.R + through.G + through.B > 0.5f * (beside.R + beside.G + beside.B), $"The glass {through} hides the wall {beside}.");
+        if (r == b)
+            Assert.InRange(through.B - through.R, -0.03f, 0.03f);
+        else
+            Assert.True(through.B > through.R + 0.1f, $"{through} does not take the blue tint.");
+    }
+
+    [Fact]
+    public void The_tone_curve_keeps_a_mid_grey_grey_and_leaves_the_background_exact()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Part(scene, Cube(0.5f), Unlit(Color.Grey), Vector3.Zero);
+        });
+
+        var frame = Render(world);
+        var grey = At(frame, world.Screen(new(0, 0, -0.25f)));
+        Assert.InRange(grey.R, 0.48f, 0.52f);
+        Assert.InRange(grey.G - grey.R, -0.01f, 0.01f);
+        Assert.InRange(grey.B - grey.R, -0.01f, 0.01f);
+        Assert.Equal(Backdrop, At(frame, new(2, 2)));
+    }
+
+    [Fact]
+    public void A_shadow_only_floor_darkens_the_picture_behind_it_only_in_the_shadow()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 2.5f, -2.5f), Vector3.Zero);
+            Sun(scene, pitch: 60, yaw: 90);
+            Part(scene, Cube(10, 0.02f), new Material(Shaders.ShadowGrounded), new(0, -0.01f, 0));
+            Part(scene, Cube(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+        });
+
+        var frame = Render(world);
+        var open = At(frame, world.Screen(new(-0.9f, 0, 0)));
+        var shaded = At(frame, world.Screen(new(0.3f, 0, 0)));
+        Assert.InRange(open.G - Backdrop.G, -0.02f, 0.02f);
+        Assert.True(shaded.G < Backdrop.G * 0.6f, $"The shadow {shaded} does not darken the picture {Backdrop}.");
+    }
+
+    [Fact]
+    public void A_destroyed_mesh_or_picture_frees_its_copy_on_the_card()
+    {
+        Mesh? mesh = null;
+        Texture? picture = null;
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            picture = new Texture(2, 2, [.. Enumerable.Repeat((byte)200, 16)]);
+            Part(scene, mesh = Cube(0.5f), Unlit(Color.White).Set(Shaders.MainTex, picture), Vector3.Zero);
+        });
+
+        Render(world);
+        var before = gl.Renderer.LiveGpuObjects;
+        mesh!.DestroyNow();
+        picture!.DestroyNow();
+        Render(world);
+        var after = gl.Renderer.LiveGpuObjects;
+
+        Assert.Equal(before.Buffers - 2, after.Buffers);
+        Assert.Equal(before.Textures - 1, after.Textures);
+    }
+
+    Texture Render(TestWorld world) => gl.Renderer.RenderCamera(world.World, world.Camera, Width, Height);
+
+    static TestWorld Stage(Action<Scene> build)
+    {
+        var world = new World(new Platform(), new SceneCatalog().Add("3D", build));
+        Screen.Metrics = ScreenMetrics.Tablet(Width, Height);
+        Zelvo.Engine.Stage.Load("3D");
+        world.Step(1 / 60f);
+        return new(world, Zelvo.Engine.Camera.Main!);
+    }
+
+    static void Camera(Scene scene, Vector3 position, Vector3 target)
+    {
+        var camera = scene.Add("Camera").Add<Camera>();
+        (camera.IsMain, camera.BackgroundColor) = (true, Backdrop);
+        camera.Transform.LocalPosition = position;
+        camera.Transform.LocalRotation = Look(target - position);
+    }
+
+    static void Sun(Scene scene, float pitch, float yaw)
+    {
+        var sun = scene.Add("Sun").Add<Light>();
+        (sun.Shadows, sun.Intensity) = (LightShadows.Soft, 1.5f);
+        sun.Transform.LocalRotation = Quaternion.Euler(pitch, yaw, 0);
+        RenderSettings.AmbientMode = AmbientMode.Flat;
+        RenderSettings.AmbientLight = new(0.25f, 0.25f, 0.25f);
+    }
+
+    static void Part(Scene scene, Mesh mesh, Material material, Vector3 position, Quaternion? rotation = null)
+    {
+        var part = scene.Add("Part");
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        var renderer = part.Add<MeshRenderer>();
+        (renderer.Mesh, renderer.SharedMaterial) = (mesh, material);
+    }
+
+    static Material Matte(Color color) => new Material(Shaders.Standard).Set(Shaders.Color, color).Set(Shaders.Roughness, 0.9f);
+
+    static Material Unlit(Color color) => new Material(Shaders.Unlit).Set(Shaders.Color, color);
+
+    /// <summary>Turns +z towards the direction.</summary>
+    static Quaternion Look(Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        return Quaternion.Euler(MathF.Asin(-d.Y) * 180 / MathF.PI, MathF.Atan2(d.X, d.Z) * 180 / MathF.PI, 0);
+    }
+
+    /// <summary>A box around the origin, its faces wound clockwise as seen from outside.</summary>
+    static Mesh Cube(float x, float? y = null, float? z = null)
+    {
+        var half = new Vector3(x, y ?? x, z ?? x) / 2;
+        List<Vector3> positions = [], normals = [];
+        List<int> indices = [];
+        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            var u = MathF.Abs(n.Y) > 0 ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var start = positions.Count;
+            foreach (var (a, b) in new[] { (-1, -1), (-1, 1), (1, 1), (1, -1) })
+            {
+                positions.Add((n + u * a + v * b) * half);
+                normals.Add(n);
+            }
+
+            indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
+            if (Vector3.Dot(Vector3.Cross(positions[start + 1] - positions[start], positions[start + 2] - positions[start]), n) < 0)
+                indices.Reverse(indices.Count - 6, 6);
+        }
+
+        var mesh = new Mesh();
+        mesh.Set(new([.. positions], [.. indices]) { Normals = [.. normals], Uv = [.. positions.Select(p => new Vector2(p.X, p.Y))] });
+        return mesh;
+    }
+
+    /// <summary>x from the left, y up from the bottom, as screen points count.</summary>
+    static Color At(Texture picture, Vector2 point)
+    {
+        var (x, y) = ((int)point.X, picture.Height - 1 - (int)point.Y);
+        var i = (y * picture.Width + x) * 4;
+        return Color.Hex((uint)(picture.Pixels[i] << 16 | picture.Pixels[i + 1] << 8 | picture.Pixels[i + 2]));
+    }
+
+    sealed record TestWorld(World World, Camera Camera) : IDisposable
+    {
+        public Vector2 Screen(Vector3 point)
+        {
+            World.Enter();
+            return Camera.WorldToScreenPoint(point).XY;
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+}
