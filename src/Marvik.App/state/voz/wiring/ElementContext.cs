@@ -6,5 +6,9 @@ namespace Zelvo.Voz;
 /// <summary>The context of the element kinds' views; each kind's view list joins its binding step.</summary>
 public sealed class ElementContext(ElementContextView view) : Context(view)
 {
-    protected override void MapBindings() => DebugBindingOrderViaPreprocessor.LogMapBindings(this);
+    protected override void MapBindings()
+    {
+        DebugBindingOrderViaPreprocessor.LogMapBindings(this);
+        TemplateElementBindings.MapBindings(this);
+    }
 }
