@@ -9,6 +9,9 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
     protected override void MapBindings()
     {
         DebugBindingOrderViaPreprocessor.LogMapBindings(this);
+        ElementBundleComponents.Register();
         TemplateElementBindings.MapBindings(this);
+        Model3DElementBindings.MapBindings(this);
+        PropertyViewBindings.MapBindingsInElementContext(this);
     }
 }
