@@ -12,6 +12,7 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         ElementBundleComponents.Register();
         TemplateElementBindings.MapBindings(this);
         Model3DElementBindings.MapBindings(this);
+        OrbitCamElementBindings.MapBindingsInElementContext(this);
         PropertyViewBindings.MapBindingsInElementContext(this);
     }
 }
