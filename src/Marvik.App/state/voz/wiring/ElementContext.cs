@@ -9,6 +9,11 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
     protected override void MapBindings()
     {
         DebugBindingOrderViaPreprocessor.LogMapBindings(this);
+        ElementBundleComponents.Register();
+        TemplateElementBindings.MapBindings(this);
+        Model3DElementBindings.MapBindings(this);
+        OrbitCamElementBindings.MapBindingsInElementContext(this);
+        PropertyViewBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
         GoToPreviousPropertyBindings.MapBindingsInElementContext(this);
     }

@@ -64,6 +64,7 @@ public static class VozBindings
         injectionBinder.Bind<IElementsModel>().To<ElementsModel>().ToSingleton().CrossContext();
         Shared<PreviousSituationsModel>(injectionBinder);
         Shared<ARNoteVisibilityModel>(injectionBinder);
+        OrbitCamElementBindings.MapCoreBindings(injectionBinder);
     }
 
     public static void MapBindings(Context context) => MapBindings(context.CommandBinder, context.MediationBinder, context.InjectionBinder);
