@@ -173,19 +173,6 @@ public sealed class RoutingAndStateTests : IDisposable
     {
         context.InjectionBinder.Bind<IRoutingModel>().ToValue(routes).CrossContext();
         context.InjectionBinder.Bind<IRoutingService>().ToValue(new RoutingService(routes, null!)).CrossContext();
-        context.InjectionBinder.Bind<RoutingWithCompletedPromiseSignal>().ToSingleton().CrossContext();
-    }
-
-    /// <summary>Routing that answers as the test says and notes each request in the journal.</summary>
-    sealed class FakeRouting
-    {
-        public Answer answer;
-        public Promise? pending;
-
-        public FakeRouting(VozWorld world) => world.Get<RoutingWithCompletedPromiseSignal>().AddListener((id, promise) =>
-        {
-            world.Journal.Add($"route {id}");
-            answer.Give($"routing to {id}", null, out pending).Then(promise.Resolve).Fail(promise.ReportFail);
-        });
+        FakeRouting.Bind(context);
     }
 }

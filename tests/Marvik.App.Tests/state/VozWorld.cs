@@ -42,6 +42,7 @@ sealed class VozWorld : IDisposable
 
     public IEnumerable<string> Errors => Lines(LogLevel.Error);
     public IEnumerable<string> Warnings => Lines(LogLevel.Warning);
+    public IEnumerable<string> Infos => Lines(LogLevel.Info);
 
     public T Get<T>() => Context.InjectionBinder.GetInstance<T>();
 
