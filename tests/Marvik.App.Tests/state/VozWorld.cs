@@ -16,11 +16,12 @@ sealed class VozWorld : IDisposable
 {
     readonly TestWorld test = new();
 
-    public VozWorld()
+    /// <param name="more">Binding lists of the modules under test, run last.</param>
+    public VozWorld(params Action<Context>[] more)
     {
         Context = BindingContextView.Create(
-            CommonUtilityModuleBindings.MapCoreBindings, BlendingBindings.MapCoreBindings, VozBindings.MapCoreBindings,
-            VozBindings.MapBindings, MapNeighbours);
+            [CommonUtilityModuleBindings.MapCoreBindings, BlendingBindings.MapCoreBindings, VozBindings.MapCoreBindings,
+             VozBindings.MapBindings, MapNeighbours, .. more]);
         BlendingCurtain.Build(new SceneObject("Blending", ui: true));
         Get<ShowBlendeSignal>().AddListener(_ => CurtainShows++);
         Get<StateHasChangedSignal>().AddListener(() => Journal.Add("state has changed"));
@@ -73,6 +74,11 @@ sealed class VozWorld : IDisposable
     public TestElement? ElementOf(AbstractElementSettingsAsset asset) =>
         Elements.GetCurrentElementsWithSettingsAssets().GetValueOrDefault(asset) as TestElement;
 
+    /// <summary>The element of these settings while it is still being made, before it counts as current.</summary>
+    public TestElement Loading(AbstractElementSettingsAsset asset) =>
+        Elements.GetElementParent()!.SceneObject.FindAllInChildren<TestElement>(includeInactive: true)
+            .Single(each => each.settingsAsset == asset);
+
     public IEnumerable<string> Names => Elements.GetCurrentElementSettingsAssets().Select(each => each.Name);
 
     public VozWorld Step(int frames = 1)
@@ -110,12 +116,12 @@ sealed class VozWorld : IDisposable
 
     IEnumerable<string> Lines(LogLevel level) => test.Log.Lines.Where(line => line.Level == level).Select(line => line.Message);
 
-    /// <summary>What neighbouring modules bind in the start screen: the state views' core list, the back button, routing.</summary>
+    /// <summary>What neighbouring modules bind in the start screen: the state views' lists, the back button, routing.</summary>
     static void MapNeighbours(Context context)
     {
         var injection = context.InjectionBinder;
-        injection.Bind<IAppStateModel>().To<AppStateModel>().ToSingleton().CrossContext();
-        injection.Bind<StateHasChangedSignal>().ToSingleton().CrossContext();
+        StateArBindings.MapCoreBindings(context);
+        StateArBindings.MapBindings(context, usePlaneTracking: true, useImageTracking: true);
         injection.Bind<ShowGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
         injection.Bind<HideGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
         injection.Bind<IRoutingStateModel>().To<RoutingStateModel>().ToSingleton().CrossContext();

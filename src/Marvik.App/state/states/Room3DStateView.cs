@@ -1,0 +1,3 @@
+namespace Zelvo.Voz;
+
+public sealed class Room3DStateView : AStateView;

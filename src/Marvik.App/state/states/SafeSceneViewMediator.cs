@@ -1,0 +1,5 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.Voz;
+
+public sealed class SafeSceneViewMediator : Mediator;
