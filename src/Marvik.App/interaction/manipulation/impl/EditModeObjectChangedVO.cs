@@ -1,0 +1,3 @@
+namespace Zelvo.ObjectManipulationModule.Impl;
+
+public sealed record EditModeObjectChangedVO(SceneObject? previousEditedObject, SceneObject? newObjectToEdit);

@@ -1,0 +1,5 @@
+using Zelvo.ObjectManipulationModule.Api;
+
+namespace Zelvo.ObjectManipulationModule.Impl;
+
+public sealed class TappedSelectedEvent : EngineEvent<TappedEditModeObjectVO>;
