@@ -16,6 +16,9 @@ sealed class VozWorld : IDisposable
 {
     readonly TestWorld test = new();
 
+    /// <summary>For touches and waits on the clock.</summary>
+    public TestWorld Test => test;
+
     public VozWorld()
     {
         Context = BindingContextView.Create(
