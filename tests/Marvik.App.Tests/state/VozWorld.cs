@@ -16,6 +16,9 @@ sealed class VozWorld : IDisposable
 {
     readonly TestWorld test = new();
 
+    /// <summary>For touches and waits on the clock.</summary>
+    public TestWorld Test => test;
+
     /// <param name="more">Binding lists of the modules under test, run last.</param>
     public VozWorld(params Action<Context>[] more)
     {

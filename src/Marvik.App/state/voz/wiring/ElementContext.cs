@@ -13,6 +13,7 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         TemplateElementBindings.MapBindings(this);
         Model3DElementBindings.MapBindings(this);
         OrbitCamElementBindings.MapBindingsInElementContext(this);
+        SlideShowElementBindings.MapBindings(this);
         PropertyViewBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
         GoToPreviousPropertyBindings.MapBindingsInElementContext(this);
