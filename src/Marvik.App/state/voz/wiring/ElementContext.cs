@@ -15,6 +15,5 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         OrbitCamElementBindings.MapBindingsInElementContext(this);
         PropertyViewBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
-        GoToPreviousPropertyBindings.MapBindingsInElementContext(this);
     }
 }
