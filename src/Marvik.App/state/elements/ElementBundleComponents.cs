@@ -1,4 +1,5 @@
 using Zelvo.ARTrackingProperty.Api;
+using Zelvo.ProductVariants;
 
 namespace Zelvo.Voz;
 
@@ -18,7 +19,52 @@ public static class ElementBundleComponents
             meshRenderer = fields.NodeNamed("meshRenderer")?.Find<MeshRenderer>() ?? fields.Node.Find<MeshRenderer>(),
         });
         BundleComponents.Register(nameof(Model3DElementView), _ => new Model3DElementView());
+        BundleComponents.Register(nameof(ShadowStrengthUpdate), fields => new ShadowStrengthUpdate
+        {
+            shaddowCastingObject = fields.NodeNamed("shaddowCastingObject"),
+            shadowDistance = fields.Float("shadowDistance", 1),
+            maxShadowStrength = fields.Float("maxShadowStrength", 1),
+        });
+        BundleComponents.Register(nameof(MaterialPropertyView), fields => new MaterialPropertyView
+        {
+            materialSwapper = fields.Node.Find<AMaterialSwapper>(),
+        });
+        BundleComponents.Register(nameof(MaterialSwapperDefault), SwapperOf);
     }
+
+    /// <summary>
+    /// "materialSwapSettings": [{ "variantName", "singleMeshRendererSwapSettings": [{ "meshRenderer": node, "material": [{ "name" }] }] }],
+    /// "materialChangeUIElements": [{ "color", "sprite": picture }]. A view on the same node takes it, whichever comes first.
+    /// </summary>
+    static MaterialSwapperDefault SwapperOf(ComponentFields fields)
+    {
+        var swapper = new MaterialSwapperDefault
+        {
+            startMaterialIndex = fields.Int("startMaterialIndex", 0),
+            materialSwapSettings = [.. fields.List("materialSwapSettings").Select(VariantOf)],
+            materialChangeUIElements = [.. fields.List("materialChangeUIElements").Select(LookOf)],
+        };
+        if (fields.Node.Find<MaterialPropertyView>() is { materialSwapper: null } view)
+            view.materialSwapper = swapper;
+
+        return swapper;
+    }
+
+    static MaterialChangeUIElement LookOf(ComponentFields fields) => new(fields.Color("color", Color.White), fields.Texture("sprite"));
+
+    static MaterialSwapSetting VariantOf(ComponentFields fields) => new()
+    {
+        variantName = fields.Text("variantName") ?? "",
+        singleMeshRendererSwapSettings = [.. fields.List("singleMeshRendererSwapSettings").Select(RendererSwapOf)],
+    };
+
+    static SingleMeshRendererSwapSetting RendererSwapOf(ComponentFields fields) => new()
+    {
+        meshRenderer = fields.NodeNamed("meshRenderer")?.Find<MeshRenderer>()
+            ?? throw new InvalidDataException("a variant names no node with a mesh"),
+        material = [.. fields.List("material").Select(entry => entry.Material("name")
+            ?? throw new InvalidDataException("a material entry has no name"))],
+    };
 
     /// <summary>The node itself is the model's root and, unless another node is named, its ground anchor.</summary>
     static GroundPivotPropertyView GroundPivotOf(ComponentFields fields) => new()

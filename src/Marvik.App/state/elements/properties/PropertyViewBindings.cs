@@ -1,5 +1,7 @@
+using Zelvo.ARTrackingProperty.Api;
 using Zelvo.Diagnostics;
 using Zelvo.Ioc;
+using Zelvo.Room3D;
 using Zelvo.TransformAnchorProperty.Impl;
 
 namespace Zelvo.Voz;
@@ -14,12 +16,20 @@ public static class PropertyViewBindings
         PropertyViewBindings.context = context;
         DebugBindingOrderViaPreprocessor.LogStaticMapCoreBindings(nameof(PropertyViewBindings));
         TransformAnchorPropertyBindings.MapCoreBindings(context);
+        GoToPreviousPropertyBindings.MapCoreBindings(context);
+        ARTrackingPropertyBindings.MapCoreBindings(context);
+        Room3DPropertyBindings.MapCoreBindings(context);
+        MaterialPropertyViewBindings.MapCoreBindings(context);
     }
 
+    /// <summary>The AR tracking property has no views of its own here.</summary>
     public static void MapBindingsInElementContext(Context context)
     {
         PropertyViewBindings.context = context;
         DebugBindingOrderViaPreprocessor.LogStaticMapBindings(nameof(PropertyViewBindings));
+        GoToPreviousPropertyBindings.MapBindingsInElementContext(context);
         TransformAnchorPropertyBindings.MapBindingsInElementContext(context);
+        Room3DPropertyBindings.MapBindingsInElementContext(context);
+        MaterialPropertyViewBindings.MapBindingsInElementContext(context);
     }
 }

@@ -16,6 +16,5 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         SlideShowElementBindings.MapBindings(this);
         PropertyViewBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
-        GoToPreviousPropertyBindings.MapBindingsInElementContext(this);
     }
 }
