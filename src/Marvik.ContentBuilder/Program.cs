@@ -1,0 +1,83 @@
+using System.Globalization;
+using Marvik.ContentBuilder.Preview;
+using Marvik.ContentBuilder.Stoves;
+using Zelvo.Rendering;
+
+const string Usage = """
+    Usage:
+      Marvik.ContentBuilder stoves OUT_DIR
+          writes every stove's bundle below OUT_DIR (Android/stoves/<name>.glb)
+      Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--size WxH]
+          draws the bundle's stove in daylight from DEGREES round (0 is the front) and writes a PNG
+    """;
+
+try
+{
+    return args switch
+    {
+        ["stoves", var folder] => Stoves(folder),
+        ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
+        _ => Refuse(),
+    };
+}
+catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}
+
+int Stoves(string folder)
+{
+    foreach (var written in StoveCatalog.Write(folder, new SkiaPictureCodec()))
+        Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
+
+    return 0;
+}
+
+int Preview(string bundle, string png, PreviewOptions options)
+{
+    File.WriteAllBytes(png, PreviewRenderer.Render(bundle, options, ShippedFonts()));
+    Console.WriteLine($"{png} ({new FileInfo(png).Length / 1024} KB)");
+    return 0;
+}
+
+int Refuse()
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
+/// <summary>The renderer wants a typeface even without text to draw: the repository's own, found above the working folder.</summary>
+static string ShippedFonts()
+{
+    for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
+    {
+        var fonts = Path.Combine(folder.FullName, "assets", "resources", "fonts");
+        if (Directory.Exists(fonts))
+            return fonts;
+    }
+
+    throw new InvalidOperationException("No assets/resources/fonts folder lies above the working folder.");
+}
+
+static PreviewOptions? PreviewSwitches(string[] rest)
+{
+    var options = new PreviewOptions();
+    for (var i = 0; i + 1 < rest.Length; i += 2)
+    {
+        var value = rest[i + 1];
+        options = rest[i] switch
+        {
+            "--angle" when float.TryParse(value, CultureInfo.InvariantCulture, out var angle) => options with { AngleDegrees = angle },
+            "--finish" => options with { Finish = value },
+            "--plate" => options with { Plate = value },
+            "--size" when value.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
+                && width is > 0 and <= 4096 && height is > 0 and <= 4096 => options with { Width = width, Height = height },
+            _ => null,
+        };
+        if (options is null)
+            return null;
+    }
+
+    return rest.Length % 2 == 0 ? options : null;
+}

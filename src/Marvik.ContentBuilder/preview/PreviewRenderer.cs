@@ -1,0 +1,87 @@
+using Marvik.ContentBuilder.Stoves;
+using Zelvo.Rendering;
+
+namespace Marvik.ContentBuilder.Preview;
+
+/// <summary>Loads a bundle's first template into a world with a floor, a camera and the sun, and draws it with the renderer's own surroundings.</summary>
+public static class PreviewRenderer
+{
+    const float Frame = 1 / 60f;
+    static readonly Color Backdrop = Color.Hex(0xE9E4DC);
+
+    /// <exception cref="InvalidDataException">The file is no bundle, or holds no template.</exception>
+    public static byte[] Render(string bundlePath, PreviewOptions options, string fontsFolder)
+    {
+        var codec = new SkiaPictureCodec();
+        using var gl = new GlContext();
+        using var fonts = new FontCache(fontsFolder);
+        using var renderer = new WorldRenderer(gl.ProcAddress, fonts);
+        var platform = new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog());
+        using var world = new World(platform, new SceneCatalog().Add("Preview", Room));
+        Screen.Metrics = ScreenMetrics.Tablet(options.Width, options.Height);
+        Stage.Load("Preview");
+        world.Step(Frame);
+
+        var stove = Place(world, bundlePath, options);
+        var camera = Aim(stove, options.AngleDegrees);
+        world.Step(Frame);
+        return codec.EncodePng(renderer.RenderCamera(world, camera, options.Width, options.Height));
+    }
+
+    static void Room(Scene scene)
+    {
+        var floor = scene.Add("Floor");
+        var material = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xC9C4BC)).Set(Shaders.Roughness, 0.85f).Set(Shaders.Metallic, 0f);
+        floor.Add(new MeshRenderer { Mesh = Modelling.Solids.Plane(new(30, 30)).ToMesh("Floor"), SharedMaterial = material });
+        var sun = scene.Add("Sun").Add<Light>();
+        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.Soft, 2.2f, new Color(1f, 0.96f, 0.9f));
+        sun.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.55f, -0.7f, -0.45f));
+        var camera = scene.Add("Camera").Add<Camera>();
+        (camera.IsMain, camera.BackgroundColor, camera.FieldOfView) = (true, Backdrop, 28);
+        RenderSettings.AmbientMode = AmbientMode.Skybox;
+    }
+
+    static SceneObject Place(World world, string bundlePath, PreviewOptions options)
+    {
+        var operation = AssetBundle.LoadFromFileAsync(bundlePath);
+        for (var frames = 0; !operation.IsDone && frames < 6000; frames++)
+        {
+            Thread.Sleep(1);
+            world.Step(Frame);
+        }
+
+        var bundle = operation.Bundle ?? throw new InvalidDataException($"'{bundlePath}' is no bundle.");
+        var name = bundle.GetAllAssetNames().FirstOrDefault(each => bundle.LoadAsset(each) is not null)
+            ?? throw new InvalidDataException($"'{bundlePath}' holds no template.");
+        var finish = options.Finish is { } wanted ? bundle.LoadAsset<Material>(wanted) ?? throw new InvalidDataException($"'{bundlePath}' has no material '{wanted}'.") : null;
+        return bundle.LoadAsset(name)!.Instantiate(prepare: copy => Dress(copy, finish, options.Plate));
+    }
+
+    /// <summary>Swaps the finish on every part that wears one and shows only the chosen floor plate.</summary>
+    static void Dress(SceneObject stove, Material? finish, string plate)
+    {
+        foreach (var renderer in stove.FindAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.SceneObject.Name.StartsWith("Plate_", StringComparison.Ordinal))
+                renderer.SceneObject.SetActive(renderer.SceneObject.Name == plate);
+
+            if (finish is not null)
+                renderer.SharedMaterials = [.. renderer.SharedMaterials.Select(each => each.Name.StartsWith(StoveMaterials.FinishPrefix, StringComparison.Ordinal) ? finish : each)];
+        }
+    }
+
+    /// <summary>Stands the camera so that the stove fills about four fifths of the picture's height.</summary>
+    static Camera Aim(SceneObject stove, float angleDegrees)
+    {
+        var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => !each.SceneObject.Name.StartsWith("Plate_", StringComparison.Ordinal))
+            .Select(each => each.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var camera = Camera.Main!;
+        var target = bounds.Center;
+        var distance = bounds.Size.Y * 0.62f / MathF.Tan(camera.FieldOfView * MathF.PI / 360) + bounds.Size.Z / 2;
+        var angle = angleDegrees * MathF.PI / 180;
+        var offset = new Vector3(MathF.Sin(angle), 0.32f, MathF.Cos(angle)) * distance;
+        camera.Transform.LocalPosition = target + offset;
+        camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
+        return camera;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Marvik.ContentBuilder.Textures;
+
+/// <summary>The pictures that the finishes need, made from noise: small, tiling and the same on every run.</summary>
+public static class ProceduralTextures
+{
+    /// <summary>The fine sand-cast grain of iron as a normal map, gentle enough to show only in the highlights.</summary>
+    public static Texture CastIronGrain(int size = 128) => NormalMap("CastIronGrain", size, 1.6f, (u, v) =>
+    {
+        var grain = new Noise(11).Layered(u, v, 32, 2);
+        var pits = new Noise(12).Layered(u, v, 64, 1);
+        return 0.7f * grain + 0.3f * MathF.Pow(pits, 3);
+    });
+
+    /// <summary>Soapstone's grey-green mottling with a few pale veins, as a base colour.</summary>
+    public static Texture Soapstone(int size = 256) => Colour("Soapstone", size, (u, v) =>
+    {
+        var cloud = new Noise(21).Layered(u, v, 4, 5);
+        var vein = 1 - MathF.Abs(new Noise(22).Layered(u, v + 0.3f * cloud, 3, 4) * 2 - 1);
+        var dark = new Vector3(0.30f, 0.33f, 0.31f);
+        var light = new Vector3(0.50f, 0.53f, 0.50f);
+        return Vector3.Lerp(Vector3.Lerp(dark, light, cloud), new(0.68f, 0.70f, 0.66f), MathF.Pow(vein, 24) * 0.35f);
+    });
+
+    /// <summary>Brushed steel: streaks along u in the roughness (green), metal throughout (blue).</summary>
+    public static Texture BrushedSteel(int size = 256) => Colour("BrushedSteel", size, (u, v) =>
+    {
+        var streak = new Noise(31).Layered(u, v, 1, 64, 3);
+        var fine = new Noise(32).Layered(u, v, 4, 256, 1);
+        return new(0, 0.55f + 0.35f * streak + 0.1f * fine, 1);
+    });
+
+    /// <summary>Pale fireclay bricks, two to a row and four rows to the picture, with darker joints and a few burnt specks.</summary>
+    public static Texture Firebrick(int size = 256) => Colour("Firebrick", size, (u, v) =>
+    {
+        var row = (int)(v * 4);
+        var across = u * 2 + (row % 2) * 0.5f;
+        var (inBrickU, inBrickV) = (across - MathF.Floor(across), v * 4 - row);
+        var joint = MathF.Min(Edge(inBrickU, 0.025f), Edge(inBrickV, 0.05f));
+        var brick = (int)MathF.Floor(across) % 2 + row * 2;
+        var tone = 0.85f + 0.15f * new Noise(41 + brick).At(0.5f, 0.5f, 1, 1) + 0.1f * (new Noise(42).Layered(u, v, 16, 3) - 0.5f);
+        var speck = new Noise(43).Layered(u, v, 64, 1) > 0.8f ? 0.8f : 1f;
+        var clay = new Vector3(0.78f, 0.66f, 0.50f) * tone * speck;
+        return Vector3.Lerp(new(0.42f, 0.38f, 0.33f), clay, joint);
+    });
+
+    /// <summary>Glowing cracks between dark lumps of charcoal, as an emission map.</summary>
+    public static Texture Embers(int size = 128) => Colour("Embers", size, (u, v) =>
+    {
+        var heat = new Noise(51).Layered(u, v, 8, 4);
+        var crack = 1 - MathF.Abs(new Noise(52).Layered(u, v, 6, 3) * 2 - 1);
+        var glow = Math.Clamp(MathF.Pow(crack, 3) * 1.6f + (heat - 0.45f) * 1.4f, 0, 1);
+        return new Vector3(1, 0.35f + 0.45f * glow, 0.08f + 0.3f * glow * glow) * glow;
+    });
+
+    /// <summary>Birch-like bark: pale with dark streaks across the log, for the firewood.</summary>
+    public static Texture Bark(int size = 128) => Colour("Bark", size, (u, v) =>
+    {
+        var streak = new Noise(61).Layered(u, v, 16, 4, 3);
+        var mark = new Noise(62).Layered(u, v, 4, 16, 2) > 0.68f ? 0.35f : 1f;
+        var tone = 0.75f + 0.25f * streak;
+        return new Vector3(0.74f, 0.70f, 0.62f) * tone * mark;
+    });
+
+    static float Edge(float t, float width) => Math.Clamp(MathF.Min(t, 1 - t) / width, 0, 1);
+
+    static Texture Colour(string name, int size, Func<float, float, Vector3> colour)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+                Write(pixels, (y * size + x) * 4, colour((float)x / size, (float)y / size));
+        }
+
+        return new Texture(size, size, pixels) { Name = name };
+    }
+
+    /// <summary>A normal map of a height field: red along +u, green along +v (down the picture), blue out of the surface.</summary>
+    static Texture NormalMap(string name, int size, float strength, Func<float, float, float> height)
+    {
+        var heights = new float[size * size];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+                heights[y * size + x] = height((float)x / size, (float)y / size);
+        }
+
+        float At(int x, int y) => heights[(y + size) % size * size + (x + size) % size];
+        return Colour(name, size, (u, v) =>
+        {
+            var (x, y) = ((int)MathF.Round(u * size), (int)MathF.Round(v * size));
+            var slope = new Vector2(At(x + 1, y) - At(x - 1, y), At(x, y + 1) - At(x, y - 1)) * strength;
+            return Vector3.Normalize(new(-slope.X, -slope.Y, 1)) * 0.5f + new Vector3(0.5f);
+        });
+    }
+
+    static void Write(byte[] pixels, int at, Vector3 colour)
+    {
+        var clamped = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * 255;
+        (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = ((byte)MathF.Round(clamped.X), (byte)MathF.Round(clamped.Y), (byte)MathF.Round(clamped.Z), 255);
+    }
+}
