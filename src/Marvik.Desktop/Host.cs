@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Marvik.Scenes;
 using SDL;
+using Zelvo.Java;
 using Zelvo.Rendering;
 using static SDL.SDL3;
 
@@ -39,13 +41,17 @@ sealed unsafe class Host
         using var renderer = Renderer(window, fonts);
         using var audio = new SdlAudioOutput();
         Host? host = null;
+        void HandedOff() => host?.HandOff();
+        var opener = new SystemUrlOpener(HandedOff);
+        var gallery = switches.DataFolder is { } data ? Path.Combine(data, "gallery") : GalleryFolder();
         var platform = new Platform()
             .Provide<ILogSink>(log)
             .Provide(folders)
             .Provide<ITextShaper>(new SkiaTextShaper(fonts))
             .Provide<IPictureCodec>(codec)
             .Provide<IAudioOutput>(audio)
-            .Provide<IUrlOpener>(new SystemUrlOpener(() => host?.HandOff()))
+            .Provide<IUrlOpener>(opener)
+            .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandedOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
         using var world = new World(platform, catalog);
@@ -55,6 +61,13 @@ sealed unsafe class Host
     }
 
     static string DefaultSettingsFile() => Path.Combine(UserFolder(Environment.SpecialFolder.ApplicationData), "settings.json");
+
+    /// <summary>A folder of the app's own among the user's pictures.</summary>
+    static string GalleryFolder()
+    {
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        return pictures.Length > 0 ? Path.Combine(pictures, "Marvik") : Path.Combine(UserFolder(Environment.SpecialFolder.LocalApplicationData), "gallery");
+    }
 
     static string ShippedAssets()
     {

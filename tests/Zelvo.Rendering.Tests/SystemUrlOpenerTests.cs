@@ -2,6 +2,7 @@ using Marvik.Desktop;
 
 namespace Zelvo.Rendering.Tests;
 
+[Collection(nameof(Environment))]
 public sealed class SystemUrlOpenerTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory().FullName;

@@ -18,7 +18,8 @@ public static class ContainerScene
 
         // Always active, so that it answers for its id; the screen below is what it shows and hides.
         var participant = root.Node(ViewId).Fill();
-        var screen = participant.Panel("Screen", Theme.Paper).Fill();
+        var screen = participant.Node("Screen").Fill();
         participant.Add(new SimpleRoutingView { id = ViewId, sceneObjectToEnableOrDisable = screen });
+        UpdateScreen.Build(screen);
     }
 }

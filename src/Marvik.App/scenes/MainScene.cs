@@ -1,12 +1,13 @@
 using Marvik.Shell;
 using Zelvo.AppHandler;
 using Zelvo.InputModule.Impl;
+using Zelvo.InternationalisationModule.Runtime;
 
 namespace Marvik.Scenes;
 
 /// <summary>
-/// The scene the app starts with: the root context, the start-up settings, the loading screen, the app's life cycle and
-/// the one event system.
+/// The scene the app starts with: the root context, the start-up settings, the loading screen, the app's life cycle, the
+/// start-up choice of language and the one event system.
 /// </summary>
 public static class MainScene
 {
@@ -27,6 +28,7 @@ public static class MainScene
         var app = main.Child("App");
         app.Add<AppPauseResumeSleepView>();
         app.Add<AndroidBackButtonView>();
+        app.Add(new LanguageInitalisationView { supportedLanguageCodes = ["DE", "EN"], useLastSelectedLanguageOnRestart = true });
 
         var events = main.Child("EventSystem");
         events.Add<EventSystem>();

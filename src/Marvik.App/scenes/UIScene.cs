@@ -1,4 +1,4 @@
-using Marvik.Shell;
+using Zelvo.UIModule;
 
 namespace Marvik.Scenes;
 

@@ -1,20 +1,24 @@
+using Marvik.App.Tests.Content.Update;
 using Marvik.Scenes;
 using Marvik.Shell;
+using Zelvo.GalleryMenu;
+using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.NativePluginsModule;
+using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
+using Zelvo.UIModule;
+using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.App.Tests.Scenes;
 
 public sealed class MainSceneFlowTests : IDisposable
 {
     readonly TestWorld app = new(new SceneCatalog().AddProductScenes());
+    readonly RecordedDialogs dialogs = new();
     readonly List<string> routes = [];
-
-    public MainSceneFlowTests()
-    {
-        app.Load(ProductScenes.Main);
-        Root.InjectionBinder.GetInstance<RoutingCompletedSignal>().AddListener(data => routes.Add(data.currentStateId));
-    }
+    readonly List<string> asked = [];
+    int initialized;
 
     static Context Root => Context.Root!;
 
@@ -23,6 +27,7 @@ public sealed class MainSceneFlowTests : IDisposable
     [Fact]
     public void The_app_loads_its_start_up_scenes_then_routes_through_loading_to_the_container()
     {
+        Start();
         app.WaitUntil(() => routes.Contains("ContainerState"), what: "the container state");
 
         Assert.Equal(["Loading", "ContainerState"], routes);
@@ -32,8 +37,9 @@ public sealed class MainSceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_screen_shows_first_and_gives_way_to_the_container_screen()
+    public void The_loading_screen_shows_first_and_gives_way_to_the_update_screen()
     {
+        Start();
         var loading = Assert.Single(Stage.FindAll<LoadingView>());
         app.WaitUntil(() => loading.canvasGroupFading!.canvasGroup!.Alpha == 1, what: "the loading screen");
         Assert.True(loading.sceneObjectToEnableOrDisable!.ActiveInHierarchy);
@@ -41,12 +47,15 @@ public sealed class MainSceneFlowTests : IDisposable
         app.WaitUntil(() => routes.Contains("ContainerState"), what: "the container state").Wait(4);
 
         Assert.False(loading.sceneObjectToEnableOrDisable.ActiveSelf);
-        Assert.True(app.Find($"{ContainerScene.ViewId}/Screen").ActiveInHierarchy);
+        var update = app.Find($"{ContainerScene.ViewId}/Screen/UpdateScreen");
+        Assert.True(update.ActiveInHierarchy);
+        Assert.Equal(1, update.Get<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
     public void Each_start_up_scene_has_a_context_of_its_own_that_joins_the_root()
     {
+        Start();
         app.WaitUntil(() => routes.Contains("ContainerState"), what: "the container state");
 
         Assert.IsType<MainContext>(Root);
@@ -55,5 +64,47 @@ public sealed class MainSceneFlowTests : IDisposable
             var view = Assert.Single(Stage.FindAll<ContextView>(), each => each.GetType() == type);
             Assert.False(view.Context!.IsRoot);
         });
+    }
+
+    [Theory]
+    [InlineData(null, "DE")]
+    [InlineData("EN", "EN")]
+    [InlineData("FR", "DE")]
+    public void Without_a_content_server_the_update_runs_on_the_shipped_content_in_the_remembered_language(string? remembered, string language)
+    {
+        Start(remembered);
+        app.WaitUntil(() => asked.Contains(MainScene.LaunchState), what: "the route to the launch state").Wait(1);
+
+        var model = Root.InjectionBinder.GetInstance<I18N_Model>();
+        Assert.Equal(["DE", "EN"], model.languages.Keys.Order());
+        Assert.Equal(language, model.currentLanguageCode);
+        Assert.Equal(1, initialized);
+        Assert.Equal(["Loading", "ContainerState", MainScene.LaunchState], asked);
+        Assert.NotNull(Root.InjectionBinder.GetInstance<AppContentModel>().appContent?.productLibrary);
+        Assert.Empty(dialogs.Shown);
+        Assert.DoesNotContain(app.Log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    /// <param name="remembered">The language chosen at an earlier start, if any.</param>
+    void Start(string? remembered = null)
+    {
+        app.World.Enter();
+        if (remembered is not null)
+            Preferences.Set(LanguageInitalisationView.lastSelectedLanguageCodeKey, remembered);
+
+        app.Load(ProductScenes.Main);
+        BindNeighboursYetToCome(Root);
+        Root.InjectionBinder.GetInstance<RoutingCompletedSignal>().AddListener(data => routes.Add(data.currentStateId));
+        Root.InjectionBinder.GetInstance<RoutingSignal>().AddListener(asked.Add);
+        Root.InjectionBinder.GetInstance<AppContentInitializedSignal>().AddListener(() => initialized++);
+    }
+
+    /// <summary>The native dialogs, and the product menu's and galleries' set-up of the content, which the app does not have yet.</summary>
+    void BindNeighboursYetToCome(Context root)
+    {
+        root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
+        root.CommandBinder.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
+        root.CommandBinder.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
+        root.CommandBinder.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
     }
 }

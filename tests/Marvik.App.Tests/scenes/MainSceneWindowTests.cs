@@ -8,7 +8,7 @@ namespace Marvik.App.Tests.Scenes;
 public sealed class MainSceneWindowTests
 {
     [WindowFact]
-    public void The_host_starts_the_main_scene_shows_the_loading_ring_and_ends_on_the_container_screen()
+    public void The_host_starts_the_main_scene_shows_the_loading_ring_and_then_the_update_s_progress()
     {
         var last = Path.Combine(Path.GetTempPath(), $"marvik-main-{Guid.NewGuid():N}.png");
         using var window = WindowDriver.Open(seconds: 7, screenshot: last);
@@ -18,8 +18,8 @@ public sealed class MainSceneWindowTests
         var container = new SkiaPictureCodec().Decode(File.ReadAllBytes(last));
         File.Delete(last);
 
-        Assert.Equal(0, EmberPixels(container));
-        Assert.Equal(Theme.Paper, WindowDriver.PixelAt(container, new Vector2(container.Width, container.Height) / 2), Near);
+        // The update's ring has begun to fill in ember: the start of its track, short of a whole ring.
+        Assert.InRange(EmberPixels(container), 1, 2000);
         Assert.Contains("The opening has played.", window.ErrorOutput);
     }
 

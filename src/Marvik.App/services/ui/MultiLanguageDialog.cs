@@ -5,9 +5,12 @@ namespace Zelvo.UIModule;
 
 /// <summary>
 /// The native two-button dialog with its texts given as translation tokens; a token without translation leaves its button out.
+/// A dialog left with no button at all gets "OK" as its positive one, as it could never be answered.
 /// </summary>
 public sealed class MultiLanguageDialog(IZelvoNativePlugins zelvoNativePlugins)
 {
+    public const string FallbackButtonText = "OK";
+
     /// <param name="callbackWithResult">True for the positive button, on the main thread.</param>
     public void Show(Action<bool> callbackWithResult, string? titleToken, string? messageToken, string? positiveButtonToken,
         string? negativeButtonToken)
@@ -16,6 +19,9 @@ public sealed class MultiLanguageDialog(IZelvoNativePlugins zelvoNativePlugins)
         var message = getTextForToken(messageToken);
         var positive = getTextForToken(positiveButtonToken);
         var negative = getTextForToken(negativeButtonToken);
+        if (string.IsNullOrEmpty(positive) && string.IsNullOrEmpty(negative))
+            positive = FallbackButtonText;
+
         zelvoNativePlugins.ShowNativeDialog(callbackWithResult, title, message, positive, negative);
     }
 

@@ -1,6 +1,10 @@
 using Zelvo.Ioc;
+using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.Shell;
 
-/// <summary>The container scene's context; its commands and models come from the root context.</summary>
-public sealed class ContainerSceneContext(ContainerSceneContextView view) : Context(view);
+/// <summary>The container scene's context: the update screen's views; their commands and models come from the root context.</summary>
+public sealed class ContainerSceneContext(ContainerSceneContextView view) : Context(view)
+{
+    protected override void MapBindings() => UpdateContentModuleBindings.MapBindings(this);
+}

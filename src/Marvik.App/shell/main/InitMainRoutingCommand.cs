@@ -8,7 +8,8 @@ namespace Marvik.Shell;
 public sealed class InitMainRoutingCommand(
     LoadSceneNameListSequentiallySignal loadSceneListAdditiveSignal,
     SequenceRoutingSignal sequenceRoutingSignal,
-    LaunchRoutingModel launchRoutingModel) : Command
+    LaunchRoutingModel launchRoutingModel,
+    AppContentInitializedSignal appContentInitializedSignal) : Command
 {
     public override void Execute()
     {
@@ -42,7 +43,10 @@ public sealed class InitMainRoutingCommand(
         var loading = launchRoutingModel.loadingState;
         List<string> sequence = string.IsNullOrEmpty(loading) ? [] : [loading];
         if (launchRoutingModel.useContainer)
+        {
+            appContentInitializedSignal.AddOnce(() => { });
             sequence.Add(launchRoutingModel.containerState!);
+        }
         else if (sequence.Count > 0)
             sequence.Add(launchRoutingModel.launchConfigState!);
 

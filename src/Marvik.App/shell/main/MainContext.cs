@@ -1,5 +1,6 @@
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
+using Zelvo.UIModule;
 
 namespace Marvik.Shell;
 
@@ -15,6 +16,7 @@ public sealed class MainContext(MainContextView view) : Context(view)
         MainStandardBindings.MapCoreBindings(this);
         RoutingModuleBindings.MapRoutingConfiguration<MarvikRoutingConfig>(this);
         mapInitMainBindings();
+        UIModuleBindings.MapCoreBindings(this);
     }
 
     protected override void Launch()

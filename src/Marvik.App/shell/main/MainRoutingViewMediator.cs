@@ -1,15 +1,19 @@
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
+using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.Shell;
 
 /// <summary>
 /// Fills <see cref="LaunchRoutingModel"/> from its view before the root context launches, and plays the opening once
-/// routing first reaches the container state.
+/// routing first reaches the container state, after which the content update starts.
 /// </summary>
 public sealed class MainRoutingViewMediator(
-    MainRoutingView view, LaunchRoutingModel launchRoutingModel, RoutingCompletedSignal routingCompletedSignal) : Mediator
+    MainRoutingView view,
+    LaunchRoutingModel launchRoutingModel,
+    WriteSettingsAndUpdateContentSignal writeSettingsAndUpdateContentSignal,
+    RoutingCompletedSignal routingCompletedSignal) : Mediator
 {
     protected override void OnRegister()
     {
@@ -51,5 +55,9 @@ public sealed class MainRoutingViewMediator(
             view.OnStartAnimationEvent.Invoke(OnOpeningPlayed);
     }
 
-    void OnOpeningPlayed() => Log.Info(this, "The opening has played.");
+    void OnOpeningPlayed()
+    {
+        Log.Info(this, "The opening has played.");
+        writeSettingsAndUpdateContentSignal.Dispatch();
+    }
 }

@@ -1,11 +1,16 @@
 using Zelvo.AppHandler;
 using Zelvo.CommonUtilityModule;
+using Zelvo.Download;
+using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LoadingModule;
 using Zelvo.RoutingModule.Api;
 using Zelvo.SceneLoadingModule;
+using Zelvo.StorageModule.Impl;
+using Zelvo.StorageModule.Utility.Impl;
 using Zelvo.TransitionModule.Api;
 using Zelvo.TransitionModule.Impl;
+using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.Shell;
 
@@ -27,9 +32,13 @@ public static class MainStandardBindings
         (nameof(mapRoutingModuleBindings), mapRoutingModuleBindings),
         (nameof(mapTransitionModuleBindings), mapTransitionModuleBindings),
         (nameof(mapTransitionWithRouting), mapTransitionWithRouting),
+        (nameof(mapStorageModuleBindings), mapStorageModuleBindings),
         (nameof(mapCommonUtilityBindings), mapCommonUtilityBindings),
         (nameof(mapAppHandlerBindings), mapAppHandlerBindings),
+        (nameof(mapInternationalisationBindings), mapInternationalisationBindings),
         (nameof(mapLoadingAnimationModuleBindings), mapLoadingAnimationModuleBindings),
+        (nameof(mapDownloadModuleBindings), mapDownloadModuleBindings),
+        (nameof(mapContainerBindings), mapContainerBindings),
     ];
 
     static Context Main => mainContext ?? throw new InvalidOperationException($"[{nameof(MainStandardBindings)}] No root context was given.");
@@ -63,6 +72,12 @@ public static class MainStandardBindings
 
     static void mapTransitionWithRouting(Context context) => context.CommandBinder.Bind<RoutingCompletedSignal>().To<TransitionCommand>();
 
+    static void mapStorageModuleBindings(Context context)
+    {
+        StorageModuleBindings.MapCoreBindings(context);
+        StorageModuleUtilityBindings.MapCoreBindings(context);
+    }
+
     static void mapCommonUtilityBindings(Context context) => CommonUtilityModuleBindings.MapCoreBindings(context);
 
     static void mapAppHandlerBindings(Context context)
@@ -71,9 +86,23 @@ public static class MainStandardBindings
         ApplicationHandlerBindings.MapBindings(context);
     }
 
+    static void mapInternationalisationBindings(Context context)
+    {
+        InternationalisationModuleBindings.MapCoreBindings(context);
+        InternationalisationModuleBindings.MapInitialisationBindings(context);
+    }
+
     static void mapLoadingAnimationModuleBindings(Context context)
     {
         LoadingModuleBindings.MapCoreBindings(context);
         LoadingModuleBindings.MapBindings(context);
+    }
+
+    static void mapDownloadModuleBindings(Context context) => DownloadModuleBindings.MapCoreBindings(context);
+
+    static void mapContainerBindings(Context context)
+    {
+        UpdateContentModuleBindings.MapCoreBindings(context);
+        context.InjectionBinder.Bind<AppContentInitializedSignal>().ToSingleton().CrossContext();
     }
 }

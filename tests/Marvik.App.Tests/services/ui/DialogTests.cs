@@ -46,6 +46,18 @@ public sealed class DialogTests : IDisposable
         Assert.Single(world.Log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("NoSuchButton"));
     }
 
+    [Theory]
+    [InlineData(null, null, "OK", null)]
+    [InlineData("NoSuchButton", "NoSuchButton", "OK", null)]
+    [InlineData("NoSuchButton", "ContainerRetry", null, "Erneut versuchen")]
+    public void A_dialog_left_without_any_button_gets_OK_as_its_positive_one(string? positive, string? negative, string? shownPositive,
+        string? shownNegative)
+    {
+        Get<MultiLanguageDialog>().Show(_ => { }, null, "ContainerRetry", positive, negative);
+
+        Assert.Equal((shownPositive, shownNegative), (dialogs.Shown[0].Positive, dialogs.Shown[0].Negative));
+    }
+
     [Fact]
     public void The_internet_error_dialog_speaks_the_current_language_and_either_button_closes_it()
     {

@@ -1,11 +1,17 @@
 using Marvik.Shell;
 using Zelvo.AppHandler;
+using Zelvo.Download;
+using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LoadingModule;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
 using Zelvo.SceneLoadingModule;
+using Zelvo.StorageModule.Api;
+using Zelvo.StorageModule.Utility.Api;
 using Zelvo.TransitionModule.Impl;
+using Zelvo.UIModule;
+using Zelvo.UpdateContentModule.Api;
 using CommonRunner = Zelvo.CommonUtilityModule.IRoutineRunner;
 
 namespace Marvik.App.Tests.Shell.Main;
@@ -19,9 +25,13 @@ public sealed class MainBindingsTests
         ("mapRoutingModuleBindings", Bound<IRoutingService>),
         ("mapTransitionModuleBindings", Bound<ITransitionConfiguration>),
         ("mapTransitionWithRouting", context => context.CommandBinder.GetBinding<RoutingCompletedSignal>() is not null),
+        ("mapStorageModuleBindings", context => Bound<IStorageService>(context) && Bound<ExtractStreamingAssetsSignal>(context)),
         ("mapCommonUtilityBindings", Bound<CommonRunner>),
         ("mapAppHandlerBindings", Bound<OnLeavingAppSignal>),
+        ("mapInternationalisationBindings", Bound<I18N_Model>),
         ("mapLoadingAnimationModuleBindings", Bound<RunLoadingAnimationForSeconds>),
+        ("mapDownloadModuleBindings", Bound<IDownloadFileService>),
+        ("mapContainerBindings", context => Bound<UpdateContentSettings>(context) && Bound<AppContentInitializedSignal>(context)),
     ];
 
     [Fact]
@@ -52,6 +62,8 @@ public sealed class MainBindingsTests
         Assert.IsType<MarvikRoutingConfig>(root.InjectionBinder.GetInstance<IRoutingConfiguration>());
         Assert.NotNull(root.InjectionBinder.GetBinding<InitMainRoutingSignal>());
         Assert.Null(other.InjectionBinder.GetBinding<InitMainRoutingSignal>());
+        Assert.Same(root, UIModuleBindings.uiContext);
+        Assert.Same(root.InjectionBinder.GetInstance<AppContentInitializedSignal>(), other.InjectionBinder.GetInstance<AppContentInitializedSignal>());
     }
 
     static bool Bound<T>(Context context) => context.InjectionBinder.GetBinding<T>() is not null;

@@ -2,6 +2,7 @@ using Marvik.Shell;
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
+using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.App.Tests.Shell.Main;
 
@@ -13,6 +14,7 @@ public sealed class OpeningTests : IDisposable
     readonly TestWorld app;
     readonly List<Action> openings = [];
     bool sceneListenerHeard;
+    int updates;
 
     public OpeningTests()
     {
@@ -24,6 +26,7 @@ public sealed class OpeningTests : IDisposable
             main.Add<MainContextView>();
         })).Load("Start");
         app.Step(3);
+        Context.Root!.InjectionBinder.GetInstance<WriteSettingsAndUpdateContentSignal>().AddListener(() => updates++);
     }
 
     public void Dispose() => app.Dispose();
@@ -42,18 +45,18 @@ public sealed class OpeningTests : IDisposable
         Report("ContainerState");
         var opening = Assert.Single(openings);
         Assert.False(sceneListenerHeard);
-        Assert.Equal(0, PlayedLines);
+        Assert.Equal((0, 0), (PlayedLines, updates));
 
         opening();
-        Assert.Equal(1, PlayedLines);
+        Assert.Equal((1, 1), (PlayedLines, updates));
     }
 
     [Fact]
-    public void With_no_opening_to_play_it_counts_as_played_at_once()
+    public void With_no_opening_to_play_it_counts_as_played_at_once_and_the_update_starts()
     {
         Report("ContainerState");
 
-        Assert.Equal(1, PlayedLines);
+        Assert.Equal((1, 1), (PlayedLines, updates));
         Assert.False(sceneListenerHeard);
     }
 

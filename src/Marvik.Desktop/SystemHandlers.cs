@@ -1,0 +1,53 @@
+using Zelvo.Java;
+
+namespace Marvik.Desktop;
+
+/// <summary>
+/// What the handset hands to other apps, given to the desktop's own: the mail program (which also stands in for a share
+/// sheet), the opener and the print queue. Each value is one argument.
+/// </summary>
+/// <param name="handedOff">Called after a successful hand-off, as the app then leaves for the system for a moment.</param>
+sealed class SystemHandlers(IUrlOpener opener, Action handedOff) : ISystemHandlers
+{
+    public bool Mail(string subject, string recipient, string body, bool useHtml, string? attachment) =>
+        OperatingSystem.IsLinux()
+            ? Handed(SystemProgram.Start("xdg-email", MailArguments(subject, recipient, body, attachment)))
+            : opener.Open(MailTo(subject, recipient, body));
+
+    public bool Open(string path) => opener.Open(path);
+
+    public bool Print(string path, string jobName) => Handed(SystemProgram.Start("lp", ["-t", jobName, path]));
+
+    public bool Share(string text, string title, string? picture) => Mail(title, "", text, false, picture);
+
+    static List<string> MailArguments(string subject, string recipient, string body, string? attachment)
+    {
+        List<string> arguments = [];
+        void Add(string option, string? value)
+        {
+            if (!string.IsNullOrEmpty(value))
+                arguments.AddRange([option, value]);
+        }
+
+        Add("--subject", subject);
+        Add("--body", body);
+        Add("--attach", attachment);
+
+        // The program would read a leading dash as a switch; as a mail address it stays an address.
+        if (recipient.Length > 0)
+            arguments.Add(recipient.StartsWith('-') ? "mailto:" + Uri.EscapeDataString(recipient) : recipient);
+
+        return arguments;
+    }
+
+    static string MailTo(string subject, string recipient, string body) =>
+        $"mailto:{Uri.EscapeDataString(recipient)}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+
+    bool Handed(bool started)
+    {
+        if (started)
+            handedOff();
+
+        return started;
+    }
+}

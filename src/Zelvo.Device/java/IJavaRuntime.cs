@@ -1,0 +1,12 @@
+namespace Zelvo.Java;
+
+/// <summary>The handset's Java side, reached by the full names of its classes and methods.</summary>
+public interface IJavaRuntime
+{
+    /// <summary>The app's package name as the platform reports it.</summary>
+    string PackageName { get; }
+
+    /// <returns>What the method returns; null for a method that returns nothing.</returns>
+    /// <exception cref="JavaException">The class or the method is unknown, or the arguments do not fit it.</exception>
+    object? CallStatic(string className, string method, object?[] arguments);
+}
