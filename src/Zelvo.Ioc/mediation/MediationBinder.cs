@@ -14,6 +14,9 @@ public sealed class MediationBinder : ISharedByCopies
         return binding;
     }
 
+    /// <summary>The view's own binding in this context, if it has one.</summary>
+    public MediationBinding? GetBinding<TView>() where TView : View => bindings.GetValueOrDefault(typeof(TView));
+
     public void Unbind<TView>() where TView : View => bindings.Remove(typeof(TView));
 
     /// <summary>Those of the nearest bound type, from the view's own up to <see cref="View"/>.</summary>

@@ -7,7 +7,7 @@ public sealed class MediationBinding
 
     internal MediationBinding(List<Type> mediators) => this.mediators = mediators;
 
-    internal IReadOnlyList<Type> Mediators => mediators;
+    public IReadOnlyList<Type> Mediators => mediators;
 
     public MediationBinding To<TMediator>() where TMediator : Mediator
     {

@@ -1,6 +1,7 @@
 using Marvik.App.Tests.Content.Update;
 using Marvik.Scenes;
 using Marvik.Shell;
+using Zelvo.CommonUtilityModule;
 using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
@@ -9,6 +10,7 @@ using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
 using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
+using Zelvo.Voz;
 
 namespace Marvik.App.Tests.Scenes;
 
@@ -64,6 +66,22 @@ public sealed class MainSceneFlowTests : IDisposable
             var view = Assert.Single(Stage.FindAll<ContextView>(), each => each.GetType() == type);
             Assert.False(view.Context!.IsRoot);
         });
+    }
+
+    [Fact]
+    public void The_safe_scene_anchors_the_dialogs_and_knows_the_safe_state_s_view_in_its_own_context_without_an_error()
+    {
+        Start();
+        app.WaitUntil(() => Stage.Loaded.Any(scene => scene.Name == UIScene.Name), what: "the scenes loaded before the first route");
+
+        var anchor = Assert.Single(Stage.FindAll<DialogBoxView>());
+        Assert.IsType<SafeStateContext>(anchor.Context);
+        Assert.NotNull(anchor.SceneObject.Find<DialogBoxViewMediator>());
+        Assert.Equal([typeof(SafeStateViewMediator)], anchor.Context!.MediationBinder.GetBinding<SafeStateView>()?.Mediators);
+        Root.InjectionBinder.GetInstance<ShowInternetErrorDialogSignal>().Dispatch();
+
+        Assert.Single(dialogs.Shown);
+        Assert.DoesNotContain(app.Log.Lines, line => line.Level >= LogLevel.Error);
     }
 
     [Theory]

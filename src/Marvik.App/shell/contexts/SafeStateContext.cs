@@ -1,6 +1,7 @@
 using Zelvo.Ioc;
 using Zelvo.NativePluginsModule;
 using Zelvo.UIModule;
+using Zelvo.Voz;
 
 namespace Marvik.Shell;
 
@@ -10,7 +11,8 @@ public sealed class SafeStateContext(SafeStateContextView view) : Context(view)
     protected override void MapBindings()
     {
         base.MapBindings();
-        ZelvoNativePluginsBinding.MapCoreBindings(this);
+        MediationBinder.Bind<SafeStateView>().To<SafeStateViewMediator>();
         MediationBinder.Bind<DialogBoxView>().To<DialogBoxViewMediator>();
+        ZelvoNativePluginsBinding.MapCoreBindings(this);
     }
 }

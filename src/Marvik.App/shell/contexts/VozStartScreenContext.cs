@@ -1,16 +1,52 @@
 using Zelvo.Blending;
+using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
+using Zelvo.TransformAnchorProperty.Impl;
+using Zelvo.Voz;
 
 namespace Marvik.Shell;
 
-/// <summary>The start screen's context: the fade curtain and the launch configuration.</summary>
+/// <summary>
+/// The start screen's context: it binds the state machine with its neighbours, and its launch creates the element context
+/// and enters the safe state instead of the framework's launch.
+/// </summary>
 public sealed class VozStartScreenContext(VozStartScreenContextView view) : Context(view)
 {
+    /// <summary>Each step by name, in the order the binding step runs them after the framework's own.</summary>
+    public static IReadOnlyList<(string Name, Action<Context> Map)> Steps { get; } =
+    [
+        ($"{nameof(VozBindings)}.{nameof(VozBindings.MapCoreBindings)}", VozBindings.MapCoreBindings),
+        ($"{nameof(VozBindings)}.{nameof(VozBindings.MapBindings)}", VozBindings.MapBindings),
+        ($"{nameof(PropertyViewBindings)}.{nameof(PropertyViewBindings.MapCoreBindings)}", PropertyViewBindings.MapCoreBindings),
+        ($"{nameof(GoToPreviousPropertyBindings)}.{nameof(GoToPreviousPropertyBindings.MapBindings)}", GoToPreviousPropertyBindings.MapBindings),
+        ($"{nameof(StateArBindings)}.{nameof(StateArBindings.MapCoreBindings)}", StateArBindings.MapCoreBindings),
+        ($"{nameof(StateArBindings)}.{nameof(StateArBindings.MapBindings)}",
+            context => StateArBindings.MapBindings(context, usePlaneTracking: true, useImageTracking: true)),
+        ($"{nameof(BlendingBindings)}.{nameof(BlendingBindings.MapCoreBindings)}", BlendingBindings.MapCoreBindings),
+        // Keyed and made by the interface of the component sets, which is what the shown model's mediator asks for.
+        (nameof(IModel3DElementsModel<IModel3DElementComponents>), context => context.InjectionBinder
+            .Bind<IModel3DElementsModel<IModel3DElementComponents>>().To<Model3DElementsModel<IModel3DElementComponents>>()
+            .ToSingleton().CrossContext()),
+        (nameof(ChangeLanguageToggleView),
+            context => context.MediationBinder.Bind<ChangeLanguageToggleView>().To<ChangeLanguageToggleViewMediator>()),
+        ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
+        ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
+            LaunchConfigStandardBindings.MapCoreBindings),
+        ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
+            TransformAnchorPropertyBindings.MapBindingsInElementContext),
+    ];
+
     protected override void MapBindings()
     {
         base.MapBindings();
-        BlendingBindings.MapCoreBindings(this);
-        LaunchConfigStandardBindings.MapCoreBindings(this);
+        foreach (var (_, map) in Steps)
+            map(this);
+    }
+
+    protected override void Launch()
+    {
+        InjectionBinder.GetInstance<InitElementContextSignal>().Dispatch();
+        InjectionBinder.GetInstance<ChangeStateSignal>().Dispatch(StateEnum.SafeState, new Promise());
     }
 }
