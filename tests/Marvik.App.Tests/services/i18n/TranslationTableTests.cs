@@ -33,6 +33,16 @@ public sealed class TranslationTableTests : IDisposable
     }
 
     [Fact]
+    public void Merging_keeps_each_column_under_its_code_appends_new_codes_and_puts_defaults_under_the_first_given_one()
+    {
+        Write(["A", "B"], ["DE", "EN"]);
+
+        Write(["C"], ["EN", "FR", "DE"], new() { ["C"] = "Third" });
+
+        Assert.Equal(["Token;DE;EN;FR", "A;Erste<br>Zeile<semicolon> zwei;;", "B;;;", "C;;Third;"], Lines());
+    }
+
+    [Fact]
     public void Merging_with_fewer_languages_keeps_the_tables_header_and_width()
     {
         Write(["A"], ["DE", "EN", "FR"]);
