@@ -28,7 +28,7 @@ public sealed class TokenToCSVWriter : ITokenToFileWriter
         var table = File.Exists(file) && new FileInfo(file).Length > 0
             ? Merge(file, tokens, languageCodes)
             : BuildHeadline(languageCodes) + BuildBody(tokens, languageCodes.Count);
-        File.WriteAllText(file, table, utf8);
+        Replace(file, table);
     }
 
     public string BuildHeadline(List<string> languageCodes)
@@ -75,6 +75,21 @@ public sealed class TokenToCSVWriter : ITokenToFileWriter
             AppendRow(token, width, defaultColumn);
 
         return builder.ToString();
+    }
+
+    /// <summary>Writes a file beside the table and puts it in the table's place, so a failure leaves the table as it was.</summary>
+    static void Replace(string file, string table)
+    {
+        var written = $"{file}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            File.WriteAllText(written, table, utf8);
+            File.Move(written, file, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(written);
+        }
     }
 
     /// <summary>The token and <paramref name="width"/> - 1 cells, the one at <paramref name="defaultColumn"/> holding its escaped

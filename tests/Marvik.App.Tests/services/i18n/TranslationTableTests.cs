@@ -53,6 +53,26 @@ public sealed class TranslationTableTests : IDisposable
     }
 
     [Fact]
+    public void Merging_puts_a_complete_new_table_in_place_of_the_old_one_and_a_failed_merge_leaves_the_old_one()
+    {
+        Write(["A"], ["DE"]);
+        string[] old = ["Token;DE", "A;Erste<br>Zeile<semicolon> zwei"];
+
+        Assert.ThrowsAny<Exception>(() => Write(["B"], ["DE"], new() { ["B"] = null! }));
+        Assert.Equal(old, Lines());
+
+        var share = FileShare.ReadWrite | FileShare.Delete;
+        using (var openedBefore = new StreamReader(new FileStream(Table, FileMode.Open, FileAccess.Read, share)))
+        {
+            Write(["B"], ["DE"]);
+            Assert.Equal(string.Join(Environment.NewLine, old) + Environment.NewLine, openedBefore.ReadToEnd());
+        }
+
+        Assert.Equal([.. old, "B;"], Lines());
+        Assert.Equal([Table], Directory.GetFiles(folder));
+    }
+
+    [Fact]
     public void Reading_a_column_reports_rows_without_its_cell_and_an_unknown_language_reads_the_tokens()
     {
         Directory.CreateDirectory(folder);
