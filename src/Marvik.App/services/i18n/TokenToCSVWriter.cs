@@ -4,7 +4,7 @@ namespace Zelvo.InternationalisationModule.Shared;
 
 /// <summary>
 /// Writes a translation table with a row per token and the default texts in the first language's column, or merges new
-/// tokens into an existing table: its rows keep their cells in place and are padded to the wider header.
+/// tokens into an existing table: its columns keep their codes, codes it lacks are appended, and its rows are padded.
 /// </summary>
 public sealed class TokenToCSVWriter : ITokenToFileWriter
 {
@@ -25,10 +25,10 @@ public sealed class TokenToCSVWriter : ITokenToFileWriter
         this.defaultTextForTokens = defaultTextForTokens ?? [];
         Directory.CreateDirectory(path);
         var file = Path.Combine(path, filename + getFileExtension());
-        if (File.Exists(file) && new FileInfo(file).Length > 0)
-            Merge(file, tokens, languageCodes);
-        else
-            File.WriteAllText(file, BuildHeadline(languageCodes) + BuildBody(tokens, languageCodes.Count), utf8);
+        var table = File.Exists(file) && new FileInfo(file).Length > 0
+            ? Merge(file, tokens, languageCodes)
+            : BuildHeadline(languageCodes) + BuildBody(tokens, languageCodes.Count);
+        Replace(file, table);
     }
 
     public string BuildHeadline(List<string> languageCodes)
@@ -44,41 +44,63 @@ public sealed class TokenToCSVWriter : ITokenToFileWriter
     {
         builder.Clear();
         foreach (var token in tokens)
-            AppendRow(token, numberOfLanguages + 1);
+            AppendRow(token, numberOfLanguages + 1, 1);
 
         return builder.ToString();
     }
 
-    void Merge(string file, List<string> tokens, List<string> languageCodes)
+    /// <summary>
+    /// The table's columns stay under their codes and the codes it lacks are appended; new tokens get their default text
+    /// under the first given language.
+    /// </summary>
+    string Merge(string file, List<string> tokens, List<string> languageCodes)
     {
         var rows = File.ReadAllLines(file, utf8).Select(line => line.Split(Separator)).ToList();
-        var header = BuildHeadline(languageCodes);
-        var headerCells = header.TrimEnd('\r', '\n').Split(Separator);
-        var keepsOldHeader = headerCells.Length < rows[0].Length;
-        var width = keepsOldHeader ? rows[0].Length : headerCells.Length;
+        List<string> header = [.. rows[0]];
+        foreach (var code in languageCodes.Where(code => header.IndexOf(code, 1) < 0))
+            header.Add(code);
 
-        builder.Clear().Append(keepsOldHeader ? string.Join(Separator, rows[0]) + LineEnd : header);
+        var width = header.Count;
+        var defaultColumn = languageCodes.Count > 0 ? header.IndexOf(languageCodes[0], 1) : width;
+
+        builder.Clear().AppendJoin(Separator, header).Append(LineEnd);
         var oldTokens = rows.Select(row => row[0]).ToList();
         foreach (var token in oldTokens.Skip(1))
         {
             var row = rows.Skip(1).First(each => each[0] == token);
-            builder.Append(string.Join(Separator, row.Concat(Enumerable.Repeat("", Math.Max(width - row.Length, 0))))).Append(LineEnd);
+            builder.AppendJoin(Separator, row.Concat(Enumerable.Repeat("", Math.Max(width - row.Length, 0)))).Append(LineEnd);
         }
 
         foreach (var token in tokens.Where(token => !oldTokens.Contains(token)))
-            AppendRow(token, width);
+            AppendRow(token, width, defaultColumn);
 
-        File.WriteAllText(file, builder.ToString(), utf8);
+        return builder.ToString();
     }
 
-    /// <summary>The token and <paramref name="width"/> - 1 cells, the first holding its escaped default text.</summary>
-    void AppendRow(string token, int width)
+    /// <summary>Writes a file beside the table and puts it in the table's place, so a failure leaves the table as it was.</summary>
+    static void Replace(string file, string table)
+    {
+        var written = $"{file}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            File.WriteAllText(written, table, utf8);
+            File.Move(written, file, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(written);
+        }
+    }
+
+    /// <summary>The token and <paramref name="width"/> - 1 cells, the one at <paramref name="defaultColumn"/> holding its escaped
+    /// default text.</summary>
+    void AppendRow(string token, int width, int defaultColumn)
     {
         builder.Append(token);
         for (var cell = 1; cell < width; cell++)
         {
             builder.Append(Separator);
-            if (cell == 1 && defaultTextForTokens.TryGetValue(token, out var text))
+            if (cell == defaultColumn && defaultTextForTokens.TryGetValue(token, out var text))
                 builder.Append(TranslationEscapes.Encode(text));
         }
 

@@ -50,6 +50,25 @@ public sealed class LanguageViewTests : IDisposable
     }
 
     [Fact]
+    public void A_label_lets_go_of_its_previous_text_on_a_new_token_at_start_and_when_destroyed()
+    {
+        var (label, translated) = Label("");
+        translated.UpdateToken("CancelButton");
+        var beforeNewToken = translated.i18n_Text!;
+        translated.UpdateToken("SettingsButton");
+        var beforeStart = translated.i18n_Text!;
+        world.Test.Step();
+
+        beforeNewToken.text = "stale";
+        beforeStart.text = "stale";
+        Assert.Equal("Einstellungen", label.Text);
+        Assert.NotSame(beforeStart, translated.i18n_Text);
+
+        translated.SceneObject.DestroyNow();
+        Assert.Null(translated.i18n_Text);
+    }
+
+    [Fact]
     public void An_object_shown_only_for_german_follows_the_language()
     {
         var shown = new SceneObject("GermanOnly");

@@ -33,6 +33,16 @@ public sealed class TranslationTableTests : IDisposable
     }
 
     [Fact]
+    public void Merging_keeps_each_column_under_its_code_appends_new_codes_and_puts_defaults_under_the_first_given_one()
+    {
+        Write(["A", "B"], ["DE", "EN"]);
+
+        Write(["C"], ["EN", "FR", "DE"], new() { ["C"] = "Third" });
+
+        Assert.Equal(["Token;DE;EN;FR", "A;Erste<br>Zeile<semicolon> zwei;;", "B;;;", "C;;Third;"], Lines());
+    }
+
+    [Fact]
     public void Merging_with_fewer_languages_keeps_the_tables_header_and_width()
     {
         Write(["A"], ["DE", "EN", "FR"]);
@@ -40,6 +50,26 @@ public sealed class TranslationTableTests : IDisposable
         Write(["B"], ["DE"]);
 
         Assert.Equal(["Token;DE;EN;FR", "A;Erste<br>Zeile<semicolon> zwei;;", "B;;;"], Lines());
+    }
+
+    [Fact]
+    public void Merging_puts_a_complete_new_table_in_place_of_the_old_one_and_a_failed_merge_leaves_the_old_one()
+    {
+        Write(["A"], ["DE"]);
+        string[] old = ["Token;DE", "A;Erste<br>Zeile<semicolon> zwei"];
+
+        Assert.ThrowsAny<Exception>(() => Write(["B"], ["DE"], new() { ["B"] = null! }));
+        Assert.Equal(old, Lines());
+
+        var share = FileShare.ReadWrite | FileShare.Delete;
+        using (var openedBefore = new StreamReader(new FileStream(Table, FileMode.Open, FileAccess.Read, share)))
+        {
+            Write(["B"], ["DE"]);
+            Assert.Equal(string.Join(Environment.NewLine, old) + Environment.NewLine, openedBefore.ReadToEnd());
+        }
+
+        Assert.Equal([.. old, "B;"], Lines());
+        Assert.Equal([Table], Directory.GetFiles(folder));
     }
 
     [Fact]

@@ -45,16 +45,19 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_language_is_stored_and_announced_but_changes_no_text()
+    public void An_unknown_language_is_reported_and_neither_applied_nor_stored_nor_announced()
     {
-        string? announced = null;
-        world.Get<LanguageChangedSignal>().AddListener(code => announced = code);
         var text = new I18N_Text("CancelButton");
+        world.ChangeLanguage("EN");
+        List<string> announced = [];
+        world.Get<LanguageChangedSignal>().AddListener(announced.Add);
 
         world.ChangeLanguage("FR");
 
         Assert.Equal("languageCode FR dosn't exist;", Assert.Single(world.Errors).Split("] ")[1]);
-        Assert.Equal(("Abbrechen", "FR", "FR"), (text.text, announced, Preferences.GetString("lastSelectedLanguageCode")));
+        Assert.Equal(("Cancel", "EN"), (text.text, world.Model.currentLanguageCode));
+        Assert.Equal("EN", Preferences.GetString("lastSelectedLanguageCode"));
+        Assert.Empty(announced);
     }
 
     [Fact]
