@@ -1,19 +1,12 @@
-using Zelvo.Ioc;
-
 namespace Zelvo.InternationalisationModule.Runtime;
 
 public sealed class ChangeLanguageDropDownViewMediator(
     ChangeLanguageDropDownView view,
     ChangeLanguageSignal changeLanguage,
     UIChangeLanguageRegisteredSignal registered,
-    II18N_Service service) : Mediator
+    II18N_Service service) : ADropDownChooserViewMediator(view, registered)
 {
-    protected override void OnRegister()
-    {
-        view.AddButtonListeners(changeLanguage.Dispatch);
-        registered.Dispatch();
-        view.Init(service.GetCurrentLanguageCode());
-    }
+    protected override void Choose(string code) => changeLanguage.Dispatch(code);
 
-    protected override void OnRemove() => view.RemoveButtonListeners();
+    protected override string CurrentCode() => service.GetCurrentLanguageCode();
 }

@@ -1,19 +1,12 @@
-using Zelvo.Ioc;
-
 namespace Zelvo.InternationalisationModule.Runtime;
 
 public sealed class ChangeRegionDropDownViewMediator(
     ChangeRegionDropDownView view,
     ChangeRegionSignal changeRegion,
     UIChangeRegionRegisteredSignal registered,
-    II18N_Service service) : Mediator
+    II18N_Service service) : ADropDownChooserViewMediator(view, registered)
 {
-    protected override void OnRegister()
-    {
-        view.AddButtonListeners(changeRegion.Dispatch);
-        registered.Dispatch();
-        view.Init(service.GetCurrentRegionCode());
-    }
+    protected override void Choose(string code) => changeRegion.Dispatch(code);
 
-    protected override void OnRemove() => view.RemoveButtonListeners();
+    protected override string CurrentCode() => service.GetCurrentRegionCode();
 }
