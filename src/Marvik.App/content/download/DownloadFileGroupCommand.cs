@@ -1,3 +1,4 @@
+using Zelvo.CommonUtilityModule;
 using Zelvo.Ioc;
 
 namespace Zelvo.Download;
@@ -11,7 +12,7 @@ public sealed class DownloadFileGroupCommand(
     List<FileDownloadSpecification> fileDownloadSpecs, DownloadProgressSignal downloadProgressSignal, DownloadErrorSignal downloadErrorSignal,
     DownloadFileGroupCompletedSignal downloadFileGroupCompletedSignal,
     OnDownloadCanceledCompletedSignal onDownloadCanceledCompletedSignal, DownloadCancelAllSignal downloadCancelAllSignal,
-    InjectionBinder injectionBinder) : Command
+    InjectionBinder injectionBinder, IRoutineRunner routineRunner) : Command
 {
     public const string MovingFromTempFolderKey = "FileGroupMovingFromTempFolder";
     public const string DeletingBackupsKey = "FileGroupDeletingBackups";
@@ -127,7 +128,42 @@ public sealed class DownloadFileGroupCommand(
     {
         var service = injectionBinder.GetInstance<IDownloadFileService>();
         var (user, password) = spec.UseHttpAuthentication ? (spec.User, spec.Password) : (null, null);
-        service.Download(spec.Host, spec.URL, spec.TempPath, onComplete, OnError, OnProgress, OnCancel, user, password);
+        service.Download(spec.Host, spec.URL, spec.TempPath, url => Verify(spec, url, onComplete), OnError, OnProgress, OnCancel, user, password);
+    }
+
+    /// <summary>
+    /// A fresh copy counts as complete only with the digest that its record gives, if it gives one: a cut body or a
+    /// network's sign-in page is not the file. The digest is taken off the main thread.
+    /// </summary>
+    void Verify(FileDownloadSpecification spec, string url, Action<string> onComplete)
+    {
+        if (string.IsNullOrEmpty(spec.fileHash))
+        {
+            onComplete(url);
+            return;
+        }
+
+        var digest = Background.Run(() => FileDownloadSpecification.Digest(spec.TempPath));
+        if (routineRunner.StartRoutine(AfterDigest(digest, spec, url, onComplete)) is null)
+            OnError("The download's digest cannot be checked: the object that runs it is inactive.", url);
+    }
+
+    IEnumerator<Wait> AfterDigest(BackgroundOperation<string> digest, FileDownloadSpecification spec, string url, Action<string> onComplete)
+    {
+        yield return digest;
+        if (ended)
+            yield break;
+
+        if (string.Equals(digest.Result, spec.fileHash, StringComparison.Ordinal))
+        {
+            onComplete(url);
+            yield break;
+        }
+
+        OnFileError(() => PathHelper.DeleteFileIfExists(spec.TempPath), report: false);
+        OnError(digest.Error is { } failure
+            ? $"The download cannot be read back: {failure.Message}"
+            : $"The download is not the file of the record: its digest is {digest.Result}, not {spec.fileHash}; it was deleted.", url);
     }
 
     void OnProgress(ulong bytes, string url)
@@ -151,6 +187,10 @@ public sealed class DownloadFileGroupCommand(
 
         var moved = OnFileError(() =>
         {
+            // A backup left by an earlier run is stale while the file in use stands; kept, it would block the move aside.
+            foreach (var spec in fileDownloadSpecs)
+                PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
+
             SaveDownloadStatusInIsMovingFromTempToFinalFolder(true);
             foreach (var spec in fileDownloadSpecs)
             {
@@ -160,12 +200,14 @@ public sealed class DownloadFileGroupCommand(
                 PathHelper.MoveFileTo(spec.TempPath, spec.FinalPath);
             }
 
-            SaveDownloadStatusInIsMovingFromTempToFinalFolder(false);
+            Preferences.Set(MovingFromTempFolderKey, 0);
             SaveDownloadStatusIsDeletingBackups(true);
             foreach (var spec in fileDownloadSpecs)
                 PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
 
-            SaveDownloadStatusIsDeletingBackups(false);
+            // Written with the next save: whoever takes the files on raises its own phase in that save, so that some flag
+            // stands on disk from the first move until the records that list the files are in place.
+            Preferences.Set(DeletingBackupsKey, 0);
         });
         if (!moved)
             return;

@@ -161,7 +161,7 @@ public sealed class DownloadGroupTests
     }
 
     [Fact]
-    public void A_move_that_a_leftover_backup_blocks_ends_in_an_error_and_leaves_its_phase_marked()
+    public void A_backup_left_by_an_earlier_run_is_dropped_and_the_new_files_go_into_place()
     {
         using var content = new Content(held: false);
         using var world = new ContentWorld();
@@ -175,9 +175,28 @@ public sealed class DownloadGroupTests
 
         Dispatch(world, specs);
 
+        Assert.Empty(errors);
+        Assert.Equal(content.Body(0), File.ReadAllBytes(specs[0].FinalPath));
+        Assert.False(File.Exists(specs[0].FinalPath + "_backup"));
+    }
+
+    [Fact]
+    public void A_move_that_fails_ends_in_an_error_and_leaves_its_phase_marked_for_the_repair()
+    {
+        using var content = new Content(held: false);
+        using var world = new ContentWorld();
+        var specs = content.Specs(world, 2);
+        foreach (var (spec, i) in specs.Select((spec, i) => (spec, i)))
+            ContentWorld.Write(spec.TempPath, content.Body(i));
+
+        // A folder where the second file belongs cannot be moved aside as a file.
+        Directory.CreateDirectory(specs[1].FinalPath);
+        var errors = world.Hear<DownloadErrorSignal, string>();
+
+        Dispatch(world, specs);
+
         Assert.Single(errors);
         Assert.Equal(1, Preferences.GetInt("FileGroupMovingFromTempFolder"));
-        Assert.Equal("old", File.ReadAllText(specs[0].FinalPath));
     }
 
     [Fact]
