@@ -1,5 +1,7 @@
+using Marvik.App.Tests.State.Elements;
 using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
 
@@ -225,6 +227,42 @@ public sealed class UpdateSequenceTests
         world.WaitUntil(() => world.Initialized > 0, "the stored content");
         Assert.DoesNotContain(server.Requests, request => request.Path == "/docs/b.txt");
         Assert.Equal("old b", world.Stored("docs/b.txt"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shared_bundle_is_loaded_before_the_content_counts_as_ready_and_a_broken_one_is_logged_and_passed_over(bool readable)
+    {
+        using var world = new UpdateWorld();
+        var record = JsonNode.Parse(Records.RecordJson())!.AsObject();
+        record["sharedAssetBundle"] = new JsonObject
+        {
+            ["containerFile"] = new JsonObject
+            {
+                ["containerPath"] = new JsonArray(new JsonObject { ["relativePath"] = "shared.glb", ["fileSize"] = 1, ["fileHash"] = "" }),
+                ["fileTimeUTC"] = Old,
+                ["inAppIntegrated"] = true,
+            },
+            ["assetBundleName"] = "shared",
+        };
+        world.Ship(Records.Status, Records.StatusJson(Old));
+        world.Ship(Records.PlatformRecord, record.ToJsonString());
+        if (readable)
+        {
+            var file = new StoveFile();
+            file.Node("Brick");
+            file.Write(world.Streaming, "Android/shared.glb");
+        }
+        else
+        {
+            world.Ship("Android/shared.glb", "not a bundle");
+        }
+
+        world.Run();
+
+        Assert.Equal(1, world.Initialized);
+        Assert.True(!readable == world.Log.Lines.Any(line => line.Message.Contains("Failed to load AssetBundle!", StringComparison.Ordinal)), string.Join("\n", world.Log.Lines.Select(l => l.Message)));
     }
 
     static async Task Faulty(HttpListenerContext context, string fault)
