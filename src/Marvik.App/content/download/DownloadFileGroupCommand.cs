@@ -61,32 +61,44 @@ public sealed class DownloadFileGroupCommand(
         StartDownload(spec, _ => MoveAllFilesFromTempToFinalFolderAndCreateBackupsIfNeeded());
     }
 
+    /// <summary>Copies that an earlier run left in the temporary folder are checked first; hashing them runs off the main thread.</summary>
     void DownloadInQueue()
     {
         (currentIndex, activeDownloads, completedDownloads) = (0, 0, 0);
-        if (OnFileError(AddFilesToDownloadProgress))
-            DownloadFilesToTempFolderInQueue();
+        var check = Background.Run(() => fileDownloadSpecs.Select(spec => spec.AlreadyInTempFolder()).ToArray());
+        if (routineRunner.StartRoutine(AfterCheckingTempFolder(check)) is null)
+            OnError("The download cannot start: the object that runs it is inactive.", "null");
     }
 
-    void AddFilesToDownloadProgress()
+    IEnumerator<Wait> AfterCheckingTempFolder(BackgroundOperation<bool[]> check)
     {
-        foreach (var spec in fileDownloadSpecs)
+        yield return check;
+        if (ended)
+            yield break;
+
+        if (check.Error is { } failure)
         {
-            bytesToDownload += spec.bytesToDownload;
-            downloadProgress.TryAdd(spec.URL, spec.AlreadyInTempFolder() ? spec.bytesToDownload : 0);
+            Log.Error(this, $"A file of the group cannot be handled: {failure.Message}");
+            OnError(failure.Message, "file system");
+            yield break;
         }
+
+        var ready = check.Result!;
+        for (var i = 0; i < fileDownloadSpecs.Count; i++)
+        {
+            bytesToDownload += fileDownloadSpecs[i].bytesToDownload;
+            downloadProgress.TryAdd(fileDownloadSpecs[i].URL, ready[i] ? fileDownloadSpecs[i].bytesToDownload : 0);
+        }
+
+        DownloadFilesToTempFolderInQueue(ready);
     }
 
-    void DownloadFilesToTempFolderInQueue()
+    void DownloadFilesToTempFolderInQueue(bool[] ready)
     {
         while (!ended)
         {
             var spec = fileDownloadSpecs[currentIndex];
-            var ready = false;
-            if (!OnFileError(() => ready = spec.AlreadyInTempFolder()))
-                return;
-
-            if (ready)
+            if (ready[currentIndex])
             {
                 if (CountCompleted())
                     return;
@@ -94,7 +106,7 @@ public sealed class DownloadFileGroupCommand(
             else
             {
                 activeDownloads++;
-                StartDownload(spec, _ => OnFileDownloadInTempFolderCompleted());
+                StartDownload(spec, _ => OnFileDownloadInTempFolderCompleted(ready));
             }
 
             if (ended || currentIndex + 1 >= numFilesToDownload || activeDownloads > MostActiveBeforeNext)
@@ -104,14 +116,14 @@ public sealed class DownloadFileGroupCommand(
         }
     }
 
-    void OnFileDownloadInTempFolderCompleted()
+    void OnFileDownloadInTempFolderCompleted(bool[] ready)
     {
         activeDownloads--;
         if (ended || CountCompleted() || activeDownloads > MostActiveBeforeNext || currentIndex + 1 >= numFilesToDownload)
             return;
 
         currentIndex++;
-        DownloadFilesToTempFolderInQueue();
+        DownloadFilesToTempFolderInQueue(ready);
     }
 
     /// <returns>True when that was the last file, and the moves have run.</returns>
