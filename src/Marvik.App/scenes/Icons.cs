@@ -37,6 +37,10 @@ public static class Icons
     public const char FloorPlate = '\uE01C';
     public const char Finish = '\uE01D';
     public const char Grid = '\uE01E';
+    public const char PlateDrop = '\uE040';
+    public const char PlateArch = '\uE041';
+    public const char PlateRectangle = '\uE042';
+    public const char Ring = '\uE043';
 
     /// <summary>Makes the icons known to the icon face of the current world; harmless to repeat.</summary>
     public static void Register()
@@ -85,5 +89,10 @@ public static class Icons
         [Finish] = "M12 3a9 9 0 1 0 0 18c1.2 0 1.8 -0.8 1.8 -1.7c0 -1.3 -1.3 -1.6 -1.3 -2.8c0 -1 0.8 -1.5 1.8 -1.5H17c2.2 0 4 -1.8 4 -4"
             + "C21 6.5 17 3 12 3ZM7.5 12V12.1M9.5 7.5V7.6M14.5 7.5V7.6",
         [Grid] = "M4 4H10V10H4ZM14 4H20V10H14ZM4 14H10V20H4ZM14 14H20V20H14Z",
+        // The three floor plates as seen from above, the stove's front down.
+        [PlateDrop] = "M12 20.5C8.4 20.5 5.5 17.6 5.5 14C5.5 10.2 9 6.8 12 3.5C15 6.8 18.5 10.2 18.5 14C18.5 17.6 15.6 20.5 12 20.5Z",
+        [PlateArch] = "M4.5 4.5H19.5V12.5C19.5 16.6 16.1 20 12 20C7.9 20 4.5 16.6 4.5 12.5Z",
+        [PlateRectangle] = "M4.5 5.5H19.5V18.5H4.5Z",
+        [Ring] = "M1.5 12a10.5 10.5 0 1 0 21 0a10.5 10.5 0 1 0 -21 0",
     };
 }

@@ -2,6 +2,7 @@ using Zelvo.Blending;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
 
@@ -30,6 +31,7 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
             .ToSingleton().CrossContext()),
         (nameof(ChangeLanguageToggleView),
             context => context.MediationBinder.Bind<ChangeLanguageToggleView>().To<ChangeLanguageToggleViewMediator>()),
+        ($"{nameof(StoveConfigBindings)}.{nameof(StoveConfigBindings.MapUIBindings)}", StoveConfigBindings.MapUIBindings),
         ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
         ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
             LaunchConfigStandardBindings.MapCoreBindings),

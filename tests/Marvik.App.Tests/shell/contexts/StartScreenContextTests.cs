@@ -6,6 +6,7 @@ using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
 using Zelvo.RoutingModule.Api;
 using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
 
@@ -25,6 +26,7 @@ public sealed class StartScreenContextTests
         ("BlendingBindings.MapCoreBindings", Bound<BlendingService>),
         ("IModel3DElementsModel", Bound<IModel3DElementsModel<IModel3DElementComponents>>),
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
+        ("StoveConfigBindings.MapUIBindings", Mediates<StoveConfigUIView, StoveConfigUIViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
