@@ -1,6 +1,9 @@
+using Zelvo.StoveConfig;
+using Zelvo.Voz;
+
 namespace Marvik.Scenes;
 
-/// <summary>Loads the shipped stove, dresses a copy of it as a configurable stove and puts it on the floor.</summary>
+/// <summary>Loads the shipped stove, which carries its fire, pipe, plates and finishes, and puts it on the floor.</summary>
 public sealed class StoveSampleLoader : Component
 {
     const string File = "Android/stoves/tove.glb";
@@ -10,6 +13,9 @@ public sealed class StoveSampleLoader : Component
 
     IEnumerator<Wait> Load()
     {
+        // The app registers these with its element context, which this sample has none of.
+        ElementBundleComponents.Register();
+        StoveBundleComponents.Register();
         var loading = AssetBundle.LoadFromFileAsync(Path.Combine(Application.Folders.StreamingAssets, File));
         yield return Wait.Until(() => loading.IsDone);
         if (loading.Bundle is not { } bundle || bundle.LoadAsset(Template) is not { } template)
@@ -18,6 +24,6 @@ public sealed class StoveSampleLoader : Component
             yield break;
         }
 
-        template.Instantiate(Transform, stove => StoveSampleDressing.Dress(stove, bundle));
+        template.Instantiate(Transform);
     }
 }
