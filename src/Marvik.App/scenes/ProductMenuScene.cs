@@ -32,7 +32,7 @@ public static class ProductMenuScene
     }
 
     static readonly Metrics tablet = new(232, 40, 40, 18, 14, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
-    static readonly Metrics phone = new(152, 32, 40, 15, 12, 6, Header: 64, Dock: 72, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
+    static readonly Metrics phone = new(152, 32, 40, 16, 13, 6, Header: 64, Dock: 72, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
 
     const float SliderBand = 48;
 
@@ -59,7 +59,8 @@ public static class ProductMenuScene
         var scroll = menu.Node("FocusScroll").Fill(new Insets(0, 0, size.Header, size.Dock + SliderBand));
         scroll.Add(new Image { Color = Color.Clear });
         var row = scroll.Node("Row").Stretch(new Vector2(0.5f, 0), new Vector2(0.5f, 1), default, 0);
-        var layout = row.Add(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = size.CardSpacing });
+        // The cards keep their own height, so that a row shown smaller on a low screen does not squeeze them.
+        var layout = row.Add(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter, Spacing = size.CardSpacing, ChildControlHeight = false });
         var scrollRect = scroll.Add(new ScrollRect
         {
             Content = row.RectTransform,
@@ -120,16 +121,19 @@ public static class ProductMenuScene
     }
 
     /// <summary>
-    /// Where the row and the slider go on a phone. Upright the cards have the height they need; on its side the phone is
-    /// too low for them, so the row is shown smaller and the slider sits beside the dock's edge.
+    /// Where the row and the slider go on a phone. Upright there is room, so the row is shown larger; on its side the phone
+    /// is too low for the cards, so the row is shown smaller and the slider sits on the dock's edge. The centred card's
+    /// enlargement keeps its text readable either way.
     /// </summary>
     static void PhonePlacements(SceneObject menu, ProductMenuPhoneTabletUIChanger changer)
     {
         var places = menu.Node("PhonePlacements").Fill();
         places.SetActive(false);
-        const float LandscapeHeader = 56, LandscapeDock = 64, LandscapeScale = 0.7f;
+        const float PortraitScale = 1.2f, LandscapeHeader = 56, LandscapeDock = 64, LandscapeScale = 0.58f;
 
-        changer.focusScrollRectPhonePortrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
+        var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
+        portrait.LocalScale = new(PortraitScale, PortraitScale, 1);
+        changer.focusScrollRectPhonePortrait = portrait;
         changer.sliderParentPhonePortrait = places.Node("SliderPortrait")
             .At(new Vector2(0.5f, 0), new Vector2(0, phone.Dock + Theme.Unit)).Size(phone.SliderWidth, 32).RectTransform;
 
@@ -146,7 +150,7 @@ public static class ProductMenuScene
     {
         var card = SceneObject.Template("ProductCard", ui: true);
         card.RectTransform.SizeDelta = new(size.CardWidth, size.CardHeight);
-        card.Preferred(size.CardWidth, size.CardHeight);
+        card.Preferred(size.CardWidth, size.CardHeight).Flexible(0, 0);
         var plate = card.Add(new Image
         {
             Color = Theme.Card,
