@@ -117,12 +117,10 @@ public sealed class MainSceneFlowTests : IDisposable
         Root.InjectionBinder.GetInstance<AppContentInitializedSignal>().AddListener(() => initialized++);
     }
 
-    /// <summary>The native dialogs, and the product menu's and galleries' set-up of the content, which the app does not have yet.</summary>
+    /// <summary>The native dialogs, and the galleries' set-up of the content, which the app does not have yet.</summary>
     void BindNeighboursYetToCome(Context root)
     {
         root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
-        root.CommandBinder.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
-        root.CommandBinder.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
         root.CommandBinder.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
     }
 }

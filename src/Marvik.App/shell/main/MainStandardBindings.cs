@@ -4,6 +4,7 @@ using Zelvo.Download;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LoadingModule;
+using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
 using Zelvo.SceneLoadingModule;
 using Zelvo.StorageModule.Impl;
@@ -103,6 +104,7 @@ public static class MainStandardBindings
     static void mapContainerBindings(Context context)
     {
         UpdateContentModuleBindings.MapCoreBindings(context);
+        ProductMenuBindings.MapCoreBindings(context);
         context.InjectionBinder.Bind<AppContentInitializedSignal>().ToSingleton().CrossContext();
     }
 }
