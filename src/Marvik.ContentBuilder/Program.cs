@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marvik.ContentBuilder.Preview;
+using Marvik.ContentBuilder.Room;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.Rendering;
 
@@ -7,6 +8,8 @@ const string Usage = """
     Usage:
       Marvik.ContentBuilder stoves OUT_DIR
           writes every stove's bundle below OUT_DIR (Android/stoves/<name>.glb)
+      Marvik.ContentBuilder room OUT_DIR
+          writes the 3D room's furnishing below OUT_DIR (Android/room/room.glb)
       Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--size WxH]
           draws the bundle's stove in daylight from DEGREES round (0 is the front) and writes a PNG
     """;
@@ -16,6 +19,7 @@ try
     return args switch
     {
         ["stoves", var folder] => Stoves(folder),
+        ["room", var folder] => Room(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
         _ => Refuse(),
     };
@@ -31,6 +35,13 @@ int Stoves(string folder)
     foreach (var written in StoveCatalog.Write(folder, new SkiaPictureCodec()))
         Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
 
+    return 0;
+}
+
+int Room(string folder)
+{
+    var written = RoomBundle.Write(folder, new SkiaPictureCodec());
+    Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }
 
