@@ -24,6 +24,7 @@ public static class Room3DScene
         // Always active, so that it answers for its id; the content is what it shows and hides.
         var participant = root.Child(ViewId);
         var content = participant.Child("Content");
+        content.SetActive(false);
         participant.Add(new Room3DView { routingViewId = ViewId, sceneObjectToEnableOrDisable = content });
 
         var floor = content.Child("Floor");
@@ -33,18 +34,19 @@ public static class Room3DScene
                 applyPositionOfAnchor: true, applyRotationOfAnchor: true, applyScaleOfAnchor: false, applyActiveStatusOfAnchor: false),
         });
 
-        BuildSetting(content.Child("Setting"));
+        var setting = content.Child("Setting");
+        BuildSetting(setting);
+        participant.Add(new RoomSettingView { parent = setting.Transform });
     }
 
     /// <summary>
-    /// The furnishing and the daylight, turned half round: the wall is made on the far side of a stove seen from its front,
+    /// The daylight, and the turn that the furnishing takes with the camera, half round to begin with: the wall is made on the far side of a stove seen from its front,
     /// and the camera sees the front at a heading of 180°.
     /// </summary>
     public static void BuildSetting(SceneObject setting)
     {
         setting.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
         setting.Add(new Rotate3DRoomWithCameraY { targetRoom3dTransform = setting.Transform });
-        setting.Add<RoomSettingView>();
 
         // From the upper left behind the camera, warm and soft; no shadow map: the stove's contact shadow grounds it.
         var daylight = setting.Child("Daylight").Add(new Light { Intensity = 1.6f, Color = new(1f, 0.96f, 0.9f), Shadows = LightShadows.None });

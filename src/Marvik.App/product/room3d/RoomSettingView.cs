@@ -1,8 +1,9 @@
 namespace Zelvo.Room3D;
 
 /// <summary>
-/// Brings the room's furnishing from its shipped bundle under its own object. The room only frames the stove: none of it
-/// casts a shadow, so the stove's soft contact shadow is made for the stove alone.
+/// Brings the room's furnishing from its shipped bundle under <see cref="parent"/>, as soon as the scene runs, so that it
+/// stands ready when the room is first shown. The room only frames the stove: none of it casts a shadow, so the stove's
+/// soft contact shadow is made for the stove alone.
 /// </summary>
 public sealed class RoomSettingView : Component
 {
@@ -10,6 +11,9 @@ public sealed class RoomSettingView : Component
     public string bundleRelativePath = "room/room.glb";
 
     public string templateName = "Room";
+
+    /// <summary>Where the furnishing goes; its own object when unset.</summary>
+    public Transform? parent;
 
     AssetBundle? bundle;
 
@@ -39,7 +43,7 @@ public sealed class RoomSettingView : Component
             yield break;
         }
 
-        Furnishing = template.Instantiate(Transform, copy =>
+        Furnishing = template.Instantiate(parent ?? Transform, copy =>
         {
             foreach (var renderer in copy.FindAllInChildren<MeshRenderer>(includeInactive: true))
                 renderer.CastShadows = ShadowCasting.Off;

@@ -1,4 +1,5 @@
 using Zelvo.InputModule.Impl;
+using Zelvo.Room3D;
 using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.Scenes;
@@ -14,11 +15,13 @@ public static class RoomScene
         events.Add<EventSystem>();
         events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
 
-        Room3DScene.BuildSetting(scene.Add("Setting"));
+        var setting = scene.Add("Setting");
+        Room3DScene.BuildSetting(setting);
+        setting.Add<RoomSettingView>();
         scene.Add("Stage").Add<RoomSampleStage>();
 
         var canvas = StartScreenPanels.Build(scene.Add("StartScreen"));
-        var labels = StartScreenPanels.Slot(canvas, "ProductLabels").Get<Zelvo.Room3D.ProductRoom3DLabelView>();
+        var labels = StartScreenPanels.Slot(canvas, "ProductLabels").Get<ProductRoom3DLabelView>();
         foreach (var label in labels.NameLabels)
             label.Text = "Tove";
 
