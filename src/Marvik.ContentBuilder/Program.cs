@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marvik.ContentBuilder.Preview;
 using Marvik.ContentBuilder.Records;
+using Marvik.ContentBuilder.Room;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.Rendering;
 
@@ -12,6 +13,8 @@ const string Usage = """
           renders each stove's menu picture from its bundle below CONTENT_DIR (stoves/<name>_preview.png)
       Marvik.ContentBuilder records CONTENT_DIR
           writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
+      Marvik.ContentBuilder room OUT_DIR
+          writes the 3D room's furnishing below OUT_DIR (Android/room/room.glb)
       Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--pipe on|off] [--fire on|off] [--size WxH]
           draws the bundle's stove in daylight from DEGREES round (0 is the front) and writes a PNG
     """;
@@ -23,6 +26,7 @@ try
         ["stoves", var folder] => Stoves(folder),
         ["previews", var folder] => Previews(folder),
         ["records", var folder] => Records(folder),
+        ["room", var folder] => Room(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
         _ => Refuse(),
     };
@@ -58,6 +62,13 @@ int Records(string folder)
     foreach (var written in ProductRecords.Write(folder, StoveCatalog.Designs))
         Console.WriteLine(written);
 
+    return 0;
+}
+
+int Room(string folder)
+{
+    var written = RoomBundle.Write(folder, new SkiaPictureCodec());
+    Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }
 

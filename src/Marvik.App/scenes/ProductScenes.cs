@@ -11,5 +11,7 @@ public static class ProductScenes
         .Add(SafeScene.Name, SafeScene.Build)
         .Add(UIScene.Name, UIScene.Build)
         .Add(ContainerScene.Name, ContainerScene.Build)
-        .Add(ProductMenuScene.Name, ProductMenuScene.Build);
+        .Add(ProductMenuScene.Name, ProductMenuScene.Build)
+        .Add(StartScreen.Name, StartScreen.Build)
+        .Add(Room3DScene.Name, Room3DScene.Build);
 }

@@ -6,6 +6,7 @@ public static class SampleScenes
     public static SceneCatalog AddSampleScenes(this SceneCatalog catalog) => catalog
         .Add(WidgetsScene.Name, WidgetsScene.Build)
         .Add(CamerasScene.Name, CamerasScene.Build)
-        .Add(StoveScene.Name, StoveScene.Build
-        .Add(ProductMenuSample.Name, ProductMenuSample.Build);
+        .Add(StoveScene.Name, StoveScene.Build)
+        .Add(ProductMenuSample.Name, ProductMenuSample.Build)
+        .Add(RoomScene.Name, RoomScene.Build);
 }

@@ -3,6 +3,8 @@ using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
 using Zelvo.StoveConfig;
+using Zelvo.Room3D;
+using Zelvo.sdkManager;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
 
@@ -32,9 +34,13 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         (nameof(ChangeLanguageToggleView),
             context => context.MediationBinder.Bind<ChangeLanguageToggleView>().To<ChangeLanguageToggleViewMediator>()),
         ($"{nameof(StoveConfigBindings)}.{nameof(StoveConfigBindings.MapUIBindings)}", StoveConfigBindings.MapUIBindings),
+        (nameof(ProductRoom3DLabelView),
+            context => context.MediationBinder.Bind<ProductRoom3DLabelView>().To<ProductRoom3DLabelViewMediator>()),
         ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
         ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
             LaunchConfigStandardBindings.MapCoreBindings),
+        // The first state's optional support check; the AR adapter of the build answers it.
+        (nameof(CheckARSDKSupportSignal), context => context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext()),
         ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
             TransformAnchorPropertyBindings.MapBindingsInElementContext),
     ];

@@ -4,6 +4,7 @@ using Zelvo.CommonUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
+using Zelvo.Room3D;
 using Zelvo.RoutingModule.Api;
 using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
@@ -27,8 +28,10 @@ public sealed class StartScreenContextTests
         ("IModel3DElementsModel", Bound<IModel3DElementsModel<IModel3DElementComponents>>),
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
         ("StoveConfigBindings.MapUIBindings", Mediates<StoveConfigUIView, StoveConfigUIViewMediator>),
+        ("ProductRoom3DLabelView", Mediates<ProductRoom3DLabelView, ProductRoom3DLabelViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
+        ("CheckARSDKSupportSignal", Bound<CheckARSDKSupportSignal>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
     ];
 
@@ -76,7 +79,6 @@ public sealed class StartScreenContextTests
         CommonUtilityModuleBindings.MapCoreBindings(context);
         InternationalisationModuleBindings.MapCoreBindings(context);
         RoutingModuleBindings.MapCoreBindings(context);
-        context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext();
     }
 
     static bool Bound<T>(Context context) => context.InjectionBinder.GetBinding<T>() is not null;
