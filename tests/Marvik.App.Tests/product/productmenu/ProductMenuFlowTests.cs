@@ -22,7 +22,7 @@ public sealed class ProductMenuFlowTests : IDisposable
 
         var card = Assert.Single(Stage.FindAll<ProductCard>());
         Assert.Equal("Tove", card.nameComponent!.Text);
-        Assert.StartsWith("Kompakter", card.descriptionComponent!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Der kleine Gusseiserne", card.descriptionComponent!.Text, StringComparison.Ordinal);
         Assert.NotNull(card.previewImageComponent!.Texture);
         Assert.True(app.Find($"{ProductMenuScene.ViewId}/Screen").ActiveInHierarchy);
         Assert.DoesNotContain(app.Log.Lines, line => line.Level >= LogLevel.Error);
