@@ -38,6 +38,11 @@ public static class Icons
     public const char Finish = '\uE01D';
     public const char Grid = '\uE01E';
 
+    /// <summary>The marks of the other pictures and of the current one below a slide show.</summary>
+    public const char DotOpen = '\uE01F';
+
+    public const char DotFull = '\uE020';
+
     /// <summary>Makes the icons known to the icon face of the current world; harmless to repeat.</summary>
     public static void Register()
     {
@@ -85,5 +90,7 @@ public static class Icons
         [Finish] = "M12 3a9 9 0 1 0 0 18c1.2 0 1.8 -0.8 1.8 -1.7c0 -1.3 -1.3 -1.6 -1.3 -2.8c0 -1 0.8 -1.5 1.8 -1.5H17c2.2 0 4 -1.8 4 -4"
             + "C21 6.5 17 3 12 3ZM7.5 12V12.1M9.5 7.5V7.6M14.5 7.5V7.6",
         [Grid] = "M4 4H10V10H4ZM14 4H20V10H14ZM4 14H10V20H4ZM14 14H20V20H14Z",
+        [DotOpen] = "M8.5 12a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0",
+        [DotFull] = "M8.5 12a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0M10 12a2 2 0 1 0 4 0a2 2 0 1 0 -4 0M11.4 12a0.6 0.6 0 1 0 1.2 0a0.6 0.6 0 1 0 -1.2 0",
     };
 }

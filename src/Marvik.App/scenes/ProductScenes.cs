@@ -10,5 +10,6 @@ public static class ProductScenes
         .Add(Main, MainScene.Build)
         .Add(SafeScene.Name, SafeScene.Build)
         .Add(UIScene.Name, UIScene.Build)
-        .Add(ContainerScene.Name, ContainerScene.Build);
+        .Add(ContainerScene.Name, ContainerScene.Build)
+        .Add(GalleryMenuScene.Name, GalleryMenuScene.Build);
 }

@@ -2,7 +2,6 @@ using Marvik.App.Tests.Content.Update;
 using Marvik.Scenes;
 using Marvik.Shell;
 using Zelvo.CommonUtilityModule;
-using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.NativePluginsModule;
@@ -117,12 +116,11 @@ public sealed class MainSceneFlowTests : IDisposable
         Root.InjectionBinder.GetInstance<AppContentInitializedSignal>().AddListener(() => initialized++);
     }
 
-    /// <summary>The native dialogs, and the product menu's and galleries' set-up of the content, which the app does not have yet.</summary>
+    /// <summary>The native dialogs, and the product menu's set-up of the content, which the app does not have yet.</summary>
     void BindNeighboursYetToCome(Context root)
     {
         root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
         root.CommandBinder.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
         root.CommandBinder.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
-        root.CommandBinder.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
     }
 }

@@ -1,6 +1,7 @@
 using Zelvo.AppHandler;
 using Zelvo.CommonUtilityModule;
 using Zelvo.Download;
+using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LoadingModule;
@@ -103,6 +104,7 @@ public static class MainStandardBindings
     static void mapContainerBindings(Context context)
     {
         UpdateContentModuleBindings.MapCoreBindings(context);
+        GalleryMenuBindings.MapCoreBindings(context);
         context.InjectionBinder.Bind<AppContentInitializedSignal>().ToSingleton().CrossContext();
     }
 }
