@@ -42,6 +42,11 @@ public static class Icons
     public const char PlateRectangle = '\uE042';
     public const char Ring = '\uE043';
 
+    /// <summary>The marks of the other pictures and of the current one below a slide show.</summary>
+    public const char DotOpen = '\uE01F';
+
+    public const char DotFull = '\uE020';
+
     /// <summary>Makes the icons known to the icon face of the current world; harmless to repeat.</summary>
     public static void Register()
     {
@@ -94,5 +99,7 @@ public static class Icons
         [PlateArch] = "M4.5 4.5H19.5V12.5C19.5 16.6 16.1 20 12 20C7.9 20 4.5 16.6 4.5 12.5Z",
         [PlateRectangle] = "M4.5 5.5H19.5V18.5H4.5Z",
         [Ring] = "M1.5 12a10.5 10.5 0 1 0 21 0a10.5 10.5 0 1 0 -21 0",
+        [DotOpen] = "M8.5 12a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0",
+        [DotFull] = "M8.5 12a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0M10 12a2 2 0 1 0 4 0a2 2 0 1 0 -4 0M11.4 12a0.6 0.6 0 1 0 1.2 0a0.6 0.6 0 1 0 -1.2 0",
     };
 }

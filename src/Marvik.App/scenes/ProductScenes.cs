@@ -13,5 +13,6 @@ public static class ProductScenes
         .Add(ContainerScene.Name, ContainerScene.Build)
         .Add(ProductMenuScene.Name, ProductMenuScene.Build)
         .Add(StartScreen.Name, StartScreen.Build)
-        .Add(Room3DScene.Name, Room3DScene.Build);
+        .Add(Room3DScene.Name, Room3DScene.Build)
+        .Add(GalleryMenuScene.Name, GalleryMenuScene.Build);
 }

@@ -2,7 +2,6 @@ using Marvik.App.Tests.Content.Update;
 using Marvik.Scenes;
 using Marvik.Shell;
 using Zelvo.CommonUtilityModule;
-using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.NativePluginsModule;
@@ -117,10 +116,9 @@ public sealed class MainSceneFlowTests : IDisposable
         Root.InjectionBinder.GetInstance<AppContentInitializedSignal>().AddListener(() => initialized++);
     }
 
-    /// <summary>The native dialogs, and the galleries' set-up of the content, which the app does not have yet.</summary>
+    /// <summary>The native dialogs, which the desktop host supplies and this test records.</summary>
     void BindNeighboursYetToCome(Context root)
     {
         root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
-        root.CommandBinder.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
     }
 }

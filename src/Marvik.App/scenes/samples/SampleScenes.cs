@@ -8,5 +8,6 @@ public static class SampleScenes
         .Add(CamerasScene.Name, CamerasScene.Build)
         .Add(StoveScene.Name, StoveScene.Build)
         .Add(ProductMenuSample.Name, ProductMenuSample.Build)
-        .Add(RoomScene.Name, RoomScene.Build);
+        .Add(RoomScene.Name, RoomScene.Build)
+        .Add(GallerySample.Name, GallerySample.Build);
 }

@@ -1,6 +1,7 @@
 using Zelvo.AppHandler;
 using Zelvo.CommonUtilityModule;
 using Zelvo.Download;
+using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LoadingModule;
@@ -105,6 +106,7 @@ public static class MainStandardBindings
     {
         UpdateContentModuleBindings.MapCoreBindings(context);
         ProductMenuBindings.MapCoreBindings(context);
+        GalleryMenuBindings.MapCoreBindings(context);
         context.InjectionBinder.Bind<AppContentInitializedSignal>().ToSingleton().CrossContext();
     }
 }
