@@ -1,6 +1,7 @@
 using Marvik.Shell;
 using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
+using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
@@ -25,6 +26,7 @@ public sealed class StartScreenContextTests
         ("BlendingBindings.MapCoreBindings", Bound<BlendingService>),
         ("IModel3DElementsModel", Bound<IModel3DElementsModel<IModel3DElementComponents>>),
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
+        ("MarvikImpressumView", Mediates<MarvikImpressumView, MarvikImpressumViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
