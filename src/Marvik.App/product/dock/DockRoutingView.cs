@@ -71,10 +71,15 @@ public sealed class DockRoutingView : View
         initialized = true;
     }
 
-    /// <summary>Locks the dock and moves the selection rectangle to the group of the destination; later lists win.</summary>
+    /// <summary>
+    /// Locks the dock while the route change runs and moves the selection rectangle to the group of the destination; later
+    /// lists win. The routing command hears the signal first, and a route that aborted at once has already been reported.
+    /// </summary>
     public void OnRouting(string routingID)
     {
-        SetButtonsInteractable(false);
+        if (routingStateModel.RoutingInProgress)
+            SetButtonsInteractable(false);
+
         if (indicatorCenterStates.Contains(routingID))
             Select(DockSelectionRectAnimations.Center, left: true, center: false, right: true);
 
