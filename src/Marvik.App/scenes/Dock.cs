@@ -27,8 +27,8 @@ public static class Dock
     /// <summary>As wide as an upright phone less its margins, and as wide when the phone lies on its side.</summary>
     static readonly DockMetrics phone = new(Slot: 100, Button: 56, BarHeight: 64, BottomMargin: 24, BarWidth: 3 * 100 + 16);
 
-    /// <summary>Adds the dock to the canvas; the returned view's lists say where the selection rectangle goes.</summary>
-    public static DockRoutingView Build(SceneObject canvas)
+    /// <summary>Adds the dock to the canvas: it needs no further wiring.</summary>
+    public static void Build(SceneObject canvas)
     {
         var dock = canvas.Node("Dock").Fill();
         var lockGroup = dock.Add(new CanvasGroup());
@@ -56,7 +56,6 @@ public static class Dock
             arSimpleRoutingOnButtonClick = actions.AR,
             contactSimpleRoutingOnButtonClick = actions.Contacts,
         });
-        return routing;
     }
 
     sealed record DockActions(
@@ -64,20 +63,27 @@ public static class Dock
         SimpleRoutingOnButtonClick AR, SimpleRoutingOnButtonClick Contacts);
 
     /// <summary>
-    /// What the five buttons do. Home and gallery leave the room with no element left, or stoves would pile up; the room is
-    /// entered before its route, under the curtain; AR only routes, and the AR screen starts itself.
+    /// What the five buttons do. Home and gallery go to the plain state with no element left, or stoves would pile up; home
+    /// does so under the curtain, as it leaves the room, while the gallery is reached only from screens without a stove.
+    /// The room is entered before its route, under the curtain; AR only routes, and the AR screen starts itself.
     /// </summary>
     static DockActions Actions(SceneObject host)
     {
-        TriggerSettings NoElements() => new() { changeStateOnTrigger = true, destinationState = StateEnum.NotARState, LoadSpecificElements = true, useBlending = true };
+        TriggerSettings NoElements(bool curtain) =>
+            new() { changeStateOnTrigger = true, destinationState = StateEnum.NotARState, LoadSpecificElements = true, useBlending = curtain };
 
         return new(
-            Gallery: host.Add(new SimpleVozTriggerAndRoutingView { triggerSettings = NoElements(), routingDestinationId = "GalleryMenu", hideBlendingAfterRoutingFinished = true }),
+            Gallery: host.Add(new SimpleVozTriggerAndRoutingView { triggerSettings = NoElements(false), routingDestinationId = "GalleryMenu" }),
             Room3D: host.Add(new SimpleRoutingAndVozStateOnButtonClickView
             {
                 routingVozChangeState = new("Room3D", StateEnum.Room3DState, StateChangeOrder.VOZ_THEN_ROUTING, useBlending: true),
             }),
-            Home: host.Add(new SimpleVozTriggerAndRoutingView { triggerSettings = NoElements(), routingDestinationId = "ProductMenu", hideBlendingAfterRoutingFinished = true }),
+            Home: host.Add(new SimpleVozTriggerAndRoutingView
+            {
+                triggerSettings = NoElements(true),
+                routingDestinationId = "ProductMenu",
+                hideBlendingAfterRoutingFinished = true,
+            }),
             AR: host.Add(new SimpleRoutingOnButtonClick { destinationStateId = "ARPlaneTracking" }),
             Contacts: host.Add(new SimpleRoutingOnButtonClick { destinationStateId = "ContactsState" }));
     }

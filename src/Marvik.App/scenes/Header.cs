@@ -19,7 +19,8 @@ public static class Header
     sealed record HeaderMetrics(float Height, float Margin, float Button, float Icon, float Wordmark, float Flame);
 
     static readonly HeaderMetrics tablet = new(Height: 96, Margin: 24, Button: 48, Icon: 24, Wordmark: 20, Flame: 28);
-    static readonly HeaderMetrics phone = new(Height: 80, Margin: 16, Button: 44, Icon: 22, Wordmark: 17, Flame: 24);
+    /// <summary>The margin keeps the panel clear of the notch, also when the phone lies on its side.</summary>
+    static readonly HeaderMetrics phone = new(Height: 80, Margin: 28, Button: 44, Icon: 22, Wordmark: 17, Flame: 24);
 
     sealed record Panel(SceneObject Root, Button Help, Button Language, Label LanguageText, SceneObject Logo, CanvasGroup LogoBackground);
 

@@ -104,7 +104,8 @@ public static class Imprint
     {
         if (size.Stacked)
         {
-            line.Column(2);
+            // A hair of room at the left, where a capital's stroke would touch the list's clipping edge.
+            line.Column(2, padding: new Insets(2, 0, 0, 0));
             line.Translated("Label", label, Theme.Caption(12), Theme.Muted, 16);
             line.Translated("Value", value, Theme.Body(16), Theme.Ink);
             return;
