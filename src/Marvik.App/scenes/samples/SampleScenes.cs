@@ -9,5 +9,6 @@ public static class SampleScenes
         .Add(StoveScene.Name, StoveScene.Build)
         .Add(ProductMenuSample.Name, ProductMenuSample.Build)
         .Add(RoomScene.Name, RoomScene.Build)
-        .Add(GallerySample.Name, GallerySample.Build);
+        .Add(GallerySample.Name, GallerySample.Build)
+        .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build);
 }

@@ -1,4 +1,5 @@
 using Zelvo.Blending;
+using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
@@ -36,6 +37,7 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         ($"{nameof(StoveConfigBindings)}.{nameof(StoveConfigBindings.MapUIBindings)}", StoveConfigBindings.MapUIBindings),
         (nameof(ProductRoom3DLabelView),
             context => context.MediationBinder.Bind<ProductRoom3DLabelView>().To<ProductRoom3DLabelViewMediator>()),
+        (nameof(MarvikImpressumView), context => context.MediationBinder.Bind<MarvikImpressumView>().To<MarvikImpressumViewMediator>()),
         ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
         ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
             LaunchConfigStandardBindings.MapCoreBindings),

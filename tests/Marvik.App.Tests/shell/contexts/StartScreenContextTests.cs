@@ -1,6 +1,7 @@
 using Marvik.Shell;
 using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
+using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
@@ -29,6 +30,7 @@ public sealed class StartScreenContextTests
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
         ("StoveConfigBindings.MapUIBindings", Mediates<StoveConfigUIView, StoveConfigUIViewMediator>),
         ("ProductRoom3DLabelView", Mediates<ProductRoom3DLabelView, ProductRoom3DLabelViewMediator>),
+        ("MarvikImpressumView", Mediates<MarvikImpressumView, MarvikImpressumViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("CheckARSDKSupportSignal", Bound<CheckARSDKSupportSignal>),
