@@ -7,7 +7,7 @@ namespace Marvik.Scenes;
 public static class StartScreenPanels
 {
     /// <summary>From the bottom up: what a later slot shows covers an earlier one.</summary>
-    public static readonly string[] Slots = ["ProductLabels", "StovePanel", "Contacts", "Imprint", "Dock", "Header"];
+    public static readonly string[] Slots = ["ProductLabels", "StovePanel", "Contacts", "Imprint", "Dock", "Header", "Help"];
 
     public static SceneObject Build(SceneObject screen)
     {
@@ -22,6 +22,11 @@ public static class StartScreenPanels
             safeArea.Node(slot).Fill();
 
         ProductLabels.Build(Slot(canvas, "ProductLabels"));
+        StovePanel.Build(Slot(canvas, "StovePanel"));
+        Dock.Build(Slot(canvas, "Dock"));
+        var header = Header.Build(Slot(canvas, "Header"));
+        Imprint.Build(Slot(canvas, "Imprint"), header.Logos);
+        header.Help.triggerSettings = Help.Build(Slot(canvas, "Help"));
         return canvas;
     }
 

@@ -29,7 +29,7 @@ sealed class AppDriver : IDisposable
         Test = new TestWorld(new SceneCatalog().AddProductScenes(), device);
         Test.World.Enter();
         Test.Load(ProductScenes.Main);
-        BindWhatTheAppLacks(Root);
+        BindWhatTheAppLacks(Root, Dialogs);
         Get<RoutingCompletedSignal>().AddListener(data => routes.Add(data.currentStateId));
     }
 
@@ -53,7 +53,9 @@ sealed class AppDriver : IDisposable
     public static AppDriver InRoom(int product, ScreenMetrics? device = null)
     {
         var app = Start(device).WaitForRoute(StartScreen.FirstRoute);
-        app.Tap(app.ProductCard(product).Path).WaitForRoute("Room3D");
+        var card = app.ProductCard(product);
+        app.Test.WaitUntil(() => app.IsOnScreen(card), what: "the card to slide into view");
+        app.Tap(card.Path).WaitForRoute("Room3D");
         return app;
     }
 
@@ -107,25 +109,14 @@ sealed class AppDriver : IDisposable
 
     public void Dispose() => Test.Dispose();
 
+    bool IsOnScreen(SceneObject target) => new Rect(Vector2.Zero, Screen.Size).Contains(Test.ScreenPointOf(target));
+
     bool IsSettledIn(string route) =>
         routes.LastOrDefault() == route
         && !Get<IRoutingStateModel>().RoutingInProgress
         && (Root.InjectionBinder.GetBinding<BlendingService>() is null || Get<BlendingService>().status == BlendingStatus.HIDDEN);
 
-    /// <summary>
-    /// The dialogs are recorded rather than drawn; and where the app does not yet set up the menus from the content, a
-    /// stand-in hands the content on at once.
-    /// </summary>
-    void BindWhatTheAppLacks(Context root)
-    {
-        root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(Dialogs).CrossContext();
-        if (root.CommandBinder.GetBinding<InitializeAppContentSignal>() is not null)
-            return;
-
-        root.InjectionBinder.Bind<ProductMenuModel>().ToSingleton().CrossContext();
-        root.InjectionBinder.Bind<OnProductSelectedSignal>().ToSingleton().CrossContext();
-        root.CommandBinder.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
-        root.CommandBinder.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
-        root.CommandBinder.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
-    }
+    /// <summary>The dialogs are recorded rather than drawn.</summary>
+    static void BindWhatTheAppLacks(Context root, RecordedDialogs dialogs) =>
+        root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
 }

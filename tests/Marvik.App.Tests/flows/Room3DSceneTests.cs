@@ -10,7 +10,7 @@ public sealed class Room3DSceneTests
     [Fact]
     public void The_room_joins_the_start_screen_publishes_its_floor_and_furnishes_itself_without_a_shadow_of_its_own()
     {
-        using var app = AppDriver.Start().WaitForRoute(MainScene.LaunchState);
+        using var app = AppDriver.Start().WaitForRoute(StartScreen.FirstRoute);
         app.Get<LoadSceneSignal>().Dispatch(new SceneLoadingValueObject(Room3DScene.Name, loadAdditive: true, loadAsync: true) { promise = new() });
         app.Test.WaitUntil(() => Stage.FindAll<RoomSettingView>() is [{ Furnishing: not null }], what: "the room's furnishing");
 

@@ -10,12 +10,12 @@ public sealed class StartFlowTests
     public void The_start_reaches_the_start_screen_and_enters_the_first_real_state_without_a_warning()
     {
         using var app = AppDriver.Start();
-        app.WaitForRoute(MainScene.LaunchState).Test.WaitUntil(() => app.State == StateEnum.NotARState, what: "the first real state");
+        app.WaitForRoute(StartScreen.FirstRoute).Test.WaitUntil(() => app.State == StateEnum.NotARState, what: "the first real state");
 
-        Assert.Equal(["Loading", "ContainerState", MainScene.LaunchState], app.Routes.Take(3));
+        Assert.Equal(["Loading", "ContainerState", MainScene.LaunchState, StartScreen.FirstRoute], app.Routes);
         Assert.Contains(Stage.Loaded, scene => scene.Name == StartScreen.Name);
         Assert.Empty(app.Dialogs.Shown);
-        Assert.DoesNotContain(app.Test.Log.Lines, line => line.Level >= LogLevel.Warning && !line.Message.Contains(StartScreen.FirstRoute));
+        Assert.DoesNotContain(app.Test.Log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     /// <summary>Needs the product menu: a card's trigger swaps the room's camera, adds the stove and routes to the room.</summary>
