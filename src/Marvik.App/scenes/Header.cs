@@ -88,7 +88,8 @@ public static class Header
         var language = Round(buttons, "Language", size);
         var languageText = language.SceneObject.Label("Text", "EN", Theme.Emphasis(size.Icon * 0.6f), Theme.Ink, HorizontalAlignment.Center);
         languageText.SceneObject.Fill();
-        var help = Round(buttons, "Help", size);
+        // The help button comes and goes with the screens; its slot stays, so the language button keeps its place.
+        var help = Round(buttons.Node("HelpSlot").Size(size.Button, size.Button), "Help", size);
         help.SceneObject.Icon("Icon", Icons.Help, Theme.Ink, size.Icon);
         return new(panel, help, language, languageText, logo, logoFade);
     }

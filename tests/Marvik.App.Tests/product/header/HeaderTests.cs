@@ -36,7 +36,7 @@ public sealed class HeaderTests
     {
         using var world = new PanelsWorld(screen);
 
-        world.Test.Tap($"Header/Content/{kept}/Buttons/Help").Wait(1);
+        world.Test.Tap($"Header/Content/{kept}/Buttons/HelpSlot/Help").Wait(1);
         Assert.True(world.IsShown("HelpPage"), device);
         Assert.True(world.IsShown("BackButton/Back"), device);
 
@@ -58,7 +58,7 @@ public sealed class HeaderTests
         using var world = new PanelsWorld();
         world.RouteTo(id == "ContactsImpressumState" ? "ContactsState" : "GalleryMenu").RouteTo(id);
 
-        Assert.Equal(help, world.IsShown("Header/Content/Tablet/Buttons/Help"));
+        Assert.Equal(help, world.IsShown("Header/Content/Tablet/Buttons/HelpSlot/Help"));
         Assert.Equal(logo, world.IsShown("Header/Content/Tablet/LogoBackground/Logo"));
     }
 }

@@ -39,7 +39,7 @@ public sealed class ImprintTests : IDisposable
         Assert.False(world.IsShown("BackButton/Back"));
         Assert.True(world.IsShown(Logo));
 
-        world.Test.Tap("Header/Content/Tablet/Buttons/Help").Wait(1).Tap("BackButton/Back").Wait(1.5f);
+        world.Test.Tap("Header/Content/Tablet/Buttons/HelpSlot/Help").Wait(1).Tap("BackButton/Back").Wait(1.5f);
 
         Assert.Equal("ProductMenu", world.Current);
         Assert.False(world.IsShown("HelpPage"));
