@@ -7,7 +7,7 @@ namespace Marvik.Scenes;
 public static class StartScreenPanels
 {
     /// <summary>From the bottom up: what a later slot shows covers an earlier one.</summary>
-    public static readonly string[] Slots = ["ProductLabels", "StovePanel", "Contacts", "Imprint", "Dock", "Header", "Help"];
+    public static readonly string[] Slots = ["ProductLabels", "StovePanel", "Contacts", "Header", "Imprint", "Dock", "Help"];
 
     public static SceneObject Build(SceneObject screen)
     {
