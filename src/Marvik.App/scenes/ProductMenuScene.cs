@@ -31,7 +31,7 @@ public static class ProductMenuScene
         public float CardHeight => Inset + PictureHeight + 12 + NameHeight + 2 + DescriptionHeight + Inset + 4;
     }
 
-    static readonly Metrics tablet = new(232, 40, 40, 18, 14, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
+    static readonly Metrics tablet = new(288, 40, 40, 18, 13, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
     static readonly Metrics phone = new(152, 32, 40, 16, 13, 6, Header: 64, Dock: 72, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
 
     const float SliderBand = 48;
