@@ -21,18 +21,19 @@ public static class ProductMenuScene
     /// The sizes of one device kind, in canvas units. The cards keep the previews' shape of 4 by 5.
     /// </summary>
     sealed record Metrics(
-        float CardWidth, float CardSpacing, float LandscapeSpacing, float NameSize, float DescriptionSize, float Inset,
+        float CardWidth, float CardSpacing, float LandscapeSpacing, float NameSize, float DescriptionSize, int DescriptionLines, float Inset,
         float Header, float Dock, float SliderWidth, float MaxScale, float ThresholdInMM)
     {
         public float PictureWidth => CardWidth - 2 * Inset;
         public float PictureHeight => PictureWidth * 5 / 4;
         public float NameHeight => MathF.Ceiling(NameSize * 1.4f);
-        public float DescriptionHeight => MathF.Ceiling(DescriptionSize * 1.4f) * 2;
+        public float DescriptionHeight => MathF.Ceiling(DescriptionSize * 1.4f) * DescriptionLines;
         public float CardHeight => Inset + PictureHeight + 12 + NameHeight + 2 + DescriptionHeight + Inset + 4;
     }
 
-    static readonly Metrics tablet = new(288, 40, 40, 18, 13, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
-    static readonly Metrics phone = new(152, 32, 40, 16, 13, 6, Header: 64, Dock: 72, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
+    static readonly Metrics tablet = new(288, 40, 40, 18, 13, 2, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
+    // A phone's narrow card wraps each of the description's two lines once.
+    static readonly Metrics phone = new(152, 32, 40, 16, 11, 4, 6, Header: 120, Dock: 104, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
 
     const float SliderBand = 48;
 
