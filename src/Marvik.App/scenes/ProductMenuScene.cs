@@ -130,7 +130,8 @@ public static class ProductMenuScene
     {
         var places = menu.Node("PhonePlacements").Fill();
         places.SetActive(false);
-        const float PortraitScale = 1.2f, LandscapeHeader = 56, LandscapeDock = 64, LandscapeScale = 0.58f;
+        // On its side the header keeps to the corners, so the row may rise to the top; the dock stands higher than upright.
+        const float PortraitScale = 1.2f, LandscapeHeader = 4, LandscapeDock = 88, LandscapeScale = 0.52f;
 
         var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
         portrait.LocalScale = new(PortraitScale, PortraitScale, 1);
@@ -139,7 +140,7 @@ public static class ProductMenuScene
             .At(new Vector2(0.5f, 0), new Vector2(0, phone.Dock + Theme.Unit)).Size(phone.SliderWidth, 32).RectTransform;
 
         // Scaled about its middle, the row keeps its full width of touch and still spans the screen.
-        var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeHeader, LandscapeDock + 32)).RectTransform;
+        var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeHeader, LandscapeDock + 36)).RectTransform;
         landscape.LocalScale = new(LandscapeScale, LandscapeScale, 1);
         changer.focusScrollRectPhoneLandscape = landscape;
         changer.sliderParentPhoneLandscape = places.Node("SliderLandscape")
