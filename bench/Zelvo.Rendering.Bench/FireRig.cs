@@ -13,7 +13,8 @@ static class FireRig
         var firebox = Part(stove, "Firebox") ?? throw new InvalidDataException($"'{stove.Name}' has no firebox.");
         var logs = Part(stove, "Logs") ?? firebox;
         var fire = stove.Child("Fire");
-        fire.Transform.Position = new(logs.Center.X, logs.Min.Y + logs.Size.Y * 0.35f, logs.Center.Z);
+        // Over the front of the pile, towards the door (+z), so that the logs do not hide the roots of the flames.
+        fire.Transform.Position = new(logs.Center.X, logs.Min.Y + logs.Size.Y * 0.7f, logs.Center.Z + logs.Size.Z * 0.15f);
         var width = logs.Size.X * 0.8f;
 
         var flames = fire.Child("Flames");
@@ -29,13 +30,13 @@ static class FireRig
             StartSize = new(width * 0.3f, width * 0.5f),
             StartRotation = new(-8, 8),
             StartColor = new(new Color(1f, 0.9f, 0.8f), new Color(1f, 0.75f, 0.55f)),
-            Shape = new() { Kind = ParticleShapeKind.Box, BoxSize = new(width, logs.Size.Z * 0.6f, 0.01f) },
+            Shape = new() { Kind = ParticleShapeKind.Box, BoxSize = new(width, logs.Size.Z * 0.4f, 0.01f) },
             SizeOverLifetime = new(new(0, 0.55f), new(0.3f, 1f), new(1, 0.35f)),
             ColorOverLifetime = new(new(0, new Color(0.6f, 0.7f, 1f, 0)), new(0.12f, new Color(1f, 0.97f, 0.9f, 0.95f)),
                 new(0.55f, new Color(1f, 0.8f, 0.55f, 0.7f)), new(1, new Color(1f, 0.4f, 0.12f, 0))),
             RenderMode = ParticleRenderMode.Stretched,
             LengthScale = 1.7f,
-            Material = new Material(Shaders.Unlit) { Name = "Flame" }.Set(Shaders.Transparent, 2f).Set(Shaders.Color, new Color(2f, 1.9f, 1.8f)),
+            Material = new Material(Shaders.Unlit) { Name = "Flame" }.Set(Shaders.Transparent, 2f).Set(Shaders.Color, new Color(4f, 3.7f, 3.4f)),
         });
 
         var sparks = fire.Child("Sparks");
@@ -59,7 +60,8 @@ static class FireRig
         });
 
         var glow = fire.Child("FireLight");
-        glow.Transform.Position = new(firebox.Center.X, firebox.Min.Y + firebox.Size.Y * 0.4f, firebox.Max.Z + 0.05f);
+        // Low in front of the door, where the glow through the pane falls on the floor.
+        glow.Transform.Position = new(firebox.Center.X, firebox.Min.Y, firebox.Max.Z + 0.2f);
         var light = glow.Add<Light>();
         (light.Type, light.Color, light.Range, light.Intensity) = (LightType.Point, new Color(1f, 0.55f, 0.22f), 2.6f, 3f);
         glow.Add(new Flicker { Base = 3f });
@@ -84,3 +86,4 @@ sealed class Flicker : Component
         Get<Light>().Intensity = Base * (1 + 0.18f * swell + 0.12f * flutter);
     }
 }
+

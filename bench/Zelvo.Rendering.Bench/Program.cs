@@ -28,19 +28,10 @@ if (options.Antialiasing is { } smoothing)
 using var gl = GL.GetApi(window.ProcAddress);
 var stove = Path.Combine(options.Assets, "streaming", "Android", "stoves", "tove.glb");
 var results = new FrameBench(window, renderer, gl, options).Run([BenchScenes.Reference, BenchScenes.Room(stove)]);
-var (reference, room) = (results[0], results[1]);
-Print("frame_ms_reference", reference.Milliseconds);
-Print("frame_ms_room_with_fire", room.Milliseconds);
-Print("ratio", room.Milliseconds / reference.Milliseconds);
-foreach (var result in results)
-{
-    foreach (var (pass, milliseconds) in result.Passes)
-        Print($"pass_ms_{result.Scene}_{pass}", milliseconds);
-}
+foreach (var line in BenchReport.Lines(results[0], results[1]))
+    Console.WriteLine(line);
 
 return 0;
-
-static void Print(string name, double value) => Console.WriteLine($"{name} {value.ToString("0.00", CultureInfo.InvariantCulture)}");
 
 static partial class Native
 {

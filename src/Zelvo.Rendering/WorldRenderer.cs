@@ -119,7 +119,9 @@ public sealed class WorldRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(Paper.R, Paper.G, Paper.B, 1);
         gl.ClearStencil(0);
-        gl.Clear(drawn ? ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // Depth goes with the stencil even though nothing reads it: clearing the stencil alone out of their shared buffer is
+        // a slow masked write under a software renderer, both together a plain fill.
+        gl.Clear(drawn ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     SKSurface Surface(int width, int height)

@@ -54,11 +54,14 @@ vec4 Weighted(vec2 uv)
 // toned and encoded once.
 vec3 Smoothed(vec2 uv, vec3 centre)
 {
+    // The neighbours lie on whole texels, so unfiltered reads give them at a fraction of the cost.
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(uFrame, 0) - 1;
     float m = Brightness(centre);
-    float nw = Brightness(texture(uFrame, uv + vec2(-1.0, 1.0) * uTexel).rgb);
-    float ne = Brightness(texture(uFrame, uv + vec2(1.0, 1.0) * uTexel).rgb);
-    float sw = Brightness(texture(uFrame, uv + vec2(-1.0, -1.0) * uTexel).rgb);
-    float se = Brightness(texture(uFrame, uv + vec2(1.0, -1.0) * uTexel).rgb);
+    float nw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+    float ne = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
+    float sw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+    float se = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
     float lo = min(m, min(min(nw, ne), min(sw, se)));
     float hi = max(m, max(max(nw, ne), max(sw, se)));
 
@@ -77,7 +80,7 @@ vec3 Smoothed(vec2 uv, vec3 centre)
 
 void main()
 {
-    vec4 frame = texture(uFrame, vUv);
+    vec4 frame = texelFetch(uFrame, ivec2(gl_FragCoord.xy), 0);
 #ifdef EDGE_FILTER
     vec3 linear = Smoothed(vUv, frame.rgb);
 #else
