@@ -32,11 +32,11 @@ static class FireRig
             StartColor = new(new Color(1f, 0.9f, 0.8f), new Color(1f, 0.75f, 0.55f)),
             Shape = new() { Kind = ParticleShapeKind.Box, BoxSize = new(width, logs.Size.Z * 0.4f, 0.01f) },
             SizeOverLifetime = new(new(0, 0.55f), new(0.3f, 1f), new(1, 0.35f)),
-            ColorOverLifetime = new(new(0, new Color(0.6f, 0.7f, 1f, 0)), new(0.12f, new Color(1f, 0.97f, 0.9f, 0.95f)),
-                new(0.55f, new Color(1f, 0.8f, 0.55f, 0.7f)), new(1, new Color(1f, 0.4f, 0.12f, 0))),
+            ColorOverLifetime = new(new(0, new Color(0.6f, 0.7f, 1f, 0)), new(0.12f, new Color(1f, 0.95f, 0.85f, 0.55f)),
+                new(0.55f, new Color(1f, 0.75f, 0.45f, 0.4f)), new(1, new Color(1f, 0.35f, 0.1f, 0))),
             RenderMode = ParticleRenderMode.Stretched,
             LengthScale = 1.7f,
-            Material = new Material(Shaders.Unlit) { Name = "Flame" }.Set(Shaders.Transparent, 2f).Set(Shaders.Color, new Color(4f, 3.7f, 3.4f)),
+            Material = new Material(Shaders.Unlit) { Name = "Flame" }.Set(Shaders.Transparent, 2f).Set(Shaders.Color, new Color(2f, 1.85f, 1.7f)),
         });
 
         var sparks = fire.Child("Sparks");

@@ -56,13 +56,14 @@ static class FlameSprite
 
         var core = Smooth(0.55f, 0, across) * Smooth(0.85f, 0.15f, v);
         var heat = Math.Clamp(body * (1.05f - 0.75f * v) + 0.45f * core, 0, 1);
-        var colour = Vector3.Lerp(new(0.55f, 0.08f, 0.01f), new(1f, 0.5f, 0.1f), Smooth(0.05f, 0.45f, heat));
+        var colour = Vector3.Lerp(new(0.9f, 0.28f, 0.04f), new(1f, 0.55f, 0.12f), Smooth(0.05f, 0.45f, heat));
         colour = Vector3.Lerp(colour, new(1f, 0.93f, 0.72f), Smooth(0.55f, 0.95f, heat));
         // Where the gas first burns it is thin and blue.
         var root = Smooth(0.2f, 0.03f, v) * 0.85f;
         colour = Vector3.Lerp(colour, new(0.3f, 0.45f, 1f), root);
 
-        var strength = body * Smooth(0, 0.06f, v) * Smooth(1, 0.72f, v) * (1 - 0.45f * root);
+        // Strength follows heat, so that the edges glow faintly and stacked licks build a bright heart.
+        var strength = body * (0.35f + 0.65f * heat) * Smooth(0, 0.06f, v) * Smooth(1, 0.72f, v) * (1 - 0.45f * root);
         return (colour, strength);
     }
 

@@ -11,15 +11,14 @@ out vec4 fragColor;
 
 const float Knee = 0.8;
 
-// Identity up to the knee; above it the brightest channel rolls off towards 1 and the others keep their ratio to it, until
-// light far beyond white (flames, glints of the sun) bleaches towards white as film does.
+// Identity up to the knee; above it the brightest channel rolls off towards 1 and the others keep their ratio to it.
 vec3 ToneCurve(vec3 c)
 {
     float peak = max(max(c.r, c.g), c.b);
     if (peak <= Knee)
         return c;
     float mapped = Knee + (1.0 - Knee) * (1.0 - exp(-(peak - Knee) / (1.0 - Knee)));
-    return mix(c * (mapped / peak), vec3(mapped), smoothstep(1.5, 8.0, peak) * 0.7);
+    return c * (mapped / peak);
 }
 
 // sRGB from linear within a fraction of a step: three square roots cost far less than a power on a software renderer.
