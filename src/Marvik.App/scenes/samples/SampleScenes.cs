@@ -6,5 +6,6 @@ public static class SampleScenes
     public static SceneCatalog AddSampleScenes(this SceneCatalog catalog) => catalog
         .Add(WidgetsScene.Name, WidgetsScene.Build)
         .Add(CamerasScene.Name, CamerasScene.Build)
-        .Add(GallerySample.Name, GallerySample.Build);
+        .Add(GallerySample.Name, GallerySample.Build)
+        .Add(LoadingSample.Name, LoadingSample.Build);
 }
