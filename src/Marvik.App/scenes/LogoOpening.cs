@@ -1,8 +1,8 @@
 namespace Marvik.Scenes;
 
 /// <summary>
-/// The opening, over the loading screen: the loading ring fades away while the wordmark rises to the middle, and a small
-/// flame above it grows into the flame mark, an ink silhouette that warms to ember as its bright core rises.
+/// The opening, over the loading screen: the loading ring fades away while the wordmark rises a little, and where the ring
+/// was a small flame grows into the flame mark, an ink silhouette that warms to ember as its bright core rises.
 /// </summary>
 public static class LogoOpening
 {
@@ -17,6 +17,9 @@ public static class LogoOpening
 
     /// <summary>The wordmark's resting place, fixed by the opening's banner move, and the mark's frame above it.</summary>
     static readonly Vector2 restingWordmark = new(0, 26.6f);
+
+    /// <summary>Where the wordmark and the mark are laid out from: low enough that the mark blooms where the ring was.</summary>
+    static readonly Vector2 stageAt = new(0, -12 * Theme.Unit);
 
     const float FrameSide = 16 * Theme.Unit;
 
@@ -39,11 +42,12 @@ public static class LogoOpening
         var ring = opening.Node("Ring").Size(RingSize, RingSize).At(new(0.5f, 0.5f), ringAt)
             .Add(new VectorShape { Layers = [new(Ring, Theme.Rule)], ViewBox = 96, RaycastTarget = false });
 
-        var banner = opening.Node("Banner").Size(wordmarkSize.X, wordmarkSize.Y).At(new(0.5f, 0.5f), wordmarkAt);
+        var stage = opening.Node("Stage").Size(0, 0).At(new(0.5f, 0.5f), stageAt);
+        var banner = stage.Node("Banner").Size(wordmarkSize.X, wordmarkSize.Y).At(new(0.5f, 0.5f), wordmarkAt - stageAt);
         banner.Label("Wordmark", Brand.Wordmark, Theme.Heading(18), Theme.Ink, HorizontalAlignment.Center).SceneObject.Fill();
 
         var frameAt = restingWordmark + new Vector2(0, wordmarkSize.Y / 2 + 2 * Theme.Unit + FrameSide / 2);
-        var frame = opening.Node("Frame").Size(FrameSide, FrameSide).At(new(0.5f, 0.5f), frameAt);
+        var frame = stage.Node("Frame").Size(FrameSide, FrameSide).At(new(0.5f, 0.5f), frameAt);
         var spark = frame.Node("Spark").Size(Theme.Unit, 1.5f * Theme.Unit).At(new(0.5f, 0.5f), new(0, -FrameSide / 4));
         var logo = frame.Node("Logo");
         var image = logo.Add(new Image { Color = Color.Clear, RaycastTarget = false, Material = Hidden() });
