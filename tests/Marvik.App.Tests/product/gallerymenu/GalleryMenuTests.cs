@@ -1,6 +1,7 @@
 using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
 using static Marvik.App.Tests.Product.GalleryMenu.GalleryWorld;
@@ -121,6 +122,18 @@ public sealed class GalleryMenuTests : IDisposable
             finished.ReportFail(new InvalidOperationException("refused"));
 
         Assert.All(world.Previews, preview => Assert.True(preview.Button.Interactable));
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 118)]
+    public void The_galleries_start_below_the_header_of_a_tablet_or_of_a_phone(bool phone, float top)
+    {
+        UIPhoneTabletDiscriminator.Instance!.isPhone = phone;
+
+        world.Open(Gallery("A", 1));
+
+        Assert.Equal(top, world.View!.galleryMenuParent!.SceneObject.Get<VerticalLayoutGroup>().Padding.Top);
     }
 
     [Fact]
