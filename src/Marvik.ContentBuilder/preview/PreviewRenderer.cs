@@ -41,7 +41,7 @@ public static class PreviewRenderer
         RenderSettings.AmbientMode = AmbientMode.Skybox;
     }
 
-    static SceneObject Place(World world, string bundlePath, PreviewOptions options)
+    internal static SceneObject Place(World world, string bundlePath, PreviewOptions options)
     {
         var operation = AssetBundle.LoadFromFileAsync(bundlePath);
         for (var frames = 0; !operation.IsDone && frames < 6000; frames++)
