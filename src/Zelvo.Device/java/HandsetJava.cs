@@ -9,7 +9,7 @@ public sealed class HandsetJava : IJavaRuntime
     const string DialogCallback = "com.zelvo.nativeDialog.NativeDialogCallback";
     const string OnDialogResult = "OnDialogResult";
 
-    readonly Dictionary<(string Class, string Method), Func<Arguments, object?>> methods;
+    readonly Dictionary<(string Class, string Method), Func<JavaArguments, object?>> methods;
     readonly INativeDialogPresenter dialogs;
     readonly ISystemHandlers system;
     readonly HandsetGallery gallery;
@@ -31,11 +31,11 @@ public sealed class HandsetJava : IJavaRuntime
             [("com.zelvo.permissionCheck.PermissionChecker", "CameraAccesAllowed")] = _ => Permissions.Camera == PermissionState.Granted,
             [("com.zelvo.permissionCheck.PermissionChecker", "ExternalStorageWriteAllowed")] = _ => Permissions.Storage == PermissionState.Granted,
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionCameraAcess")] = call =>
-                Answer(call.Proxy(0), Permissions.AskForCamera()),
+                Answer(call.Proxy(0, DialogCallback), Permissions.AskForCamera()),
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionExternalStorageWrite")] = call =>
-                Answer(call.Proxy(0), Permissions.AskForStorage()),
+                Answer(call.Proxy(0, DialogCallback), Permissions.AskForStorage()),
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionCameraAcessAndExternalStorageWrite")] = call =>
-                Answer(call.Proxy(0), Permissions.AskForCamera() & Permissions.AskForStorage()),
+                Answer(call.Proxy(0, DialogCallback), Permissions.AskForCamera() & Permissions.AskForStorage()),
             [("com.zelvo.androidprinter.AndroidPrinterActivity", "Print")] = call => Handed(system.Print(call.Text(0), call.Text(1)), "print"),
             [("com.zelvo.saveToGallery.SaveToGallery", "SaveToGallery")] = SaveToGallery,
             [("com.zelvo.socialShare.SocialShare", "ShareImage")] = call =>
@@ -50,17 +50,23 @@ public sealed class HandsetJava : IJavaRuntime
 
     public object? CallStatic(string className, string method, object?[] arguments) =>
         methods.TryGetValue((className, method), out var answer)
-            ? answer(new(className, method, arguments))
+            ? answer(new JavaArguments(className, method, arguments))
             : throw new JavaException($"The handset has no method {method} in a class {className}.");
 
-    object? ShowNativeDialog(Arguments call)
+    public IJavaObject NewObject(string className, object?[] arguments) => className switch
     {
-        var proxy = call.Proxy(0);
+        HandsetWebView.ClassName when arguments.Length == 0 => new HandsetWebView(),
+        _ => throw new JavaException($"The handset has no class {className} to create with {arguments.Length} arguments."),
+    };
+
+    object? ShowNativeDialog(JavaArguments call)
+    {
+        var proxy = call.Proxy(0, DialogCallback);
         dialogs.Show(call.TextOrNull(1), call.TextOrNull(2), call.TextOrNull(3), call.TextOrNull(4), result => Answer(proxy, result));
         return null;
     }
 
-    object? SaveToGallery(Arguments call)
+    object? SaveToGallery(JavaArguments call)
     {
         try
         {
@@ -91,30 +97,5 @@ public sealed class HandsetJava : IJavaRuntime
             Log.Warning(this, $"The system has nothing to {what} it with.");
 
         return null;
-    }
-
-    /// <summary>The arguments of one call, checked as the Java side would convert them.</summary>
-    readonly record struct Arguments(string Class, string Method, object?[] Values)
-    {
-        /// <summary>A null text reaches the system as an empty one.</summary>
-        public string Text(int index) => TextOrNull(index) ?? "";
-
-        public string? TextOrNull(int index) => At(index) switch
-        {
-            null => null,
-            string text => text,
-            var other => throw Mismatch(index, "String", other),
-        };
-
-        public bool Flag(int index) => At(index) is bool flag ? flag : throw Mismatch(index, "boolean", At(index));
-
-        public JavaProxy Proxy(int index) =>
-            At(index) is JavaProxy { JavaInterface: DialogCallback } proxy ? proxy : throw Mismatch(index, DialogCallback, At(index));
-
-        object? At(int index) =>
-            index < Values.Length ? Values[index] : throw new JavaException($"{Class}.{Method} takes more than {Values.Length} arguments.");
-
-        JavaException Mismatch(int index, string expected, object? given) =>
-            new($"Argument {index} of {Class}.{Method} must be a {expected}, not {given?.GetType().Name ?? "null"}.");
     }
 }
