@@ -31,11 +31,11 @@ public sealed class HandsetJava : IJavaRuntime
             [("com.zelvo.permissionCheck.PermissionChecker", "CameraAccesAllowed")] = _ => Permissions.Camera == PermissionState.Granted,
             [("com.zelvo.permissionCheck.PermissionChecker", "ExternalStorageWriteAllowed")] = _ => Permissions.Storage == PermissionState.Granted,
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionCameraAcess")] = call =>
-                Answer(call.Proxy(0, DialogCallback), Permissions.AskForCamera()),
+                AskForPermission(call, Permissions.AskForCamera),
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionExternalStorageWrite")] = call =>
-                Answer(call.Proxy(0, DialogCallback), Permissions.AskForStorage()),
+                AskForPermission(call, Permissions.AskForStorage),
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionCameraAcessAndExternalStorageWrite")] = call =>
-                Answer(call.Proxy(0, DialogCallback), Permissions.AskForCamera() & Permissions.AskForStorage()),
+                AskForPermission(call, () => Permissions.AskForCamera() & Permissions.AskForStorage()),
             [("com.zelvo.androidprinter.AndroidPrinterActivity", "Print")] = call => Handed(system.Print(call.Text(0), call.Text(1)), "print"),
             [("com.zelvo.saveToGallery.SaveToGallery", "SaveToGallery")] = SaveToGallery,
             [("com.zelvo.socialShare.SocialShare", "ShareImage")] = call =>
@@ -77,6 +77,21 @@ public sealed class HandsetJava : IJavaRuntime
             Log.Error(this, $"The picture could not be saved to the gallery: {exception.Message}");
         }
 
+        return null;
+    }
+
+    /// <summary>
+    /// Asks the user; a refusal is explained, when asked to, in a dialog with the reason and the settings and cancel buttons
+    /// (arguments 1 to 4), and the proxy hears of it once that dialog is answered.
+    /// </summary>
+    object? AskForPermission(JavaArguments call, Func<bool> ask)
+    {
+        var proxy = call.Proxy(0, DialogCallback);
+        var granted = ask();
+        if (granted || !call.Flag(4))
+            return Answer(proxy, granted);
+
+        dialogs.Show(null, call.TextOrNull(1), call.TextOrNull(2), call.TextOrNull(3), _ => Answer(proxy, false));
         return null;
     }
 

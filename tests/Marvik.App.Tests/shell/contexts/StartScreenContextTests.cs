@@ -1,9 +1,11 @@
 using Marvik.Shell;
 using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
+using Zelvo.ImageUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
+using Zelvo.LinkModule;
 using Zelvo.RoutingModule.Api;
 using Zelvo.sdkManager;
 using Zelvo.TransformAnchorProperty.Impl;
@@ -25,6 +27,8 @@ public sealed class StartScreenContextTests
         ("BlendingBindings.MapCoreBindings", Bound<BlendingService>),
         ("IModel3DElementsModel", Bound<IModel3DElementsModel<IModel3DElementComponents>>),
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
+        ("TakeScreenshotI18NView", Mediates<TakeScreenshotI18NView, TakeScreenshotI18NViewMediator>),
+        ("LinkHandlerView", Mediates<LinkHandlerView, LinkHandlerViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
