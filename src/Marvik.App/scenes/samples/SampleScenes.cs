@@ -5,5 +5,6 @@ public static class SampleScenes
 {
     public static SceneCatalog AddSampleScenes(this SceneCatalog catalog) => catalog
         .Add(WidgetsScene.Name, WidgetsScene.Build)
-        .Add(CamerasScene.Name, CamerasScene.Build);
+        .Add(CamerasScene.Name, CamerasScene.Build)
+        .Add(LinksScene.Name, LinksScene.Build);
 }
