@@ -16,25 +16,29 @@ public static class WebViewFrame
     public static WebViewHandlerView Build(SceneObject parent)
     {
         Icons.Register();
-        var handler = parent.Child("WebViewFrame").Add<WebViewHandlerView>();
-        var canvas = handler.SceneObject.Node("Canvas");
+        var frame = parent.Child("WebViewFrame");
+        var canvas = frame.Node("Canvas");
         canvas.Add(new Canvas { SortingOrder = SortingOrder });
         canvas.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = 132 });
         canvas.Add<GraphicRaycaster>();
 
         var background = canvas.Panel("Background", Theme.Paper).Fill();
-        handler.canvasGroupFullscreenBackground = background.Add<CanvasGroup>();
-
         var header = canvas.Panel("Header", Theme.Graphite).AtTop(HeaderHeight);
-        handler.canvasGroupHeader = header.Add<CanvasGroup>();
         var bar = header.Node("Bar").AtBottom(HeaderHeight, new Insets(Theme.Unit * 2, Theme.Unit * 2, 0, 0)).Row(12, TextAnchor.MiddleLeft);
         bar.Icon("Logo", Icons.Flame, Theme.Ember, 24);
         bar.Label("Wordmark", "Marvik", Theme.Heading(18), Theme.OnGraphite).SceneObject.Preferred(-1, 28).Flexible();
-        handler.closeButton = bar.IconButton("Close", Icons.Close, Looks.OnGraphite);
+        var close = bar.IconButton("Close", Icons.Close, Looks.OnGraphite);
+        var pageArea = canvas.Node("PageArea").Fill(new Insets(0, 0, HeaderHeight, 0));
 
-        handler.headerArea = header.RectTransform;
-        handler.webviewArea = canvas.Node("PageArea").Fill(new Insets(0, 0, HeaderHeight, 0)).RectTransform;
-        handler.webviewCanvas = canvas.Get<Canvas>();
-        return handler;
+        // Added last, so that it registers with every part in place even where the frame is built awake.
+        return frame.Add(new WebViewHandlerView
+        {
+            webviewCanvas = canvas.Get<Canvas>(),
+            canvasGroupFullscreenBackground = background.Add<CanvasGroup>(),
+            canvasGroupHeader = header.Add<CanvasGroup>(),
+            closeButton = close,
+            headerArea = header.RectTransform,
+            webviewArea = pageArea.RectTransform,
+        });
     }
 }

@@ -8,8 +8,8 @@ namespace Zelvo.Java;
 /// </summary>
 public sealed class WebPageSurface : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IScrollHandler
 {
-    /// <summary>Above any canvas that the app makes.</summary>
-    const int AboveTheApp = short.MaxValue;
+    /// <summary>Above any canvas that the app makes, below the handset's own dialogs.</summary>
+    const int AboveTheApp = 31000;
 
     const float SpinnerSide = 48;
     const float TurnsPerSecond = 1.2f;
