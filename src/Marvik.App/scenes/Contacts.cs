@@ -50,10 +50,10 @@ public static class Contacts
         });
         CanvasGroup[] cards =
         [
-            Card(grid, handler, "Call", Icons.Phone, "Contacts_Call", Phone),
-            Card(grid, handler, "Write", Icons.Mail, "Contacts_Write", Mail),
-            Card(grid, handler, "Website", Icons.Globe, "Contacts_Website", "www.example.com"),
-            Card(grid, handler, "Visit", Icons.Home, "Contacts_Visit", "12345 Beispielstadt"),
+            Card(grid, handler, "Call", "phone", Icons.Phone, "Contacts_Call", Phone),
+            Card(grid, handler, "Write", "mail", Icons.Mail, "Contacts_Write", Mail),
+            Card(grid, handler, "Website", "website", Icons.Globe, "Contacts_Website", "www.example.com"),
+            Card(grid, handler, "Visit", "visit", Icons.Home, "Contacts_Visit", "12345 Beispielstadt"),
         ];
         grid.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
@@ -98,17 +98,17 @@ public static class Contacts
     }
 
     /// <summary>A large card that takes the link of its id; its canvas group lets it fade in on its own.</summary>
-    static CanvasGroup Card(SceneObject grid, LinkHandlerView handler, string id, char icon, string titleToken, string detail)
+    static CanvasGroup Card(SceneObject grid, LinkHandlerView handler, string name, string linkId, char icon, string titleToken, string detail)
     {
-        var card = grid.Card(id);
+        var card = grid.Card(name);
         var button = card.Add(new Button { TargetGraphic = card.Get<Image>(), Colors = Looks.Handle });
-        button.OnClick.AddListener(() => handler.SimulateLinkTap(id.ToLowerInvariant()));
+        button.OnClick.AddListener(() => handler.SimulateLinkTap(linkId));
 
         var content = card.Node("Content").Fill().Column(8, TextAnchor.MiddleCenter, new Insets(16, 16, 20, 16));
         content.Get<VerticalLayoutGroup>().ChildForceExpandWidth = true;
         var badge = content.Node("Badge").Preferred(-1, 44);
         badge.Panel("Circle", Theme.Ember, 22).Size(44, 44).Icon("Icon", icon, Theme.Paper, 24).SceneObject.Fill();
-        var title = content.Label("Title", id, Theme.Heading(17), Theme.Ink, HorizontalAlignment.Center);
+        var title = content.Label("Title", name, Theme.Heading(17), Theme.Ink, HorizontalAlignment.Center);
         title.SceneObject.Preferred(-1, 24).Add(new I18N_EngineText { token = titleToken });
         var line = content.Label("Detail", detail, Theme.Body(14), Theme.Muted, HorizontalAlignment.Center);
         (line.Wrap, line.Overflow) = (false, TextOverflow.Ellipsis);

@@ -7,6 +7,7 @@ using Zelvo.Ioc;
 using Zelvo.Java;
 using Zelvo.LinkModule;
 using Zelvo.NativePluginsModule;
+using Zelvo.RoutingModule.Api;
 using Zelvo.UIModule;
 
 namespace Marvik.App.Tests.Services.Link;
@@ -33,6 +34,7 @@ sealed class LinkWorld : IDisposable
         context = BindingContextView.Create(
             CommonUtilityModuleBindings.MapCoreBindings,
             ApplicationHandlerBindings.MapCoreBindings,
+            RoutingModuleBindings.MapCoreBindings,
             InternationalisationModuleBindings.MapCoreBindings,
             ZelvoNativePluginsBinding.MapCoreBindings,
             LinkBindings.MapCoreBindings,
