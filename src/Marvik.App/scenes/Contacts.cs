@@ -24,8 +24,8 @@ public static class Contacts
     const float HeaderRoom = 88;
     const float DockRoom = 96;
 
-    const float CardHeight = 140;
-    static readonly Vector2 designedCard = new(260, CardHeight);
+    /// <summary>Four cards a row on a tablet; on a phone two, which shrink to just hold badge, title and detail.</summary>
+    static readonly Vector2 designedCard = new(260, 180);
 
     public static SceneObject Build(SceneObject canvas)
     {
@@ -104,15 +104,16 @@ public static class Contacts
         var button = card.Add(new Button { TargetGraphic = card.Get<Image>(), Colors = Looks.Handle });
         button.OnClick.AddListener(() => handler.SimulateLinkTap(linkId));
 
-        var content = card.Node("Content").Fill().Column(8, TextAnchor.MiddleCenter, new Insets(16, 16, 20, 16));
+        var content = card.Node("Content").Fill().Column(4, TextAnchor.MiddleCenter, new Insets(8, 8, 8, 8));
         content.Get<VerticalLayoutGroup>().ChildForceExpandWidth = true;
         var badge = content.Node("Badge").Preferred(-1, 44);
-        badge.Panel("Circle", Theme.Ember, 22).Size(44, 44).Icon("Icon", icon, Theme.Paper, 24).SceneObject.Fill();
-        var title = content.Label("Title", name, Theme.Heading(17), Theme.Ink, HorizontalAlignment.Center);
-        title.SceneObject.Preferred(-1, 24).Add(new I18N_EngineText { token = titleToken });
-        var line = content.Label("Detail", detail, Theme.Body(14), Theme.Muted, HorizontalAlignment.Center);
+        badge.Panel("Circle", Theme.Ember, 20).Size(40, 40).Icon("Icon", icon, Theme.Paper, 22).SceneObject.Fill();
+        var title = content.Label("Title", name, Theme.Heading(16), Theme.Ink, HorizontalAlignment.Center);
+        (title.Wrap, title.Overflow) = (false, TextOverflow.Ellipsis);
+        title.SceneObject.Preferred(-1, 22).Add(new I18N_EngineText { token = titleToken });
+        var line = content.Label("Detail", detail, Theme.Body(12), Theme.Muted, HorizontalAlignment.Center);
         (line.Wrap, line.Overflow) = (false, TextOverflow.Ellipsis);
-        line.SceneObject.Preferred(-1, 20);
+        line.SceneObject.Preferred(-1, 18);
         return card.Add<CanvasGroup>();
     }
 
@@ -126,7 +127,7 @@ public static class Contacts
         address.SceneObject.Add(new I18N_RichText { token = "Contacts_Address" });
 
         var linked = card.Label("Links",
-            $"{RichTextLinkHandler.LinkString("Link", "mail", Mail)}    {RichTextLinkHandler.LinkString("Link", "phone", Phone)}",
+            $"{RichTextLinkHandler.LinkString("Link", "mail", Mail)}\n{RichTextLinkHandler.LinkString("Link", "phone", Phone)}",
             Theme.Body(16), Theme.Ink, vertical: VerticalAlignment.Top);
         linked.RaycastTarget = true;
         var links = linked.SceneObject.Add(new RichTextLinkHandler { text = linked });

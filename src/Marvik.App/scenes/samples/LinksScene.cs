@@ -63,9 +63,11 @@ public static class LinksScene
     {
         var header = canvas.Node("Header").AtTop(HeaderHeight).Row(12, TextAnchor.MiddleLeft, new Insets(32, 24, 0, 0));
         header.Icon("Logo", Icons.Flame, Theme.Ember, 32);
-        header.Label("Wordmark", "Marvik", Theme.Display(28), Theme.Ink).SceneObject.Preferred(-1, 40).Flexible();
+        var wordmark = header.Label("Wordmark", "Marvik", Theme.Display(28), Theme.Ink);
+        wordmark.Wrap = false;
+        wordmark.SceneObject.Preferred(-1, 40).Flexible();
 
-        var page = header.TextButton("About", "Über uns", Looks.Secondary, Icons.Info).Translated("Contacts_About");
+        var page = header.IconButton("About", Icons.Info, Looks.Quiet);
         header.Add(new OpenLocalPageView { page = "web/index.html", button = page });
 
         var language = header.IconButton("Language", Icons.Globe, Looks.Quiet);
