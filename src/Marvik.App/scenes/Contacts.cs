@@ -27,7 +27,10 @@ public static class Contacts
     /// <summary>Four cards a row on a tablet; on a phone two, which shrink to just hold badge, title and detail.</summary>
     static readonly Vector2 designedCard = new(260, 180);
 
-    public static SceneObject Build(SceneObject canvas)
+    public static void Build(SceneObject canvas) => BuildPanel(canvas);
+
+    /// <returns>The panel, which carries its routing view, link table and animation.</returns>
+    public static SceneObject BuildPanel(SceneObject canvas)
     {
         RegisterLinkStyles();
         var panel = canvas.Node("Contacts").Fill();

@@ -52,7 +52,7 @@ public static class LinksScene
         events.Add<PointerInputModule>();
 
         var canvas = scene.Overlay(Name);
-        var contacts = Contacts.Build(canvas);
+        var contacts = Contacts.BuildPanel(canvas);
         var header = Header(canvas);
         Dock(canvas, contacts.Get<ContactsUIAnimations>());
         SavedNote(canvas, header);

@@ -97,7 +97,7 @@ public sealed class ContactsTests : IDisposable
         canvas.SetActive(false);
         canvas.Add<Canvas>();
         canvas.Add<GraphicRaycaster>();
-        var panel = Marvik.Scenes.Contacts.Build(canvas);
+        var panel = Marvik.Scenes.Contacts.BuildPanel(canvas);
         canvas.SetActive(true);
         links.App.Step();
         panel.Get<ContactsUIAnimations>().Show();
