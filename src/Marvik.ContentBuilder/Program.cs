@@ -1,5 +1,7 @@
 using System.Globalization;
 using Marvik.ContentBuilder.Preview;
+using Marvik.ContentBuilder.Records;
+using Marvik.ContentBuilder.Room;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.Rendering;
 
@@ -7,7 +9,13 @@ const string Usage = """
     Usage:
       Marvik.ContentBuilder stoves OUT_DIR
           writes every stove's bundle below OUT_DIR (Android/stoves/<name>.glb)
-      Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--size WxH]
+      Marvik.ContentBuilder previews CONTENT_DIR
+          renders each stove's menu picture from its bundle below CONTENT_DIR (stoves/<name>_preview.png)
+      Marvik.ContentBuilder records CONTENT_DIR
+          writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
+      Marvik.ContentBuilder room OUT_DIR
+          writes the 3D room's furnishing below OUT_DIR (Android/room/room.glb)
+      Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--pipe on|off] [--fire on|off] [--size WxH]
           draws the bundle's stove in daylight from DEGREES round (0 is the front) and writes a PNG
     """;
 
@@ -16,6 +24,9 @@ try
     return args switch
     {
         ["stoves", var folder] => Stoves(folder),
+        ["previews", var folder] => Previews(folder),
+        ["records", var folder] => Records(folder),
+        ["room", var folder] => Room(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
         _ => Refuse(),
     };
@@ -28,9 +39,36 @@ catch (Exception failure) when (failure is InvalidDataException or InvalidOperat
 
 int Stoves(string folder)
 {
-    foreach (var written in StoveCatalog.Write(folder, new SkiaPictureCodec()))
+    foreach (var written in StoveCatalog.Write(folder, new SkiaPictureCodec(), ShippedFonts()))
         Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
 
+    return 0;
+}
+
+int Previews(string folder)
+{
+    foreach (var design in StoveCatalog.Designs)
+    {
+        var code = Preview(Path.Combine(folder, StoveCatalog.BundlePath(design.Name)), Path.Combine(folder, StoveCatalog.PreviewPath(design.Name)), new PreviewOptions(Pipe: design.PipeIsPermanentlyVisible));
+        if (code != 0)
+            return code;
+    }
+
+    return 0;
+}
+
+int Records(string folder)
+{
+    foreach (var written in ProductRecords.Write(folder, StoveCatalog.Designs))
+        Console.WriteLine(written);
+
+    return 0;
+}
+
+int Room(string folder)
+{
+    var written = RoomBundle.Write(folder, new SkiaPictureCodec());
+    Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }
 
@@ -71,6 +109,8 @@ static PreviewOptions? PreviewSwitches(string[] rest)
             "--angle" when float.TryParse(value, CultureInfo.InvariantCulture, out var angle) => options with { AngleDegrees = angle },
             "--finish" => options with { Finish = value },
             "--plate" => options with { Plate = value },
+            "--pipe" when value is "on" or "off" => options with { Pipe = value == "on" },
+            "--fire" when value is "on" or "off" => options with { Fire = value == "on" },
             "--size" when value.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
                 && width is > 0 and <= 4096 && height is > 0 and <= 4096 => options with { Width = width, Height = height },
             _ => null,

@@ -14,31 +14,40 @@ public sealed class ToveTests : IDisposable
     [Fact]
     public void The_stove_stands_at_true_size_on_the_origin_with_its_door_to_the_front()
     {
-        var stove = Tove.Build(new StoveMaterials());
-        var body = Bounds(stove, name => !name.StartsWith("Plate_", StringComparison.Ordinal) && name != "Pipe");
+        var materials = new StoveMaterials();
+        var design = new Tove();
+        var stove = StoveAssembly.Build(design, materials, design.Finishes(materials));
+        var body = StoveAssembly.Bounds(stove);
         Assert.InRange(body.Min.Y, -0.001f, 0.001f);
         Assert.InRange(body.Max.Y, 0.85f, 0.95f);
         Assert.InRange(body.Size.X, 0.45f, 0.6f);
         Assert.InRange(MathF.Abs(body.Center.X), 0, 0.01f);
         Assert.True(Bounds(stove, name => name == "Door").Min.Z > Bounds(stove, name => name == "Body").Center.Z + 0.19f, "The door is not on the front.");
-        Assert.True(Bounds(stove, name => name == "Embers").Max.Z < Bounds(stove, name => name == "Glass").Min.Z, "The embers lie outside the firebox.");
+        Assert.True(Bounds(stove, name => name == "Embers").Max.Z < Bounds(stove, name => name == "DoorGlass").Min.Z, "The embers lie outside the firebox.");
     }
 
     [Fact]
     public void The_bundle_names_every_part_and_carries_three_finishes()
     {
         var materials = new StoveMaterials();
-        var file = GlbWriter.Write(Tove.Build(materials), materials.Finishes, new SkiaPictureCodec());
+        var design = new Tove();
+        var finishes = design.Finishes(materials);
+        var file = GlbWriter.Write(StoveAssembly.Build(design, materials, finishes), finishes.Select(finish => finish.Swaps[0].To), new SkiaPictureCodec());
         var operation = AssetBundle.LoadFromMemoryAsync(file);
         app.WaitUntil(() => operation.IsDone, what: "the stove");
         var bundle = operation.Bundle!;
 
-        var stove = bundle.LoadAsset(Tove.Name)!;
-        string[] parts = ["Body", "Legs", "Firebox", "Logs", "Embers", "AirSlots", "Door", "Glass", "Handle", "Hinges", "Flue", "Pipe", "Plate_Glass", "Plate_Steel", "Plate_Stone"];
+        var stove = bundle.LoadAsset(design.Name)!;
+        string[] parts =
+        [
+            "Body", "Legs", "Firebox", "Logs", "Embers", "EmberAsh", "FlameTongues", "AirSlots", "Door", "DoorGlass", "DoorHandle", "DoorHinges", "Flue", "Pipe",
+            "FloorPlateRectangle", "FloorPlateDrop", "FloorPlateArch", "ShadowPlane", "ShadowPlaneGrounded",
+        ];
         var names = stove.FindAllInChildren<MeshRenderer>().Select(renderer => renderer.SceneObject.Name).ToArray();
         Assert.Equal(parts.Order(), names.Order());
-        Assert.All(new[] { "Finish_CastIron", "Finish_Anthracite", "Finish_EnamelRed" }, name => Assert.NotNull(bundle.LoadAsset<Material>(name)));
-        Assert.True(bundle.LoadAsset<Material>("Embers")!.GetColor(Shaders.EmissionColor).R > 1, "The embers do not glow.");
+        Assert.All(new[] { "Finish_CastIron", "Finish_Anthracite", "Finish_EnamelRed", "Finish_EnamelCream" }, name => Assert.NotNull(bundle.LoadAsset<Material>(name)));
+        Assert.True(bundle.LoadAsset<Material>("Embers")!.GetTexture(Shaders.EmissionMap) is not null, "The embers cannot glow.");
+        Assert.Equal(Color.Black, bundle.LoadAsset<Material>("Embers")!.GetColor(Shaders.EmissionColor) with { A = 1 });
         Assert.Equal(Shaders.Glass, bundle.LoadAsset<Material>("Glass_Ceramic")!.Shader);
         Assert.InRange(file.Length, 100_000, 3_000_000);
     }

@@ -21,8 +21,10 @@ public static class Contacts
     public const string Website = "https://www.example.com";
 
     /// <summary>Room left free for the screen's header above and its dock below.</summary>
-    const float HeaderRoom = 88;
-    const float DockRoom = 96;
+    const float HeaderRoom = 120;
+    const float DockRoom = 104;
+
+    const string MoreRow = "Contacts/Sheet/Scroll/Content/More/Row";
 
     /// <summary>Four cards a row on a tablet; on a phone two, which shrink to just hold badge, title and detail.</summary>
     static readonly Vector2 designedCard = new(260, 180);
@@ -56,7 +58,7 @@ public static class Contacts
             Card(grid, handler, "Call", "phone", Icons.Phone, "Contacts_Call", Phone),
             Card(grid, handler, "Write", "mail", Icons.Mail, "Contacts_Write", Mail),
             Card(grid, handler, "Website", "website", Icons.Globe, "Contacts_Website", "www.example.com"),
-            Card(grid, handler, "Visit", "visit", Icons.Home, "Contacts_Visit", "12345 Beispielstadt"),
+            Card(grid, handler, "Visit", "visit", Icons.Home, "Contacts_Visit", "10115 Berlin"),
         ];
         grid.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
@@ -66,6 +68,7 @@ public static class Contacts
         row.TextButton("Newsletter", "Newsletter", Looks.Quiet, Icons.Mail).OnClick.AddListener(() => handler.SimulateLinkTap("newsletter"));
         row.TextButton("Appointment", "Termin vereinbaren", Looks.Primary, Icons.Person).Translated("Contacts_Appointment")
             .OnClick.AddListener(() => handler.SimulateLinkTap("appointment"));
+        row.TextButton("Imprint", "Impressum", Looks.Quiet, Icons.Info).Translated("ImprintTitle");
 
         handler.linkHandler = [address];
         panel.Add(new ContactsUIAnimations
@@ -76,6 +79,9 @@ public static class Contacts
         });
         return panel;
     }
+
+    /// <summary>The panel's imprint button, for the imprint to open from; null below a slot without the panel.</summary>
+    public static Button? ImprintButton(SceneObject canvas) => canvas.FindChild($"{MoreRow}/Imprint")?.Find<Button>();
 
     /// <summary>The look of a link at rest and while pressed, which the link handlers swap between.</summary>
     public static void RegisterLinkStyles() => TextStyleSheet.Default

@@ -37,6 +37,23 @@ public static class Icons
     public const char FloorPlate = '\uE01C';
     public const char Finish = '\uE01D';
     public const char Grid = '\uE01E';
+    public const char PlateDrop = '\uE040';
+    public const char PlateArch = '\uE041';
+    public const char PlateRectangle = '\uE042';
+    public const char Ring = '\uE043';
+
+    /// <summary>The marks of the other pictures and of the current one below a slide show.</summary>
+    public const char DotOpen = '\uE01F';
+
+    public const char DotFull = '\uE020';
+    public const char Orbit = '\uE0A0';
+    public const char Move = '\uE0A1';
+    public const char Zoom = '\uE0A2';
+    public const char Turn = '\uE0A3';
+    public const char Tap = '\uE0A4';
+    public const char Touch = '\uE0A5';
+    public const char Mouse = '\uE0A6';
+    public const char Scale = '\uE0A7';
 
     /// <summary>Makes the icons known to the icon face of the current world; harmless to repeat.</summary>
     public static void Register()
@@ -85,5 +102,22 @@ public static class Icons
         [Finish] = "M12 3a9 9 0 1 0 0 18c1.2 0 1.8 -0.8 1.8 -1.7c0 -1.3 -1.3 -1.6 -1.3 -2.8c0 -1 0.8 -1.5 1.8 -1.5H17c2.2 0 4 -1.8 4 -4"
             + "C21 6.5 17 3 12 3ZM7.5 12V12.1M9.5 7.5V7.6M14.5 7.5V7.6",
         [Grid] = "M4 4H10V10H4ZM14 4H20V10H14ZM4 14H10V20H4ZM14 14H20V20H14Z",
+        // The three floor plates as seen from above, the stove's front down.
+        [PlateDrop] = "M12 20.5C8.4 20.5 5.5 17.6 5.5 14C5.5 10.2 9 6.8 12 3.5C15 6.8 18.5 10.2 18.5 14C18.5 17.6 15.6 20.5 12 20.5Z",
+        [PlateArch] = "M4.5 4.5H19.5V12.5C19.5 16.6 16.1 20 12 20C7.9 20 4.5 16.6 4.5 12.5Z",
+        [PlateRectangle] = "M4.5 5.5H19.5V18.5H4.5Z",
+        [Ring] = "M1.5 12a10.5 10.5 0 1 0 21 0a10.5 10.5 0 1 0 -21 0",
+        [DotOpen] = "M8.5 12a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0",
+        [DotFull] = "M8.5 12a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0 -7 0M10 12a2 2 0 1 0 4 0a2 2 0 1 0 -4 0M11.4 12a0.6 0.6 0 1 0 1.2 0a0.6 0.6 0 1 0 -1.2 0",
+        [Orbit] = "M21 12c0 2.2 -4 4 -9 4c-5 0 -9 -1.8 -9 -4c0 -2.2 4 -4 9 -4c2 0 3.8 0.3 5.3 0.8M15.2 6.6L17.6 8.9L15.3 10.9"
+            + "M10 12a2 2 0 1 0 4 0a2 2 0 1 0 -4 0",
+        [Move] = "M12 3V21M3 12H21M9 6L12 3L15 6M9 18L12 21L15 18M6 9L3 12L6 15M18 9L21 12L18 15",
+        [Zoom] = "M4 10.5a6.5 6.5 0 1 0 13 0a6.5 6.5 0 1 0 -13 0M15.3 15.3L20.5 20.5M10.5 8V13M8 10.5H13",
+        [Turn] = "M12 4.5a7.5 7.5 0 1 1 -7.5 7.5M12 4.5L9.5 2M12 4.5L9.5 7",
+        [Tap] = "M9 12a3 3 0 1 0 6 0a3 3 0 1 0 -6 0M4.5 12a7.5 7.5 0 0 1 15 0",
+        [Touch] = "M9 11V5a1.5 1.5 0 0 1 3 0V11M12 10V8.5a1.5 1.5 0 0 1 3 0V11M15 10.5a1.5 1.5 0 0 1 3 0V15c0 3.5 -2.5 6 -6 6H11.5"
+            + "c-2 0 -3.3 -0.8 -4.5 -2.3L4.8 15.5c-0.6 -0.8 -0.4 -1.8 0.4 -2.3c0.7 -0.4 1.6 -0.3 2.2 0.3L9 15V11",
+        [Mouse] = "M6.5 9.5a5.5 5.5 0 0 1 11 0V14.5a5.5 5.5 0 0 1 -11 0ZM12 4V9.5M6.5 9.5H17.5",
+        [Scale] = "M14 4H20V10M20 4L13.5 10.5M10 20H4V14M4 20L10.5 13.5",
     };
 }

@@ -10,5 +10,9 @@ public static class ProductScenes
         .Add(Main, MainScene.Build)
         .Add(SafeScene.Name, SafeScene.Build)
         .Add(UIScene.Name, UIScene.Build)
-        .Add(ContainerScene.Name, ContainerScene.Build);
+        .Add(ContainerScene.Name, ContainerScene.Build)
+        .Add(ProductMenuScene.Name, ProductMenuScene.Build)
+        .Add(StartScreen.Name, StartScreen.Build)
+        .Add(Room3DScene.Name, Room3DScene.Build)
+        .Add(GalleryMenuScene.Name, GalleryMenuScene.Build);
 }

@@ -18,8 +18,12 @@ public sealed class GlbWriter(IPictureCodec codec)
     readonly Dictionary<Texture, int> textures = [];
     readonly HashSet<string> extensions = [];
 
-    /// <summary>The file of one template, with <paramref name="alsoMaterials"/> stored beside it for swapping in later.</summary>
-    public static byte[] Write(SceneObject root, IEnumerable<Material> alsoMaterials, IPictureCodec codec)
+    /// <summary>
+    /// The file of one template, with <paramref name="alsoMaterials"/> and <paramref name="alsoPictures"/> stored beside it
+    /// for components to name, and <paramref name="sounds"/> (WAV files) listed in the root's extras as the reader wants them.
+    /// </summary>
+    public static byte[] Write(
+        SceneObject root, IEnumerable<Material> alsoMaterials, IPictureCodec codec, IEnumerable<Texture>? alsoPictures = null, IEnumerable<Sound>? sounds = null)
     {
         var writer = new GlbWriter(codec);
         var top = writer.Node(root);
@@ -27,6 +31,13 @@ public sealed class GlbWriter(IPictureCodec codec)
         writer.json["scene"] = 0;
         foreach (var material in alsoMaterials)
             writer.MaterialIndex(material);
+
+        foreach (var picture in alsoPictures ?? [])
+            writer.TextureInfo(picture);
+
+        var listed = new JsonArray([.. (sounds ?? []).Select(sound => (JsonNode)new JsonObject { ["name"] = sound.Name, ["bufferView"] = writer.View(sound.Wav, null) })]);
+        if (listed.Count > 0)
+            writer.json["extras"] = new JsonObject { ["sounds"] = listed };
 
         return writer.Finish();
     }
@@ -48,6 +59,9 @@ public sealed class GlbWriter(IPictureCodec codec)
             entry["scale"] = Numbers(transform.LocalScale.X, transform.LocalScale.Y, transform.LocalScale.Z);
         if (node.Find<MeshRenderer>() is { Mesh: { } mesh } renderer)
             entry["mesh"] = MeshIndex(mesh, renderer.SharedMaterials);
+
+        if (node.Find<ComponentList>() is { Entries.Count: > 0 } list)
+            entry["extras"] = new JsonObject { ["components"] = list.Entries.DeepClone() };
 
         var children = transform.Children.Select(child => (JsonNode)Node(child.SceneObject)).ToArray();
         if (children.Length > 0)

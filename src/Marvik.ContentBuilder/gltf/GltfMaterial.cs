@@ -25,7 +25,23 @@ sealed class GltfMaterial(Material material, Func<Texture?, JsonObject?> texture
         if (own.Count > 0)
             entry["extensions"] = own;
 
+        if (RendererSettings() is { Count: > 0 } settings)
+            entry["extras"] = settings;
+
         return entry;
+    }
+
+    /// <summary>What glTF cannot say and the reader takes from the extras: the shadow receiver's shader, and flames added to what lies behind.</summary>
+    JsonObject RendererSettings()
+    {
+        var settings = new JsonObject();
+        if (material.Shader == Shaders.ShadowGrounded)
+            settings["shader"] = Shaders.ShadowGrounded;
+
+        if (material.Shader == Shaders.Unlit && material.GetFloat(Shaders.Transparent) >= 1.5f)
+            settings[Shaders.Transparent] = 2;
+
+        return settings;
     }
 
     JsonObject Surface()

@@ -1,4 +1,7 @@
 namespace Marvik.ContentBuilder.Preview;
 
-/// <summary>How a preview looks at a stove: the camera's turn about it (0 from the front), the finish and the floor plate shown.</summary>
-public sealed record PreviewOptions(float AngleDegrees = 0, string? Finish = null, string Plate = "Plate_Stone", int Width = 480, int Height = 600);
+/// <summary>
+/// How a preview looks at a stove: the camera's turn about it (0 from the front), the finish, the floor plate shown (none
+/// by default), whether the pipe stands on it and whether the fire burns.
+/// </summary>
+public sealed record PreviewOptions(float AngleDegrees = 35, string? Finish = null, string? Plate = null, bool Pipe = false, bool Fire = true, int Width = 480, int Height = 600);

@@ -7,7 +7,7 @@ namespace Marvik.ContentBuilder.Preview;
 public static class PreviewRenderer
 {
     const float Frame = 1 / 60f;
-    static readonly Color Backdrop = Color.Hex(0xE9E4DC);
+    static readonly Color Backdrop = Color.Hex(0xF4F1EC);
 
     /// <exception cref="InvalidDataException">The file is no bundle, or holds no template.</exception>
     public static byte[] Render(string bundlePath, PreviewOptions options, string fontsFolder)
@@ -31,7 +31,7 @@ public static class PreviewRenderer
     static void Room(Scene scene)
     {
         var floor = scene.Add("Floor");
-        var material = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xC9C4BC)).Set(Shaders.Roughness, 0.85f).Set(Shaders.Metallic, 0f);
+        var material = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xE2DCD2)).Set(Shaders.Roughness, 0.85f).Set(Shaders.Metallic, 0f);
         floor.Add(new MeshRenderer { Mesh = Modelling.Solids.Plane(new(30, 30)).ToMesh("Floor"), SharedMaterial = material });
         var sun = scene.Add("Sun").Add<Light>();
         (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.Soft, 2.2f, new Color(1f, 0.96f, 0.9f));
@@ -54,26 +54,48 @@ public static class PreviewRenderer
         var name = bundle.GetAllAssetNames().FirstOrDefault(each => bundle.LoadAsset(each) is not null)
             ?? throw new InvalidDataException($"'{bundlePath}' holds no template.");
         var finish = options.Finish is { } wanted ? bundle.LoadAsset<Material>(wanted) ?? throw new InvalidDataException($"'{bundlePath}' has no material '{wanted}'.") : null;
-        return bundle.LoadAsset(name)!.Instantiate(prepare: copy => Dress(copy, finish, options.Plate));
+        return bundle.LoadAsset(name)!.Instantiate(prepare: copy => Dress(copy, bundle, finish, options));
     }
 
-    /// <summary>Swaps the finish on every part that wears one and shows only the chosen floor plate.</summary>
-    static void Dress(SceneObject stove, Material? finish, string plate)
+    /// <summary>
+    /// Swaps the finish on every part that wears one, shows only the chosen floor plate and the pipe if asked, and lights
+    /// the fire as the app's fire controller does: embers glowing, flames at full strength, the light on.
+    /// </summary>
+    static void Dress(SceneObject stove, AssetBundle bundle, Material? finish, PreviewOptions options)
     {
+        foreach (var node in stove.Branch(includeInactive: true))
+        {
+            if (node.Parent?.Name == "FloorPlates")
+                node.SetActive(node.Name == options.Plate);
+
+            if (node.Name == "Pipe")
+                node.SetActive(options.Pipe);
+
+            if (node.Find<Light>() is { } light)
+                light.Enabled = options.Fire;
+        }
+
         foreach (var renderer in stove.FindAllInChildren<MeshRenderer>(includeInactive: true))
         {
-            if (renderer.SceneObject.Name.StartsWith("Plate_", StringComparison.Ordinal))
-                renderer.SceneObject.SetActive(renderer.SceneObject.Name == plate);
-
             if (finish is not null)
                 renderer.SharedMaterials = [.. renderer.SharedMaterials.Select(each => each.Name.StartsWith(StoveMaterials.FinishPrefix, StringComparison.Ordinal) ? finish : each)];
         }
+
+        if (!options.Fire)
+            return;
+
+        bundle.LoadAsset<Material>("Embers")?.Set(Shaders.EmissionColor, Hdr(FireBuilder.EmberStart));
+        bundle.LoadAsset<Material>("EmberAsh")?.Set(Shaders.EmissionColor, Hdr(FireBuilder.AshStart));
+        if (bundle.LoadAsset<Material>("Flame_Large") is { } flame)
+            flame.Set(Shaders.Color, flame.GetColor(Shaders.Color) with { A = 1 });
     }
+
+    static Color Hdr(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
 
     /// <summary>Stands the camera so that the stove fills about four fifths of the picture's height.</summary>
     static Camera Aim(SceneObject stove, float angleDegrees)
     {
-        var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => !each.SceneObject.Name.StartsWith("Plate_", StringComparison.Ordinal))
+        var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => Drawings.DimensionDrawing.Shows(each.SceneObject) || each.SceneObject.Name == "Pipe")
             .Select(each => each.WorldBounds).Aggregate((a, b) => a.Including(b));
         var camera = Camera.Main!;
         var target = bounds.Center;

@@ -2,27 +2,26 @@ using Marvik.ContentBuilder.Textures;
 
 namespace Marvik.ContentBuilder.Stoves;
 
-/// <summary>The materials that stoves share: finishes for the body, and the steel, glass, lining, wood and embers around it.</summary>
+/// <summary>
+/// The materials and pictures that one bundle's stove shares: steel, glass, lining, wood, the fire's own materials, and a
+/// maker for finishes that reuse the same few pictures. Make one per bundle, so that a file holds only what it uses.
+/// </summary>
 public sealed class StoveMaterials
 {
     /// <summary>The prefix of every material that a finish swap replaces.</summary>
     public const string FinishPrefix = "Finish_";
 
-    readonly Texture grain = ProceduralTextures.CastIronGrain();
-    readonly Texture brushed = ProceduralTextures.BrushedSteel();
+    public Texture Grain => field ??= ProceduralTextures.CastIronGrain();
 
-    public StoveMaterials()
-    {
-        CastIron = Finish("Finish_CastIron", Color.Hex(0x1B1B1C), metallic: 0.25f, roughness: 0.6f, grainScale: 0.6f);
-        Anthracite = Finish("Finish_Anthracite", Color.Hex(0x3C3F43), metallic: 0.55f, roughness: 0.42f, grainScale: 0.45f);
-        EnamelRed = Finish("Finish_EnamelRed", Color.Hex(0x9A1E18), metallic: 0, roughness: 0.16f, grainScale: 0.15f);
-    }
+    public Texture Brushed => field ??= ProceduralTextures.BrushedSteel();
 
-    public Material CastIron { get; }
-    public Material Anthracite { get; }
-    public Material EnamelRed { get; }
+    public Texture Glaze => field ??= ProceduralTextures.GlazeRipple();
 
-    public Material Steel => field ??= Standard("Steel_Brushed", Color.Hex(0xB9BBBD), 1, 1).Set(Shaders.MetallicRoughnessMap, brushed);
+    public Material CastIron => field ??= Finish("Finish_CastIron", Color.Hex(0x1B1B1C), metallic: 0.25f, roughness: 0.6f, Grain, 0.35f);
+    public Material Anthracite => field ??= Finish("Finish_Anthracite", Color.Hex(0x3C3F43), metallic: 0.55f, roughness: 0.42f, Grain, 0.3f);
+    public Material EnamelRed => field ??= Finish("Finish_EnamelRed", Color.Hex(0x9A1E18), metallic: 0, roughness: 0.16f, Grain, 0.15f);
+
+    public Material Steel => field ??= Standard("Steel_Brushed", Color.Hex(0xB9BBBD), 1, 1).Set(Shaders.MetallicRoughnessMap, Brushed);
 
     public Material BlackSteel => field ??= Standard("Steel_Black", Color.Hex(0x202122), 0.7f, 0.45f);
 
@@ -35,20 +34,45 @@ public sealed class StoveMaterials
     public Material PlateGlass => field ??= new Material(Shaders.Glass) { Name = "Glass_Plate" }
         .Set(Shaders.Color, new Color(0.85f, 0.95f, 0.92f, 0.2f)).Set(Shaders.Roughness, 0.03f).Set(Shaders.Metallic, 0);
 
-    public Material Soapstone => field ??= Standard("Soapstone", Color.White, 0, 0.55f).Set(Shaders.MainTex, ProceduralTextures.Soapstone());
+    public Texture SoapstonePicture => field ??= ProceduralTextures.Soapstone();
+
+    public Material Soapstone => field ??= Standard("Soapstone", Color.White, 0, 0.55f).Set(Shaders.MainTex, SoapstonePicture);
 
     public Material Firebrick => field ??= Standard("Firebrick", Color.White, 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
 
     public Material Bark => field ??= Standard("Wood_Bark", Color.White, 0, 0.85f).Set(Shaders.MainTex, ProceduralTextures.Bark());
 
-    /// <summary>Charcoal that glows through its cracks.</summary>
+    public Material Oak => field ??= Standard("Wood_Oak", Color.White, 0, 0.6f).Set(Shaders.MainTex, ProceduralTextures.Oak());
+
+    public Texture EmberPicture => field ??= ProceduralTextures.Embers();
+
+    /// <summary>Charcoal that glows through its cracks once the fire is lit; it is saved cold, as the fire starts out.</summary>
     public Material Embers => field ??= Standard("Embers", Color.Hex(0x140C08), 0, 0.9f)
-        .Set(Shaders.EmissionColor, new Color(2.2f, 1.1f, 0.45f)).Set(Shaders.EmissionMap, ProceduralTextures.Embers());
+        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture);
 
-    public IReadOnlyList<Material> Finishes => [CastIron, Anthracite, EnamelRed];
+    /// <summary>Grey ash over the embers, glowing faintly when lit.</summary>
+    public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x6A645E), 0, 0.97f)
+        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture);
 
-    Material Finish(string name, Color colour, float metallic, float roughness, float grainScale) =>
-        Standard(name, colour, metallic, roughness).Set(Shaders.NormalMap, grain).Set(Shaders.NormalScale, grainScale);
+    /// <summary>The flames, added to what lies behind them; saved out (alpha 0), the fire fades them in and out.</summary>
+    public Material LargeFlame => field ??= new Material(Shaders.Unlit) { Name = "Flame_Large" }
+        .Set(Shaders.Color, new Color(1, 1, 1, 0)).Set(Shaders.MainTex, ProceduralTextures.FlameTongues()).Set(Shaders.Transparent, 2f);
+
+    public Material Spark => field ??= new Material(Shaders.Unlit) { Name = "Spark" }
+        .Set(Shaders.Color, new Color(1, 0.78f, 0.5f)).Set(Shaders.MainTex, ProceduralTextures.Spark()).Set(Shaders.Transparent, 2f);
+
+    /// <summary>Takes only the shadows that fall on it.</summary>
+    public Material Shadow => field ??= new Material(Shaders.ShadowGrounded) { Name = Shaders.ShadowGrounded };
+
+    /// <summary>A finish: its name starts with <see cref="FinishPrefix"/>; a normal map gives cast iron its grain, glaze its ripple.</summary>
+    public Material Finish(string name, Color colour, float metallic, float roughness, Texture? normal = null, float normalScale = 1, Texture? picture = null)
+    {
+        var finish = Standard(name, colour, metallic, roughness);
+        if (normal is not null)
+            finish.Set(Shaders.NormalMap, normal).Set(Shaders.NormalScale, normalScale);
+
+        return picture is null ? finish : finish.Set(Shaders.MainTex, picture);
+    }
 
     static Material Standard(string name, Color colour, float metallic, float roughness) =>
         new Material(Shaders.Standard) { Name = name }.Set(Shaders.Color, colour).Set(Shaders.Metallic, metallic).Set(Shaders.Roughness, roughness);

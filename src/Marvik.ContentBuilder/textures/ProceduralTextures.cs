@@ -61,6 +61,73 @@ public static class ProceduralTextures
         return new Vector3(0.74f, 0.70f, 0.62f) * tone * mark;
     });
 
+    /// <summary>
+    /// Three tongues of flame rising from a bright base, white-gold at the root, orange, then red at the tips; alpha is
+    /// the flame's body, for drawing added to what lies behind. The picture is clamped at its edges, not tiled.
+    /// </summary>
+    public static Texture FlameTongues(int width = 128, int height = 256)
+    {
+        var pixels = new byte[width * height * 4];
+        (float Centre, float Width, float Height)[] tongues = [(0.5f, 0.34f, 0.95f), (0.27f, 0.22f, 0.62f), (0.74f, 0.24f, 0.7f)];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (u, up) = ((x + 0.5f) / width, 1 - (y + 0.5f) / height);
+                var sway = (new Noise(71).Layered(u * 0.5f, up, 2, 3, 3) - 0.5f) * 0.16f * up;
+                var body = 0f;
+                foreach (var (centre, across, tall) in tongues)
+                {
+                    var h = up / tall;
+                    if (h >= 1)
+                        continue;
+
+                    var half = across / 2 * MathF.Pow(1 - h, 0.8f) * MathF.Min(1, h * 6 + 0.35f);
+                    var off = MathF.Abs(u - centre - sway) / MathF.Max(half, 1e-4f);
+                    body = MathF.Max(body, Math.Clamp(1 - off * off, 0, 1) * MathF.Min(1, (1 - h) * 3));
+                }
+
+                var flicker = 0.75f + 0.25f * new Noise(72).Layered(u, up, 4, 8, 2);
+                var alpha = Math.Clamp(body * flicker * 1.3f, 0, 1);
+                var heat = Math.Clamp(body * (1.2f - up), 0, 1);
+                var colour = Vector3.Lerp(new(0.85f, 0.22f, 0.04f), new(1f, 0.62f, 0.18f), MathF.Min(1, heat * 1.6f));
+                colour = Vector3.Lerp(colour, new(1f, 0.93f, 0.7f), Math.Clamp(heat * 2 - 1.1f, 0, 1));
+                Write(pixels, (y * width + x) * 4, colour, alpha);
+            }
+        }
+
+        return new Texture(width, height, pixels) { Name = "FlameTongues", Wrap = (TextureWrap.Clamp, TextureWrap.Clamp) };
+    }
+
+    /// <summary>A soft round glow, white in the middle, for sparks.</summary>
+    public static Texture Spark(int size = 32)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = Vector2.Distance(new((x + 0.5f) / size, (y + 0.5f) / size), new(0.5f)) * 2;
+                var glow = MathF.Pow(Math.Clamp(1 - d, 0, 1), 2);
+                Write(pixels, (y * size + x) * 4, Vector3.Lerp(new(1, 0.55f, 0.2f), Vector3.One, glow * glow), glow);
+            }
+        }
+
+        return new Texture(size, size, pixels) { Name = "Spark", Wrap = (TextureWrap.Clamp, TextureWrap.Clamp) };
+    }
+
+    /// <summary>Oiled oak along u: long streaks of grain and a few darker rays, as a base colour.</summary>
+    public static Texture Oak(int size = 256) => Colour("Oak", size, (u, v) =>
+    {
+        var grain = new Noise(81).Layered(u, v, 2, 48, 4);
+        var ray = new Noise(82).Layered(u, v, 8, 24, 2) > 0.72f ? 0.88f : 1f;
+        var tone = (0.8f + 0.2f * grain) * ray;
+        return new Vector3(0.56f, 0.40f, 0.25f) * tone;
+    });
+
+    /// <summary>The faint ripple of a thick glaze as a normal map, for tiles.</summary>
+    public static Texture GlazeRipple(int size = 128) => NormalMap("GlazeRipple", size, 0.9f, (u, v) => new Noise(91).Layered(u, v, 6, 3));
+
     static float Edge(float t, float width) => Math.Clamp(MathF.Min(t, 1 - t) / width, 0, 1);
 
     static Texture Colour(string name, int size, Func<float, float, Vector3> colour)
@@ -94,9 +161,10 @@ public static class ProceduralTextures
         });
     }
 
-    static void Write(byte[] pixels, int at, Vector3 colour)
+    static void Write(byte[] pixels, int at, Vector3 colour, float alpha = 1)
     {
         var clamped = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * 255;
-        (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = ((byte)MathF.Round(clamped.X), (byte)MathF.Round(clamped.Y), (byte)MathF.Round(clamped.Z), 255);
+        (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) =
+            ((byte)MathF.Round(clamped.X), (byte)MathF.Round(clamped.Y), (byte)MathF.Round(clamped.Z), (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
     }
 }

@@ -11,6 +11,9 @@ static class BundleBuilder
         public AssetBundle Bundle => bundle;
         public Dictionary<string, SceneObject> Nodes { get; } = [];
         public List<(BundleNode Node, SceneObject Made)> Made { get; } = [];
+
+        /// <summary>What factories left until every node has its components, by the node and type that asked.</summary>
+        public List<(SceneObject Made, string Type, Action Finish)> Finishing { get; } = [];
     }
 
     public static Dictionary<string, SceneObject> Build(BundleContent content, AssetBundle bundle)
@@ -43,6 +46,9 @@ static class BundleBuilder
 
         foreach (var (node, made) in template.Made)
             AddComponents(template, node, made);
+
+        foreach (var (made, type, finish) in template.Finishing)
+            Guarded(template, made, type, finish);
 
         top!.Add(new BundleInstance { Bundle = bundle });
         return top;
@@ -83,14 +89,19 @@ static class BundleBuilder
                 continue;
             }
 
-            try
-            {
-                made.Add(create(new ComponentFields(type, fields, made, template)));
-            }
-            catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException or FormatException)
-            {
-                Refuse(template, made, type, failure.Message);
-            }
+            Guarded(template, made, type, () => made.Add(create(new ComponentFields(type, fields, made, template))));
+        }
+    }
+
+    static void Guarded(Template template, SceneObject made, string type, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException or FormatException)
+        {
+            Refuse(template, made, type, failure.Message);
         }
     }
 

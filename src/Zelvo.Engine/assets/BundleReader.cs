@@ -198,7 +198,8 @@ static class BundleReader
         var baseColor = source.FindChannel("BaseColor");
         var color = Color.FromLinear(baseColor?.Color ?? Vector4.One);
         var glass = transmission > 0 || source.Alpha == AlphaMode.BLEND && color.A < 0.5f;
-        var material = new Material(source.Unlit ? Shaders.Unlit : glass ? Shaders.Glass : Shaders.Standard)
+        var own = source.Extras as JsonObject;
+        var material = new Material(ShaderOf(own) ?? (source.Unlit ? Shaders.Unlit : glass ? Shaders.Glass : Shaders.Standard))
         {
             Name = NameOf(source.Name, "Material", source.LogicalIndex),
         };
@@ -216,8 +217,19 @@ static class BundleReader
         if (source.Alpha == AlphaMode.MASK)
             material.Set(Shaders.Cutoff, source.AlphaCutoff);
 
-        return material.Set(Shaders.Transparent, source.Alpha == AlphaMode.BLEND ? 1 : 0);
+        return material.Set(Shaders.Transparent, TransparencyOf(own) ?? (source.Alpha == AlphaMode.BLEND ? 1 : 0));
     }
+
+    /// <summary>
+    /// What glTF cannot say, a material says in its extras: <c>"shader"</c>, one of the renderer's own (the shadow
+    /// receiver), and <c>"_Transparent"</c> 0, 1 or 2 (added to what lies behind, for flames). Other values are ignored.
+    /// </summary>
+    static string? ShaderOf(JsonObject? extras) =>
+        (extras?["shader"] as JsonValue)?.TryGetValue<string>(out var name) == true
+            && name is Shaders.Standard or Shaders.Glass or Shaders.Unlit or Shaders.ShadowGrounded ? name : null;
+
+    static float? TransparencyOf(JsonObject? extras) =>
+        (extras?[Shaders.Transparent] as JsonValue)?.TryGetValue<double>(out var mode) == true && mode is 0 or 1 or 2 ? (float)mode : null;
 
     static float Factor(MaterialChannel? channel, string name, float fallback) =>
         channel?.Parameters.FirstOrDefault(parameter => parameter.Name == name)?.Value is float value ? value : fallback;

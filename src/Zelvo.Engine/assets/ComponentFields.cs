@@ -90,6 +90,22 @@ public sealed class ComponentFields
     public AnimationClip? Animation(string field) => Text(field) is not { } name ? null
         : template.Bundle.ClipFor(name, Node) ?? throw Wrong(field, $"the file has no animation '{name}'");
 
+    /// <summary>
+    /// Runs once every node of the template has its components, for a field that names a component of a node made later:
+    /// nodes get theirs from the root down. A failure there logs the reason; the component stays, without that field.
+    /// </summary>
+    public void Finally(Action finish) => template.Finishing.Add((Node, Type, finish));
+
+    /// <summary>
+    /// Hands <paramref name="set"/> the component of that type on the node the field names, or null when the field is
+    /// absent, once every node has its components. The name is checked at once.
+    /// </summary>
+    public void ComponentNamed<T>(string field, Action<T?> set) where T : Component
+    {
+        var node = NodeNamed(field);
+        Finally(() => set(node is null ? null : node.Find<T>() ?? throw Wrong(field, $"the node '{node.Name}' has no {typeof(T).Name}")));
+    }
+
     /// <summary>The entries of a list field, each read as fields of their own.</summary>
     public IEnumerable<ComponentFields> List(string field) => entry[field] switch
     {

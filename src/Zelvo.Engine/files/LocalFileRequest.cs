@@ -6,7 +6,7 @@ namespace Zelvo.Engine;
 /// </summary>
 public sealed class LocalFileRequest : Operation
 {
-    enum Kind { Probe, Bytes, Picture }
+    enum Kind { Probe, Bytes, Picture, Sound }
 
     bool aborted;
 
@@ -26,12 +26,18 @@ public sealed class LocalFileRequest : Operation
     /// <summary>The decoded picture of <see cref="GetPicture"/>.</summary>
     public Texture? Picture { get; private set; }
 
+    /// <summary>The decoded sound of <see cref="GetSound"/>.</summary>
+    public AudioClip? Sound { get; private set; }
+
     /// <summary>Only checks that the file is there.</summary>
     public static LocalFileRequest Probe(string url) => Start(url, Kind.Probe);
 
     public static LocalFileRequest Get(string url) => Start(url, Kind.Bytes);
 
     public static LocalFileRequest GetPicture(string url) => Start(url, Kind.Picture);
+
+    /// <summary>A WAV file, decoded off the main thread and named after the file.</summary>
+    public static LocalFileRequest GetSound(string url) => Start(url, Kind.Sound);
 
     /// <summary>Drops the result; the request still finishes, with the error "aborted".</summary>
     public void Abort() => aborted = true;
@@ -52,23 +58,28 @@ public sealed class LocalFileRequest : Operation
         return request;
     }
 
-    static (byte[] Bytes, Texture? Picture) Read(ILocalFiles files, IPictureCodec? codec, string path, Kind kind)
+    static (byte[] Bytes, Texture? Picture, AudioClip? Sound) Read(ILocalFiles files, IPictureCodec? codec, string path, Kind kind)
     {
         if (kind == Kind.Probe)
-            return files.Exists(path) ? ([], null) : throw new FileNotFoundException("There is no such file.", path);
+            return files.Exists(path) ? ([], null, null) : throw new FileNotFoundException("There is no such file.", path);
 
         var bytes = files.ReadAllBytes(path);
-        return kind == Kind.Picture ? ([], codec!.Decode(bytes)) : (bytes, null);
+        return kind switch
+        {
+            Kind.Picture => ([], codec!.Decode(bytes), null),
+            Kind.Sound => ([], null, AudioClip.FromWav(Path.GetFileNameWithoutExtension(path), bytes)),
+            _ => (bytes, null, null),
+        };
     }
 
-    void Finish(BackgroundOperation<(byte[] Bytes, Texture? Picture)> work)
+    void Finish(BackgroundOperation<(byte[] Bytes, Texture? Picture, AudioClip? Sound)> work)
     {
         if (aborted)
             Error = "aborted";
         else if (work.Error is { } error)
             Error = $"Cannot read '{Url}': {error.Message}";
         else
-            (Bytes, Picture) = work.Result;
+            (Bytes, Picture, Sound) = work.Result;
 
         Complete();
     }

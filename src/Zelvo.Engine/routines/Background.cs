@@ -1,11 +1,16 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Zelvo.Engine;
 
 /// <summary>Runs finite work such as parsing, decoding or hashing off the main thread.</summary>
 public static class Background
 {
+    /// <summary>How long, in real time, a stepped clock waits for one exchange with the outside before it steps on past it.</summary>
+    static readonly TimeSpan exchangeGrace = TimeSpan.FromSeconds(2);
+
     static readonly PerWorld<ConcurrentDictionary<Task, bool>> running = new(() => new());
+    static readonly PerWorld<ConcurrentDictionary<Task, long>> exchanges = new(() => new());
 
     /// <summary>The work must not touch scene objects. What it throws becomes the operation's error.</summary>
     public static BackgroundOperation<T> Run<T>(Func<T> work)
@@ -19,11 +24,30 @@ public static class Background
         return operation;
     }
 
-    /// <summary>Blocks until all work has ended, so that a stepped clock cannot outrun it.</summary>
+    /// <summary>
+    /// Makes an exchange with the outside, such as a web request, one that <see cref="WaitUntilIdle"/> waits for. A quick peer
+    /// then answers within a stepped frame, as a real one does within a real frame, while one that never answers still lets
+    /// the stepped clock run on into its time-out.
+    /// </summary>
+    public static void Track(Task exchange)
+    {
+        var tracked = exchanges.Value;
+        tracked[exchange] = Stopwatch.GetTimestamp();
+        exchange.ContinueWith(done => tracked.TryRemove(done, out _), TaskScheduler.Default);
+    }
+
+    /// <summary>Blocks until all work has ended, and tracked exchanges have ended or had their grace, so that a stepped clock cannot outrun them.</summary>
     public static void WaitUntilIdle()
     {
         if (!running.Value.IsEmpty)
             Task.WaitAll([.. running.Value.Keys]);
+
+        foreach (var (exchange, started) in exchanges.Value)
+        {
+            var left = exchangeGrace - Stopwatch.GetElapsedTime(started);
+            if (left > TimeSpan.Zero)
+                ((IAsyncResult)exchange).AsyncWaitHandle.WaitOne(left);
+        }
     }
 }
 

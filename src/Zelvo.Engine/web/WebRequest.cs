@@ -82,6 +82,7 @@ public sealed class WebRequest : IDisposable
 
         var transport = HttpClientTransport.Current;
         work = Task.Run(() => Run(transport, address));
+        Background.Track(work);
         return this;
     }
 

@@ -38,6 +38,7 @@ public static class Preferences
             }
 
             File.Move(draft, FilePath, overwrite: true);
+            StorageSteps.Done("saved the preferences");
         }
         catch (UnauthorizedAccessException denied)
         {

@@ -2,7 +2,6 @@ using Marvik.App.Tests.Content.Update;
 using Marvik.Scenes;
 using Marvik.Shell;
 using Zelvo.CommonUtilityModule;
-using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.NativePluginsModule;
@@ -46,12 +45,12 @@ public sealed class MainSceneFlowTests : IDisposable
         app.WaitUntil(() => loading.canvasGroupFading!.canvasGroup!.Alpha == 1, what: "the loading screen");
         Assert.True(loading.sceneObjectToEnableOrDisable!.ActiveInHierarchy);
 
-        app.WaitUntil(() => routes.Contains("ContainerState"), what: "the container state").Wait(4);
-
-        Assert.False(loading.sceneObjectToEnableOrDisable.ActiveSelf);
+        app.WaitUntil(() => routes.Contains("ContainerState"), what: "the container state");
         var update = app.Find($"{ContainerScene.ViewId}/Screen/UpdateScreen");
-        Assert.True(update.ActiveInHierarchy);
-        Assert.Equal(1, update.Get<CanvasGroup>()!.Alpha);
+        app.WaitUntil(() => update.ActiveInHierarchy && update.Get<CanvasGroup>()!.Alpha == 1, what: "the update screen");
+
+        // The start screen follows as soon as the shipped content is in place, so the loading screen goes meanwhile.
+        app.WaitUntil(() => !loading.sceneObjectToEnableOrDisable.ActiveSelf, what: "the loading screen to go");
     }
 
     [Fact]
@@ -97,7 +96,7 @@ public sealed class MainSceneFlowTests : IDisposable
         Assert.Equal(["DE", "EN"], model.languages.Keys.Order());
         Assert.Equal(language, model.currentLanguageCode);
         Assert.Equal(1, initialized);
-        Assert.Equal(["Loading", "ContainerState", MainScene.LaunchState], asked);
+        Assert.Equal(["Loading", "ContainerState", MainScene.LaunchState, StartScreen.FirstRoute], asked);
         Assert.NotNull(Root.InjectionBinder.GetInstance<AppContentModel>().appContent?.productLibrary);
         Assert.Empty(dialogs.Shown);
         Assert.DoesNotContain(app.Log.Lines, line => line.Level >= LogLevel.Warning);
@@ -117,12 +116,9 @@ public sealed class MainSceneFlowTests : IDisposable
         Root.InjectionBinder.GetInstance<AppContentInitializedSignal>().AddListener(() => initialized++);
     }
 
-    /// <summary>The native dialogs, and the product menu's and galleries' set-up of the content, which the app does not have yet.</summary>
+    /// <summary>The native dialogs, which the desktop host supplies and this test records.</summary>
     void BindNeighboursYetToCome(Context root)
     {
         root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
-        root.CommandBinder.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
-        root.CommandBinder.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
-        root.CommandBinder.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();
     }
 }

@@ -151,6 +151,30 @@ public sealed class BundleTests : IDisposable
         public string? Label { get; set; }
     }
 
+    public static TheoryData<string, string, string, float> MaterialSettings => new()
+    {
+        { """{ "alphaMode": "BLEND", "extensions": { "KHR_materials_unlit": {} }, "extras": { "_Transparent": 2 } }""", "Flame", Shaders.Unlit, 2 },
+        { """{ "extras": { "shader": "Custom/Shadow-Grounded" } }""", "Shadow", Shaders.ShadowGrounded, 0 },
+        { """{ "alphaMode": "BLEND", "extensions": { "KHR_materials_unlit": {} } }""", "Glow", Shaders.Unlit, 1 },
+        { """{ "extras": { "shader": "Elsewhere", "_Transparent": 7 } }""", "Odd", Shaders.Standard, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MaterialSettings))]
+    public void A_material_takes_the_shader_and_blending_that_its_extras_name_from_the_renderer_own_list(string entry, string name, string shader, float transparent)
+    {
+        var file = Glb.Triangle();
+        var material = (JsonObject)JsonNode.Parse(entry)!;
+        material["name"] = name;
+        file.Add("materials", material);
+        file.Json["extensionsUsed"] = new JsonArray("KHR_materials_unlit");
+        file.Array("meshes")[0]!["primitives"]![0]!["material"] = 0;
+
+        var loaded = Load(file.Build())!.LoadAsset<Material>(name)!;
+
+        Assert.Equal((shader, transparent), (loaded.Shader, loaded.GetFloat(Shaders.Transparent)));
+    }
+
     public static TheoryData<string, string> RefusedComponents => new()
     {
         { """{ "type": "Rigidbody" }""", "'Stove' gets no Rigidbody, as it is not a component type that bundles may use" },

@@ -106,6 +106,27 @@ public sealed class ButtonTests
         Assert.Equal(colors.For(state), box.Get<Fill>().Color);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_shades_its_target_as_the_original_does(bool chosen)
+    {
+        using var ui = new UiWorld();
+        var box = ui.Box("Button", 100, 100, 100, 40);
+        var fill = box.Get<Fill>();
+        fill.Color = grey;
+        var button = box.Add(new Button { TargetGraphic = fill });
+        if (chosen)
+            button.Colors = new(Color.Red, Color.Yellow, Color.Black, Color.Blue, Color.Grey, FadeDuration: 0);
+
+        var copy = box.Instantiate(ui.Canvas.Transform);
+        copy.Get<Button>().Interactable = false;
+        ui.StepFor(0.2f);
+
+        Assert.Equal(button.Colors, copy.Get<Button>().Colors);
+        Assert.Equal(button.Colors.For(SelectionState.Disabled), copy.Get<Fill>().Color);
+    }
+
     [Fact]
     public void Fades_between_states_and_returns_when_the_pointer_leaves()
     {

@@ -1,3 +1,4 @@
+using Zelvo.CommonUtilityModule;
 using Zelvo.Ioc;
 
 namespace Zelvo.Download;
@@ -11,7 +12,7 @@ public sealed class DownloadFileGroupCommand(
     List<FileDownloadSpecification> fileDownloadSpecs, DownloadProgressSignal downloadProgressSignal, DownloadErrorSignal downloadErrorSignal,
     DownloadFileGroupCompletedSignal downloadFileGroupCompletedSignal,
     OnDownloadCanceledCompletedSignal onDownloadCanceledCompletedSignal, DownloadCancelAllSignal downloadCancelAllSignal,
-    InjectionBinder injectionBinder) : Command
+    InjectionBinder injectionBinder, IRoutineRunner routineRunner) : Command
 {
     public const string MovingFromTempFolderKey = "FileGroupMovingFromTempFolder";
     public const string DeletingBackupsKey = "FileGroupDeletingBackups";
@@ -60,32 +61,44 @@ public sealed class DownloadFileGroupCommand(
         StartDownload(spec, _ => MoveAllFilesFromTempToFinalFolderAndCreateBackupsIfNeeded());
     }
 
+    /// <summary>Copies that an earlier run left in the temporary folder are checked first; hashing them runs off the main thread.</summary>
     void DownloadInQueue()
     {
         (currentIndex, activeDownloads, completedDownloads) = (0, 0, 0);
-        if (OnFileError(AddFilesToDownloadProgress))
-            DownloadFilesToTempFolderInQueue();
+        var check = Background.Run(() => fileDownloadSpecs.Select(spec => spec.AlreadyInTempFolder()).ToArray());
+        if (routineRunner.StartRoutine(AfterCheckingTempFolder(check)) is null)
+            OnError("The download cannot start: the object that runs it is inactive.", "null");
     }
 
-    void AddFilesToDownloadProgress()
+    IEnumerator<Wait> AfterCheckingTempFolder(BackgroundOperation<bool[]> check)
     {
-        foreach (var spec in fileDownloadSpecs)
+        yield return check;
+        if (ended)
+            yield break;
+
+        if (check.Error is { } failure)
         {
-            bytesToDownload += spec.bytesToDownload;
-            downloadProgress.TryAdd(spec.URL, spec.AlreadyInTempFolder() ? spec.bytesToDownload : 0);
+            Log.Error(this, $"A file of the group cannot be handled: {failure.Message}");
+            OnError(failure.Message, "file system");
+            yield break;
         }
+
+        var ready = check.Result!;
+        for (var i = 0; i < fileDownloadSpecs.Count; i++)
+        {
+            bytesToDownload += fileDownloadSpecs[i].bytesToDownload;
+            downloadProgress.TryAdd(fileDownloadSpecs[i].URL, ready[i] ? fileDownloadSpecs[i].bytesToDownload : 0);
+        }
+
+        DownloadFilesToTempFolderInQueue(ready);
     }
 
-    void DownloadFilesToTempFolderInQueue()
+    void DownloadFilesToTempFolderInQueue(bool[] ready)
     {
         while (!ended)
         {
             var spec = fileDownloadSpecs[currentIndex];
-            var ready = false;
-            if (!OnFileError(() => ready = spec.AlreadyInTempFolder()))
-                return;
-
-            if (ready)
+            if (ready[currentIndex])
             {
                 if (CountCompleted())
                     return;
@@ -93,7 +106,7 @@ public sealed class DownloadFileGroupCommand(
             else
             {
                 activeDownloads++;
-                StartDownload(spec, _ => OnFileDownloadInTempFolderCompleted());
+                StartDownload(spec, _ => OnFileDownloadInTempFolderCompleted(ready));
             }
 
             if (ended || currentIndex + 1 >= numFilesToDownload || activeDownloads > MostActiveBeforeNext)
@@ -103,14 +116,14 @@ public sealed class DownloadFileGroupCommand(
         }
     }
 
-    void OnFileDownloadInTempFolderCompleted()
+    void OnFileDownloadInTempFolderCompleted(bool[] ready)
     {
         activeDownloads--;
         if (ended || CountCompleted() || activeDownloads > MostActiveBeforeNext || currentIndex + 1 >= numFilesToDownload)
             return;
 
         currentIndex++;
-        DownloadFilesToTempFolderInQueue();
+        DownloadFilesToTempFolderInQueue(ready);
     }
 
     /// <returns>True when that was the last file, and the moves have run.</returns>
@@ -127,7 +140,42 @@ public sealed class DownloadFileGroupCommand(
     {
         var service = injectionBinder.GetInstance<IDownloadFileService>();
         var (user, password) = spec.UseHttpAuthentication ? (spec.User, spec.Password) : (null, null);
-        service.Download(spec.Host, spec.URL, spec.TempPath, onComplete, OnError, OnProgress, OnCancel, user, password);
+        service.Download(spec.Host, spec.URL, spec.TempPath, url => Verify(spec, url, onComplete), OnError, OnProgress, OnCancel, user, password);
+    }
+
+    /// <summary>
+    /// A fresh copy counts as complete only with the digest that its record gives, if it gives one: a cut body or a
+    /// network's sign-in page is not the file. The digest is taken off the main thread.
+    /// </summary>
+    void Verify(FileDownloadSpecification spec, string url, Action<string> onComplete)
+    {
+        if (string.IsNullOrEmpty(spec.fileHash))
+        {
+            onComplete(url);
+            return;
+        }
+
+        var digest = Background.Run(() => FileDownloadSpecification.Digest(spec.TempPath));
+        if (routineRunner.StartRoutine(AfterDigest(digest, spec, url, onComplete)) is null)
+            OnError("The download's digest cannot be checked: the object that runs it is inactive.", url);
+    }
+
+    IEnumerator<Wait> AfterDigest(BackgroundOperation<string> digest, FileDownloadSpecification spec, string url, Action<string> onComplete)
+    {
+        yield return digest;
+        if (ended)
+            yield break;
+
+        if (string.Equals(digest.Result, spec.fileHash, StringComparison.Ordinal))
+        {
+            onComplete(url);
+            yield break;
+        }
+
+        OnFileError(() => PathHelper.DeleteFileIfExists(spec.TempPath), report: false);
+        OnError(digest.Error is { } failure
+            ? $"The download cannot be read back: {failure.Message}"
+            : $"The download is not the file of the record: its digest is {digest.Result}, not {spec.fileHash}; it was deleted.", url);
     }
 
     void OnProgress(ulong bytes, string url)
@@ -151,6 +199,10 @@ public sealed class DownloadFileGroupCommand(
 
         var moved = OnFileError(() =>
         {
+            // A backup left by an earlier run is stale while the file in use stands; kept, it would block the move aside.
+            foreach (var spec in fileDownloadSpecs)
+                PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
+
             SaveDownloadStatusInIsMovingFromTempToFinalFolder(true);
             foreach (var spec in fileDownloadSpecs)
             {
@@ -160,12 +212,14 @@ public sealed class DownloadFileGroupCommand(
                 PathHelper.MoveFileTo(spec.TempPath, spec.FinalPath);
             }
 
-            SaveDownloadStatusInIsMovingFromTempToFinalFolder(false);
+            Preferences.Set(MovingFromTempFolderKey, 0);
             SaveDownloadStatusIsDeletingBackups(true);
             foreach (var spec in fileDownloadSpecs)
                 PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
 
-            SaveDownloadStatusIsDeletingBackups(false);
+            // Written with the next save: whoever takes the files on raises its own phase in that save, so that some flag
+            // stands on disk from the first move until the records that list the files are in place.
+            Preferences.Set(DeletingBackupsKey, 0);
         });
         if (!moved)
             return;

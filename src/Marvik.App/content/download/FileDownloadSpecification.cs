@@ -76,7 +76,8 @@ public sealed class FileDownloadSpecification(
 
     public override string ToString() => $"{URL} -> {saveToRelativePathToPersistentDataPath}";
 
-    static string Digest(string path)
+    /// <summary>MD5 of the file, in the records' spelling.</summary>
+    internal static string Digest(string path)
     {
         using var file = File.OpenRead(path);
         return BitConverter.ToString(MD5.HashData(file));

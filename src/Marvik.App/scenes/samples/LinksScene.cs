@@ -27,7 +27,7 @@ public static class LinksScene
         var root = scene.Add("LinksSample");
         root.Add(new SampleContextView
         {
-            BindingLists =
+            bindingLists =
             [
                 CommonUtilityModuleBindings.MapCoreBindings,
                 ApplicationHandlerBindings.MapCoreBindings,

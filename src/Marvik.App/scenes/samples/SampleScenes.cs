@@ -6,5 +6,10 @@ public static class SampleScenes
     public static SceneCatalog AddSampleScenes(this SceneCatalog catalog) => catalog
         .Add(WidgetsScene.Name, WidgetsScene.Build)
         .Add(CamerasScene.Name, CamerasScene.Build)
+        .Add(StoveScene.Name, StoveScene.Build)
+        .Add(ProductMenuSample.Name, ProductMenuSample.Build)
+        .Add(RoomScene.Name, RoomScene.Build)
+        .Add(GallerySample.Name, GallerySample.Build)
+        .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
         .Add(LinksScene.Name, LinksScene.Build);
 }

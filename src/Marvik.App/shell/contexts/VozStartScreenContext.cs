@@ -1,9 +1,13 @@
 using Zelvo.Blending;
 using Zelvo.ImageUtilityModule;
+using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
 using Zelvo.LinkModule;
+using Zelvo.Room3D;
+using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
 
@@ -32,11 +36,17 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
             .ToSingleton().CrossContext()),
         (nameof(ChangeLanguageToggleView),
             context => context.MediationBinder.Bind<ChangeLanguageToggleView>().To<ChangeLanguageToggleViewMediator>()),
+        ($"{nameof(StoveConfigBindings)}.{nameof(StoveConfigBindings.MapUIBindings)}", StoveConfigBindings.MapUIBindings),
+        (nameof(ProductRoom3DLabelView),
+            context => context.MediationBinder.Bind<ProductRoom3DLabelView>().To<ProductRoom3DLabelViewMediator>()),
+        (nameof(MarvikImpressumView), context => context.MediationBinder.Bind<MarvikImpressumView>().To<MarvikImpressumViewMediator>()),
         (nameof(TakeScreenshotI18NView), context => context.MediationBinder.Bind<TakeScreenshotI18NView>().To<TakeScreenshotI18NViewMediator>()),
         (nameof(LinkHandlerView), context => context.MediationBinder.Bind<LinkHandlerView>().To<LinkHandlerViewMediator>()),
         ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
         ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
             LaunchConfigStandardBindings.MapCoreBindings),
+        // The first state's optional support check; the AR adapter of the build answers it.
+        (nameof(CheckARSDKSupportSignal), context => context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext()),
         ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
             TransformAnchorPropertyBindings.MapBindingsInElementContext),
     ];

@@ -1,5 +1,6 @@
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
+using Zelvo.StoveConfig;
 using Zelvo.UIModule;
 
 namespace Marvik.Shell;
@@ -17,6 +18,7 @@ public sealed class MainContext(MainContextView view) : Context(view)
         RoutingModuleBindings.MapRoutingConfiguration<MarvikRoutingConfig>(this);
         mapInitMainBindings();
         UIModuleBindings.MapCoreBindings(this);
+        StoveConfigBindings.MapCoreBindings(this);
     }
 
     protected override void Launch()

@@ -1,11 +1,13 @@
 using Zelvo.AppHandler;
 using Zelvo.CommonUtilityModule;
 using Zelvo.Download;
+using Zelvo.GalleryMenu;
 using Zelvo.ImageUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LinkModule;
 using Zelvo.LoadingModule;
+using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
 using Zelvo.SceneLoadingModule;
 using Zelvo.StorageModule.Impl;
@@ -111,6 +113,8 @@ public static class MainStandardBindings
     static void mapContainerBindings(Context context)
     {
         UpdateContentModuleBindings.MapCoreBindings(context);
+        ProductMenuBindings.MapCoreBindings(context);
+        GalleryMenuBindings.MapCoreBindings(context);
         context.InjectionBinder.Bind<AppContentInitializedSignal>().ToSingleton().CrossContext();
     }
 }

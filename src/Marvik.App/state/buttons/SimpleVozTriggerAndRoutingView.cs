@@ -24,6 +24,9 @@ public class SimpleVozTriggerAndRoutingView : View
     /// <summary>Sending the app to the background clicks the button.</summary>
     public bool fireEventOnLeavingApp;
 
+    /// <summary>Raised after the trigger or the routing failed, once the button is usable again.</summary>
+    public EngineEvent<Exception> OnTriggerOrRoutingFailed { get; } = new();
+
     [Inject] RoutingWithCompletedPromiseSignal routingWithCompletedPromiseSignal = null!;
     [Inject] TriggerVozStatesElementsSignal triggerVozStatesElementsSignal = null!;
     [Inject] OnLeavingAppSignal onLeavingAppSignal = null!;
@@ -126,5 +129,7 @@ public class SimpleVozTriggerAndRoutingView : View
 
         if (button is not null)
             button.Interactable = true;
+
+        OnTriggerOrRoutingFailed.Invoke(exception);
     }
 }

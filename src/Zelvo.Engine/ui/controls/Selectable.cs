@@ -9,8 +9,8 @@ public abstract class Selectable : Component,
 {
     readonly HashSet<int> pointersInside = [];
     readonly HashSet<int> pointersDown = [];
-    ColorBlock? chosenColors;
-    ColorBlock derivedColors = ColorBlock.Around(Color.White);
+    [Copied] ColorBlock? chosenColors;
+    [Copied] ColorBlock derivedColors = ColorBlock.Around(Color.White);
     bool selected;
     SelectionState shown;
     Tween? fade;

@@ -52,7 +52,7 @@ public sealed class DownloadGroupTests
     }
 
     [Fact]
-    public void A_group_that_is_complete_in_the_temporary_folder_is_moved_into_place_during_the_dispatch()
+    public void A_group_that_is_complete_in_the_temporary_folder_is_checked_off_the_main_thread_and_moved_into_place_without_a_request()
     {
         using var content = new Content(held: false);
         using var world = new ContentWorld();
@@ -65,6 +65,8 @@ public sealed class DownloadGroupTests
         world.Get<DownloadProgressSignal>().AddListener(_ => heard.Add("progress"));
 
         Dispatch(world, specs);
+        Assert.Empty(heard);
+        world.Settle(() => heard.Count > 0, "the group");
 
         Assert.Equal(["completed"], heard);
         Assert.Empty(content.Server.Requests);
@@ -161,7 +163,7 @@ public sealed class DownloadGroupTests
     }
 
     [Fact]
-    public void A_move_that_a_leftover_backup_blocks_ends_in_an_error_and_leaves_its_phase_marked()
+    public void A_backup_left_by_an_earlier_run_is_dropped_and_the_new_files_go_into_place()
     {
         using var content = new Content(held: false);
         using var world = new ContentWorld();
@@ -172,12 +174,34 @@ public sealed class DownloadGroupTests
         ContentWorld.Write(specs[0].FinalPath, "old");
         ContentWorld.Write(specs[0].FinalPath + "_backup", "left from an earlier run");
         var errors = world.Hear<DownloadErrorSignal, string>();
+        var completed = world.Hear<DownloadFileGroupCompletedSignal>("completed");
 
         Dispatch(world, specs);
+        world.Settle(() => completed.Count + errors.Count > 0, "the group");
+
+        Assert.Empty(errors);
+        Assert.Equal(content.Body(0), File.ReadAllBytes(specs[0].FinalPath));
+        Assert.False(File.Exists(specs[0].FinalPath + "_backup"));
+    }
+
+    [Fact]
+    public void A_move_that_fails_ends_in_an_error_and_leaves_its_phase_marked_for_the_repair()
+    {
+        using var content = new Content(held: false);
+        using var world = new ContentWorld();
+        var specs = content.Specs(world, 2);
+        foreach (var (spec, i) in specs.Select((spec, i) => (spec, i)))
+            ContentWorld.Write(spec.TempPath, content.Body(i));
+
+        // A folder where the second file belongs cannot be moved aside as a file.
+        Directory.CreateDirectory(specs[1].FinalPath);
+        var errors = world.Hear<DownloadErrorSignal, string>();
+
+        Dispatch(world, specs);
+        world.Settle(() => errors.Count > 0, "the error");
 
         Assert.Single(errors);
         Assert.Equal(1, Preferences.GetInt("FileGroupMovingFromTempFolder"));
-        Assert.Equal("old", File.ReadAllText(specs[0].FinalPath));
     }
 
     [Fact]

@@ -50,6 +50,41 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void A_written_record_reads_back_as_it_was_with_its_keys_in_order_and_its_files_measured()
+    {
+        using var app = new TestWorld();
+        AppContentCreation.staticPathForServerDataInEditor = Path.Combine(app.DataFolder, "server");
+        var bundles = Path.Combine(AppContentCreation.staticPathForServerDataInEditor, "Android", "stoves");
+        Directory.CreateDirectory(bundles);
+        File.WriteAllBytes(Path.Combine(bundles, "a.glb"), [1, 2, 3]);
+        var bundle = new ContainerAssetBundle(new ContainerFile([new("stoves/a.glb", null)], new DateTime(2021, 3, 5, 14, 7, 9), false), "a");
+        var title = new ContainerText { containerTextPairs = [new("Ofen", "DE"), new("Stove", "EN")] };
+        var note = new ContainerText { containerTextPairs = [new("Nur eins", "")] };
+        var picture = new ContainerFile([new("p.png", "DE")], new DateTime(2021, 3, 5, 14, 7, 9), false) { fileId = "film" };
+        var record = new AppContent(new ProductLibrary([new(bundle, new ContainerPreview(picture, title, note), "A") { sizeOfOrbitCam = OrbitCameraSize.large }]))
+        {
+            containerGalleryMenues = [new(title, [picture], [])],
+            etxraJsonData = [new("key", "value")],
+        };
+
+        var json = record.ToJson();
+        var read = AppContent.FromJson(json);
+
+        var root = (System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(json)!;
+        Assert.Equal(["productLibrary", "galleryMenues", "etxraJsonData", "projectSpecificContainerContent"], root.Select(member => member.Key));
+        var product = read.productLibrary!.products![0];
+        Assert.Equal(("A", OrbitCameraSize.large, "a"), (product.templateName, product.sizeOfOrbitCam, product.containerAssetBundle!.assetBundleName));
+        var path = product.containerAssetBundle.containerFile!.containerPaths![0];
+        Assert.Equal((3ul, "52-89-DF-73-7D-F5-73-26-FC-DD-22-59-7A-FB-1F-AC", "2021-03-05 14:07:09"), (path.fileSize, path.fileHash, product.containerAssetBundle.containerFile.fileTimeUTC));
+        Assert.Equal([("DE", "Ofen"), ("EN", "Stove")], product.containerPreview!.title!.containerTextPairs!.Select(pair => (pair.language, pair.text)));
+        Assert.Equal([((string?)null, "Nur eins")], product.containerPreview.description!.containerTextPairs!.Select(pair => (pair.language, pair.text)));
+        Assert.Equal("film", product.containerPreview.imageContainerFile!.fileId);
+        Assert.Equal(("Ofen", 1), (read.containerGalleryMenues![0].title!.containerTextPairs![0].text, read.containerGalleryMenues[0].previewImages!.Count));
+        Assert.Equal("value", read.GetExtraJsonDataStringValue("key"));
+        Assert.True(app.Log.Contains("File 'p.png' with language 'DE' does not exist", LogLevel.Error));
+    }
+
+    [Fact]
     public void Only_new_or_retimed_files_that_are_not_shipped_are_fetched()
     {
         var old = AppContent.FromJson(Records.RecordJson(("a", "1", 1), ("b", "1", 1)));

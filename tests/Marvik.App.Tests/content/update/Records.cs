@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Marvik.App.Tests.Content.Update;
@@ -22,4 +24,24 @@ static class Records
             ["inAppIntegrated"] = false,
         })]),
     }.ToJsonString();
+
+    /// <summary>A record of files with their true sizes and hashes, as the content builder writes one for these bodies.</summary>
+    public static string HashedRecordJson(params (string Path, string Time, string Body)[] files) => new JsonObject
+    {
+        ["productLibrary"] = new JsonObject { ["products"] = new JsonArray(), ["productStartPosition"] = 0 },
+        ["downloadedFiles"] = new JsonArray([.. files.Select(file => (JsonNode)new JsonObject
+        {
+            ["containerPath"] = new JsonArray(new JsonObject
+            {
+                ["relativePath"] = file.Path,
+                ["fileSize"] = Encoding.UTF8.GetByteCount(file.Body),
+                ["fileHash"] = Hash(file.Body),
+            }),
+            ["fileTimeUTC"] = file.Time,
+            ["inAppIntegrated"] = false,
+        })]),
+    }.ToJsonString();
+
+    /// <summary>MD5 in the records' spelling: upper-case hexadecimal pairs joined by "-".</summary>
+    public static string Hash(string body) => BitConverter.ToString(MD5.HashData(Encoding.UTF8.GetBytes(body)));
 }

@@ -1,24 +1,13 @@
-using Zelvo.Download;
 using Zelvo.Ioc;
 
 namespace Marvik.App.Tests.Content.Update;
 
-/// <summary>The free space that the disk-space check answers with.</summary>
-sealed class FreeDiskSpace
+/// <summary>The free space that the disk-space check is told, in whole mebibytes.</summary>
+sealed class FreeDiskSpace : IDiskSpace
 {
-    public ulong Bytes = ulong.MaxValue;
-}
+    public int Megabytes = int.MaxValue;
 
-sealed class DiskSpaceDouble(
-    ulong needed, FreeDiskSpace free, EnoughDiskSpaceAvailableSignal enough, NotEnoughDiskSpaceAvailableSignal notEnough) : Command
-{
-    public override void Execute()
-    {
-        if (needed < free.Bytes)
-            enough.Dispatch();
-        else
-            notEnough.Dispatch();
-    }
+    public int FreeMegabytes() => Megabytes;
 }
 
 /// <summary>Stands for the product menu's and the galleries' set-up, which are ready at once here.</summary>

@@ -1,4 +1,7 @@
+using Marvik.App.Tests.State.Elements;
+using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
 
@@ -27,7 +30,7 @@ public sealed class UpdateSequenceTests
     [Fact]
     public void Unchanged_server_content_keeps_the_stored_record_and_fetches_nothing_else()
     {
-        using var server = new LoopbackServer(Directory.CreateTempSubdirectory("marvik-server-").FullName);
+        using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         using var world = new UpdateWorld(server.Host);
         server.Write(Records.Status, Records.StatusJson(Old));
         world.Store(Records.Status, Records.StatusJson(Old));
@@ -36,13 +39,13 @@ public sealed class UpdateSequenceTests
         world.Run();
 
         Assert.Equal("docs/a.txt", world.Content!.downloadedFiles![0].containerPaths![0].relativePath);
-        Assert.Equal([Records.Status], server.Requests.Select(request => request.Path));
+        Assert.Equal([Records.Status], server.Requests.Select(request => request.Path.TrimStart('/')));
     }
 
     [Fact]
     public void New_content_is_downloaded_installed_and_shown_before_the_launch_route()
     {
-        using var server = new LoopbackServer(Directory.CreateTempSubdirectory("marvik-server-").FullName);
+        using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         using var world = new UpdateWorld(server.Host, "ann", "sécret");
         var record = Records.RecordJson(("docs/a.txt", New, 3000), ("docs/b.txt", New, 2000));
         server.Write(Records.Status, Records.StatusJson(New));
@@ -87,7 +90,7 @@ public sealed class UpdateSequenceTests
     [InlineData(null)]
     public void A_record_with_a_path_that_escapes_or_clashes_is_refused_as_wrong_format(string? hostile)
     {
-        using var server = new LoopbackServer(Directory.CreateTempSubdirectory("marvik-server-").FullName);
+        using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         using var world = new UpdateWorld(server.Host);
         server.Write(Records.Status, Records.StatusJson(New));
         server.Write(Records.PlatformRecord, Records.RecordJson(("docs/fine.txt", New, 1), (hostile, New, 1)));
@@ -95,7 +98,7 @@ public sealed class UpdateSequenceTests
         world.Run();
 
         Assert.Equal(Text("ContainerJsonInWrongFormatErrorTitle"), Assert.Single(world.Dialogs.Shown).Title);
-        Assert.Equal([Records.Status, Records.PlatformRecord], server.Requests.Select(request => request.Path));
+        Assert.Equal([Records.Status, Records.PlatformRecord], server.Requests.Select(request => request.Path.TrimStart('/')));
         Assert.Empty(Directory.EnumerateFiles(Path.GetDirectoryName(world.Persistent)!, "*escape*", SearchOption.AllDirectories));
         Assert.Null(world.Stored("Content/AppContent_NEW.json"));
         Assert.Null(world.Content);
@@ -142,7 +145,7 @@ public sealed class UpdateSequenceTests
     [Fact]
     public void A_server_status_of_another_version_offers_the_store_or_the_stored_content()
     {
-        using var server = new LoopbackServer(Directory.CreateTempSubdirectory("marvik-server-").FullName);
+        using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         using var world = new UpdateWorld(server.Host, containerVersion: 1);
         server.Write(Records.Status, Records.StatusJson(New, version: 2));
         world.Store(Records.Status, Records.StatusJson(Old));
@@ -158,4 +161,120 @@ public sealed class UpdateSequenceTests
 
     /// <summary>The dialogs show the current language's text of each token.</summary>
     static string? Text(string token) => MultiLanguageDialog.getTextForToken(token);
+
+    [Fact]
+    public void An_update_of_one_file_fetches_only_that_file_and_keeps_the_others()
+    {
+        using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
+        using var world = new UpdateWorld(server.Host);
+        server.Write(Records.Status, Records.StatusJson(New));
+        server.Write(Records.PlatformRecord, Records.HashedRecordJson(("docs/a.txt", Old, "a"), ("docs/b.txt", New, "new b")));
+        server.Write("docs/b.txt", "new b");
+        world.Store(Records.Status, Records.StatusJson(Old));
+        world.Store(Records.Record, Records.HashedRecordJson(("docs/a.txt", Old, "a"), ("docs/b.txt", Old, "old b")));
+        world.Store("docs/a.txt", "a");
+        world.Store("docs/b.txt", "old b");
+
+        world.Run().WaitUntil(() => world.Routes.Count > 0, "the launch route");
+
+        Assert.Equal([Records.Status, Records.PlatformRecord, "docs/b.txt"], server.Requests.Select(request => request.Path.TrimStart('/')));
+        Assert.Equal(("a", "new b"), (world.Stored("docs/a.txt"), world.Stored("docs/b.txt")));
+    }
+
+    /// <summary>A body that is cut off in mid-answer, or one that is whole but not the file (a portal's page), is never installed.</summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("wrong")]
+    public void A_cut_or_wrong_body_installs_nothing_and_the_stored_content_stays_in_use(string fault)
+    {
+        var folder = Directory.CreateTempSubdirectory("marvik-server-").FullName;
+        var serve = LoopbackServer.Serving(folder);
+        using var server = new LoopbackServer(context => context.Request.Url!.AbsolutePath == "/docs/b.txt" ? Faulty(context, fault) : serve(context));
+        using var world = new UpdateWorld(server.Host);
+        UpdateWorld.Write(folder, Records.Status, Records.StatusJson(New));
+        UpdateWorld.Write(folder, Records.PlatformRecord, Records.HashedRecordJson(("docs/b.txt", New, "new b")));
+        world.Store(Records.Status, Records.StatusJson(Old));
+        world.Store(Records.Record, Records.HashedRecordJson(("docs/b.txt", Old, "old b")));
+        world.Store("docs/b.txt", "old b");
+
+        world.Run();
+        foreach (var dialog in world.Dialogs.Shown.ToList())
+            dialog.Answer(false);
+
+        world.WaitUntil(() => world.Initialized > 0, "the stored content");
+        Assert.Equal("old b", world.Stored("docs/b.txt"));
+        Assert.Equal(Records.StatusJson(Old), world.Stored(Records.Status));
+        Assert.Empty(Directory.EnumerateFiles(world.Persistent, "*_backup", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Without_room_on_the_disk_nothing_is_fetched_and_the_stored_content_stays_in_use()
+    {
+        using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
+        using var world = new UpdateWorld(server.Host);
+        server.Write(Records.Status, Records.StatusJson(New));
+        server.Write(Records.PlatformRecord, Records.HashedRecordJson(("docs/b.txt", New, "new b")));
+        server.Write("docs/b.txt", "new b");
+        world.Store(Records.Status, Records.StatusJson(Old));
+        world.Store(Records.Record, Records.HashedRecordJson(("docs/b.txt", Old, "old b")));
+        world.Store("docs/b.txt", "old b");
+        world.FreeSpace.Megabytes = 0;
+
+        world.Run();
+        foreach (var dialog in world.Dialogs.Shown.ToList())
+            dialog.Answer(false);
+
+        world.WaitUntil(() => world.Initialized > 0, "the stored content");
+        Assert.DoesNotContain(server.Requests, request => request.Path == "/docs/b.txt");
+        Assert.Equal("old b", world.Stored("docs/b.txt"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shared_bundle_is_loaded_before_the_content_counts_as_ready_and_a_broken_one_is_logged_and_passed_over(bool readable)
+    {
+        using var world = new UpdateWorld();
+        var record = JsonNode.Parse(Records.RecordJson())!.AsObject();
+        record["sharedAssetBundle"] = new JsonObject
+        {
+            ["containerFile"] = new JsonObject
+            {
+                ["containerPath"] = new JsonArray(new JsonObject { ["relativePath"] = "shared.glb", ["fileSize"] = 1, ["fileHash"] = "" }),
+                ["fileTimeUTC"] = Old,
+                ["inAppIntegrated"] = true,
+            },
+            ["assetBundleName"] = "shared",
+        };
+        world.Ship(Records.Status, Records.StatusJson(Old));
+        world.Ship(Records.PlatformRecord, record.ToJsonString());
+        if (readable)
+        {
+            var file = new StoveFile();
+            file.Node("Brick");
+            file.Write(world.Streaming, "Android/shared.glb");
+        }
+        else
+        {
+            world.Ship("Android/shared.glb", "not a bundle");
+        }
+
+        world.Run();
+
+        Assert.Equal(1, world.Initialized);
+        Assert.True(!readable == world.Log.Lines.Any(line => line.Message.Contains("Failed to load AssetBundle!", StringComparison.Ordinal)), string.Join("\n", world.Log.Lines.Select(l => l.Message)));
+    }
+
+    static async Task Faulty(HttpListenerContext context, string fault)
+    {
+        if (fault == "wrong")
+        {
+            await LoopbackServer.Answer(context, Encoding.UTF8.GetBytes("<html>Please sign in to this network</html>"));
+            return;
+        }
+
+        context.Response.ContentLength64 = 1000;
+        await context.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("new"));
+        context.Response.Abort();
+    }
 }

@@ -15,8 +15,8 @@ using Zelvo.UpdateContentModule.Impl;
 namespace Marvik.App.Tests.Content.Update;
 
 /// <summary>
-/// The update screen in a context that runs the update's lists, with real HTTP against a loopback content server, its own
-/// shipped folder, and doubles of the download group, the disk-space check, the menus and the native dialog.
+/// The update screen in a context that runs the update's lists and the real download module against a loopback content
+/// server, with its own shipped folder, and doubles of the free disk space, the menus and the native dialog.
 /// </summary>
 sealed class UpdateWorld : IDisposable
 {
@@ -25,13 +25,17 @@ sealed class UpdateWorld : IDisposable
     readonly TestWorld test = new();
 
     /// <param name="host">The content server named in the settings file; null writes no settings file.</param>
-    public UpdateWorld(string? host = null, string? user = null, string? password = null, int containerVersion = 1)
+    /// <param name="storedData">A <see cref="StoredData"/> copy that the world starts on, as an app started again on its disk.</param>
+    public UpdateWorld(string? host = null, string? user = null, string? password = null, int containerVersion = 1, string? storedData = null)
     {
         Streaming = Path.Combine(test.DataFolder, "streaming");
         Persistent = Path.Combine(test.DataFolder, "files");
+        PreferencesFile = Path.Combine(test.DataFolder, "preferences.json");
+        if (storedData is not null)
+            CopyStoredData(storedData, test.DataFolder);
+
         test.Platform.Provide(new AppFolders(
-            Streaming, Path.Combine(Repository.Assets, "resources"), Persistent, Path.Combine(test.DataFolder, "cache"),
-            Path.Combine(test.DataFolder, "preferences.json")));
+            Streaming, Path.Combine(Repository.Assets, "resources"), Persistent, Path.Combine(test.DataFolder, "cache"), PreferencesFile));
         if (host is not null)
         {
             var settings = Path.Combine(test.DataFolder, "settings.json");
@@ -39,6 +43,7 @@ sealed class UpdateWorld : IDisposable
             test.Platform.Provide(new SettingsFile(settings));
         }
 
+        test.Platform.Provide<IDiskSpace>(FreeSpace);
         Context = BindingContextView.Create(
             CommonUtilityModuleBindings.MapCoreBindings, UpdateContentModuleBindings.MapCoreBindings, MapNeighbours, UpdateContentModuleBindings.MapBindings);
         Get<AppContentInitializedSignal>().AddListener(() => Initialized++);
@@ -54,6 +59,8 @@ sealed class UpdateWorld : IDisposable
     public ContainerAnimationView Screen { get; }
     public string Streaming { get; }
     public string Persistent { get; }
+    public string PreferencesFile { get; }
+    public Platform Platform => test.Platform;
     public TestLog Log => test.Log;
     public RecordedDialogs Dialogs { get; } = new();
     public FreeDiskSpace FreeSpace { get; } = new();
@@ -75,7 +82,7 @@ sealed class UpdateWorld : IDisposable
 
     public UpdateWorld WaitUntil(Func<bool> condition, string what)
     {
-        test.WaitUntil(condition, timeoutSeconds: 20, what);
+        test.WaitUntil(condition, timeoutSeconds: 90, what);
         return this;
     }
 
@@ -98,27 +105,39 @@ sealed class UpdateWorld : IDisposable
         File.WriteAllText(path, text);
     }
 
+    /// <summary>Copies what the app keeps on disk, its persistent files and preferences, into a new folder.</summary>
+    public string StoredData()
+    {
+        var copy = Directory.CreateTempSubdirectory("marvik-stored-").FullName;
+        CopyStoredData(test.DataFolder, copy);
+        return copy;
+    }
+
+    static void CopyStoredData(string from, string to)
+    {
+        if (Directory.Exists(Path.Combine(from, "files")))
+            PathHelper.CopyDirectory(Path.Combine(from, "files"), Path.Combine(to, "files"), overwrite: true);
+
+        if (File.Exists(Path.Combine(from, "preferences.json")))
+            File.Copy(Path.Combine(from, "preferences.json"), Path.Combine(to, "preferences.json"), overwrite: true);
+    }
+
     public void Dispose() => test.Dispose();
 
     void MapNeighbours(Context context)
     {
         var (injection, commands) = (context.InjectionBinder, context.CommandBinder);
-        injection.Bind<IDownloadFileService>().To<HttpDownloadDouble>().CrossContext();
+        DownloadModuleBindings.MapCoreBindings(context);
         injection.Bind<IZelvoNativePlugins>().ToValue(Dialogs).CrossContext();
-        injection.Bind<FreeDiskSpace>().ToValue(FreeSpace).CrossContext();
         injection.Bind<LaunchRoutingModel>().ToValue(LaunchModel()).CrossContext();
         InternationalisationModuleBindings.MapCoreBindings(context);
         injection.Bind<MultiLanguageDialog>().ToSingleton().CrossContext();
         foreach (var signal in new[]
         {
-            typeof(DownloadProgressSignal), typeof(DownloadErrorSignal), typeof(DownloadFileGroupCompletedSignal), typeof(EnoughDiskSpaceAvailableSignal),
-            typeof(NotEnoughDiskSpaceAvailableSignal), typeof(RoutingSignal), typeof(RoutingCompletedSignal),
-            typeof(AppContentInitializedSignal),
+            typeof(RoutingSignal), typeof(RoutingCompletedSignal), typeof(AppContentInitializedSignal),
         })
             injection.Bind(signal).ToSingleton().CrossContext();
 
-        commands.Bind<DownloadFileGroupSignal>().To<DownloadGroupDouble>();
-        commands.Bind<CheckIfEnoughDiskSpaceIsAvailableSignal>().To<DiskSpaceDouble>();
         commands.Bind<InitializeAppContentSignal>().To<InitAppContentCommand>();
         commands.Bind<InitializeProductMenuModelSignal>().To<ResolveAtOnce>();
         commands.Bind<InitializeGalleryMenuSignal>().To<ResolveAtOnce>();

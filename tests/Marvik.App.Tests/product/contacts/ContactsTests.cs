@@ -110,6 +110,7 @@ public sealed class ContactsTests : IDisposable
         var mail = label.RectTransform.WorldCorners[1] + new Vector3(40, -label.Style.Size * 0.7f, 0);
         links.App.TapScreen(new Vector2(mail.X, mail.Y));
 
+        Assert.NotNull(Marvik.Scenes.Contacts.ImprintButton(canvas));
         Assert.Equal(["tel:+493055501234"], links.App.Urls.Opened);
         Assert.Equal(["mail", "", "name@example.com", "", "plain", "-"], Assert.Single(links.System.Handed));
     }

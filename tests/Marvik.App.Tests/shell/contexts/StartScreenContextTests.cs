@@ -2,12 +2,15 @@ using Marvik.Shell;
 using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
 using Zelvo.ImageUtilityModule;
+using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
 using Zelvo.LinkModule;
+using Zelvo.Room3D;
 using Zelvo.RoutingModule.Api;
 using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
 
@@ -27,10 +30,14 @@ public sealed class StartScreenContextTests
         ("BlendingBindings.MapCoreBindings", Bound<BlendingService>),
         ("IModel3DElementsModel", Bound<IModel3DElementsModel<IModel3DElementComponents>>),
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
+        ("StoveConfigBindings.MapUIBindings", Mediates<StoveConfigUIView, StoveConfigUIViewMediator>),
+        ("ProductRoom3DLabelView", Mediates<ProductRoom3DLabelView, ProductRoom3DLabelViewMediator>),
+        ("MarvikImpressumView", Mediates<MarvikImpressumView, MarvikImpressumViewMediator>),
         ("TakeScreenshotI18NView", Mediates<TakeScreenshotI18NView, TakeScreenshotI18NViewMediator>),
         ("LinkHandlerView", Mediates<LinkHandlerView, LinkHandlerViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
+        ("CheckARSDKSupportSignal", Bound<CheckARSDKSupportSignal>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
     ];
 
@@ -78,7 +85,6 @@ public sealed class StartScreenContextTests
         CommonUtilityModuleBindings.MapCoreBindings(context);
         InternationalisationModuleBindings.MapCoreBindings(context);
         RoutingModuleBindings.MapCoreBindings(context);
-        context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext();
     }
 
     static bool Bound<T>(Context context) => context.InjectionBinder.GetBinding<T>() is not null;

@@ -59,15 +59,21 @@ public static class PathHelper
 
     public static void DeleteFileIfExists(string path)
     {
-        if (File.Exists(path))
-            File.Delete(path);
+        if (!File.Exists(path))
+            return;
+
+        File.Delete(path);
+        StorageSteps.Done($"deleted {path}");
     }
 
     public static void DeleteFolderFromPersistentDataPath(string folder)
     {
         var full = Path.Combine(PersistentRoot, folder);
-        if (Directory.Exists(full))
-            Directory.Delete(full, recursive: true);
+        if (!Directory.Exists(full))
+            return;
+
+        Directory.Delete(full, recursive: true);
+        StorageSteps.Done($"deleted the folder {full}");
     }
 
     /// <summary>Files first, then each sub-folder, then the folder, which must exist. The first error stops it.</summary>
@@ -94,6 +100,7 @@ public static class PathHelper
             CreateDirectoryIfNone(copyPath);
 
         File.Copy(filePath, copyPath, overwrite);
+        StorageSteps.Done($"copied {filePath} to {copyPath}");
     }
 
     public static void CopyDirectory(string sourceDir, string destinationDir, bool overwrite)
@@ -113,6 +120,7 @@ public static class PathHelper
             CreateDirectoryIfNone(targetPath);
 
         File.Move(filePath, targetPath);
+        StorageSteps.Done($"moved {filePath} to {targetPath}");
     }
 
     /// <summary>Does nothing unless the source exists and the destination does not.</summary>

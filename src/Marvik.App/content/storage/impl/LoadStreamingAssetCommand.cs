@@ -3,7 +3,7 @@ using Zelvo.StorageModule.Api;
 
 namespace Zelvo.StorageModule.Impl;
 
-/// <summary>Loads bytes, text or a picture for the request; any failure goes out as the request's URL.</summary>
+/// <summary>Loads bytes, text, a picture or an asset bundle for the request; any failure goes out as the request's URL.</summary>
 public sealed class LoadStreamingAssetCommand(StreamingAssetLoadRequest request, IStreamingStorageService service, LoadFailedSignal loadFailed) : Command
 {
     /// <summary>Aborts the load once its request was aborted.</summary>
@@ -26,6 +26,8 @@ public sealed class LoadStreamingAssetCommand(StreamingAssetLoadRequest request,
             Follow(service.LoadTextAsync(request.URL, handle));
         else if (type == typeof(Texture))
             Follow(request.ReturnImmutable ? service.LoadTexture2DNonReadableAsync(request.URL, handle) : service.LoadTexture2DAsync(request.URL, handle));
+        else if (type == typeof(AssetBundle))
+            Follow(service.LoadAssetBundleAsync(request.URL));
         else
         {
             loadFailed.Dispatch(request.URL);

@@ -20,6 +20,7 @@ public sealed class StorageService(IRoutineRunner runner) : IStorageService
 
         PathHelper.CreateDirectoryIfNone(to);
         File.Copy(from, to, overwrite: true);
+        StorageSteps.Done($"copied {from} to {to}");
         return true;
     }
 
@@ -38,6 +39,7 @@ public sealed class StorageService(IRoutineRunner runner) : IStorageService
     {
         PathHelper.CreateDirectoryIfNone(path);
         File.WriteAllBytes(path, data);
+        StorageSteps.Done($"wrote {path}");
     }
 
     public void WriteText(string data, string path) => WriteBytes(utf8.GetBytes(data), path);

@@ -11,6 +11,64 @@ public sealed class StreamingStorageService(IRoutineRunner runner) : IStreamingS
     static readonly resultConverter<byte[]> bytes = loader => loader.Bytes;
     static readonly resultConverter<string> text = loader => loader.Text;
     static readonly resultConverter<Texture> picture = loader => loader.Picture!;
+    static readonly resultConverter<AudioClip> sound = loader => loader.Sound!;
+
+    /// <summary>
+    /// The bundles by the location they were asked for, for the whole run; a load still running is shared, so that two
+    /// early requests do not load one file twice and leave a copy that nothing unloads.
+    /// </summary>
+    static readonly PerWorld<Dictionary<string, Promise<AssetBundle?>>> dictAssetBundleRefs = new(() => []);
+
+    public Promise<AudioClip> LoadAudioClipAsync(string url, IStreamingAbortionHandle? abortionHandle) =>
+        Start(sound, url, abortionHandle, LocalFileRequest.GetSound);
+
+    public Promise<AssetBundle?> LoadAssetBundleAsync(string url)
+    {
+        var bundles = dictAssetBundleRefs.Value;
+        if (bundles.TryGetValue(url, out var kept))
+            return Relay(kept);
+
+        var promise = new Promise<AssetBundle?>();
+        bundles[url] = promise;
+        if (runner.StartRoutine(LoadingBundle(promise, url)) is null)
+        {
+            Log.Error(this, $"Cannot load the bundle '{url}': the storage module's host object is inactive.");
+            bundles.Remove(url);
+            promise.Resolve(null);
+        }
+
+        return Relay(promise);
+    }
+
+    public void UnloadAssetBundle(string url)
+    {
+        if (!dictAssetBundleRefs.Value.Remove(url, out var kept))
+            return;
+
+        // A load still running is unloaded as soon as it arrives.
+        kept.Then(bundle => bundle?.Unload(true));
+    }
+
+    static IEnumerator<Wait> LoadingBundle(Promise<AssetBundle?> promise, string url)
+    {
+        // The load signal hands on local URLs, other callers file paths: a bundle file is read from either.
+        var load = AssetBundle.LoadFromFileAsync(LocalUrl.ToPath(url) ?? url);
+        while (!load.IsDone)
+        {
+            promise.ReportProgress(load.Progress);
+            yield return Wait.Frame;
+        }
+
+        promise.Resolve(load.Bundle);
+    }
+
+    /// <summary>Each caller gets a promise of its own, so that its listeners hear only its own request.</summary>
+    static Promise<AssetBundle?> Relay(Promise<AssetBundle?> kept)
+    {
+        var own = new Promise<AssetBundle?>();
+        kept.Progress(own.ReportProgress).Then(own.Resolve);
+        return own;
+    }
 
     public Promise<Texture> LoadTexture2DNonReadableAsync(string url, IStreamingAbortionHandle? abortionHandle) =>
         Start(picture, url, abortionHandle, LocalFileRequest.GetPicture);

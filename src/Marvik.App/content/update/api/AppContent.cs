@@ -51,6 +51,31 @@ public sealed class AppContent
         return content;
     }
 
+    /// <summary>
+    /// The record as indented JSON, in the order the reader takes it. Absent lists are written empty; an absent shared
+    /// bundle, language file or list of downloads is left out, which the reader takes alike.
+    /// </summary>
+    public string ToJson()
+    {
+        var json = new JsonObject();
+        if (productLibrary is not null)
+            json["productLibrary"] = productLibrary.ToJObject();
+
+        json["galleryMenues"] = new JsonArray([.. (containerGalleryMenues ?? []).Select(gallery => (JsonNode)gallery.ToJObject())]);
+        if (sharedAssets is not null)
+            json["sharedAssetBundle"] = sharedAssets.ToJObject();
+
+        json["etxraJsonData"] = ExtraJsonDataToJObject();
+        json["projectSpecificContainerContent"] = (projectSpecificContainerContent ?? new ProjectSpecificContainerContent()).ToJObject();
+        if (downloadedFiles is not null)
+            json["downloadedFiles"] = new JsonArray([.. downloadedFiles.Select(file => (JsonNode)file.ToJObject(false))]);
+
+        if (i18N_languagesToDownload is not null)
+            json["i18N_languagesToDownload"] = i18N_languagesToDownload.ToJObject(false);
+
+        return json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+    }
+
     /// <summary>Every file the record names, duplicates kept, in the record's order.</summary>
     public List<ContainerFile> GetContainerFiles() =>
     [

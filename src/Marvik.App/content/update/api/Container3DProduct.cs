@@ -30,6 +30,21 @@ public sealed class Container3DProduct
         templateName = JsonFields.OptionalText(json, "prefabName");
     }
 
+    /// <summary>An asset bundle without a file, as the reader leaves a product without one, is left out, and so is an absent preview.</summary>
+    public JsonObject ToJObject()
+    {
+        var json = new JsonObject();
+        if (containerAssetBundle is { containerFile: not null })
+            json["containerAssetBundle"] = containerAssetBundle.ToJObject();
+
+        json["orbitCameraSize"] = sizeOfOrbitCam.ToString();
+        if (containerPreview is not null)
+            json["containerPreview"] = containerPreview.ToJObject();
+
+        json["prefabName"] = templateName;
+        return json;
+    }
+
     public List<ContainerFile> GetContainerFiles() =>
         [.. new[] { containerAssetBundle?.containerFile }.OfType<ContainerFile>(), .. containerPreview?.GetContainerFiles() ?? []];
 

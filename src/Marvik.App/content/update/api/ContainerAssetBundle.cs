@@ -24,6 +24,9 @@ public sealed class ContainerAssetBundle
         assetBundleName = JsonFields.RequiredText(json, "assetBundleName");
     }
 
+    /// <summary>Its paths as they stand: a record that was read carries the platform folder into the JSON.</summary>
+    public JsonObject ToJObject() => new() { ["containerFile"] = containerFile?.ToJObject(true), ["assetBundleName"] = assetBundleName };
+
     public static ContainerAssetBundle Read(JsonNode? token)
     {
         var bundle = new ContainerAssetBundle();

@@ -42,6 +42,30 @@ public sealed class ContainerFile
         fileId = JsonFields.OptionalText(json, "fileId");
     }
 
+    /// <summary>
+    /// The entry as JSON, its paths' sizes and hashes taken afresh from the files that the authoring folders hold: shipped
+    /// files below streaming assets, others below <see cref="AppContentCreation.staticPathForServerDataInEditor"/>, a bundle
+    /// below its platform's folder there. A missing file is logged and keeps its old size and hash.
+    /// </summary>
+    public JsonObject ToJObject(bool isAssetBundle)
+    {
+        var paths = new JsonArray();
+        foreach (var path in containerPaths ?? [])
+        {
+            AppContentCreation.Refresh(path, inAppIntegrated, isAssetBundle);
+            paths.Add(path.ToJObject());
+        }
+
+        if (string.IsNullOrEmpty(fileTimeUTC))
+            fileTimeUTC = DateTime.Now.ToString(AppContent.dateTimeFormat, CultureInfo.InvariantCulture);
+
+        var json = new JsonObject { ["containerPath"] = paths, ["inAppIntegrated"] = inAppIntegrated, ["fileTimeUTC"] = fileTimeUTC };
+        if (!string.IsNullOrEmpty(fileId))
+            json["fileId"] = fileId;
+
+        return json;
+    }
+
     public static ContainerFile Read(JsonNode? token)
     {
         var file = new ContainerFile();

@@ -21,6 +21,19 @@ public sealed class ContainerGalleryMenu
         galleryImages = JsonFields.OptionalList(json, "galleryImages", ContainerFile.Read);
     }
 
+    public JsonObject ToJObject()
+    {
+        var json = new JsonObject();
+        if (title is not null)
+            json["galleryMenuTitles"] = title.ToJObject();
+
+        json["galleryPreviews"] = Files(previewImages);
+        json["galleryImages"] = Files(galleryImages);
+        return json;
+    }
+
+    static JsonArray Files(List<ContainerFile>? files) => [.. (files ?? []).Select(file => (JsonNode)file.ToJObject(false))];
+
     public List<ContainerFile> GetContainerFiles() => [.. previewImages ?? [], .. galleryImages ?? []];
 
     public List<ContainerText> GetAllContainerTexts() => title is null ? [] : [title];

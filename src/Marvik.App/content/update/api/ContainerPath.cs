@@ -24,4 +24,14 @@ public sealed class ContainerPath
         fileSize = JsonFields.RequiredULong(json, "fileSize");
         fileHash = JsonFields.OptionalText(json, "fileHash") ?? "";
     }
+
+    public JsonObject ToJObject()
+    {
+        var json = new JsonObject();
+        if (!string.IsNullOrEmpty(language))
+            json["language"] = language;
+
+        (json["relativePath"], json["fileSize"], json["fileHash"]) = (relativePath, fileSize, fileHash);
+        return json;
+    }
 }

@@ -23,6 +23,22 @@ public sealed class ContainerPreview
         description = ContainerText.ReadOptional(json, "description");
     }
 
+    /// <summary>A part that is absent is left out, so that the record reads back as it was.</summary>
+    public JsonObject ToJObject()
+    {
+        var json = new JsonObject();
+        if (imageContainerFile is not null)
+            json["containerFile"] = imageContainerFile.ToJObject(false);
+
+        if (title is not null)
+            json["title"] = title.ToJObject();
+
+        if (description is not null)
+            json["description"] = description.ToJObject();
+
+        return json;
+    }
+
     public List<ContainerFile> GetContainerFiles() => imageContainerFile is null ? [] : [imageContainerFile];
 
     public List<ContainerText> GetAllContainerTexts() => [.. new[] { title, description }.OfType<ContainerText>()];

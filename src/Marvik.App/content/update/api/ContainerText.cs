@@ -22,6 +22,9 @@ public sealed class ContainerText
         }
     }
 
+    /// <summary>Always an array of pairs, however many.</summary>
+    public JsonArray ToJObject() => [.. (containerTextPairs ?? []).Select(pair => (JsonNode)pair.ToJObject())];
+
     /// <summary>Null for a missing or null key.</summary>
     public static ContainerText? ReadOptional(JsonObject json, string key)
     {
@@ -40,4 +43,14 @@ public sealed class ContainerTextPair(string? text, string? language)
     public string? language = language;
 
     public ContainerTextPair() : this(null, null) { }
+
+    public JsonObject ToJObject()
+    {
+        var json = new JsonObject();
+        if (!string.IsNullOrEmpty(language))
+            json["language"] = language;
+
+        json["text"] = text;
+        return json;
+    }
 }

@@ -27,6 +27,12 @@ public class ProductLibrary
         productStartPosition = JsonFields.RequiredInt(json, "productStartPosition");
     }
 
+    public virtual JsonNode ToJObject() => new JsonObject
+    {
+        ["products"] = new JsonArray([.. (products ?? []).Select(product => (JsonNode)product.ToJObject())]),
+        ["productStartPosition"] = productStartPosition,
+    };
+
     public List<ContainerFile> GetContainerFiles() => [.. (products ?? []).SelectMany(product => product.GetContainerFiles())];
 
     public List<ContainerText> GetAllContainerTexts() => [.. (products ?? []).SelectMany(product => product.GetAllContainerTexts())];

@@ -48,14 +48,16 @@ static class ContentFiles
             .Distinct(),
     ];
 
-    /// <summary>Moves the new record and the new status into place, each old one to its backup first; a move already done is skipped.</summary>
+    /// <summary>
+    /// Moves the new record and the new status into place, each old one to its backup first; a move already done is skipped.
+    /// Its phase takes over from the file group's last one in the same save.
+    /// </summary>
     public static void MoveNewRecordsIntoPlace(UpdateContentSettings settings)
     {
-        UpdateFlags.Set(UpdateFlags.AppContentFileMoving, true);
+        UpdateFlags.Pass(UpdateFlags.AppContentFileMoving, UpdateFlags.FileGroupMovingFromTempFolder, UpdateFlags.FileGroupDeletingBackups);
         Replace(Persistent(settings.relativeAppContent), Persistent(settings.relativeAppContentNew));
         Replace(Persistent(settings.relativeAppContentStatus), Persistent(settings.relativeAppContentStatusNew));
-        UpdateFlags.Set(UpdateFlags.AppContentFileMoving, false);
-        UpdateFlags.Set(UpdateFlags.AppContentDeletingBackups, true);
+        UpdateFlags.Pass(UpdateFlags.AppContentDeletingBackups, UpdateFlags.AppContentFileMoving);
     }
 
     public static void DeleteRecordBackups(UpdateContentSettings settings)

@@ -70,7 +70,7 @@ public sealed class DownloadNewContentCommand(
 
         filesToDownload = BuildFilesToDownload(FindAllFilesNeededToDownload(oldContent, newContent));
         if (filesToDownload.Count == 0)
-            Finish();
+            MoveAppContentToFinalFolder();
         else
             CheckDiskSpace();
     }
@@ -174,10 +174,11 @@ public sealed class DownloadNewContentCommand(
     void OnGroupCompleted()
     {
         StopListeningToGroup();
-        Finish();
+        MoveAppContentToFinalFolder();
     }
 
-    void Finish()
+    /// <summary>Installs the new records over the old ones, with backups under their two flags, then cleans the temporary folder.</summary>
+    void MoveAppContentToFinalFolder()
     {
         try
         {

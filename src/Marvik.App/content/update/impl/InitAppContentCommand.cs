@@ -17,7 +17,8 @@ public sealed class InitAppContentCommand(
     InitializeGalleryMenuSignal initializeGalleryMenuSignal,
     IRoutineRunner routineRunner) : Command
 {
-    static readonly byte[] bundleMagic = "glTF"u8.ToArray();
+    /// <summary>The shared bundles with their assets stay loaded for the rest of the run: other bundles' templates use them.</summary>
+    static readonly PerWorld<List<AssetBundle>> sharedBundles = new(() => []);
 
     readonly Promise sharedAssetsLoadedPromise = new();
 
@@ -47,12 +48,19 @@ public sealed class InitAppContentCommand(
 
     IEnumerator<Wait> Load(string path)
     {
-        var reading = Background.Run(() => File.ReadAllBytes(path));
-        yield return reading;
-        if (reading.Result is { } bytes && bytes.AsSpan().StartsWith(bundleMagic))
-            sharedAssetsLoadedPromise.Resolve();
-        else
+        var load = AssetBundle.LoadFromFileAsync(path);
+        yield return load;
+        if (load.Bundle is not { } bundle)
+        {
             Failed();
+            yield break;
+        }
+
+        foreach (var request in bundle.GetAllAssetNames().Select(bundle.LoadAssetAsync<object>).ToList())
+            yield return request;
+
+        sharedBundles.Value.Add(bundle);
+        sharedAssetsLoadedPromise.Resolve();
     }
 
     void Failed()

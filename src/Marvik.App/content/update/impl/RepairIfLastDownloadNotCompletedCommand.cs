@@ -20,7 +20,7 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
         try
         {
             RepairFileGroup();
-            if (UpdateFlags.IsSet(UpdateFlags.AppContentFileMoving))
+            if (UpdateFlags.IsSet(UpdateFlags.AppContentFileMoving) && !UpdateFlags.IsSet(UpdateFlags.AppContentDeletingBackups))
                 ContentFiles.MoveNewRecordsIntoPlace(settings);
 
             if (UpdateFlags.IsSet(UpdateFlags.AppContentDeletingBackups))
@@ -37,38 +37,55 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
         prommise.Resolve();
     }
 
+    /// <summary>
+    /// While the files were moved into place, the old content is rolled back; once they all were, the installation goes on
+    /// to the records. Where two phases are marked, the later one holds.
+    /// </summary>
     void RepairFileGroup()
     {
         var moving = UpdateFlags.IsSet(UpdateFlags.FileGroupMovingFromTempFolder);
-        if (!moving && !UpdateFlags.IsSet(UpdateFlags.FileGroupDeletingBackups))
+        var deleting = UpdateFlags.IsSet(UpdateFlags.FileGroupDeletingBackups);
+        if (!moving && !deleting)
             return;
 
         var oldPaths = ContentFiles.DownloadedFilePaths(ContentFiles.TryReadRecord(RecordPath, this));
-        if (moving)
+        var newPaths = ContentFiles.DownloadedFilePaths(ContentFiles.TryReadRecord(ContentFiles.Persistent(settings.relativeAppContentNew), this));
+        var recordsLater = UpdateFlags.IsSet(UpdateFlags.AppContentFileMoving) || UpdateFlags.IsSet(UpdateFlags.AppContentDeletingBackups);
+        if (moving && !deleting && !recordsLater)
         {
-            RollBack(oldPaths);
+            RollBack(oldPaths, newPaths);
             UpdateFlags.Set(UpdateFlags.FileGroupMovingFromTempFolder, false);
             return;
         }
 
-        foreach (var path in oldPaths)
+        foreach (var path in oldPaths.Union(newPaths))
             PathHelper.DeleteFileIfExists(path + ContentFiles.BackupSuffix);
 
-        UpdateFlags.Set(UpdateFlags.FileGroupDeletingBackups, false);
-        UpdateFlags.Set(UpdateFlags.AppContentFileMoving, true);
-    }
-
-    void RollBack(List<string> oldPaths)
-    {
-        foreach (var path in oldPaths.Where(path => File.Exists(path + ContentFiles.BackupSuffix)))
+        if (recordsLater)
         {
-            PathHelper.DeleteFileIfExists(path);
-            PathHelper.MoveFileTo(path + ContentFiles.BackupSuffix, path);
+            Preferences.Set(UpdateFlags.FileGroupMovingFromTempFolder, 0);
+            UpdateFlags.Set(UpdateFlags.FileGroupDeletingBackups, false);
+            return;
         }
 
-        var newRecord = ContentFiles.TryReadRecord(ContentFiles.Persistent(settings.relativeAppContentNew), this);
-        foreach (var path in ContentFiles.DownloadedFilePaths(newRecord).Except(oldPaths))
-            PathHelper.DeleteFileIfExists(path);
+        UpdateFlags.Pass(UpdateFlags.AppContentFileMoving, UpdateFlags.FileGroupMovingFromTempFolder, UpdateFlags.FileGroupDeletingBackups);
+    }
+
+    /// <summary>Puts back every file that was moved aside, of the old paths and the new, and removes what only the new content has.</summary>
+    void RollBack(List<string> oldPaths, List<string> newPaths)
+    {
+        foreach (var path in oldPaths.Union(newPaths))
+        {
+            if (File.Exists(path + ContentFiles.BackupSuffix))
+            {
+                PathHelper.DeleteFileIfExists(path);
+                PathHelper.MoveFileTo(path + ContentFiles.BackupSuffix, path);
+            }
+            else if (!oldPaths.Contains(path))
+            {
+                PathHelper.DeleteFileIfExists(path);
+            }
+        }
     }
 
     void CheckIfUserUpdatedAppAndOldContentIsNotCompatible()

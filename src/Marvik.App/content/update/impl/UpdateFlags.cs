@@ -15,4 +15,13 @@ static class UpdateFlags
         Preferences.Set(key, running ? 1 : 0);
         Preferences.Save();
     }
+
+    /// <summary>Lowers the flags of the phases before and raises the next one in one save, so that no moment on disk has none raised.</summary>
+    public static void Pass(string next, params string[] before)
+    {
+        foreach (var key in before)
+            Preferences.Set(key, 0);
+
+        Set(next, true);
+    }
 }

@@ -1,5 +1,7 @@
+using Marvik.Shell;
 using Zelvo.Diagnostics;
 using Zelvo.Ioc;
+using Zelvo.StoveConfig;
 
 namespace Zelvo.Voz;
 
@@ -10,11 +12,13 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
     {
         DebugBindingOrderViaPreprocessor.LogMapBindings(this);
         ElementBundleComponents.Register();
+        StoveBundleComponents.Register();
         TemplateElementBindings.MapBindings(this);
         Model3DElementBindings.MapBindings(this);
         OrbitCamElementBindings.MapBindingsInElementContext(this);
         SlideShowElementBindings.MapBindings(this);
-        PropertyViewBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
+        ProjectSpecificBindings.MapElementContextBindings(this);
+        PropertyViewBindings.MapBindingsInElementContext(this);
     }
 }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Marvik.App.Tests.Content.Download;
+namespace Marvik.App.Tests.Content;
 
 /// <summary>An HTTP server on a free port of 127.0.0.1 for one test; the handler answers each request on a worker thread.</summary>
 sealed class LoopbackServer : IDisposable
@@ -21,7 +21,30 @@ sealed class LoopbackServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The folder that <see cref="OverFolder"/> serves, or null.</summary>
+    public string? Folder { get; private init; }
+
     public string Host => $"http://127.0.0.1:{Port}";
+
+    /// <summary>An address on which nothing listens.</summary>
+    public static string Unreachable => $"http://127.0.0.1:{FreePort()}";
+
+    /// <summary>A static web server over a folder, as a content server is; what lies outside the folder or is missing is a 404.</summary>
+    public static LoopbackServer OverFolder(string folder) => new(Serving(folder)) { Folder = folder };
+
+    /// <summary>Answers with the file of the folder at the request's path.</summary>
+    public static Func<HttpListenerContext, Task> Serving(string folder)
+    {
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        return context =>
+        {
+            var relative = Uri.UnescapeDataString(context.Request.Url!.AbsolutePath.TrimStart('/'));
+            var path = Path.GetFullPath(Path.Combine(root, relative));
+            return path.StartsWith(root, StringComparison.Ordinal) && File.Exists(path)
+                ? Answer(context, File.ReadAllBytes(path))
+                : Answer(context, null, 404);
+        };
+    }
 
     /// <summary>Each request as it arrived: path and the authorization header, if any.</summary>
     public ConcurrentQueue<(string Path, string? Authorization)> Requests { get; } = new();
@@ -37,6 +60,14 @@ sealed class LoopbackServer : IDisposable
         }
 
         context.Response.Close();
+    }
+
+    /// <summary>Puts a file into the served folder.</summary>
+    public void Write(string relative, string text)
+    {
+        var path = Path.Combine(Folder ?? throw new InvalidOperationException("This server serves no folder."), relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
     }
 
     public void Dispose()
@@ -58,7 +89,7 @@ sealed class LoopbackServer : IDisposable
                 return;
             }
 
-            Requests.Enqueue((context.Request.Url!.AbsolutePath, context.Request.Headers["Authorization"]));
+            Requests.Enqueue((Uri.UnescapeDataString(context.Request.Url!.AbsolutePath), context.Request.Headers["Authorization"]));
             _ = Task.Run(async () =>
             {
                 try

@@ -1,0 +1,9 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.GalleryMenu;
+
+/// <summary>The gallery scene's context; the model and the trigger come from the root context.</summary>
+public sealed class GalleryMenuContext(GalleryMenuContextView view) : Context(view)
+{
+    protected override void MapBindings() => GalleryMenuBindings.MapBindings(this);
+}

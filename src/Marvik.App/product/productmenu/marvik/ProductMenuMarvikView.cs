@@ -1,0 +1,29 @@
+using Zelvo.Ioc;
+using Zelvo.UIModule;
+
+namespace Zelvo.ProductMenu.Marvik;
+
+/// <summary>Sets up the row and the carousel of the showroom's menu once its cards exist.</summary>
+public sealed class ProductMenuMarvikView : View
+{
+    public ResizeLayoutGroupForMarvik? resizeLayoutGroupForMarvikComponent;
+    public ProductMenuPhoneTabletUIChanger? productMenuPhoneTabletUIChanger;
+    public FocusScroll? focusScroll;
+
+    public void SetupResizeLayoutGroup(int centeredProductId)
+    {
+        var row = resizeLayoutGroupForMarvikComponent ??= Find<ResizeLayoutGroupForMarvik>();
+        if (row is null)
+            return;
+
+        row.SetCenterPositionTo(centeredProductId);
+        row.ResizeLayoutGroup();
+    }
+
+    public void SetupFocusScroll()
+    {
+        var changer = productMenuPhoneTabletUIChanger ??= Find<ProductMenuPhoneTabletUIChanger>();
+        focusScroll = changer?.focusScrollRectRef?.SceneObject.Find<FocusScroll>();
+        focusScroll?.Init();
+    }
+}

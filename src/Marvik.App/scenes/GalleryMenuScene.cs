@@ -1,0 +1,108 @@
+using Zelvo.GalleryMenu;
+using Zelvo.Trellan;
+using Zelvo.UIModule;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// The gallery screen: on paper, one gallery below the other, each a title over a grid of rounded previews that fade in one
+/// after the other. A tap on a preview opens the gallery's slide show at that picture.
+/// </summary>
+public static class GalleryMenuScene
+{
+    public const string Name = "GalleryMenuScene";
+
+    /// <summary>The routing view id that loads this scene.</summary>
+    public const string ViewId = "GalleryMenuView";
+
+    /// <summary>
+    /// The sizes of one layout: the side margins, the previews' columns, which share the width, the previews' shape (height
+    /// over width) and the room left for the dock below.
+    /// </summary>
+    public sealed record Metrics(float Margin, int Columns, float Shape, float Spacing, float TitleSize, float DockRoom)
+    {
+        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 5, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit);
+        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit);
+
+        public static Metrics Current => UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? Phone : Tablet;
+    }
+
+    public static void Build(Scene scene) => Build(scene, Metrics.Current);
+
+    public static GalleryMenuView Build(Scene scene, Metrics size)
+    {
+        var root = scene.Overlay(Name);
+        root.Add<GalleryMenuContextView>();
+
+        // Always active, so that it answers for its id; the screen below is what it shows and hides.
+        var participant = root.Node(ViewId).Fill();
+        var screen = participant.Node("Screen").Fill();
+        participant.Add(new SimpleRoutingView { id = ViewId, sceneObjectToEnableOrDisable = screen });
+        return Screen(screen, size);
+    }
+
+    /// <summary>The screen with its context but without the routing participant, where nothing routes.</summary>
+    public static GalleryMenuView Unrouted(Scene scene, Metrics size)
+    {
+        var root = scene.Overlay(Name);
+        root.Add<GalleryMenuContextView>();
+        return Screen(root.Node("Screen").Fill(), size);
+    }
+
+    /// <summary>Builds the screen's content below <paramref name="screen"/>; the galleries come from the app content.</summary>
+    public static GalleryMenuView Screen(SceneObject screen, Metrics size)
+    {
+        screen.Panel("Paper", Theme.Paper).Fill();
+        var list = screen.Node("Galleries").Fill(new Insets(0, 0, 0, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
+        list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
+
+        return screen.Add(new GalleryMenuView
+        {
+            useContainer = true,
+            galleryMenuTemplate = Tile(size),
+            galleryMenuParent = list.Transform,
+            useBlendingWhileOpeningSlideshow = true,
+            slideShowElementTemplate = GallerySlideShow.Settings(),
+        });
+    }
+
+    /// <summary>A title over the grid of previews; the tile grows with its rows.</summary>
+    static SceneObject Tile(Metrics size)
+    {
+        var tile = SceneObject.Template("Gallery", ui: true).Column(2 * Theme.Unit);
+        tile.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var title = tile.Label("Title", "", Theme.Display(size.TitleSize), Theme.Ink);
+        title.Wrap = true;
+        title.SceneObject.Preferred(-1, size.TitleSize * 1.5f);
+
+        var grid = tile.Node("Previews");
+        grid.Add(new GridLayoutGroup { Spacing = new(size.Spacing), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = size.Columns });
+        grid.Add(new FitGridCells { Columns = size.Columns, Shape = size.Shape });
+
+        tile.Add(new GalleryMenuComponent { singlePictureTemplate = Preview(size), imagesParent = grid.Transform, titleRichText = title });
+        return tile;
+    }
+
+    /// <summary>
+    /// A rounded preview that crops its picture to fill it. Its picture is the first image in it; a shade above the picture
+    /// darkens it on hover and press.
+    /// </summary>
+    static SceneObject Preview(Metrics size)
+    {
+        var preview = SceneObject.Template("Preview", ui: true);
+        preview.Add(new RectMask { CornerRadius = Theme.ControlRadius });
+
+        var picture = preview.Node("Picture").Fill();
+        picture.Add(new AspectRatioFitter { Mode = AspectMode.EnvelopeParent, AspectRatio = 1 / size.Shape });
+        picture.Add(new Image { Color = Color.White.WithAlpha(0) });
+
+        var shade = preview.Panel("Shade", Theme.Ink.WithAlpha(0)).Fill();
+        shade.Get<Image>().RaycastTarget = true;
+        preview.Add(new Button
+        {
+            TargetGraphic = shade.Get<Image>(),
+            Colors = new(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.08f), Theme.Ink.WithAlpha(0.18f), Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0)),
+        });
+        return preview;
+    }
+}

@@ -1,0 +1,86 @@
+using Zelvo.Voz;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// The slide show that a gallery opens: its pictures full screen on a dark ground, paged by dragging, by the arrows at the
+/// sides or by the circles beneath, and closed at the top right.
+/// </summary>
+public static class GallerySlideShow
+{
+    const int SortingOrder = 40;
+    const float ControlsRoom = 10 * Theme.Unit;
+
+    /// <summary>The settings that the gallery screen copies for each gallery and fills with its pictures.</summary>
+    public static SlideShowElementSettingsAsset Settings() => new()
+    {
+        Name = "GallerySlideShow",
+        template = Template(),
+        goToPreviousSettings = { useDefaultGoToPreviousButton = false },
+        dragAllowed = true,
+        useArrowButtons = true,
+        useSlideShowPositionPanel = true,
+        slideShowPositionPanelIsInteractible = true,
+        verticalPictureAlignment = SlideshowPictureRescalingAnchoring.ALIGN_VERTICAL_CENTERED,
+    };
+
+    /// <summary>Strip, panels and swipe area share one size and a centred pivot, so that a page is exactly one panel wide.</summary>
+    static SceneObject Template()
+    {
+        var root = SceneObject.Template("GallerySlideShow", ui: true);
+        var view = root.Add<SlideShowElementView>();
+        var canvasObject = root.Node("Canvas");
+        view.canvas = canvasObject.Add(new Canvas { SortingOrder = SortingOrder });
+        canvasObject.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = 132 });
+        canvasObject.Add<GraphicRaycaster>();
+
+        var ui = root.Node("Ui").Fill();
+        view.uiParent = ui.Transform;
+        ui.Panel("Ground", Theme.Ink).Fill();
+
+        var stage = new Insets(0, 0, ControlsRoom, ControlsRoom);
+        view.parentRectTransform = ui.Node("Strip").Fill(stage).RectTransform;
+        view.imageTemplate = PictureTemplate();
+
+        var swipe = ui.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Fill(stage);
+        swipe.Get<Image>().RaycastTarget = true;
+        view.swipeArea = swipe.RectTransform;
+        swipe.Add(new SwipeAreaSlideshow { gallerieSlideShowView = view });
+
+        view.prevButton = ui.IconButton("Previous", Icons.ChevronLeft, Looks.OnGraphite);
+        view.prevButton.SceneObject.At(new(0, 0.5f), new(3 * Theme.Unit + Theme.TouchTarget / 2, 0));
+        view.nextButton = ui.IconButton("Next", Icons.ChevronRight, Looks.OnGraphite);
+        view.nextButton.SceneObject.At(new(1, 0.5f), new(-(3 * Theme.Unit + Theme.TouchTarget / 2), 0));
+        view.closeButton = ui.IconButton("Close", Icons.Close, Looks.OnGraphite);
+        view.closeButton.SceneObject.At(new(1, 1), new(-(2 * Theme.Unit + Theme.TouchTarget / 2), -(2 * Theme.Unit + Theme.TouchTarget / 2)));
+        view.showSlideShowPositionCircle = Circles(ui);
+        return root;
+    }
+
+    /// <summary>The fitter sits below the panel, for it takes over the position of its own rectangle.</summary>
+    static SceneObject PictureTemplate()
+    {
+        var picture = SceneObject.Template("Picture", ui: true).Fill();
+        var image = picture.Node("Frame").Fill(new Insets(2 * Theme.Unit)).Node("Image");
+        image.Add(new AspectRatioFitter { Mode = AspectMode.FitInParent });
+        image.Add(new Image { RaycastTarget = false, CornerRadius = Theme.ControlRadius / 2 });
+        return picture;
+    }
+
+    static ShowSlideShowPositionCircle Circles(SceneObject ui)
+    {
+        var circles = ui.Node("Circles").AtBottom(Theme.TouchTarget, new Insets(0, 0, 0, 2 * Theme.Unit)).Row(0, TextAnchor.MiddleCenter);
+        circles.Add<CanvasGroup>();
+        var circle = SceneObject.Template("Circle", ui: true).Preferred(Theme.TouchTarget / 1.5f, Theme.TouchTarget);
+        circle.Add(new Image { Color = Theme.Ink.WithAlpha(0) });
+        circle.Add<Button>();
+        circle.Label("Dot", "", Theme.Icon(20), Theme.OnGraphite, HorizontalAlignment.Center).SceneObject.Fill();
+        return circles.Add(new ShowSlideShowPositionCircle
+        {
+            slideShowPositionParent = circles.Transform,
+            circleTemplate = circle,
+            selectedChar = Icons.DotFull,
+            notSelectedChar = Icons.DotOpen,
+        });
+    }
+}

@@ -1,0 +1,194 @@
+using Zelvo.OrbitKameraModule;
+using Zelvo.OrbitKameraModule.OrbitKamera;
+using Zelvo.UpdateContentModule.Api;
+using Zelvo.Voz;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// The orbit-camera rigs of the 3D room: one per stove size and a default. Each looks at the front of a stove of its
+/// height (the stove's front faces +z) so that it fills about two thirds of the picture's height, and orbits it freely
+/// while the room turns with the camera.
+/// </summary>
+public static class OrbitCameras
+{
+    /// <summary>Degrees of the vertical view; narrow, as a photographer would take a piece of furniture.</summary>
+    const float FieldOfView = 30;
+
+    /// <summary>Of the picture's height that the stove fills.</summary>
+    const float Fill = 2 / 3f;
+
+    /// <summary>Looking down at the stove a little, as a standing customer does.</summary>
+    const float Pitch = 7;
+
+    /// <summary>Yaw that looks at the stove's front.</summary>
+    const float Front = 180;
+
+    static readonly PerWorld<Dictionary<OrbitCameraSize, OrbitCamSO>> rigs = new(() => []);
+
+    /// <summary>The stove heights, in metres, that each size is made for.</summary>
+    static readonly IReadOnlyDictionary<OrbitCameraSize, float> heights = new Dictionary<OrbitCameraSize, float>
+    {
+        [OrbitCameraSize.noSpecificOrbitCamera] = 1.15f,
+        [OrbitCameraSize.extraSmall] = 0.7f,
+        [OrbitCameraSize.small] = 0.9f,
+        [OrbitCameraSize.medium] = 1.15f,
+        [OrbitCameraSize.large] = 1.4f,
+        [OrbitCameraSize.extraLarge] = 1.75f,
+    };
+
+    /// <summary>The rig of the room before any product chose one.</summary>
+    public static OrbitCamSO Default => For(OrbitCameraSize.noSpecificOrbitCamera);
+
+    /// <summary>The rig for stoves of that size, made once per world.</summary>
+    public static OrbitCamSO For(OrbitCameraSize size)
+    {
+        var made = rigs.Value;
+        if (!made.TryGetValue(size, out var rig))
+            made[size] = rig = Make(size, heights[size]);
+
+        return rig;
+    }
+
+    /// <summary>How far the camera stands from the pivot for a stove of that height to fill its share of the picture.</summary>
+    public static float DistanceFor(float height) => height / Fill / (2 * MathF.Tan(FieldOfView * Maths.DegToRad / 2));
+
+    static OrbitCamSO Make(OrbitCameraSize size, float height)
+    {
+        var name = size == OrbitCameraSize.noSpecificOrbitCamera ? "OrbitCameraDefault" : $"OrbitCamera_{size}";
+        var distance = DistanceFor(height);
+        var (minZoom, maxZoom) = (distance * 0.55f, distance * 1.5f);
+        return new OrbitCamSO
+        {
+            Name = name,
+            template = Rig(name, height, distance, minZoom, maxZoom),
+            goToPreviousSettings = new() { useDefaultGoToPreviousButton = false },
+            animateOnStart = true,
+            useZoomSettings = true,
+            minZoom = minZoom,
+            maxZoom = maxZoom,
+            startZoomVal = distance,
+        };
+    }
+
+    static SceneObject Rig(string name, float height, float distance, float minZoom, float maxZoom)
+    {
+        var pivotPosition = new Vector3(0, height * 0.5f, 0);
+        var (panVertical, panHorizontal) = (new Vector2(-0.3f, 0.3f) * height, new Vector2(-0.4f, 0.4f) * height);
+        var home = Home(name, pivotPosition, distance, minZoom, maxZoom, panVertical, panHorizontal);
+
+        var rig = SceneObject.Template(name);
+        var pivot = rig.Child("Pivot");
+        pivot.Transform.LocalPosition = pivotPosition;
+
+        var cameraObject = rig.Child("Camera");
+        cameraObject.Transform.LocalPosition = pivotPosition + new Vector3(0, 0, distance);
+        var camera = cameraObject.Add(new Camera { IsMain = true, FieldOfView = FieldOfView, BackgroundColor = Theme.Paper, NearClip = 0.1f, FarClip = 40 });
+        cameraObject.Add<UprightFieldOfView>();
+        cameraObject.Add<PhysicsRaycaster>();
+        cameraObject.Add<AudioListener>();
+        var orbit = cameraObject.Add(new OrbitCamera
+        {
+            pivotTransform = pivot.Transform,
+            eulerStartAngle = new(Front - 25, Pitch + 8),
+            startAnimationEndAngle = home.eulerAngles,
+            animateOnStart = true,
+            animationDuration = 1.2f,
+            animationDelay = 0.3f,
+            horizontalAngleMin = home.horizontalAngleMin,
+            horizontalAngleMax = home.horizontalAngleMax,
+            verticalAngleMin = home.verticalAngleMin,
+            verticalAngleMax = home.verticalAngleMax,
+            horizontalAngleSpringMin = -10,
+            verticalAngleSpringMin = -10,
+            Inertia = true,
+        });
+        var dolly = cameraObject.Add(new CameraDolly { _abstractSphereCamera = orbit, minimumDistance = minZoom, maximumDistance = maxZoom });
+        var pan = cameraObject.Add(new CameraPivotPan
+        {
+            _abstractSphereCamera = orbit,
+            enableHorizontalPanning = true,
+            panningSpeed = home.panningSpeed,
+            pivotTransformPosition = pivotPosition,
+            maxPanVertical = panVertical,
+            maxPanHorizontal = panHorizontal,
+        });
+        var reset = cameraObject.Add(new ResetOrbitcameraStateWithDoubleTap { orbitCameraState = home, orbitCamera = orbit });
+
+        var setUp = rig.Add(new OrbitCameraAdvanced
+        {
+            orbitCamera = orbit,
+            cameraDolly = dolly,
+            cameraPivotPan = pan,
+            resetOrbitCameraStateWithDoubleTap = reset,
+            zoomMode = orbitCameraZoomModes.DISTANCE,
+            zoomDistance = true,
+            translatePivot = true,
+            resetToStateWithDoubleTap = true,
+            verticalAngleMin = home.verticalAngleMin,
+            verticalAngleMax = home.verticalAngleMax,
+            horizontalAngleMin = home.horizontalAngleMin,
+            horizontalAngleMax = home.horizontalAngleMax,
+            startAngle = orbit.eulerStartAngle,
+            startAnimationEndAngle = home.eulerAngles,
+            minDistance = minZoom,
+            maxDistance = maxZoom,
+            panningSpeed = home.panningSpeed,
+            maxPanVertical = panVertical,
+            maxPanHorizontal = panHorizontal,
+            orbitCameraState = home,
+            minZoom = minZoom,
+        });
+        rig.Add(new OrbitCamElementView
+        {
+            orbitCameraAdvanced = setUp,
+            camera = camera,
+            targetTransform = pivot.Transform,
+            resetOrbitcameraStateWithDoubleTap = reset,
+            defaultOrbitCameraState = home,
+            saveStartAnglesOfDefaultOrbitCameraState = false,
+        });
+        return rig;
+    }
+
+    /// <summary>Every field set, as a double tap applies them all.</summary>
+    static OrbitCameraState Home(
+        string name, Vector3 pivot, float distance, float minZoom, float maxZoom, Vector2 panVertical, Vector2 panHorizontal) => new()
+        {
+            Name = $"{name}_Home",
+            verticalAngleMin = -2,
+            verticalAngleMax = 40,
+            horizontalAngleMin = -180,
+            horizontalAngleMax = 180,
+            dragAllowed = true,
+            eulerAngles = new(Front, Pitch),
+            easyTypeEulerAngles = Ease.InOutCubic,
+            durationEulerAngles = 0.8f,
+            delayEulerAngles = 0,
+            fieldOfView = FieldOfView,
+            easyTypeFieldOfView = Ease.InOutCubic,
+            durationFieldOfView = 0.8f,
+            delayFieldOfView = 0,
+            changePivotDistance = true,
+            pivotDistance = distance,
+            easyTypePivotDistance = Ease.InOutCubic,
+            durationDistance = 0.8f,
+            delayDistance = 0,
+            useNewPivotPoint = true,
+            pivotPointPosition = pivot,
+            easyTypePivotPoint = Ease.InOutCubic,
+            durationPivotPoint = 0.8f,
+            delayPivotPoint = 0,
+            enableZoom = false,
+            minFoV = FieldOfView,
+            maxFoV = FieldOfView,
+            enableDollyZoom = true,
+            minDistances = minZoom,
+            maxDistance = maxZoom,
+            enablePan = true,
+            maxPanVertical = panVertical,
+            maxPanHorizontal = panHorizontal,
+            panningSpeed = 0.005f,
+            completeAfterSeconds = 0.8f,
+        };
+}

@@ -1,0 +1,70 @@
+using Zelvo.Room3D;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// The chosen stove's name and description in the 3D room, set at the side like a catalogue's caption: one layout for the
+/// tablet, one for a phone held upright (across the top, under the header) and one for each side a phone may lie on.
+/// </summary>
+public static class ProductLabels
+{
+    sealed record Metrics(float Width, float NameSize, float DescriptionSize, float Inset, float Lift);
+
+    static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, 4 * Theme.Unit);
+    static readonly Metrics phoneSide = new(240, 24, 14, 3 * Theme.Unit, 2 * Theme.Unit);
+
+    /// <summary>Room for the header above the upright phone's caption.</summary>
+    const float HeaderClearance = 9 * Theme.Unit;
+
+    public static ProductRoom3DLabelView Build(SceneObject slot)
+    {
+        var labels = slot.Node("Labels").Fill();
+        var (tabletParent, tabletName, tabletDescription) = AtSide(labels, "Tablet", tablet);
+        var (portrait, portraitName, portraitDescription) = AtTop(labels, "PhonePortrait");
+        var (left, leftName, leftDescription) = AtSide(labels, "PhoneLandscapeLeft", phoneSide);
+        var (right, rightName, rightDescription) = AtSide(labels, "PhoneLandscapeRight", phoneSide);
+        return slot.Add(new ProductRoom3DLabelView
+        {
+            parentToEnableAndDisable = labels,
+            parentPhonePotrait = portrait,
+            nameLabel = portraitName,
+            descriptionLabel = portraitDescription,
+            parentPhoneLandscape = left,
+            nameLabelLandscape = leftName,
+            descriptionLabelLandscape = leftDescription,
+            parentPhoneLandscapeRight = right,
+            nameLabelLandscapeRight = rightName,
+            descriptionLabelLandscapeRight = rightDescription,
+            parentTablet = tabletParent,
+            nameLabelTablet = tabletName,
+            descriptionLabelTablet = tabletDescription,
+        });
+    }
+
+    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size)
+    {
+        var column = parent.Node(name).At(new(0, 0.5f), new(size.Inset, size.Lift));
+        column.RectTransform.SizeDelta = new(size.Width, 0);
+        return Caption(column, size.NameSize, size.DescriptionSize);
+    }
+
+    static (SceneObject, Label, Label) AtTop(SceneObject parent, string name)
+    {
+        var column = parent.Node(name).AtTop(0, new Insets(3 * Theme.Unit, 3 * Theme.Unit, HeaderClearance, 0));
+        column.RectTransform.Pivot = new(0.5f, 1);
+        return Caption(column, 24, 14);
+    }
+
+    /// <summary>The name, a short ember rule and the description, top to bottom; the column grows with its text.</summary>
+    static (SceneObject, Label, Label) Caption(SceneObject column, float nameSize, float descriptionSize)
+    {
+        column.Column(Theme.Unit * 1.5f);
+        column.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var name = column.Label("Name", "", Theme.Display(nameSize), Theme.Ink, vertical: VerticalAlignment.Bottom);
+        var rule = column.Node("Rule").Preferred(-1, 3);
+        rule.Row(0).Panel("Accent", Theme.Ember, 1.5f).Preferred(5 * Theme.Unit, 3);
+        var description = column.Label("Description", "", Theme.Body(descriptionSize), Theme.Ink.WithAlpha(0.78f), vertical: VerticalAlignment.Top);
+        description.LineSpacing = 1.2f;
+        return (column, name, description);
+    }
+}

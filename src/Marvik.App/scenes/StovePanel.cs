@@ -1,0 +1,251 @@
+using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.ProductVariants;
+using Zelvo.StoveConfig;
+using Zelvo.Trellan;
+using Zelvo.UIModule;
+using Zelvo.Voz;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// The stove configurator at the side of the room: fire, pipe, the three floor plates and the measurements in one graphite
+/// panel, and the stove's finishes in a bar below it. Phone and tablet each get their layout from one method; on a phone
+/// the panel turns with the device. Its views stay registered while the routing hides it, so that a stove made meanwhile
+/// still resets it.
+/// </summary>
+public static class StovePanel
+{
+    public const string RoutingViewId = "Room3DConfigMenu";
+
+    static readonly PanelMetrics tablet = new(Cell: new(80, 64), Margin: 24, FinishBottom: 120, Captions: true);
+    static readonly PanelMetrics phone = new(Cell: new(56, 52), Margin: 12, FinishBottom: 96, Captions: false);
+
+    /// <summary>The configurator, shown while the routing shows <see cref="RoutingViewId"/>.</summary>
+    public static void Build(SceneObject canvas) => Build(canvas, routed: true);
+
+    /// <param name="routed">False shows it at once, for a scene without routing.</param>
+    public static void Build(SceneObject canvas, bool routed)
+    {
+        var root = canvas.Node("StoveConfigurator").Fill();
+        var group = root.Add<CanvasGroup>();
+        if (routed)
+        {
+            root.Add(new SimpleRoutingView
+            {
+                id = RoutingViewId,
+                canvasGroupToEnableOrDisable = group,
+                FadeIn = true,
+                FadeOut = true,
+                fadeDuration = 0.3f,
+            });
+        }
+
+        var measurements = MeasurementsShow();
+        var tabletLayout = Layout(root.Node("Tablet").Fill(), tablet, measurements);
+        var phoneLayout = Layout(root.Node("Phone").Fill(), phone, measurements);
+        Turning(phoneLayout);
+        root.Add(new UIPhoneTabletSwitch { tabletUI = tabletLayout, phoneUI = phoneLayout });
+    }
+
+    static SceneObject Layout(SceneObject layout, PanelMetrics size, SlideShowElementSettingsAsset measurements)
+    {
+        var panel = layout.Panel("Panel", Theme.Graphite, Theme.CardRadius);
+        panel.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
+        panel.RectTransform.SizeDelta = new(size.Cell.X + 16, 0);
+        panel.At(new(1, 0.5f), new(-size.Margin, 0));
+        panel.Add(new VerticalLayoutGroup { Spacing = 4, Padding = new Insets(8), ChildAlignment = TextAnchor.UpperCenter });
+        panel.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+
+        var view = layout.Add(new StoveConfigUIView
+        {
+            activatedColor = Theme.Ember,
+            deactivatedColor = Theme.OnGraphite,
+            backgroundGraphicColor = Theme.OnGraphite.WithAlpha(0.14f),
+            imageElement = measurements,
+        });
+        view.fireButton = Toggle(panel, "Fire", Icons.Flame, "StoveConfigFire", "Fire", size);
+        view.pipeButton = Toggle(panel, "Pipe", Icons.Pipe, "StoveConfigPipe", "Pipe", size);
+        Rule(panel);
+        view.fuSchu0 = Toggle(panel, "PlateDrop", Icons.PlateDrop, "StoveConfigPlateDrop", "Drop", size);
+        view.fuSchu1 = Toggle(panel, "PlateArch", Icons.PlateArch, "StoveConfigPlateArch", "Arch", size);
+        view.fuSchu2 = Toggle(panel, "PlateRectangle", Icons.PlateRectangle, "StoveConfigPlateRectangle", "Square", size);
+        Rule(panel);
+        view.vozTrigger = Measurements(panel, size, measurements);
+        FinishBar(layout, size);
+        return layout;
+    }
+
+    /// <summary>An icon in a faint ring over a plate that lights up in ember while on; its caption below on a tablet.</summary>
+    static ToggleButton Toggle(SceneObject panel, string name, char icon, string token, string caption, PanelMetrics size)
+    {
+        var (cell, button) = Cell(panel, name, size);
+        var glow = cell.Panel("On", Theme.Ember.WithAlpha(0), Theme.ControlRadius).Fill().Ignored();
+        glow.Get<Image>().RaycastTarget = false;
+        var (ring, graphic) = Symbol(cell, icon, size);
+        Caption(cell, token, caption, size);
+
+        var toggle = new ToggleButton { button = button, graphic = graphic, backgroundGraphic = ring };
+        cell.Add(new StoveToggleLook { Button = button, Toggle = toggle, Glow = glow.Get<Image>(), Group = cell.Add<CanvasGroup>() });
+        return toggle;
+    }
+
+    /// <summary>Opens the measurements drawing of the stove shown last; it works only where the stove has one.</summary>
+    static SimpleVozTriggerOnButtonClickView Measurements(SceneObject panel, PanelMetrics size, SlideShowElementSettingsAsset show)
+    {
+        var (cell, button) = Cell(panel, "Measurements", size);
+        Symbol(cell, Icons.Ruler, size);
+        Caption(cell, "StoveConfigMeasurements", "Sizes", size);
+        cell.Add(new StoveToggleLook { Button = button, Group = cell.Add<CanvasGroup>() });
+        button.Interactable = false;
+        return cell.Add(new SimpleVozTriggerOnButtonClickView
+        {
+            button = button,
+            triggerSettings = TriggerSettings.CreateAddSingleElementTriggerSettings(show, useBlending: false, changeOrientation: false),
+            hideBlendingWhenFinished = true,
+        });
+    }
+
+    static (SceneObject Cell, Button Button) Cell(SceneObject panel, string name, PanelMetrics size)
+    {
+        var cell = panel.Node(name).Size(size.Cell.X, size.Cell.Y);
+        var plate = cell.Panel("Plate", Looks.OnGraphite.Plate.Normal, Theme.ControlRadius).Fill().Ignored();
+        plate.Get<Image>().RaycastTarget = true;
+        return (cell, cell.Add(new Button { TargetGraphic = plate.Get<Image>(), Colors = Looks.OnGraphite.Plate }));
+    }
+
+    /// <summary>The icon centred in the cell, or in its upper part above a caption.</summary>
+    static (Label Ring, Label Icon) Symbol(SceneObject cell, char icon, PanelMetrics size)
+    {
+        var lift = new Vector2(0, size.Captions ? 8 : 0);
+        var ring = cell.Icon("Ring", Icons.Ring, Theme.OnGraphite.WithAlpha(0.14f), 40);
+        ring.SceneObject.At(new(0.5f, 0.5f), lift);
+        var symbol = cell.Icon("Icon", icon, Theme.OnGraphite, 24);
+        symbol.SceneObject.At(new(0.5f, 0.5f), lift);
+        return (ring, symbol);
+    }
+
+    static void Caption(SceneObject cell, string token, string text, PanelMetrics size)
+    {
+        if (!size.Captions)
+            return;
+
+        var caption = cell.Label("Caption", text, Theme.Caption(11), Theme.OnGraphite.WithAlpha(0.72f), HorizontalAlignment.Center);
+        caption.SceneObject.AtBottom(16, new Insets(2, 2, 0, 4));
+        caption.SceneObject.Add(new I18N_EngineText { token = token });
+    }
+
+    static void Rule(SceneObject panel) => panel.Panel("Rule", Theme.OnGraphite.WithAlpha(0.12f)).Preferred(-1, 1);
+
+    /// <summary>
+    /// One swatch per finish in a graphite pill; the finish shown has an ember ring and cannot be tapped. On a phone the
+    /// pill spans the width between insets that shrink for many finishes; on a tablet it stands under the panel.
+    /// </summary>
+    static void FinishBar(SceneObject layout, PanelMetrics size)
+    {
+        var bar = layout.Node("FinishBar").AtBottom(56, new Insets(0, 0, 0, size.FinishBottom));
+        var row = bar.Panel("Row", Theme.Graphite, 28);
+        row.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
+        row.Add(new HorizontalLayoutGroup { Spacing = 4, Padding = new Insets(6), ChildAlignment = TextAnchor.MiddleCenter });
+
+        MaterialChangeUIDefault swapper;
+        if (size.Captions)
+        {
+            row.Add(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+            row.Stretch(new(1, 0), new(1, 1), default, 0);
+            row.RectTransform.Pivot = new(1, 0.5f);
+            swapper = bar.Add(new MarvikMaterialChangeUITablet
+            {
+                anchoredPositionXOffset = -size.Margin,
+                anchoredPositionXOffsetBig = -size.Margin,
+                layoutGroupParentRect = row.RectTransform,
+            });
+        }
+        else
+        {
+            row.Fill();
+            swapper = bar.Add(new MarvikMaterialChangeUIPhone
+            {
+                left = 72,
+                right = 72,
+                leftBig = 12,
+                rightBig = 12,
+                layoutGroupParentRect = row.RectTransform,
+            });
+        }
+
+        swapper.materialSwapUIButtonTemplate = Swatch();
+        swapper.layoutGroupParent = row.Transform;
+        bar.Add(new MaterialSwapperUIView { materialSwapperUI = swapper });
+    }
+
+    /// <summary>A round swatch in the finish's colour, in a ring that shows hover, press and, in ember, the chosen finish.</summary>
+    static SceneObject Swatch()
+    {
+        const float Side = 44, Dot = 32;
+        var swatch = SceneObject.Template("Finish", ui: true).Preferred(Side, Side);
+        swatch.RectTransform.SizeDelta = new(Side, Side);
+        var ring = swatch.Panel("Ring", Theme.Paper.WithAlpha(0), Side / 2).Fill();
+        ring.Get<Image>().RaycastTarget = true;
+        var dot = swatch.Panel("Dot", Color.White, Dot / 2).Size(Dot, Dot);
+        dot.Get<Image>().RaycastTarget = false;
+        var button = swatch.Add<Button>();
+        swatch.Add(new SwatchLook { Button = button, Ring = ring.Get<Image>() });
+        swatch.Add(new MaterialSwapUIButton { button = button, iconToColor = dot.Get<Image>() });
+        return swatch;
+    }
+
+    /// <summary>In landscape the phone's panel lies along the long edge, its icons upright.</summary>
+    static void Turning(SceneObject layout)
+    {
+        var icons = layout.FindAllInChildren<Label>(includeInactive: true).Where(label => label.SceneObject.Name == "Icon");
+        var helper = layout.Add(new RotatePanelHelper
+        {
+            panel = layout.RectTransform,
+            rotatingIcons = [.. icons.Select(icon => icon.RectTransform)],
+        });
+        layout.Add(new StoveConfigPhoneRotation { panelRotator = helper });
+    }
+
+    /// <summary>The measurements drawing on its own, full screen over the room, with a close button.</summary>
+    static SlideShowElementSettingsAsset MeasurementsShow() => new()
+    {
+        Name = "Measurements",
+        template = SlideShowTemplate(),
+        usePreLoadedSpritesInstead = true,
+        dragAllowed = false,
+        enableAutoChange = false,
+    };
+
+    static SceneObject SlideShowTemplate()
+    {
+        var picture = new Vector2(720, 560);
+        var root = SceneObject.Template("MeasurementsShow", ui: true);
+        var view = root.Add<SlideShowElementView>();
+        view.canvas = root.Add(new Canvas { SortingOrder = 20 });
+        root.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = 132 });
+        root.Add<GraphicRaycaster>();
+        var ui = root.Panel("Ui", Theme.Paper).Fill();
+        view.uiParent = ui.Transform;
+        var frame = ui.Card("Frame").Size(picture.X + 32, picture.Y + 32);
+        view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
+        var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
+        view.swipeArea = swipe.RectTransform;
+        view.imageTemplate = PictureTemplate(picture);
+        view.closeButton = ui.IconButton("Close", Icons.Close, Looks.Secondary);
+        view.closeButton.SceneObject.At(new(1, 1), new(-24, -24));
+        return root;
+    }
+
+    static SceneObject PictureTemplate(Vector2 size)
+    {
+        var picture = SceneObject.Template("Picture", ui: true).Size(size.X, size.Y);
+        var image = picture.Node("Frame").Size(size.X, size.Y).Node("Image");
+        image.Add(new AspectRatioFitter { Mode = AspectMode.FitInParent });
+        image.Add(new Image { RaycastTarget = false });
+        return picture;
+    }
+
+    /// <param name="Cell">One toggle's size; 44 units or more each way.</param>
+    /// <param name="FinishBottom">How far the finish bar stands above the lower edge, clear of the dock.</param>
+    sealed record PanelMetrics(Vector2 Cell, float Margin, float FinishBottom, bool Captions);
+}

@@ -1,0 +1,29 @@
+using Zelvo.StoveConfig;
+using Zelvo.Voz;
+
+namespace Marvik.Scenes;
+
+/// <summary>Loads the shipped stove, which carries its fire, pipe, plates and finishes, and puts it on the floor.</summary>
+public sealed class StoveSampleLoader : Component
+{
+    const string File = "Android/stoves/tove.glb";
+    const string Template = "Tove";
+
+    protected override void OnStart() => StartRoutine(Load());
+
+    IEnumerator<Wait> Load()
+    {
+        // The app registers these with its element context, which this sample has none of.
+        ElementBundleComponents.Register();
+        StoveBundleComponents.Register();
+        var loading = AssetBundle.LoadFromFileAsync(Path.Combine(Application.Folders.StreamingAssets, File));
+        yield return Wait.Until(() => loading.IsDone);
+        if (loading.Bundle is not { } bundle || bundle.LoadAsset(Template) is not { } template)
+        {
+            Log.Error(this, $"'{File}' holds no template '{Template}'.");
+            yield break;
+        }
+
+        template.Instantiate(Transform);
+    }
+}

@@ -1,0 +1,80 @@
+using Marvik.ContentBuilder.Textures;
+using Noise = Marvik.ContentBuilder.Textures.Noise;
+
+namespace Marvik.ContentBuilder.Room;
+
+/// <summary>
+/// The room's pictures. The floor's planks tile; its light and the wall's are baked once over the whole surface, since
+/// neither ever moves: the window's soft patch, the shade where floor meets wall and the fall-off towards the ceiling.
+/// </summary>
+public static class RoomTextures
+{
+    /// <summary>Oak planks running away from the viewer, eight across the picture, each cut into lengths of half or all of it.</summary>
+    public static Texture OakPlanks(int size = 512) => Paint("OakPlanks", size, size, (u, v) =>
+    {
+        const int Across = 8;
+        var plank = (int)(u * Across);
+        var inPlank = u * Across - plank;
+        var shift = new Noise(71).At(plank + 0.5f, 0.5f, Across, 1);
+        var along = v + shift;
+        var length = plank % 3 == 0 ? 1f : 0.5f;
+        var piece = (int)MathF.Floor(along / length);
+        var inPiece = along / length - piece;
+        var tone = 0.8f + 0.32f * new Noise(72).At(plank * 7 + piece + 0.5f, 0.5f, 64, 1);
+        var grain = new Noise(73).Layered(u, v, 96, 3, 3);
+        var figure = new Noise(74).Layered(u, v, 24, 2, 2);
+        var joint = MathF.Min(Edge(inPlank, 0.02f), Edge(inPiece, 0.004f / length));
+        var oak = new Vector3(0.6f, 0.46f, 0.33f) * tone * (0.78f + 0.3f * grain) * (0.94f + 0.1f * figure);
+        return Vector3.Lerp(oak * 0.55f, oak, 0.35f + 0.65f * joint);
+    });
+
+    /// <summary>The floor's ambient light over its whole area: the shade along the wall at the far edge (v = 0).</summary>
+    public static Texture FloorLight(float depth, int size = 256) => Paint("FloorLight", size, size, (u, v) =>
+    {
+        var fromWall = v * depth;
+        var shade = 1 - 0.5f * MathF.Exp(-fromWall / 0.3f) - 0.15f * MathF.Exp(-fromWall / 1.4f);
+        var across = 2 * u - 1;
+        return new Vector3(shade * (1 - 0.12f * across * across));
+    });
+
+    /// <summary>Warm plaster, lit: brighter where the window's light falls, shaded towards the floor, the ceiling and the ends.</summary>
+    public static Texture PlasterWall(float width, float height, int pixelsPerMetre = 100) =>
+        Paint("PlasterWall", (int)(width * pixelsPerMetre), (int)(height * pixelsPerMetre), (u, v) =>
+        {
+            var (x, y) = ((u - 0.5f) * width, (1 - v) * height);
+            var mottle = new Noise(81).Layered(u, v, 40, 14, 4);
+            var trowel = new Noise(82).Layered(u, v, 160, 54, 2);
+            var plaster = new Vector3(0.96f, 0.92f, 0.86f) * (0.955f + 0.05f * mottle + 0.025f * trowel);
+            var window = SoftBox(x, y, new(1.9f, 1.85f), new(1.7f, 2.0f), 0.6f);
+            var light = 0.88f + 0.12f * window;
+            light *= 1 - 0.22f * MathF.Exp(-y / 0.18f);
+            light *= 1 - 0.1f * MathF.Pow(y / height, 2);
+            light *= 1 - 0.2f * MathF.Pow(x / (width / 2), 2);
+            return plaster * light;
+        });
+
+    /// <summary>1 inside the box round the centre, falling smoothly to 0 over the blur beyond its edges.</summary>
+    static float SoftBox(float x, float y, Vector2 centre, Vector2 size, float blur)
+    {
+        var outside = Vector2.Max(Vector2.Abs(new Vector2(x, y) - centre) - size / 2, Vector2.Zero);
+        var t = Math.Clamp(outside.Length() / blur, 0, 1);
+        return 1 - t * t * (3 - 2 * t);
+    }
+
+    static float Edge(float t, float width) => Math.Clamp(MathF.Min(t, 1 - t) / width, 0, 1);
+
+    static Texture Paint(string name, int width, int height, Func<float, float, Vector3> colour)
+    {
+        var pixels = new byte[width * height * 4];
+        Parallel.For(0, height, y =>
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var c = Vector3.Clamp(colour((x + 0.5f) / width, (y + 0.5f) / height), Vector3.Zero, Vector3.One) * 255;
+                var at = (y * width + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = ((byte)MathF.Round(c.X), (byte)MathF.Round(c.Y), (byte)MathF.Round(c.Z), 255);
+            }
+        });
+        return new Texture(width, height, pixels) { Name = name };
+    }
+}

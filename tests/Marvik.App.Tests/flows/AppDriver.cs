@@ -1,0 +1,122 @@
+using Marvik.App.Tests.Content.Update;
+using Marvik.Scenes;
+using Xunit.Sdk;
+using Zelvo.Blending;
+using Zelvo.GalleryMenu;
+using Zelvo.Ioc;
+using Zelvo.NativePluginsModule;
+using Zelvo.ProductMenu;
+using Zelvo.RoutingModule.Api;
+using Zelvo.RoutingModule.Impl;
+using Zelvo.UpdateContentModule.Api;
+using Zelvo.Voz;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>
+/// The whole app on its shipped content, on a stepped clock, driven as a customer drives it: it taps what is on the screen
+/// and waits for routes. A tap on something covered or locked fails the test, and so does any exception in the log.
+/// </summary>
+sealed class AppDriver : IDisposable
+{
+    /// <summary>Seconds that a route may take: the opening animation and the content update come first.</summary>
+    const float RouteTimeout = 30;
+
+    readonly List<string> routes = [];
+
+    AppDriver(ScreenMetrics? device)
+    {
+        Test = new TestWorld(new SceneCatalog().AddProductScenes(), device);
+        Test.World.Enter();
+        Test.Load(ProductScenes.Main);
+        BindWhatTheAppLacks(Root, Dialogs);
+        Get<RoutingCompletedSignal>().AddListener(data => routes.Add(data.currentStateId));
+    }
+
+    /// <summary>The world, for steps, waits and looks at what it shows.</summary>
+    public TestWorld Test { get; }
+
+    public RecordedDialogs Dialogs { get; } = new();
+
+    /// <summary>Every routing state reached, in order.</summary>
+    public IReadOnlyList<string> Routes => routes;
+
+    /// <summary>The state machine's current state, once its model is bound.</summary>
+    public StateEnum? State => Root.InjectionBinder.GetBinding<IAppStateModel>() is null ? null : Get<IAppStateModel>().GetCurrentState()?.stateEnum;
+
+    static Context Root => Context.Root ?? throw new XunitException("The app has no root context.");
+
+    /// <summary>Opens the app as it opens on a device; the tablet unless a device is given.</summary>
+    public static AppDriver Start(ScreenMetrics? device = null) => new(device);
+
+    /// <summary>Opens the app and the 3D room with the product at that position of the menu.</summary>
+    public static AppDriver InRoom(int product, ScreenMetrics? device = null)
+    {
+        var app = Start(device).WaitForRoute(StartScreen.FirstRoute);
+        var card = app.ProductCard(product);
+        app.Test.WaitUntil(() => app.IsOnScreen(card), what: "the card to slide into view");
+        app.Tap(card.Path).WaitForRoute("Room3D");
+        return app;
+    }
+
+    public T Get<T>() => Root.InjectionBinder.GetInstance<T>();
+
+    /// <summary>Taps the one active object at the path (or ending with it); it must be on the screen, uncovered and unlocked.</summary>
+    public AppDriver Tap(string path)
+    {
+        Test.Tap(path);
+        return this;
+    }
+
+    public AppDriver TapScreenCentre()
+    {
+        Test.TapScreenCentre();
+        return this;
+    }
+
+    public AppDriver Wait(float seconds)
+    {
+        Test.Wait(seconds);
+        return this;
+    }
+
+    /// <summary>Waits until the route is current and settled: no route change runs and the fade curtain is down.</summary>
+    public AppDriver WaitForRoute(string route, float timeoutSeconds = RouteTimeout)
+    {
+        try
+        {
+            Test.WaitUntil(() => IsSettledIn(route), timeoutSeconds, $"the route '{route}'");
+        }
+        catch (XunitException failure)
+        {
+            throw new XunitException($"{failure.Message} The routes reached: {string.Join(", ", routes)}; the state: {State}.");
+        }
+
+        return this;
+    }
+
+    /// <summary>The button of the product card at that position, as the menu made it.</summary>
+    public SceneObject ProductCard(int position)
+    {
+        var cards = Stage.Roots.SelectMany(root => root.FindAllInChildren<SimpleVozTriggerAndRoutingView>())
+            .Where(card => card.routingDestinationId == "Room3D")
+            .ToList();
+        if (position < 0 || position >= cards.Count)
+            throw new XunitException($"The menu shows {cards.Count} product cards, none at {position}.");
+
+        return cards[position].SceneObject;
+    }
+
+    public void Dispose() => Test.Dispose();
+
+    bool IsOnScreen(SceneObject target) => new Rect(Vector2.Zero, Screen.Size).Contains(Test.ScreenPointOf(target));
+
+    bool IsSettledIn(string route) =>
+        routes.LastOrDefault() == route
+        && !Get<IRoutingStateModel>().RoutingInProgress
+        && (Root.InjectionBinder.GetBinding<BlendingService>() is null || Get<BlendingService>().status == BlendingStatus.HIDDEN);
+
+    /// <summary>The dialogs are recorded rather than drawn.</summary>
+    static void BindWhatTheAppLacks(Context root, RecordedDialogs dialogs) =>
+        root.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext();
+}
