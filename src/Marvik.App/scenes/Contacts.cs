@@ -42,8 +42,8 @@ public static class Contacts
         var handler = panel.Add(new LinkHandlerView());
         panel.Panel("Backdrop", Theme.Paper).Fill();
 
-        var column = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom)).ScrollList("Scroll", 24);
-        column.Get<VerticalLayoutGroup>().Padding = new Insets(32, 32, 24, 32);
+        var column = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom)).ScrollList("Scroll", 16);
+        column.Get<VerticalLayoutGroup>().Padding = new Insets(32, 32, 8, 24);
         Heading(column);
 
         var grid = column.Node("Cards");
@@ -121,7 +121,8 @@ public static class Contacts
         (title.Wrap, title.Overflow) = (false, TextOverflow.Ellipsis);
         title.SceneObject.Preferred(-1, 22).Add(new I18N_EngineText { token = titleToken });
         var line = content.Label("Detail", detail, Theme.Body(12), Theme.Muted, HorizontalAlignment.Center);
-        (line.Wrap, line.Overflow) = (false, TextOverflow.Ellipsis);
+        // A long address shrinks a little on a narrow card before it would be cut.
+        (line.Wrap, line.AutoSize, line.MinSize, line.MaxSize) = (false, true, 10, 12);
         line.SceneObject.Preferred(-1, 18);
         return card.Add<CanvasGroup>();
     }
