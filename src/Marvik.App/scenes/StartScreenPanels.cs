@@ -23,9 +23,13 @@ public static class StartScreenPanels
 
         ProductLabels.Build(Slot(canvas, "ProductLabels"));
         StovePanel.Build(Slot(canvas, "StovePanel"));
+        Contacts.Build(Slot(canvas, "Contacts"));
         Dock.Build(Slot(canvas, "Dock"));
         var header = Header.Build(Slot(canvas, "Header"));
-        Imprint.Build(Slot(canvas, "Imprint"), header.Logos);
+        var imprint = Imprint.Build(Slot(canvas, "Imprint"), header.Logos);
+        if (Contacts.ImprintButton(canvas) is { } imprintButton)
+            imprint.SetButton(imprintButton);
+
         header.Help.triggerSettings = Help.Build(Slot(canvas, "Help"));
         return canvas;
     }

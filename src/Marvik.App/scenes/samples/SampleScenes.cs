@@ -11,5 +11,6 @@ public static class SampleScenes
         .Add(RoomScene.Name, RoomScene.Build)
         .Add(GallerySample.Name, GallerySample.Build)
         .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
-        .Add(LoadingSample.Name, LoadingSample.Build);
+        .Add(LoadingSample.Name, LoadingSample.Build)
+        .Add(LinksScene.Name, LinksScene.Build);
 }
