@@ -26,10 +26,8 @@ public static class StartScreenPanels
         Contacts.Build(Slot(canvas, "Contacts"));
         Dock.Build(Slot(canvas, "Dock"));
         var header = Header.Build(Slot(canvas, "Header"));
-        var imprint = Imprint.Build(Slot(canvas, "Imprint"), header.Logos);
-        if (Contacts.ImprintButton(canvas) is { } imprintButton)
-            imprint.SetButton(imprintButton);
-
+        Imprint.Build(Slot(canvas, "Imprint"), header.Logos).SetButton(
+            Contacts.ImprintButton(Slot(canvas, "Contacts")) ?? throw new InvalidOperationException("The contacts panel has no imprint button."));
         header.Help.triggerSettings = Help.Build(Slot(canvas, "Help"));
         return canvas;
     }

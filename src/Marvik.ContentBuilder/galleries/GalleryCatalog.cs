@@ -12,7 +12,7 @@ public sealed record GalleryDesign(string Folder, string TitleDe, string TitleEn
 public static class GalleryCatalog
 {
     /// <summary>How much of the picture's height the stove fills: a room shot, and a close look at door and fire.</summary>
-    const float Room = 0.5f, Close = 1.15f;
+    const float Room = 0.62f, Close = 1.15f;
 
     /// <summary>Each gallery draws on the whole range, taking the stoves in turn, so that it fills whatever the range holds.</summary>
     public static IReadOnlyList<GalleryDesign> Galleries(IReadOnlyList<StoveDesign> range) =>

@@ -42,10 +42,13 @@ public static class GalleryRenderer
         using var fonts = new FontCache(fontsFolder);
         using var renderer = new WorldRenderer(gl.ProcAddress, fonts);
         var platform = new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog());
-        using var world = new World(platform, new SceneCatalog().Add("Gallery", LivingRoomWithDaylight));
+        using var world = new World(platform, new SceneCatalog().Add("Gallery", Daylight));
         Screen.Metrics = ScreenMetrics.Tablet(Width, Height);
         Stage.Load("Gallery");
         world.Step(Frame);
+
+        // The living room as the app shows it: its own bundle, its light baked in.
+        PreviewRenderer.Place(world, Path.Combine(contentFolder, RoomBundle.BundlePath), new PreviewOptions(Fire: false));
 
         var finishes = shot.Stove.Finishes(new StoveMaterials());
         var finish = finishes[Math.Min(shot.FinishIndex, finishes.Count - 1)];
@@ -60,10 +63,9 @@ public static class GalleryRenderer
         return renderer.RenderCamera(world, camera, Width, Height);
     }
 
-    static void LivingRoomWithDaylight(Scene scene)
+    static void Daylight(Scene scene)
     {
-        LivingRoom.Build().Instantiate(scene.Add("Setting").Transform);
-        var daylight = scene.Add("Daylight").Add(new Light { Intensity = 1.6f, Color = new(1f, 0.96f, 0.9f), Shadows = LightShadows.Soft });
+        var daylight = scene.Add("Daylight").Add(new Light { Intensity = 1.6f, Color = new(1f, 0.96f, 0.9f), Shadows = LightShadows.None });
         daylight.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.45f, -0.6f, -0.65f));
         var camera = scene.Add("Camera").Add<Camera>();
         (camera.IsMain, camera.FieldOfView, camera.BackgroundColor) = (true, 38, Color.Hex(0xF4F1EC));
@@ -79,7 +81,7 @@ public static class GalleryRenderer
         var target = shot.Framing > 1 ? bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * 0.42f } : bounds.Center;
         var distance = bounds.Size.Y / shot.Framing / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) + bounds.Size.Z / 2;
         var angle = shot.AngleDegrees * MathF.PI / 180;
-        var offset = new Vector3(MathF.Sin(angle), 0.22f, MathF.Cos(angle)) * distance;
+        var offset = new Vector3(MathF.Sin(angle), 0.12f, MathF.Cos(angle)) * distance;
         camera.Transform.LocalPosition = target + offset;
         camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
         return camera;
