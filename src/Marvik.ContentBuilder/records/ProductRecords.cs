@@ -1,4 +1,3 @@
-using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.UpdateContentModule.Api;
 
@@ -6,7 +5,7 @@ namespace Marvik.ContentBuilder.Records;
 
 /// <summary>
 /// The content records that the app reads at start: the app content with the six products in content order, each with
-/// its bundle, template, camera size, preview and texts in German and English, the three galleries, and the status of that content set.
+/// its bundle, template, camera size, preview and texts in German and English, and the status of that content set.
 /// </summary>
 public static class ProductRecords
 {
@@ -21,7 +20,7 @@ public static class ProductRecords
 
     public static AppContent Content(IEnumerable<StoveDesign> designs) => new(new ProductLibrary([.. designs.Select(Product)]))
     {
-        containerGalleryMenues = [.. GalleryCatalog.Galleries([.. designs]).Select(Gallery)],
+        containerGalleryMenues = [],
         etxraJsonData = [],
         projectSpecificContainerContent = new(),
     };
@@ -54,11 +53,6 @@ public static class ProductRecords
         var preview = new ContainerPreview(Shipped(StoveCatalog.PreviewPath(design.Name)), Text(blurb.TitleDe, blurb.TitleEn), Text(blurb.DescriptionDe, blurb.DescriptionEn));
         return new(bundle, preview, design.Name) { sizeOfOrbitCam = (OrbitCameraSize)design.SizeClass };
     }
-
-    static ContainerGalleryMenu Gallery(GalleryDesign gallery) => new(
-        Text(gallery.TitleDe, gallery.TitleEn),
-        [.. gallery.Shots.Select((_, i) => Shipped(GalleryRenderer.PreviewPath(gallery, i)))],
-        [.. gallery.Shots.Select((_, i) => Shipped(GalleryRenderer.PicturePath(gallery, i)))]);
 
     static ContainerFile Shipped(string relativePath) => new([new(relativePath, null)], Stamp, inAppIntegrated: true);
 
