@@ -115,7 +115,12 @@ public sealed class ArPlaneTrackingPlaceOnTapViewMediator(
         ShowPlaneTrackables();
     }
 
-    protected override void OnUserAnchorUpdated(string id) => Place(RefinedAnchor(id));
+    /// <summary>The stove follows its anchor also while edit mode has taken the taps away.</summary>
+    protected override void OnUserAnchorUpdated(string id)
+    {
+        if (id == anchorIDToReUse && RefinedAnchor(id) is { } anchor)
+            PlaneTrackingAnchor.Publish(transformAnchorSignal, anchor);
+    }
 
     void ShowPlaneTrackables()
     {
