@@ -16,6 +16,7 @@ sealed unsafe class Host
     readonly IPictureCodec codec;
     readonly World world;
     readonly DesktopInput input;
+    readonly ArRoomPainter arRoom;
     bool closing;
     bool focused = true;
     bool minimized;
@@ -25,6 +26,7 @@ sealed unsafe class Host
     {
         (this.switches, this.window, this.renderer, this.codec, this.world) = (switches, window, renderer, codec, world);
         input = new(window);
+        arRoom = new(world.Platform.Get<ILogSink>());
     }
 
     /// <returns>The process's exit code.</returns>
@@ -107,6 +109,7 @@ sealed unsafe class Host
             UpdateScreen();
             world.Step((float)(frameStart - last));
             last = frameStart;
+            arRoom.Paint(world, renderer, window.Pixels.Width, window.Pixels.Height);
             renderer.Render(world, window.Pixels.Width, window.Pixels.Height);
 
             var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);

@@ -6,6 +6,10 @@ uniform vec2 uTexel;
 uniform float uExposure;
 // Where nothing was drawn (alpha 0) the camera's background shows exactly as given.
 uniform vec3 uBackground;
+#ifdef BACKGROUND_MAP
+// A picture in place of the colour, such as an AR camera's image; its rows run from the top.
+uniform sampler2D uBackgroundMap;
+#endif
 
 out vec4 fragColor;
 
@@ -30,7 +34,12 @@ vec4 Mapped(vec2 uv)
 {
     vec4 c = texture(uFrame, uv);
     vec3 toned = Encode(clamp(ToneCurve(max(c.rgb * uExposure, 0.0)), 0.0, 1.0));
-    return vec4(mix(uBackground, toned, clamp(c.a, 0.0, 1.0)), c.a);
+#ifdef BACKGROUND_MAP
+    vec3 background = texture(uBackgroundMap, vec2(uv.x, 1.0 - uv.y)).rgb;
+#else
+    vec3 background = uBackground;
+#endif
+    return vec4(mix(background, toned, clamp(c.a, 0.0, 1.0)), c.a);
 }
 
 float Luma(vec3 c)
