@@ -18,6 +18,7 @@ sealed unsafe class Host
     readonly DesktopInput input;
     readonly ScreenCapture capture;
     readonly ChromiumBrowser? browser;
+    readonly ArRoomPainter arRoom;
     bool closing;
     bool focused = true;
     bool minimized;
@@ -29,6 +30,7 @@ sealed unsafe class Host
         input = new(window);
         capture = new(world);
         world.Platform.Provide<IScreenCapture>(capture);
+        arRoom = new(world.Platform.Get<ILogSink>());
     }
 
     /// <returns>The process's exit code.</returns>
@@ -120,6 +122,7 @@ sealed unsafe class Host
             UpdateScreen();
             world.Step((float)(frameStart - last));
             last = frameStart;
+            arRoom.Paint(world, renderer, window.Pixels.Width, window.Pixels.Height);
             renderer.Render(world, window.Pixels.Width, window.Pixels.Height);
             capture.Deliver(renderer.ReadFrame);
 

@@ -76,7 +76,7 @@ sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
             DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
 
-        Finish(target, width, height, cameras[0].BackgroundColor);
+        Finish(target, width, height, cameras[0].BackgroundColor, cameras[0].BackgroundPicture);
         return true;
     }
 
@@ -88,7 +88,7 @@ sealed unsafe class SceneRenderer : IDisposable
         DrawCamera(camera, width, height, clearColour: true, quads);
         picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
         picture.Bind(width, height);
-        Finish(picture.Framebuffer, width, height, camera.BackgroundColor);
+        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
 
         var pixels = new byte[width * height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
@@ -370,7 +370,7 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
-    void Finish(uint target, int width, int height, Color background)
+    void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
     {
         if (frame != resolved)
         {
@@ -385,8 +385,20 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
-        var program = shaders.Screen("post", Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : []);
+        // A background picture is already as the screen shows it, so it is read without conversion.
+        var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
+        List<string> postDefines = Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : [];
+        if (backgroundMap != 0)
+            postDefines.Add("BACKGROUND_MAP");
+
+        var program = shaders.Screen("post", postDefines);
         program.Use();
+        if (backgroundMap != 0)
+        {
+            drawing.Bind(1, backgroundMap);
+            program.Set("uBackgroundMap", 1);
+        }
+
         program.Set("uFrame", 0);
         program.Set("uTexel", new Vector2(1f / width, 1f / height));
         program.Set("uExposure", Options.Exposure);

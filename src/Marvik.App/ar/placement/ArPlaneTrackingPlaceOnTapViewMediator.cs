@@ -1,3 +1,4 @@
+using Zelvo.ARNote;
 using Zelvo.ARTrackingProperty.Api;
 using Zelvo.InputModule.Api;
 using Zelvo.sdkManager;

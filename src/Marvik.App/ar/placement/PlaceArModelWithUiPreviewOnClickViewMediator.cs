@@ -1,3 +1,4 @@
+using Zelvo.ARNote;
 using Zelvo.InputModule.Api;
 using Zelvo.Ioc;
 using Zelvo.sdkManager;

@@ -1,16 +1,20 @@
 namespace Zelvo.sdkManager;
 
-/// <summary>The plane-tracking state, the one before it, and how the user places the model.</summary>
+/// <summary>The placement stage, the one before it, and how the user places.</summary>
 public sealed class ARPlaneTrackingStateModel
 {
+    /// <summary>Every write moves the old value into <see cref="previousPlaneTrackingState"/>, also an unchanged one.</summary>
     public ARPlaneTrackingStates currentPlaneTrackingState
     {
         get;
-        // The old value always becomes the previous one, also when it is written again.
-        set => (previousPlaneTrackingState, field) = (field, value);
-    }
+        set
+        {
+            previousPlaneTrackingState = field;
+            field = value;
+        }
+    } = ARPlaneTrackingStates.NONE;
 
-    public ARPlaneTrackingStates previousPlaneTrackingState { get; private set; }
+    public ARPlaneTrackingStates previousPlaneTrackingState { get; private set; } = ARPlaneTrackingStates.NONE;
 
-    public PlacementType currentPlacementType;
+    public PlacementType currentPlacementType = PlacementType.None;
 }

@@ -1,9 +1,4 @@
 namespace Zelvo.sdkManager;
 
-public sealed class ARPlaneTrackingStateVO(ARPlaneTrackingStates current, ARPlaneTrackingStates previous)
-{
-    public ARPlaneTrackingStates current = current;
-    public ARPlaneTrackingStates previous = previous;
-
-    public override string ToString() => $"{{current: {current}, previous: {previous}}}";
-}
+/// <summary>A change of the placement stage: the new one and the one before.</summary>
+public sealed record ARPlaneTrackingStateVO(ARPlaneTrackingStates current, ARPlaneTrackingStates previous);

@@ -1,6 +1,6 @@
 namespace Zelvo.sdkManager;
 
-/// <summary>Ordered: a higher number is further along.</summary>
+/// <summary>How far the user has come with placing the model on a plane. Ordered: later stages have higher numbers.</summary>
 public enum ARPlaneTrackingStates
 {
     NONE = 0,

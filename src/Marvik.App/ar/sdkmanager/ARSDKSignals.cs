@@ -5,47 +5,56 @@ namespace Zelvo.sdkManager;
 /// <summary>Resolved when the device supports the bound adapter's AR SDK, else failed with an error token as the message.</summary>
 public sealed class CheckARSDKSupportSignal : Signal<Promise>;
 
-public sealed class ShowARPlanesSignal : Signal;
+/// <summary>Bring the session from nothing to started or stopped; ends in <see cref="InitARSucceededSignal"/> or <see cref="InitArFailedSignal"/>.</summary>
+public sealed class InitARSignal : Signal;
 
-public sealed class HideARPlanesSignal : Signal;
+/// <summary>Initialisation failed; carries the reason, which is logged, never shown.</summary>
+public sealed class InitArFailedSignal : Signal<string>;
 
-/// <summary>Create a user anchor, or replace one; the request's promise gives the id that now stands for it.</summary>
-public sealed class CreateARAnchorSignal : Signal<CreateArAnchorValueObject>;
+public sealed class InitARSucceededSignal : Signal;
 
-/// <summary>Hit-tests the detected planes at a screen point in pixels; the promise resolves with the first hit's pose, or stays pending.</summary>
-public sealed class HitTestOnARPlaneSignal : Signal<Vector2, Promise<Vector3, Quaternion>>;
+/// <summary>The user confirmed an AR error dialog that only closes.</summary>
+public sealed class InitARFailedConfirmedByUserSignal : Signal;
 
+/// <summary>The running session reported an error; carries its code.</summary>
+public sealed class ArRuntimeErrorSignal : Signal<string>;
+
+public sealed class DeinitARSignal : Signal;
+
+public sealed class DeinitARCompletedSignal : Signal;
+
+/// <summary>Start the session; the adapter resolves the promise with true once it runs, false when it did not start.</summary>
+public sealed class StartARSignal : Signal<Promise<bool>>;
+
+/// <summary>
+/// Stop the session; the adapter resolves the promise with false once it stopped, true when it still runs. The flag asks to
+/// turn the AR camera's audio listener off.
+/// </summary>
+public sealed class StopARSignal : Signal<Promise<bool>, bool>;
+
+/// <summary>Per context: the adapter's init mediator builds the AR rig for this configuration and auto-start flag.</summary>
+public sealed class InitARSDKSignal : Signal<ARConfigurationVO, bool>;
+
+/// <summary>Per context: the AR parent is active and the camera rig is ready.</summary>
+public sealed class OnInitARSDKSucceededSignal : Signal;
+
+/// <summary>Per context: the rig could not be built; the AR parent is inactive.</summary>
+public sealed class OnInitARSDKFailedSignal : Signal;
+
+public sealed class DoEnableARCameraSignal : Signal<bool>;
+
+public sealed class DoEnableAudioListenerSignal : Signal<bool>;
+
+public sealed class DoEnableCameraBackgroundSignal : Signal<bool>;
+
+public sealed class ShowArCameraBackgroundOverlaySignal : Signal;
+
+public sealed class HideArCameraBackgroundOverlaySignal : Signal;
+
+/// <summary>Throw away what was placed and learned; plane tracking starts scanning again.</summary>
 public sealed class ResetArTrackingSignal : Signal;
 
-/// <summary>The adapter has reset its session.</summary>
+/// <summary>The adapter resets its session and answers with <see cref="OnResetArTrackingFinishedSignal"/>.</summary>
+public sealed class ResetArTrackingFrameworkSpecificSignal : Signal;
+
 public sealed class OnResetArTrackingFinishedSignal : Signal;
-
-public sealed class FirstPlaneFoundSignal : Signal;
-
-/// <summary>A user anchor of that id was removed.</summary>
-public sealed class UserAnchorsRemovedSignal : Signal<string>;
-
-public sealed class EnableUserPlacementSignal : Signal;
-
-public sealed class DisableUserPlacementSignal : Signal;
-
-/// <summary>The model sits under a user anchor: its world position and the anchor's id.</summary>
-public sealed class OnUserPlacedArModelSignal : Signal<Vector3, string>;
-
-public sealed class OnPlaneTrackingStateChangedSignal : Signal<ARPlaneTrackingStateVO>;
-
-public sealed class ShowPlaneTrackablesSignal : Signal;
-
-public sealed class HidePlaneTrackablesSignal : Signal;
-
-/// <summary>Move the reflection probes to this world position.</summary>
-public sealed class UpdateARProbePositionSignal : Signal<Vector3>;
-
-/// <summary>Show (true) or hide the reset button.</summary>
-public sealed class SetResetArPlaneTrackingButtonActiveSignal : Signal<bool>;
-
-/// <summary>Show the AR hint note: a search starts or starts again.</summary>
-public sealed class ShowARNoteSignal : Signal;
-
-/// <summary>Hide the AR hint note: the search succeeded.</summary>
-public sealed class HideARNoteSignal : Signal;

@@ -1,4 +1,4 @@
-/// <summary>How the user places the model on a plane.</summary>
+/// <summary>How the user puts the model on a found plane.</summary>
 public enum PlacementType
 {
     None = 0,

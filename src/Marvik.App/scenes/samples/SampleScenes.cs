@@ -12,5 +12,6 @@ public static class SampleScenes
         .Add(GallerySample.Name, GallerySample.Build)
         .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
         .Add(LoadingSample.Name, LoadingSample.Build)
-        .Add(LinksScene.Name, LinksScene.Build);
+        .Add(LinksScene.Name, LinksScene.Build)
+        .Add(ARRoomSample.Name, ARRoomSample.Build);
 }

@@ -6,6 +6,10 @@ uniform vec2 uTexel;
 uniform float uExposure;
 // Where nothing was drawn (alpha 0) the camera's background shows exactly as given.
 uniform vec3 uBackground;
+#ifdef BACKGROUND_MAP
+// A picture in place of the colour, such as an AR camera's image; its rows run from the top.
+uniform sampler2D uBackgroundMap;
+#endif
 
 out vec4 fragColor;
 
@@ -87,7 +91,12 @@ void main()
 #endif
     float coverage = clamp(frame.a, 0.0, 1.0);
     vec3 toned = Encode(clamp(ToneCurve(max(linear * uExposure, 0.0)), 0.0, 1.0));
-    vec3 c = mix(uBackground, toned, coverage);
+#ifdef BACKGROUND_MAP
+    vec3 background = texture(uBackgroundMap, vec2(vUv.x, 1.0 - vUv.y)).rgb;
+#else
+    vec3 background = uBackground;
+#endif
+    vec3 c = mix(background, toned, coverage);
     // Half a step of noise hides the banding of smooth walls; the bare background stays exact.
     float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
     fragColor = vec4(c + (noise - 0.5) / 255.0 * coverage, 1.0);

@@ -1,3 +1,4 @@
+using Zelvo.ARNote;
 using Marvik.Testing;
 using Zelvo.ARPlaneTracking;
 using Zelvo.ARTrackingProperty.Api;

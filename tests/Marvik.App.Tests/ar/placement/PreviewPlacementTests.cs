@@ -1,3 +1,4 @@
+using Zelvo.ARNote;
 using Zelvo.ARPlaneTracking;
 using Zelvo.sdkManager;
 
