@@ -34,7 +34,8 @@ public static class FireBuilder
         light.Transform.LocalPosition = new(0, 0.03f, box.Depth / 2 - 0.03f);
         light.Add(new ComponentList()
             .Add(nameof(Light), new() { ["lightType"] = "Point", ["color"] = Numbers(1f, 0.6f, 0.3f), ["intensity"] = 3.5f, ["range"] = 3f })
-            .Add("FireLight", new() { ["intensity"] = 3.5f, ["multiplier"] = 3f, ["speed"] = 1f }));
+            // Its sway carries the light well out in front of the pane, so it stays gentle enough not to wash the stove's own front.
+            .Add("FireLight", new() { ["intensity"] = 1.1f, ["multiplier"] = 1.1f, ["speed"] = 1f }));
         fire.Child("FireSound").Add(new ComponentList().Add(nameof(AudioSource), new()
         {
             ["clip"] = SoundName,
