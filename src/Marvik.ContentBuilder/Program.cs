@@ -16,6 +16,9 @@ const string Usage = """
           takes the galleries' pictures of the stoves below CONTENT_DIR in the living room, fire lit (galleries/<gallery>/)
       Marvik.ContentBuilder records CONTENT_DIR
           writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
+      Marvik.ContentBuilder publish CONTENT_DIR SERVER_DIR
+          writes a content server's folder: CONTENT_DIR's record and every file it names, all to be downloaded, with a new
+          status; a file whose bytes SERVER_DIR already holds keeps its time stamp, so devices fetch only what changed
       Marvik.ContentBuilder room OUT_DIR
           writes the 3D room's furnishing below OUT_DIR (Android/room/room.glb)
       Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--pipe on|off] [--fire on|off] [--size WxH]
@@ -30,6 +33,7 @@ try
         ["previews", var folder] => Previews(folder),
         ["galleries", var folder] => Galleries(folder),
         ["records", var folder] => Records(folder),
+        ["publish", var content, var server] => Publish(content, server),
         ["room", var folder] => Room(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
         _ => Refuse(),
@@ -72,6 +76,14 @@ int Galleries(string folder)
 int Records(string folder)
 {
     foreach (var written in ProductRecords.Write(folder, StoveCatalog.Designs))
+        Console.WriteLine(written);
+
+    return 0;
+}
+
+int Publish(string content, string server)
+{
+    foreach (var written in ServerFolder.Publish(content, server, DateTime.UtcNow))
         Console.WriteLine(written);
 
     return 0;
