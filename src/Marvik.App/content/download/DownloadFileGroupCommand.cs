@@ -84,13 +84,18 @@ public sealed class DownloadFileGroupCommand(
         }
 
         var ready = check.Result!;
+        AddFilesToDownloadProgress(ready);
+        DownloadFilesToTempFolderInQueue(ready);
+    }
+
+    /// <summary>Counts every file's size, and as already received the copies that are complete in the temporary folder.</summary>
+    void AddFilesToDownloadProgress(bool[] ready)
+    {
         for (var i = 0; i < fileDownloadSpecs.Count; i++)
         {
             bytesToDownload += fileDownloadSpecs[i].bytesToDownload;
             downloadProgress.TryAdd(fileDownloadSpecs[i].URL, ready[i] ? fileDownloadSpecs[i].bytesToDownload : 0);
         }
-
-        DownloadFilesToTempFolderInQueue(ready);
     }
 
     void DownloadFilesToTempFolderInQueue(bool[] ready)
