@@ -24,10 +24,13 @@ sealed class AppDriver : IDisposable
 
     readonly List<string> routes = [];
 
-    AppDriver(ScreenMetrics? device)
+    AppDriver(ScreenMetrics? device, string? shipped)
     {
         Test = new TestWorld(new SceneCatalog().AddProductScenes(), device);
         Test.World.Enter();
+        if (shipped is not null)
+            Test.Platform.Provide(Application.Folders with { StreamingAssets = shipped });
+
         Test.Load(ProductScenes.Main);
         BindWhatTheAppLacks(Root, Dialogs);
         Get<RoutingCompletedSignal>().AddListener(data => routes.Add(data.currentStateId));
@@ -47,7 +50,8 @@ sealed class AppDriver : IDisposable
     static Context Root => Context.Root ?? throw new XunitException("The app has no root context.");
 
     /// <summary>Opens the app as it opens on a device; the tablet unless a device is given.</summary>
-    public static AppDriver Start(ScreenMetrics? device = null) => new(device);
+    /// <param name="shipped">A folder that stands for the shipped content in place of the repository's own.</param>
+    public static AppDriver Start(ScreenMetrics? device = null, string? shipped = null) => new(device, shipped);
 
     /// <summary>Opens the app and the 3D room with the product at that position of the menu.</summary>
     public static AppDriver InRoom(int product, ScreenMetrics? device = null)

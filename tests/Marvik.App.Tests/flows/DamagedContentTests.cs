@@ -1,0 +1,44 @@
+using Zelvo.ProductMenu;
+using Zelvo.StoveConfig;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>The app over shipped content that lost a picture and whose bundle is broken: what is left still works.</summary>
+public sealed class DamagedContentTests : IDisposable
+{
+    readonly string shipped = Directory.CreateTempSubdirectory("marvik-shipped-").FullName;
+
+    public DamagedContentTests()
+    {
+        var original = Path.Combine(Repository.Assets, "streaming");
+        foreach (var file in Directory.EnumerateFiles(original, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(shipped, Path.GetRelativePath(original, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(shipped, recursive: true);
+
+    [Fact]
+    public void A_card_without_its_picture_still_opens_its_stove_and_a_broken_bundle_leaves_the_app_usable()
+    {
+        File.Delete(Path.Combine(shipped, "stoves", "vida_preview.png"));
+        File.WriteAllText(Path.Combine(shipped, "Android", "stoves", "hedda.glb"), "no bundle here");
+        using var app = AppDriver.Start(shipped: shipped).WaitForRoute("ProductMenu").Wait(2);
+
+        var cards = Stage.FindAll<ProductCard>().OrderBy(card => card.SceneObject.Transform.SiblingIndex).ToList();
+        Assert.Null(cards[0].previewImageComponent!.Texture);
+        Assert.All(cards.Skip(1), card => Assert.NotNull(card.previewImageComponent!.Texture));
+
+        // The room opens without the stove that could not be read, says why in the log, and leads home again.
+        app.Tap(app.ProductCard(1).Path).WaitForRoute("Room3D");
+        Assert.Empty(Stage.FindAll<OfenSettings>());
+        Assert.Contains(app.Test.Log.Lines, line => line.Message.Contains("Could not load AssetBundle!", StringComparison.Ordinal));
+
+        app.Wait(1).Tap("Places/Home").WaitForRoute("ProductMenu");
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
+        Assert.Single(Stage.FindAll<OfenSettings>());
+    }
+}
