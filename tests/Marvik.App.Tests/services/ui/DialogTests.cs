@@ -1,3 +1,4 @@
+using Zelvo.StorageModule.Api;
 using Zelvo.CommonUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.NativePluginsModule;
@@ -16,6 +17,7 @@ public sealed class DialogTests : IDisposable
         InternationalisationModuleBindings.MapCoreBindings,
         UIModuleBindings.MapCoreBindings,
         context => context.InjectionBinder.Bind<IZelvoNativePlugins>().ToValue(dialogs).CrossContext(),
+        context => context.InjectionBinder.Bind<FileNotFoundSignal>().ToSingleton().CrossContext(),
         context => context.MediationBinder.Bind<DialogBoxView>().To<DialogBoxViewMediator>());
 
     public void Dispose() => world.Dispose();
@@ -72,5 +74,16 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(("", "OK", null), (dialogs.Shown[0].Title, dialogs.Shown[0].Positive, dialogs.Shown[0].Negative));
         Assert.StartsWith("No internet connection", dialogs.Shown[0].Message);
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void A_file_that_could_not_be_found_is_named_in_a_dialog_with_one_button()
+    {
+        new SceneObject("Dialogs").Add<DialogBoxView>();
+
+        Get<FileNotFoundSignal>().Dispatch("films/intro.mp4");
+
+        var dialog = Assert.Single(dialogs.Shown);
+        Assert.Equal(("FILE_NOT_FOUND_EXCEPTION", "films/intro.mp4 could not be found", "OK", null), (dialog.Title, dialog.Message, dialog.Positive, dialog.Negative));
     }
 }
