@@ -40,6 +40,9 @@ public sealed class Image : Graphic, ILayoutElement
 
     public SoftShadow? Shadow { get; set; }
 
+    /// <summary>Touches on parts of the picture less opaque than this miss it; at 0 the whole rectangle takes them.</summary>
+    public float AlphaHitTestMinimumThreshold { get; set; }
+
     /// <summary>The size of the source in units, or zero without a texture.</summary>
     public Vector2 NativeSize => Texture is null ? Vector2.Zero : SourceRect.Size / MathF.Max(PixelsPerUnit, 1e-3f);
 
@@ -59,6 +62,22 @@ public sealed class Image : Graphic, ILayoutElement
     {
         if (Texture is not null)
             RectTransform.Size = NativeSize;
+    }
+
+    /// <summary>Reads the picture's opacity under the point, as it is drawn stretched or fitted over the rectangle.</summary>
+    public override bool IsHit(Vector2 localPoint)
+    {
+        if (AlphaHitTestMinimumThreshold <= 0 || Texture is not { Width: > 0, Height: > 0 } texture)
+            return true;
+
+        var area = Fitted(RectTransform.Rect);
+        if (area.Width <= 0 || area.Height <= 0 || !area.Contains(localPoint))
+            return false;
+
+        var source = SourceRect;
+        var x = (int)Math.Clamp(source.X + (localPoint.X - area.X) / area.Width * source.Width, 0, texture.Width - 1);
+        var y = (int)Math.Clamp(source.Y + (1 - (localPoint.Y - area.Y) / area.Height) * source.Height, 0, texture.Height - 1);
+        return texture.Pixels[(y * texture.Width + x) * 4 + 3] / 255f >= AlphaHitTestMinimumThreshold;
     }
 
     public override void Paint(IUiPainter painter, Color tint)

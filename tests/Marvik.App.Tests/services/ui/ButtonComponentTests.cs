@@ -70,4 +70,22 @@ public sealed class ButtonComponentTests : IDisposable
         button.OnClick.Invoke();
         Assert.True(help.ActiveSelf);
     }
+
+    [Fact]
+    public void An_alpha_button_lets_touches_through_the_clear_parts_of_its_picture()
+    {
+        // Opaque in the upper left quarter only; a picture's rows run from the top.
+        var pixels = new byte[2 * 2 * 4];
+        pixels[3] = 255;
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.Add<Canvas>();
+        var image = canvas.Child("Picture", ui: true).Add(new Image { Texture = new Texture(2, 2, pixels) });
+        image.RectTransform.SizeDelta = new(100, 100);
+        Assert.True(image.IsHit(new(25, -25)));
+
+        image.SceneObject.Add<AlphaButton>();
+        world.Step();
+
+        Assert.Equal([true, false, false, false], new Vector2[] { new(-25, 25), new(25, 25), new(-25, -25), new(25, -25) }.Select(image.IsHit));
+    }
 }
