@@ -2,7 +2,7 @@ using Zelvo.Ioc;
 
 namespace Zelvo.ARTrackingProperty.Api;
 
-/// <summary>The plane-trackable elements' shared registry and the signal that a placed one went.</summary>
+/// <summary>The plane-trackable elements' shared registry, the service that switches them together, and the signal that a placed one went.</summary>
 public static class ARTrackingPropertyBindings
 {
     public static void MapCoreBindings(Context context) =>
@@ -12,5 +12,6 @@ public static class ARTrackingPropertyBindings
     {
         injectionBinder.Bind<OnPlacedPlaneTrackableRemovedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<PlaneTrackingElementModel>().ToSingleton().CrossContext();
+        injectionBinder.Bind<PlaneTrackingElementService>().ToSingleton().CrossContext();
     }
 }
