@@ -1,0 +1,7 @@
+namespace Zelvo.ARNote;
+
+public enum ZelvoDeviceOrientation
+{
+    LANDSCAPE = 0,
+    PORTRAIT = 1,
+}
