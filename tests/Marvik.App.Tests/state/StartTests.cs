@@ -91,7 +91,7 @@ public sealed class StartTests : IDisposable
     public void A_failed_first_change_names_the_state_it_asked_for_and_goes_no_further()
     {
         supportsAr = false;
-        Start(checkAr: true, view => view.vozStateAfterVozInitNoAR = ARState);
+        Start(checkAr: true, view => view.vozStateAfterVozInitNoAR = StateEnum.ARState);
 
         Assert.Contains(world.Errors, line =>
             line.StartsWith("[InitVozViewMediator] stateChange to : ARState has failed. reason: ", StringComparison.Ordinal));
