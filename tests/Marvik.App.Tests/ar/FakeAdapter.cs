@@ -37,20 +37,20 @@ public static class FakeAdapter
         context.MediationBinder.Bind<FakeARCameraView>().To<FakeARCameraViewMediator>();
     }
 
-    /// <summary>The init view, its camera rig template and the camera view, on objects of the active scene.</summary>
-    public static FakeARInitView AddViews(bool autoStart = false, bool usePlaneTracking = true)
+    /// <summary>The init view, its camera rig template and the camera view, under the parent or in the active scene.</summary>
+    public static FakeARInitView AddViews(bool autoStart = false, bool usePlaneTracking = true, Transform? parent = null)
     {
         var rig = SceneObject.Template("ARCameraRig");
         var camera = rig.Child("Camera");
         camera.Add<Camera>();
         camera.Add<AudioListener>();
-        var init = new SceneObject("ARInit").Add(new FakeARInitView
+        var init = new SceneObject("ARInit", parent).Add(new FakeARInitView
         {
             arCameraTemplate = rig,
             autoStart = autoStart,
             arConfig = new() { arCameraConfig = new(), usePlaneTracking = usePlaneTracking, planeTrackingConfig = new() },
         });
-        new SceneObject("ARCamera").Add<FakeARCameraView>();
+        new SceneObject("ARCamera", parent).Add<FakeARCameraView>();
         return init;
     }
 }

@@ -105,16 +105,20 @@ public sealed class LaunchConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_permission_routes_back_and_reports_at_the_frames_end()
+    public void A_refused_permission_routes_back_once_the_route_into_ar_has_finished_and_reports_the_failure()
     {
         grantPermissions = false;
+        Get<IRoutingStateModel>().RoutingInProgress = true;
         AddView();
 
         membership.Change(true);
-        Assert.Equal(["permissions", "route back"], asked);
+        world.Voz.Step(3);
+        Assert.Equal(["permissions", "failed"], asked);
+
+        Get<IRoutingStateModel>().RoutingInProgress = false;
         world.Voz.Step();
 
-        Assert.Equal(["permissions", "route back", "failed"], asked);
+        Assert.Equal(["permissions", "failed", "route back"], asked);
         Assert.Equal(SafeState, world.Voz.Current);
     }
 

@@ -1,3 +1,4 @@
+using Zelvo.ARNote;
 using Zelvo.Blending;
 using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
@@ -43,6 +44,9 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
             LaunchConfigStandardBindings.MapCoreBindings),
         // The first state's optional support check; the AR adapter of the build answers it.
         (nameof(CheckARSDKSupportSignal), context => context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext()),
+        ($"{nameof(ARSDKManagerModuleBindings)}.{nameof(ARSDKManagerModuleBindings.MapCoreBindings)}", ARSDKManagerModuleBindings.MapCoreBindings),
+        ($"{nameof(ARNoteBindings)}.{nameof(ARNoteBindings.MapCoreBindings)}", ARNoteBindings.MapCoreBindings),
+        (nameof(ARErrorDialogView), context => context.MediationBinder.Bind<ARErrorDialogView>().To<ARErrorDialogViewMediator>()),
         ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
             TransformAnchorPropertyBindings.MapBindingsInElementContext),
     ];

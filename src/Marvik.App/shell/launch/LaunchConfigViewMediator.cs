@@ -16,7 +16,7 @@ public sealed class LaunchConfigViewMediator(
     InitLaunchConfigSignal initLaunchConfigSignal, StartStateSequenceSignal startStateSequenceSignal,
     StateSequenceCompletedSignal stateSequenceCompletedSignal, StateSequenceAbortedSignal stateSequenceAbortedSignal,
     RoutingSignal routingSignal, SequenceRoutingSignal sequenceRoutingSignal, PreviousStateRoutingSignal previousStateRoutingSignal,
-    LanuchConfigViewGoToARFailedSignal goToARFailedSignal) : Mediator
+    IRoutingStateModel routingStateModel, LanuchConfigViewGoToARFailedSignal goToARFailedSignal) : Mediator
 {
     bool isRoutingMember;
     bool permissionsChecked;
@@ -91,8 +91,9 @@ public sealed class LaunchConfigViewMediator(
         permissionsChecked = false;
         if (view.permissionsDeniedBehaviour == LaunchConfigView.PermissionsDeniedBehaviour.CANCEL_DIALOG)
         {
+            // A refusal can come while the route into AR still runs, which would refuse the way back.
             if (view.dispatchPreviousRoutingStateSignalOnCancel)
-                previousStateRoutingSignal.Dispatch();
+                After(Wait.While(() => routingStateModel.RoutingInProgress), previousStateRoutingSignal.Dispatch);
         }
         else
             view.ExecutePermissionsDeniedBehaviour();
