@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Preview;
 using Marvik.ContentBuilder.Records;
 using Marvik.ContentBuilder.Room;
@@ -11,6 +12,8 @@ const string Usage = """
           writes every stove's bundle below OUT_DIR (Android/stoves/<name>.glb)
       Marvik.ContentBuilder previews CONTENT_DIR
           renders each stove's menu picture from its bundle below CONTENT_DIR (stoves/<name>_preview.png)
+      Marvik.ContentBuilder galleries CONTENT_DIR
+          takes the galleries' pictures of the stoves below CONTENT_DIR in the living room, fire lit (galleries/<gallery>/)
       Marvik.ContentBuilder records CONTENT_DIR
           writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
       Marvik.ContentBuilder room OUT_DIR
@@ -25,6 +28,7 @@ try
     {
         ["stoves", var folder] => Stoves(folder),
         ["previews", var folder] => Previews(folder),
+        ["galleries", var folder] => Galleries(folder),
         ["records", var folder] => Records(folder),
         ["room", var folder] => Room(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
@@ -53,6 +57,14 @@ int Previews(string folder)
         if (code != 0)
             return code;
     }
+
+    return 0;
+}
+
+int Galleries(string folder)
+{
+    foreach (var written in GalleryRenderer.Write(folder, GalleryCatalog.Galleries(StoveCatalog.Designs), ShippedFonts()))
+        Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
 
     return 0;
 }

@@ -80,6 +80,9 @@ sealed unsafe class DesktopWindow : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Typed text arrives as text events, for a page that takes keys.</summary>
+    public void StartTextInput() => SDL_StartTextInput(window);
+
     public void Dispose()
     {
         if (context is not null)

@@ -16,15 +16,21 @@ sealed unsafe class Host
     readonly IPictureCodec codec;
     readonly World world;
     readonly DesktopInput input;
+    readonly ScreenCapture capture;
+    readonly ChromiumBrowser? browser;
+    readonly ArRoomPainter arRoom;
     bool closing;
     bool focused = true;
     bool minimized;
     bool? vsync;
 
-    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world)
+    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser)
     {
-        (this.switches, this.window, this.renderer, this.codec, this.world) = (switches, window, renderer, codec, world);
+        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser) = (switches, window, renderer, codec, world, browser);
         input = new(window);
+        capture = new(world);
+        world.Platform.Provide<IScreenCapture>(capture);
+        arRoom = new(world.Platform.Get<ILogSink>());
     }
 
     /// <returns>The process's exit code.</returns>
@@ -54,8 +60,17 @@ sealed unsafe class Host
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandedOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
+        using var browser = ChromiumBrowser.Find();
+        if (browser is not null)
+        {
+            platform.Provide<IWebBrowser>(browser);
+            window.StartTextInput();
+        }
+        else
+            log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
+
         using var world = new World(platform, catalog);
-        host = new(switches, window, renderer, codec, world);
+        host = new(switches, window, renderer, codec, world, browser);
         var saved = host.Loop(scene);
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
     }
@@ -107,7 +122,9 @@ sealed unsafe class Host
             UpdateScreen();
             world.Step((float)(frameStart - last));
             last = frameStart;
+            arRoom.Paint(world, renderer, window.Pixels.Width, window.Pixels.Height);
             renderer.Render(world, window.Pixels.Width, window.Pixels.Height);
+            capture.Deliver(renderer.ReadFrame);
 
             var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
             var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
@@ -154,6 +171,10 @@ sealed unsafe class Host
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 input.OnKey(next.key);
+                PageKeys.Forward(browser?.Visible, next.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                PageKeys.ForwardText(browser?.Visible, next.text);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.MouseLeft();

@@ -47,6 +47,9 @@ public sealed class WorldRenderer : IDisposable
         set => scene.Options = value;
     }
 
+    /// <summary>With <see cref="RenderOptions.MeasurePasses"/>, the milliseconds of each pass of the last frame, by name.</summary>
+    public IReadOnlyDictionary<string, double> PassMilliseconds => scene.Clock.Times;
+
     /// <summary>What the 3D pass holds on the graphics card.</summary>
     public GpuObjectCounts LiveGpuObjects => scene.Live;
 
@@ -56,8 +59,10 @@ public sealed class WorldRenderer : IDisposable
     public void Render(World world, int width, int height)
     {
         world.Enter();
+        scene.Clock.Begin();
         var canvas = Surface(Math.Max(width, 1), Math.Max(height, 1)).Canvas;
         DrawScene();
+        scene.Clock.Mark("clear");
 
         // Skia keeps its own idea of the OpenGL state, which the scene pass has just changed under it.
         gpu.ResetContext();
@@ -65,6 +70,7 @@ public sealed class WorldRenderer : IDisposable
         UiDrawing.PaintOverlays(painter);
         painter.End();
         gpu.Flush();
+        scene.Clock.Mark("ui");
     }
 
     /// <summary>The last frame as a picture, rows from the top; call it before the buffers are swapped.</summary>
@@ -113,7 +119,9 @@ public sealed class WorldRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(Paper.R, Paper.G, Paper.B, 1);
         gl.ClearStencil(0);
-        gl.Clear(drawn ? ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // Depth goes with the stencil even though nothing reads it: clearing the stencil alone out of their shared buffer is
+        // a slow masked write under a software renderer, both together a plain fill.
+        gl.Clear(drawn ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     SKSurface Surface(int width, int height)

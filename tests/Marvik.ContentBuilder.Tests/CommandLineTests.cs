@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Marvik.ContentBuilder.Stoves;
 
 namespace Marvik.ContentBuilder.Tests;
 
@@ -33,7 +34,7 @@ public class CommandLineTests
             builder.StandardOutput.ReadToEnd();
             builder.WaitForExit();
             Assert.Equal(0, builder.ExitCode);
-            Assert.True(File.Exists(Path.Combine(folder, "Android", "stoves", "tove.glb")));
+            Assert.All(StoveCatalog.Designs, design => Assert.True(File.Exists(Path.Combine(folder, "Android", "stoves", $"{design.Name.ToLowerInvariant()}.glb"))));
         }
         finally
         {

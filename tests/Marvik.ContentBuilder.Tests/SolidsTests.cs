@@ -4,7 +4,7 @@ namespace Marvik.ContentBuilder.Tests;
 
 public class SolidsTests
 {
-    public static TheoryData<string> Closed => ["rounded box", "sharp box", "box with a hole through", "cylinder", "vase", "extrusion", "tube"];
+    public static TheoryData<string> Closed => ["rounded box", "sharp box", "box with a hole through", "cylinder", "vase", "extrusion", "tube", "curved slab"];
 
     static MeshBuilder Make(string name) => name switch
     {
@@ -15,6 +15,7 @@ public class SolidsTests
         "vase" => Solids.Lathe([new(0, 0), new(0.2f, 0, Sharp: true), new(0.25f, 0.1f), new(0.1f, 0.3f), new(0.15f, 0.4f, Sharp: true), new(0, 0.4f)], 16),
         "extrusion" => Solids.Extrusion([new(0, 0), new(0.4f, 0), new(0.4f, 0.2f), new(0.2f, 0.1f), new(0, 0.2f)], 0.05f, 0.005f),
         "tube" => Solids.Tube([new(0, 0, 0), new(0, 0.1f, 0), new(0.2f, 0.1f, 0.05f), new(0.2f, 0, 0.05f)], 0.01f, 10, bend: 0.03f),
+        "curved slab" => Solids.CurvedSlab(0.22f, 0.24f, 130, 410, 0.4f, 0.003f),
         _ => throw new ArgumentException(name),
     };
 

@@ -74,6 +74,38 @@ public sealed class StoveBundleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stoves))]
+    public void Every_finish_swaps_the_parts_that_wear_the_first_and_each_material_is_written_once(string name)
+    {
+        var (_, file, _) = Written(name);
+        var json = Json(file);
+        var root = ((JsonArray)json["nodes"]!).OfType<JsonObject>().Single(each => (string?)each["name"] == name);
+        var swapper = ((JsonArray)root["extras"]!["components"]!).Single(component => (string?)component!["type"] == "MaterialSwapperDefault")!;
+
+        var variants = ((JsonArray)swapper["materialSwapSettings"]!).Select(variant => (JsonArray)variant!["singleMeshRendererSwapSettings"]!).ToArray();
+        Assert.All(variants, renderers => Assert.NotEmpty(renderers));
+        Assert.Equal(variants[0].Select(each => (string?)each!["meshRenderer"]), variants[^1].Select(each => (string?)each!["meshRenderer"]));
+        var materials = ((JsonArray)json["materials"]!).Select(material => (string?)material!["name"]).ToArray();
+        Assert.Equal(materials.Distinct(), materials);
+    }
+
+    [Fact]
+    public void The_range_spans_every_camera_size_and_a_larger_class_holds_a_larger_stove()
+    {
+        var sized = StoveCatalog.Designs.Select(design =>
+        {
+            var materials = new StoveMaterials();
+            var body = StoveAssembly.Bounds(StoveAssembly.Build(design, materials, design.Finishes(materials)));
+            return (design.Name, design.SizeClass, Largest: MathF.Max(body.Size.Y, body.Size.X));
+        }).OrderBy(each => each.SizeClass).ThenBy(each => each.Largest).ToArray();
+
+        Assert.Equal([1, 2, 3, 4, 5], sized.Select(each => each.SizeClass).Distinct());
+        Assert.Equal(6, sized.Select(each => each.Name).Distinct().Count());
+        for (var i = 1; i < sized.Length; i++)
+            Assert.True(sized[i].Largest >= sized[i - 1].Largest, $"{sized[i].Name} ({sized[i].Largest:0.00} m) is in a larger class than {sized[i - 1].Name} ({sized[i - 1].Largest:0.00} m) but smaller.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
     public void The_drawing_gives_the_measures_of_the_model_as_the_app_loads_it(string name)
     {
         var (design, file, built) = Written(name);

@@ -55,7 +55,7 @@ public sealed class ToveTests : IDisposable
     [Fact]
     public void Procedural_pictures_are_small_tiling_and_the_same_on_every_run()
     {
-        foreach (var make in new Func<Texture>[] { () => ProceduralTextures.CastIronGrain(), () => ProceduralTextures.Soapstone(), () => ProceduralTextures.BrushedSteel(), () => ProceduralTextures.Firebrick(), () => ProceduralTextures.Embers(), () => ProceduralTextures.Bark() })
+        foreach (var make in new Func<Texture>[] { () => ProceduralTextures.CastIronGrain(), () => ProceduralTextures.Soapstone(), () => ProceduralTextures.BrushedSteel(), () => ProceduralTextures.Firebrick(), () => ProceduralTextures.Embers(), () => ProceduralTextures.Bark(), () => ProceduralTextures.GlazeTiles(), () => ProceduralTextures.EndGrain() })
         {
             var (first, again) = (make(), make());
             Assert.InRange(first.Width, 64, 512);

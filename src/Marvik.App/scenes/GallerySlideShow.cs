@@ -11,6 +11,11 @@ public static class GallerySlideShow
     const int SortingOrder = 40;
     const float ControlsRoom = 10 * Theme.Unit;
 
+    /// <summary>Round dark plates that stay readable where an arrow lies over a bright picture, as on a phone.</summary>
+    static readonly ButtonLook overPicture = new(
+        new(Theme.Ink.WithAlpha(0.45f), Theme.Ink.WithAlpha(0.6f), Theme.Ink.WithAlpha(0.75f), Theme.Ink.WithAlpha(0.45f), Theme.Ink.WithAlpha(0.15f)),
+        Theme.OnGraphite);
+
     /// <summary>The settings that the gallery screen copies for each gallery and fills with its pictures.</summary>
     public static SlideShowElementSettingsAsset Settings() => new()
     {
@@ -47,9 +52,9 @@ public static class GallerySlideShow
         view.swipeArea = swipe.RectTransform;
         swipe.Add(new SwipeAreaSlideshow { gallerieSlideShowView = view });
 
-        view.prevButton = ui.IconButton("Previous", Icons.ChevronLeft, Looks.OnGraphite);
+        view.prevButton = ui.IconButton("Previous", Icons.ChevronLeft, overPicture);
         view.prevButton.SceneObject.At(new(0, 0.5f), new(3 * Theme.Unit + Theme.TouchTarget / 2, 0));
-        view.nextButton = ui.IconButton("Next", Icons.ChevronRight, Looks.OnGraphite);
+        view.nextButton = ui.IconButton("Next", Icons.ChevronRight, overPicture);
         view.nextButton.SceneObject.At(new(1, 0.5f), new(-(3 * Theme.Unit + Theme.TouchTarget / 2), 0));
         view.closeButton = ui.IconButton("Close", Icons.Close, Looks.OnGraphite);
         view.closeButton.SceneObject.At(new(1, 1), new(-(2 * Theme.Unit + Theme.TouchTarget / 2), -(2 * Theme.Unit + Theme.TouchTarget / 2)));

@@ -48,7 +48,7 @@ public static class LoadingScreen
         ring.Add(new LoadingAnimationView { startOnAwake = true });
 
         var wordmark = Centred(content.Child("Wordmark"), new Vector2(40, 4) * Theme.Unit, new(0, -(RingSize / 2 + 5 * Theme.Unit)));
-        wordmark.Add(Text("MARVIK", Theme.Heading(18), Theme.Ink));
+        wordmark.Add(Text(Brand.Wordmark, Theme.Heading(18), Theme.Ink));
 
         content.SetActive(false);
         return screen.Add(new LoadingView

@@ -6,8 +6,8 @@ using Zelvo.InternationalisationModule.Runtime;
 namespace Marvik.Scenes;
 
 /// <summary>
-/// The scene the app starts with: the root context, the start-up settings, the loading screen, the app's life cycle, the
-/// start-up choice of language and the one event system.
+/// The scene the app starts with: the root context, the start-up settings with the opening, the loading screen, the app's
+/// life cycle, the start-up choice of language and the one event system.
 /// </summary>
 public static class MainScene
 {
@@ -22,7 +22,8 @@ public static class MainScene
         var main = scene.Add("Main");
 
         // Ahead of the context view, so that the model is filled before the context launches.
-        main.Add(new MainRoutingView { useContainer = true, launchConfigState = LaunchState });
+        var opening = LogoOpening.Build(main.Child("LogoOpening", ui: true));
+        main.Add(new MainRoutingView { useContainer = true, launchConfigState = LaunchState, marvikAnimation = opening });
         main.Add<MainContextView>();
 
         var app = main.Child("App");

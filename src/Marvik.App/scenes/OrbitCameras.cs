@@ -29,12 +29,12 @@ public static class OrbitCameras
     /// <summary>The stove heights, in metres, that each size is made for.</summary>
     static readonly IReadOnlyDictionary<OrbitCameraSize, float> heights = new Dictionary<OrbitCameraSize, float>
     {
-        [OrbitCameraSize.noSpecificOrbitCamera] = 1.15f,
-        [OrbitCameraSize.extraSmall] = 0.7f,
-        [OrbitCameraSize.small] = 0.9f,
-        [OrbitCameraSize.medium] = 1.15f,
-        [OrbitCameraSize.large] = 1.4f,
-        [OrbitCameraSize.extraLarge] = 1.75f,
+        [OrbitCameraSize.noSpecificOrbitCamera] = 1.3f,
+        [OrbitCameraSize.extraSmall] = 0.95f,
+        [OrbitCameraSize.small] = 1.15f,
+        [OrbitCameraSize.medium] = 1.3f,
+        [OrbitCameraSize.large] = 1.65f,
+        [OrbitCameraSize.extraLarge] = 1.85f,
     };
 
     /// <summary>The rig of the room before any product chose one.</summary>

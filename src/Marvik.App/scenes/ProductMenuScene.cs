@@ -21,18 +21,19 @@ public static class ProductMenuScene
     /// The sizes of one device kind, in canvas units. The cards keep the previews' shape of 4 by 5.
     /// </summary>
     sealed record Metrics(
-        float CardWidth, float CardSpacing, float LandscapeSpacing, float NameSize, float DescriptionSize, float Inset,
+        float CardWidth, float CardSpacing, float LandscapeSpacing, float NameSize, float DescriptionSize, int DescriptionLines, float Inset,
         float Header, float Dock, float SliderWidth, float MaxScale, float ThresholdInMM)
     {
         public float PictureWidth => CardWidth - 2 * Inset;
         public float PictureHeight => PictureWidth * 5 / 4;
         public float NameHeight => MathF.Ceiling(NameSize * 1.4f);
-        public float DescriptionHeight => MathF.Ceiling(DescriptionSize * 1.4f) * 2;
+        public float DescriptionHeight => MathF.Ceiling(DescriptionSize * 1.4f) * DescriptionLines;
         public float CardHeight => Inset + PictureHeight + 12 + NameHeight + 2 + DescriptionHeight + Inset + 4;
     }
 
-    static readonly Metrics tablet = new(232, 40, 40, 18, 14, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
-    static readonly Metrics phone = new(152, 32, 40, 16, 13, 6, Header: 64, Dock: 72, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
+    static readonly Metrics tablet = new(296, 40, 40, 18, 13, 3, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
+    // A phone's narrow card wraps each of the description's two lines once.
+    static readonly Metrics phone = new(152, 32, 40, 16, 11, 4, 6, Header: 120, Dock: 104, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
 
     const float SliderBand = 48;
 
@@ -129,7 +130,8 @@ public static class ProductMenuScene
     {
         var places = menu.Node("PhonePlacements").Fill();
         places.SetActive(false);
-        const float PortraitScale = 1.2f, LandscapeHeader = 56, LandscapeDock = 64, LandscapeScale = 0.58f;
+        // On its side the header keeps to the corners, so the row may rise to the top; the dock stands higher than upright.
+        const float PortraitScale = 1.2f, LandscapeHeader = 4, LandscapeDock = 88, LandscapeScale = 0.52f;
 
         var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
         portrait.LocalScale = new(PortraitScale, PortraitScale, 1);
@@ -138,7 +140,7 @@ public static class ProductMenuScene
             .At(new Vector2(0.5f, 0), new Vector2(0, phone.Dock + Theme.Unit)).Size(phone.SliderWidth, 32).RectTransform;
 
         // Scaled about its middle, the row keeps its full width of touch and still spans the screen.
-        var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeHeader, LandscapeDock + 32)).RectTransform;
+        var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeHeader, LandscapeDock + 36)).RectTransform;
         landscape.LocalScale = new(LandscapeScale, LandscapeScale, 1);
         changer.focusScrollRectPhoneLandscape = landscape;
         changer.sliderParentPhoneLandscape = places.Node("SliderLandscape")

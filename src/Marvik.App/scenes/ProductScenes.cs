@@ -14,5 +14,6 @@ public static class ProductScenes
         .Add(ProductMenuScene.Name, ProductMenuScene.Build)
         .Add(StartScreen.Name, StartScreen.Build)
         .Add(Room3DScene.Name, Room3DScene.Build)
-        .Add(GalleryMenuScene.Name, GalleryMenuScene.Build);
+        .Add(GalleryMenuScene.Name, GalleryMenuScene.Build)
+        .Add(PlaneTrackingUIScene.Name, PlaneTrackingUIScene.Build);
 }

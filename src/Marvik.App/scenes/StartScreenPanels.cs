@@ -23,9 +23,11 @@ public static class StartScreenPanels
 
         ProductLabels.Build(Slot(canvas, "ProductLabels"));
         StovePanel.Build(Slot(canvas, "StovePanel"));
+        Contacts.Build(Slot(canvas, "Contacts"));
         Dock.Build(Slot(canvas, "Dock"));
         var header = Header.Build(Slot(canvas, "Header"));
-        Imprint.Build(Slot(canvas, "Imprint"), header.Logos);
+        Imprint.Build(Slot(canvas, "Imprint"), header.Logos).SetButton(
+            Contacts.ImprintButton(Slot(canvas, "Contacts")) ?? throw new InvalidOperationException("The contacts panel has no imprint button."));
         header.Help.triggerSettings = Help.Build(Slot(canvas, "Help"));
         return canvas;
     }

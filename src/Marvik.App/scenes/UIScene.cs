@@ -12,5 +12,6 @@ public static class UIScene
         var ui = scene.Add("UI");
         ui.Add<UIContextView>();
         ui.Add<UIView>();
+        WebViewFrame.Build(ui);
     }
 }

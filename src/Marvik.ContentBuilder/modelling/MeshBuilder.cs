@@ -76,14 +76,17 @@ public sealed class MeshBuilder
 
     public MeshBuilder Append(MeshBuilder other) => Append(other, Matrix4x4.Identity);
 
-    /// <summary>Adds the other's triangles moved by the matrix; a mirroring matrix keeps their fronts outside.</summary>
-    public MeshBuilder Append(MeshBuilder other, Matrix4x4 transform)
+    /// <summary>
+    /// Adds the other's triangles moved by the matrix; a mirroring matrix keeps their fronts outside. The offset shifts
+    /// their picture, so that copies of one part can each show another piece of it.
+    /// </summary>
+    public MeshBuilder Append(MeshBuilder other, Matrix4x4 transform, Vector2 uvOffset = default)
     {
         _ = Matrix4x4.Invert(transform, out var inverse);
         var normals = Matrix4x4.Transpose(inverse);
         var offset = vertices.Count;
         foreach (var vertex in other.vertices)
-            Add(Vector3.Transform(vertex.Position, transform), Vector3.TransformNormal(vertex.Normal, normals), vertex.Uv);
+            Add(Vector3.Transform(vertex.Position, transform), Vector3.TransformNormal(vertex.Normal, normals), vertex.Uv + uvOffset);
 
         var mirrored = transform.GetDeterminant() < 0;
         for (var i = 0; i < other.indices.Count; i += 3)

@@ -11,14 +11,18 @@ public static partial class Solids
         return mesh;
     }
 
-    /// <summary>The inside of a box about the origin with its front (+z) left open: a lining seen from within.</summary>
-    public static MeshBuilder OpenBox(Vector3 size, float tile = 1)
+    /// <summary>The inside of a box about the origin with its front (+z) left open: a lining seen from within; without sides where those are glass.</summary>
+    public static MeshBuilder OpenBox(Vector3 size, float tile = 1, bool sides = true)
     {
         var h = size / 2;
         var mesh = new MeshBuilder();
         Wall(mesh, new(-h.X, -h.Y, -h.Z), new(h.X, -h.Y, -h.Z), new(h.X, h.Y, -h.Z), new(-h.X, h.Y, -h.Z), Vector3.UnitZ, tile);
-        Wall(mesh, new(-h.X, -h.Y, -h.Z), new(-h.X, -h.Y, h.Z), new(-h.X, h.Y, h.Z), new(-h.X, h.Y, -h.Z), Vector3.UnitX, tile);
-        Wall(mesh, new(h.X, -h.Y, h.Z), new(h.X, -h.Y, -h.Z), new(h.X, h.Y, -h.Z), new(h.X, h.Y, h.Z), -Vector3.UnitX, tile);
+        if (sides)
+        {
+            Wall(mesh, new(-h.X, -h.Y, -h.Z), new(-h.X, -h.Y, h.Z), new(-h.X, h.Y, h.Z), new(-h.X, h.Y, -h.Z), Vector3.UnitX, tile);
+            Wall(mesh, new(h.X, -h.Y, h.Z), new(h.X, -h.Y, -h.Z), new(h.X, h.Y, -h.Z), new(h.X, h.Y, h.Z), -Vector3.UnitX, tile);
+        }
+
         Wall(mesh, new(-h.X, -h.Y, h.Z), new(h.X, -h.Y, h.Z), new(h.X, -h.Y, -h.Z), new(-h.X, -h.Y, -h.Z), Vector3.UnitY, tile);
         Wall(mesh, new(-h.X, h.Y, -h.Z), new(h.X, h.Y, -h.Z), new(h.X, h.Y, h.Z), new(-h.X, h.Y, h.Z), -Vector3.UnitY, tile);
         return mesh;

@@ -23,25 +23,26 @@ public static class PreviewRenderer
         world.Step(Frame);
 
         var stove = Place(world, bundlePath, options);
-        var camera = Aim(stove, options.AngleDegrees);
+        var camera = Aim(stove, options.AngleDegrees, (float)options.Width / options.Height);
         world.Step(Frame);
         return codec.EncodePng(renderer.RenderCamera(world, camera, options.Width, options.Height));
     }
 
     static void Room(Scene scene)
     {
+        // The floor only takes the shadows, so that the paper behind shows as it is printed, with no cast of the light on it.
         var floor = scene.Add("Floor");
-        var material = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xE2DCD2)).Set(Shaders.Roughness, 0.85f).Set(Shaders.Metallic, 0f);
+        var material = new Material(Shaders.ShadowGrounded).Set(Shaders.ShadowStrength, 0.55f);
         floor.Add(new MeshRenderer { Mesh = Modelling.Solids.Plane(new(30, 30)).ToMesh("Floor"), SharedMaterial = material });
         var sun = scene.Add("Sun").Add<Light>();
-        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.Soft, 2.2f, new Color(1f, 0.96f, 0.9f));
+        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.Soft, 2.2f, new Color(1f, 0.98f, 0.95f));
         sun.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.55f, -0.7f, -0.45f));
         var camera = scene.Add("Camera").Add<Camera>();
         (camera.IsMain, camera.BackgroundColor, camera.FieldOfView) = (true, Backdrop, 28);
         RenderSettings.AmbientMode = AmbientMode.Skybox;
     }
 
-    static SceneObject Place(World world, string bundlePath, PreviewOptions options)
+    internal static SceneObject Place(World world, string bundlePath, PreviewOptions options)
     {
         var operation = AssetBundle.LoadFromFileAsync(bundlePath);
         for (var frames = 0; !operation.IsDone && frames < 6000; frames++)
@@ -71,6 +72,10 @@ public static class PreviewRenderer
             if (node.Name == "Pipe")
                 node.SetActive(options.Pipe);
 
+            // The picture's own floor takes the shadows; the stove's planes would darken them twice.
+            if (node.Name is "ShadowPlane" or "ShadowPlaneGrounded")
+                node.SetActive(false);
+
             if (node.Find<Light>() is { } light)
                 light.Enabled = options.Fire;
         }
@@ -92,14 +97,16 @@ public static class PreviewRenderer
 
     static Color Hdr(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
 
-    /// <summary>Stands the camera so that the stove fills about four fifths of the picture's height.</summary>
-    static Camera Aim(SceneObject stove, float angleDegrees)
+    /// <summary>Stands the camera so that the stove fills about four fifths of the picture's height, or of its width if it is wide.</summary>
+    static Camera Aim(SceneObject stove, float angleDegrees, float aspect)
     {
         var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => Drawings.DimensionDrawing.Shows(each.SceneObject) || each.SceneObject.Name == "Pipe")
             .Select(each => each.WorldBounds).Aggregate((a, b) => a.Including(b));
         var camera = Camera.Main!;
         var target = bounds.Center;
-        var distance = bounds.Size.Y * 0.62f / MathF.Tan(camera.FieldOfView * MathF.PI / 360) + bounds.Size.Z / 2;
+        var tangent = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var across = new Vector2(bounds.Size.X, bounds.Size.Z).Length();
+        var distance = MathF.Max(bounds.Size.Y * 0.62f / tangent, across * 0.58f / (tangent * aspect)) + bounds.Size.Z / 2;
         var angle = angleDegrees * MathF.PI / 180;
         var offset = new Vector3(MathF.Sin(angle), 0.32f, MathF.Cos(angle)) * distance;
         camera.Transform.LocalPosition = target + offset;

@@ -28,10 +28,14 @@ public static class FireBuilder
         StoveParts.Part(fire, "FlameTongues", Tongues(box, random), materials.LargeFlame);
         Particles(fire, box, materials, seed);
         var light = fire.Child("FireLight");
-        light.Transform.LocalPosition = new(0, 0.05f, 0);
+        // Low at the front of the bed, just behind the glass: it warms the lining and the floor in front as the fire does,
+        // but the stove's front faces away from it, so that glossy tiles and enamel show no bright spot where the body
+        // should hide the flames.
+        light.Transform.LocalPosition = new(0, 0.03f, box.Depth / 2 - 0.03f);
         light.Add(new ComponentList()
             .Add(nameof(Light), new() { ["lightType"] = "Point", ["color"] = Numbers(1f, 0.6f, 0.3f), ["intensity"] = 3.5f, ["range"] = 3f })
-            .Add("FireLight", new() { ["intensity"] = 3.5f, ["multiplier"] = 3f, ["speed"] = 1f }));
+            // Its sway carries the light well out in front of the pane, so it stays gentle enough not to wash the stove's own front.
+            .Add("FireLight", new() { ["intensity"] = 1.1f, ["multiplier"] = 1.1f, ["speed"] = 1f }));
         fire.Child("FireSound").Add(new ComponentList().Add(nameof(AudioSource), new()
         {
             ["clip"] = SoundName,

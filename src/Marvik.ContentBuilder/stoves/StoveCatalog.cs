@@ -9,7 +9,7 @@ public sealed record BuiltStove(StoveDesign Design, SceneObject Template, IReadO
 /// <summary>The range in its content order, and where each stove's files lie below a content folder.</summary>
 public static class StoveCatalog
 {
-    public static IReadOnlyList<StoveDesign> Designs { get; } = [new Tove()];
+    public static IReadOnlyList<StoveDesign> Designs { get; } = [new Vida(), new Hedda(), new Lene(), new Tove(), new Runa(), new Greta()];
 
     /// <summary>The bundle's path below a content folder, as a record names it.</summary>
     public static string BundlePath(string stove) => Path.Combine("Android", BundleRecordPath(stove));

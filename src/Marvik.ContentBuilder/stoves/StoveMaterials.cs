@@ -11,6 +11,8 @@ public sealed class StoveMaterials
     /// <summary>The prefix of every material that a finish swap replaces.</summary>
     public const string FinishPrefix = "Finish_";
 
+    readonly Dictionary<string, Material> finishes = [];
+
     public Texture Grain => field ??= ProceduralTextures.CastIronGrain();
 
     public Texture Brushed => field ??= ProceduralTextures.BrushedSteel();
@@ -19,7 +21,23 @@ public sealed class StoveMaterials
 
     public Material CastIron => field ??= Finish("Finish_CastIron", Color.Hex(0x1B1B1C), metallic: 0.25f, roughness: 0.6f, Grain, 0.35f);
     public Material Anthracite => field ??= Finish("Finish_Anthracite", Color.Hex(0x3C3F43), metallic: 0.55f, roughness: 0.42f, Grain, 0.3f);
-    public Material EnamelRed => field ??= Finish("Finish_EnamelRed", Color.Hex(0x9A1E18), metallic: 0, roughness: 0.16f, Grain, 0.15f);
+    /// <summary>A deep oxblood, as a fired enamel is: warm and quiet rather than a signal red.</summary>
+    public Material EnamelRed => field ??= Finish("Finish_EnamelRed", Color.Hex(0x6E2A24), metallic: 0, roughness: 0.18f, Grain, 0.15f);
+
+    /// <summary>Matt black stove paint: no metal, rough, with only a faint sheen in the highlights.</summary>
+    public Material MattBlack => field ??= Finish("Finish_MattBlack", Color.Hex(0x19191A), metallic: 0.1f, roughness: 0.78f);
+
+    /// <summary>A warm graphite paint with a little metal in it.</summary>
+    public Material Graphite => field ??= Finish("Finish_Graphite", Color.Hex(0x45474A), metallic: 0.45f, roughness: 0.5f);
+
+    /// <summary>Brushed stainless steel as a finish, its streaks running round the body.</summary>
+    public Material BrushedFinish => field ??= Finish("Finish_BrushedSteel", Color.Hex(0xB4B6B8), metallic: 1, roughness: 1).Set(Shaders.MetallicRoughnessMap, Brushed);
+
+    /// <summary>A glossy enamel finish over the grain of the metal below it.</summary>
+    public Material Enamel(string name, Color colour) => Finish($"Finish_Enamel{name}", colour, metallic: 0, roughness: 0.2f, Grain, 0.12f);
+
+    /// <summary>Soapstone of the colour given over the shared stone picture: grey-green with pale veins, oiled when smooth.</summary>
+    public Material Stone(string name, Color tint, float roughness) => Finish($"Finish_{name}", tint, metallic: 0, roughness, picture: SoapstonePicture);
 
     public Material Steel => field ??= Standard("Steel_Brushed", Color.Hex(0xB9BBBD), 1, 1).Set(Shaders.MetallicRoughnessMap, Brushed);
 
@@ -32,7 +50,17 @@ public sealed class StoveMaterials
         .Set(Shaders.Color, new Color(0.92f, 0.82f, 0.66f, 0.12f)).Set(Shaders.Roughness, 0.04f).Set(Shaders.Metallic, 0);
 
     public Material PlateGlass => field ??= new Material(Shaders.Glass) { Name = "Glass_Plate" }
-        .Set(Shaders.Color, new Color(0.85f, 0.95f, 0.92f, 0.2f)).Set(Shaders.Roughness, 0.03f).Set(Shaders.Metallic, 0);
+        .Set(Shaders.Color, new Color(0.98f, 0.98f, 0.98f, 0.06f)).Set(Shaders.Roughness, 0.03f).Set(Shaders.Metallic, 0);
+
+    public Texture GlazePicture => field ??= ProceduralTextures.GlazeTiles();
+
+    /// <summary>Glazed ceramic of that colour, glossy, each tile a little different in tone.</summary>
+    public Material Glazed(string name, Color colour) => Finish($"Finish_Glaze{name}", colour, metallic: 0, roughness: 0.14f, picture: GlazePicture);
+
+    /// <summary>The pale lime mortar in the joints between tiles.</summary>
+    public Material Grout => field ??= Standard("Grout", Color.Hex(0xCFC8BC), 0, 0.95f);
+
+    public Material EndGrain => field ??= Standard("Wood_EndGrain", Color.White, 0, 0.8f).Set(Shaders.MainTex, ProceduralTextures.EndGrain());
 
     public Texture SoapstonePicture => field ??= ProceduralTextures.Soapstone();
 
@@ -64,10 +92,16 @@ public sealed class StoveMaterials
     /// <summary>Takes only the shadows that fall on it.</summary>
     public Material Shadow => field ??= new Material(Shaders.ShadowGrounded) { Name = Shaders.ShadowGrounded };
 
-    /// <summary>A finish: its name starts with <see cref="FinishPrefix"/>; a normal map gives cast iron its grain, glaze its ripple.</summary>
+    /// <summary>
+    /// A finish: its name starts with <see cref="FinishPrefix"/>; a normal map gives cast iron its grain. Asked for again by
+    /// name, it is the same material, so that the parts that wear it and the swaps that replace it agree.
+    /// </summary>
     public Material Finish(string name, Color colour, float metallic, float roughness, Texture? normal = null, float normalScale = 1, Texture? picture = null)
     {
-        var finish = Standard(name, colour, metallic, roughness);
+        if (finishes.TryGetValue(name, out var made))
+            return made;
+
+        var finish = finishes[name] = Standard(name, colour, metallic, roughness);
         if (normal is not null)
             finish.Set(Shaders.NormalMap, normal).Set(Shaders.NormalScale, normalScale);
 

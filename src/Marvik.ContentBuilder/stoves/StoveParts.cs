@@ -98,11 +98,11 @@ public static class StoveParts
         ], 40, 0.3f));
     }
 
-    /// <summary>Fireclay on the floor, sides, back and ceiling of a firebox whose front is open.</summary>
-    public static MeshBuilder Lining(Firebox box)
+    /// <summary>Fireclay on the floor, sides, back and ceiling of a firebox whose front is open; a box with glass sides has none there.</summary>
+    public static MeshBuilder Lining(Firebox box, bool sides = true)
     {
         var centre = box.Floor + new Vector3(0, box.Height / 2, 0);
-        return new MeshBuilder().Append(Solids.OpenBox(new(box.Width, box.Height, box.Depth), 0.25f), Solids.Place(centre));
+        return new MeshBuilder().Append(Solids.OpenBox(new(box.Width, box.Height, box.Depth), 0.25f, sides), Solids.Place(centre));
     }
 
     /// <summary>Turns an outline in x and z (seen from above, +z to the front) into a flat slab of that thickness lying on y = <paramref name="y"/>.</summary>

@@ -38,7 +38,7 @@ public sealed class Tove : StoveDesign
     [
         new("Cast iron", Color.Hex(0x1B1B1C), (materials.CastIron, materials.CastIron)),
         new("Anthracite", Color.Hex(0x4A4D52), (materials.CastIron, materials.Anthracite)),
-        new("Enamel red", Color.Hex(0x9A1E18), (materials.CastIron, materials.EnamelRed)),
+        new("Enamel red", Color.Hex(0x6E2A24), (materials.CastIron, materials.EnamelRed)),
         new("Enamel cream", Color.Hex(0xE6DCC8), (materials.CastIron, materials.Finish("Finish_EnamelCream", Color.Hex(0xE3D8C2), 0, 0.2f, materials.Grain, 0.12f))),
     ];
 

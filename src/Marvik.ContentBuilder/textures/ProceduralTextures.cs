@@ -16,9 +16,9 @@ public static class ProceduralTextures
     {
         var cloud = new Noise(21).Layered(u, v, 4, 5);
         var vein = 1 - MathF.Abs(new Noise(22).Layered(u, v + 0.3f * cloud, 3, 4) * 2 - 1);
-        var dark = new Vector3(0.30f, 0.33f, 0.31f);
-        var light = new Vector3(0.50f, 0.53f, 0.50f);
-        return Vector3.Lerp(Vector3.Lerp(dark, light, cloud), new(0.68f, 0.70f, 0.66f), MathF.Pow(vein, 24) * 0.35f);
+        var dark = new Vector3(0.50f, 0.54f, 0.51f);
+        var light = new Vector3(0.70f, 0.73f, 0.69f);
+        return Vector3.Lerp(Vector3.Lerp(dark, light, cloud), new(0.90f, 0.91f, 0.87f), MathF.Pow(vein, 30) * 0.22f);
     });
 
     /// <summary>Brushed steel: streaks along u in the roughness (green), metal throughout (blue).</summary>
@@ -127,6 +127,36 @@ public static class ProceduralTextures
 
     /// <summary>The faint ripple of a thick glaze as a normal map, for tiles.</summary>
     public static Texture GlazeRipple(int size = 128) => NormalMap("GlazeRipple", size, 0.9f, (u, v) => new Noise(91).Layered(u, v, 6, 3));
+
+    /// <summary>How many cells the glaze picture has across and down; a tile reads one of them.</summary>
+    public const int GlazeCells = 4;
+
+    /// <summary>
+    /// Near-white cells, each a fired tile's own tone: a little lighter or darker, warmer or cooler, softly mottled, the
+    /// glaze breaking paler towards the edges. The finish's colour tints it.
+    /// </summary>
+    public static Texture GlazeTiles(int size = 256) => Colour("GlazeTiles", size, (u, v) =>
+    {
+        var (column, row) = ((int)(u * GlazeCells), (int)(v * GlazeCells));
+        var (inU, inV) = (u * GlazeCells - column, v * GlazeCells - row);
+        var cell = column + row * GlazeCells;
+        var tone = 0.8f + 0.12f * new Noise(101 + cell).At(0.5f, 0.5f, 1, 1);
+        var warmth = (new Noise(131 + cell).At(0.5f, 0.5f, 1, 1) - 0.5f) * 0.05f;
+        var mottle = 0.95f + 0.05f * new Noise(102).Layered(u, v, 16, 3);
+        var rim = 1 - MathF.Min(Edge(inU, 0.12f), Edge(inV, 0.12f));
+        var light = MathF.Min(1, tone * mottle + 0.12f * rim * rim);
+        return new Vector3(light * (1 + warmth), light, light * (1 - warmth));
+    });
+
+    /// <summary>The end of a sawn log as a lathe's disc reads it (u round, v out from the heart): rings, then the bark at the rim.</summary>
+    public static Texture EndGrain(int size = 128) => Colour("EndGrain", size, (u, v) =>
+    {
+        var wobble = 0.03f * (new Noise(111).Layered(u, v, 6, 2) - 0.5f);
+        var ring = 0.5f + 0.5f * MathF.Cos((v + wobble) * MathF.Tau * 9);
+        var wood = Vector3.Lerp(new(0.80f, 0.66f, 0.47f), new(0.66f, 0.50f, 0.33f), ring * ring);
+        var check = new Noise(112).Layered(u, v, 12, 1) > 0.82f && v > 0.25f ? 0.7f : 1f;
+        return v > 0.92f ? new Vector3(0.38f, 0.33f, 0.28f) : wood * check;
+    });
 
     static float Edge(float t, float width) => Math.Clamp(MathF.Min(t, 1 - t) / width, 0, 1);
 

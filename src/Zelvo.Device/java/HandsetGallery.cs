@@ -12,8 +12,8 @@ public sealed class HandsetGallery(string folder)
     public string Save(string picture, string? title)
     {
         Directory.CreateDirectory(folder);
-        var name = FileName(title);
         var extension = Path.GetExtension(picture);
+        var name = FileName(title?.EndsWith(extension, StringComparison.OrdinalIgnoreCase) == true ? title[..^extension.Length] : title);
         for (var number = 1; ; number++)
         {
             var target = Path.Combine(folder, (number == 1 ? name : $"{name} ({number})") + extension);

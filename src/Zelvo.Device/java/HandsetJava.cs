@@ -9,7 +9,7 @@ public sealed class HandsetJava : IJavaRuntime
     const string DialogCallback = "com.zelvo.nativeDialog.NativeDialogCallback";
     const string OnDialogResult = "OnDialogResult";
 
-    readonly Dictionary<(string Class, string Method), Func<Arguments, object?>> methods;
+    readonly Dictionary<(string Class, string Method), Func<JavaArguments, object?>> methods;
     readonly INativeDialogPresenter dialogs;
     readonly ISystemHandlers system;
     readonly HandsetGallery gallery;
@@ -31,11 +31,11 @@ public sealed class HandsetJava : IJavaRuntime
             [("com.zelvo.permissionCheck.PermissionChecker", "CameraAccesAllowed")] = _ => Permissions.Camera == PermissionState.Granted,
             [("com.zelvo.permissionCheck.PermissionChecker", "ExternalStorageWriteAllowed")] = _ => Permissions.Storage == PermissionState.Granted,
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionCameraAcess")] = call =>
-                Answer(call.Proxy(0), Permissions.AskForCamera()),
+                AskForPermission(call, Permissions.AskForCamera),
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionExternalStorageWrite")] = call =>
-                Answer(call.Proxy(0), Permissions.AskForStorage()),
+                AskForPermission(call, Permissions.AskForStorage),
             [("com.zelvo.permissionCheck.PermissionChecker", "askForPermissionCameraAcessAndExternalStorageWrite")] = call =>
-                Answer(call.Proxy(0), Permissions.AskForCamera() & Permissions.AskForStorage()),
+                AskForPermission(call, () => Permissions.AskForCamera() & Permissions.AskForStorage()),
             [("com.zelvo.androidprinter.AndroidPrinterActivity", "Print")] = call => Handed(system.Print(call.Text(0), call.Text(1)), "print"),
             [("com.zelvo.saveToGallery.SaveToGallery", "SaveToGallery")] = SaveToGallery,
             [("com.zelvo.socialShare.SocialShare", "ShareImage")] = call =>
@@ -50,17 +50,23 @@ public sealed class HandsetJava : IJavaRuntime
 
     public object? CallStatic(string className, string method, object?[] arguments) =>
         methods.TryGetValue((className, method), out var answer)
-            ? answer(new(className, method, arguments))
+            ? answer(new JavaArguments(className, method, arguments))
             : throw new JavaException($"The handset has no method {method} in a class {className}.");
 
-    object? ShowNativeDialog(Arguments call)
+    public IJavaObject NewObject(string className, object?[] arguments) => className switch
     {
-        var proxy = call.Proxy(0);
+        HandsetWebView.ClassName when arguments.Length == 0 => new HandsetWebView(),
+        _ => throw new JavaException($"The handset has no class {className} to create with {arguments.Length} arguments."),
+    };
+
+    object? ShowNativeDialog(JavaArguments call)
+    {
+        var proxy = call.Proxy(0, DialogCallback);
         dialogs.Show(call.TextOrNull(1), call.TextOrNull(2), call.TextOrNull(3), call.TextOrNull(4), result => Answer(proxy, result));
         return null;
     }
 
-    object? SaveToGallery(Arguments call)
+    object? SaveToGallery(JavaArguments call)
     {
         try
         {
@@ -71,6 +77,21 @@ public sealed class HandsetJava : IJavaRuntime
             Log.Error(this, $"The picture could not be saved to the gallery: {exception.Message}");
         }
 
+        return null;
+    }
+
+    /// <summary>
+    /// Asks the user; a refusal is explained, when asked to, in a dialog with the reason and the settings and cancel buttons
+    /// (arguments 1 to 4), and the proxy hears of it once that dialog is answered.
+    /// </summary>
+    object? AskForPermission(JavaArguments call, Func<bool> ask)
+    {
+        var proxy = call.Proxy(0, DialogCallback);
+        var granted = ask();
+        if (granted || !call.Flag(4))
+            return Answer(proxy, granted);
+
+        dialogs.Show(null, call.TextOrNull(1), call.TextOrNull(2), call.TextOrNull(3), _ => Answer(proxy, false));
         return null;
     }
 
@@ -91,30 +112,5 @@ public sealed class HandsetJava : IJavaRuntime
             Log.Warning(this, $"The system has nothing to {what} it with.");
 
         return null;
-    }
-
-    /// <summary>The arguments of one call, checked as the Java side would convert them.</summary>
-    readonly record struct Arguments(string Class, string Method, object?[] Values)
-    {
-        /// <summary>A null text reaches the system as an empty one.</summary>
-        public string Text(int index) => TextOrNull(index) ?? "";
-
-        public string? TextOrNull(int index) => At(index) switch
-        {
-            null => null,
-            string text => text,
-            var other => throw Mismatch(index, "String", other),
-        };
-
-        public bool Flag(int index) => At(index) is bool flag ? flag : throw Mismatch(index, "boolean", At(index));
-
-        public JavaProxy Proxy(int index) =>
-            At(index) is JavaProxy { JavaInterface: DialogCallback } proxy ? proxy : throw Mismatch(index, DialogCallback, At(index));
-
-        object? At(int index) =>
-            index < Values.Length ? Values[index] : throw new JavaException($"{Class}.{Method} takes more than {Values.Length} arguments.");
-
-        JavaException Mismatch(int index, string expected, object? given) =>
-            new($"Argument {index} of {Class}.{Method} must be a {expected}, not {given?.GetType().Name ?? "null"}.");
     }
 }

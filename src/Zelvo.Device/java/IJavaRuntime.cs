@@ -9,4 +9,9 @@ public interface IJavaRuntime
     /// <returns>What the method returns; null for a method that returns nothing.</returns>
     /// <exception cref="JavaException">The class or the method is unknown, or the arguments do not fit it.</exception>
     object? CallStatic(string className, string method, object?[] arguments);
+
+    /// <summary>A new instance of the class.</summary>
+    /// <exception cref="JavaException">The class is unknown, or the arguments do not fit a constructor.</exception>
+    IJavaObject NewObject(string className, object?[] arguments) =>
+        throw new JavaException($"This runtime creates no instances; {className} was asked for.");
 }

@@ -101,6 +101,9 @@ public static class BundleComponents
             VelocityOverLifetime = fields.Point("velocityOverLifetime", Vector3.Zero),
             SizeOverLifetime = fields.Curve("sizeOverLifetime"),
             ColorOverLifetime = fields.Gradient("colorOverLifetime"),
+            RenderMode = fields.Enum("renderMode", ParticleRenderMode.Billboard),
+            LengthScale = fields.Float("lengthScale", 2),
+            VelocityScale = fields.Float("velocityScale", 0),
             Material = fields.Material("material"),
         };
     }

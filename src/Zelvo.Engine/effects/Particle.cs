@@ -24,6 +24,9 @@ public struct Particle
 
     public float Lifetime;
 
+    /// <summary>Picked at birth from 0 to 1, so that renderers can vary each particle's look and keep it for its life.</summary>
+    public float Variant;
+
     public readonly float NormalizedAge => Lifetime > 0 ? Age / Lifetime : 1;
 }
 
@@ -44,6 +47,16 @@ public sealed record ParticleShape
 
 /// <summary><paramref name="Count"/> particles at once, <paramref name="Time"/> seconds into each cycle of the system, repeated <paramref name="Cycles"/> times.</summary>
 public readonly record struct ParticleBurst(float Time, int Count, int Cycles = 1, float Interval = 0.01f);
+
+/// <summary>How a particle's square is turned.</summary>
+public enum ParticleRenderMode
+{
+    /// <summary>Facing the camera, turned by its rotation.</summary>
+    Billboard,
+
+    /// <summary>Facing the camera as far as it can while its length runs along its motion: licks of flame, streaks of sparks.</summary>
+    Stretched,
+}
 
 public enum SimulationSpace
 {

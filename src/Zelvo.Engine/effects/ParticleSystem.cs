@@ -64,7 +64,18 @@ public sealed class ParticleSystem : Component
     /// <summary>Multiplies the start colour, over the age from 0 (born) to 1 (gone).</summary>
     public Gradient? ColorOverLifetime { get; set; }
 
-    /// <summary>What the particles are drawn with, usually an unlit additive material with a soft picture.</summary>
+    public ParticleRenderMode RenderMode { get; set; }
+
+    /// <summary>For <see cref="ParticleRenderMode.Stretched"/>: the length as a multiple of the size.</summary>
+    public float LengthScale { get; set; } = 2;
+
+    /// <summary>For <see cref="ParticleRenderMode.Stretched"/>: seconds of motion added to the length, so fast particles streak.</summary>
+    public float VelocityScale { get; set; }
+
+    /// <summary>
+    /// What the particles are drawn with, usually an unlit additive material; without a picture of its own a renderer draws
+    /// each particle as a lick of flame.
+    /// </summary>
     public Material? Material { get; set; }
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
@@ -271,6 +282,7 @@ public sealed class ParticleSystem : Component
             Rotation = StartRotation.Pick(ref random),
             AngularVelocity = AngularVelocity.Pick(ref random),
             Lifetime = StartLifetime.Pick(ref random),
+            Variant = random.NextFloat(),
         };
     }
 

@@ -37,6 +37,9 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = Physics.AllLayers;
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>Fills the view behind all that the camera draws, as an AR camera's image does; null shows the colour.</summary>
+    public Texture? BackgroundPicture { get; set; }
+
     /// <summary>Half the view's width and height at a distance of one metre.</summary>
     public Vector2 HalfExtent => new Vector2((float)Screen.Width / Screen.Height, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
 

@@ -30,7 +30,7 @@ sealed class DrawList
             if (!view.Sees(bounds))
                 continue;
 
-            var distance = Vector3.Distance(view.Position, bounds.Center);
+            var centre = Vector3.Distance(view.Position, bounds.Center);
             var materials = renderer.DrawnMaterials;
             for (var i = 0; i < mesh.SubMeshes.Count && materials.Length > 0; i++)
             {
@@ -39,6 +39,7 @@ sealed class DrawList
                     continue;
 
                 var (look, blend) = Classify(material);
+                var distance = look == Look.Glass ? NearestDistance(view.Position, bounds) : centre;
                 var item = new DrawItem(renderer, mesh, mesh.SubMeshes[i], material, look, blend, distance);
                 (blend switch { Blend.Opaque => Opaque, Blend.Shadow => Grounded, _ => Blended }).Add(item);
             }
@@ -48,6 +49,12 @@ sealed class DrawList
         Opaque.Sort((a, b) => a.Look != b.Look ? a.Look.CompareTo(b.Look) : a.Distance.CompareTo(b.Distance));
         Blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
+
+    /// <summary>
+    /// How far a pane stands for sorting: its nearest point, so that whatever shows through it (flames behind a stove's door)
+    /// counts as farther and is drawn first, from any side the pane is seen.
+    /// </summary>
+    static float NearestDistance(Vector3 eye, Bounds box) => Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
 
     public static (Look, Blend) Classify(Material material)
     {

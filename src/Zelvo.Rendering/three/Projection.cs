@@ -68,6 +68,8 @@ sealed class CameraView
     {
         var transform = camera.Transform;
         Position = transform.Position;
+        (Right, Up, Forward) = (Vector3.Transform(Vector3.UnitX, transform.Rotation), Vector3.Transform(Vector3.UnitY, transform.Rotation),
+            Vector3.Transform(Vector3.UnitZ, transform.Rotation));
         var far = MathF.Max(camera.FarClip, camera.NearClip + 0.01f);
         ViewProjection = Projection.View(Position, transform.Rotation) * Projection.Perspective(camera.FieldOfView, aspect, camera.NearClip, far);
         Planes = Projection.Planes(ViewProjection);
@@ -75,6 +77,12 @@ sealed class CameraView
     }
 
     public Vector3 Position { get; }
+
+    /// <summary>The camera's axes in the world.</summary>
+    public Vector3 Right { get; }
+
+    public Vector3 Up { get; }
+    public Vector3 Forward { get; }
     public Matrix4x4 ViewProjection { get; }
     public Vector4[] Planes { get; }
     public int CullingMask { get; }

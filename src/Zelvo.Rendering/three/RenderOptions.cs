@@ -29,4 +29,7 @@ public sealed record RenderOptions
     public float ShadowSoftness { get; init; } = 0.035f;
 
     public bool ContactShadows { get; init; } = true;
+
+    /// <summary>Times each pass, the graphics card finished after it; a little slower, for measuring only.</summary>
+    public bool MeasurePasses { get; init; }
 }

@@ -19,6 +19,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly MeshDrawing drawing;
     readonly FrameLighting lighting;
     readonly WorldCanvases canvases;
+    readonly ParticleDrawing particles;
+    readonly List<(float Distance, int Kind, int Index)> blended = [];
     readonly DrawList list = new();
     readonly Mesh quad = UnitQuad();
     RenderTarget frame, resolved;
@@ -35,8 +37,12 @@ sealed unsafe class SceneRenderer : IDisposable
         drawing = new(gl, new(gl, objects), new(gl, objects));
         lighting = new(gl, objects, shaders, drawing);
         canvases = new(gl, objects, gpu, painter);
+        particles = new(gl, objects, shaders, drawing);
+        Clock = new(gl);
         (frame, resolved) = Targets(Options.Antialiasing);
     }
+
+    public PassClock Clock { get; }
 
     public RenderOptions Options
     {
@@ -51,6 +57,7 @@ sealed unsafe class SceneRenderer : IDisposable
             }
 
             lighting.Options = value;
+            Clock.On = value.MeasurePasses;
         }
     }
 
@@ -64,11 +71,12 @@ sealed unsafe class SceneRenderer : IDisposable
             return false;
 
         var quads = canvases.Paint();
+        Clock.Mark("canvases");
         ResetState();
         for (var i = 0; i < cameras.Count; i++)
             DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
 
-        Finish(target, width, height, cameras[0].BackgroundColor);
+        Finish(target, width, height, cameras[0].BackgroundColor, cameras[0].BackgroundPicture);
         return true;
     }
 
@@ -80,7 +88,7 @@ sealed unsafe class SceneRenderer : IDisposable
         DrawCamera(camera, width, height, clearColour: true, quads);
         picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
         picture.Bind(width, height);
-        Finish(picture.Framebuffer, width, height, camera.BackgroundColor);
+        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
 
         var pixels = new byte[width * height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
@@ -93,6 +101,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         canvases.Dispose();
+        particles.Dispose();
         lighting.Dispose();
         drawing.Meshes.Dispose();
         drawing.Textures.Dispose();
@@ -137,7 +146,9 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         var view = new CameraView(camera, (float)width / height);
         lighting.Prepare(view);
+        Clock.Mark("shadows");
         list.Collect(view);
+        Clock.Mark("collect");
 
         frame.Bind(width, height);
         var background = camera.BackgroundColor.Linear;
@@ -152,6 +163,8 @@ sealed unsafe class SceneRenderer : IDisposable
         foreach (var item in list.Opaque)
             Draw(item, view);
 
+        Clock.Mark("opaque");
+
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
         gl.BlendFuncSeparate(BlendingFactor.Zero, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.One);
@@ -161,25 +174,45 @@ sealed unsafe class SceneRenderer : IDisposable
         DrawBlended(view, quads);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
+        Clock.Mark("blended");
     }
 
-    /// <summary>Meshes and canvases merged by distance, farthest first.</summary>
+    /// <summary>Meshes, particle systems and canvases merged by distance, farthest first.</summary>
     void DrawBlended(CameraView view, IReadOnlyList<CanvasQuad> quads)
     {
-        var visible = quads.Where(quad => view.Shows(quad.Canvas.SceneObject.Layer) && view.Sees(quad.Bounds))
-            .Select(quad => (Quad: quad, Distance: Vector3.Distance(view.Position, quad.Bounds.Center)))
-            .OrderByDescending(pair => pair.Distance).ToList();
-        var next = 0;
-        foreach (var item in list.Blended)
-        {
-            for (; next < visible.Count && visible[next].Distance > item.Distance; next++)
-                DrawCanvas(visible[next].Quad, view);
+        const int Mesh = 0, Particles = 1, Canvas = 2;
+        var systems = particles.Collect(view);
+        blended.Clear();
+        for (var i = 0; i < list.Blended.Count; i++)
+            blended.Add((list.Blended[i].Distance, Mesh, i));
 
-            Draw(item, view);
+        for (var i = 0; i < systems.Count; i++)
+            blended.Add((systems[i].Distance, Particles, i));
+
+        for (var i = 0; i < quads.Count; i++)
+        {
+            if (view.Shows(quads[i].Canvas.SceneObject.Layer) && view.Sees(quads[i].Bounds))
+                blended.Add((Vector3.Distance(view.Position, quads[i].Bounds.Center), Canvas, i));
         }
 
-        for (; next < visible.Count; next++)
-            DrawCanvas(visible[next].Quad, view);
+        // Farthest first; at equal distance meshes before particles before canvases, as they were added.
+        blended.Sort((a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Kind != b.Kind ? a.Kind.CompareTo(b.Kind) : a.Index.CompareTo(b.Index));
+        foreach (var (_, kind, index) in blended)
+        {
+            switch (kind)
+            {
+                case Mesh:
+                    Draw(list.Blended[index], view);
+                    break;
+                case Particles:
+                    particles.Draw(systems[index], view);
+                    current = null;
+                    break;
+                default:
+                    DrawCanvas(quads[index], view);
+                    break;
+            }
+        }
     }
 
     void Draw(DrawItem item, CameraView view)
@@ -337,13 +370,14 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
-    void Finish(uint target, int width, int height, Color background)
+    void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
     {
         if (frame != resolved)
         {
             resolved.Bind(width, height);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
             gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            Clock.Mark("resolve");
         }
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -351,14 +385,27 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
-        var program = shaders.Screen("post", Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : []);
+        // A background picture is already as the screen shows it, so it is read without conversion.
+        var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
+        List<string> postDefines = Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : [];
+        if (backgroundMap != 0)
+            postDefines.Add("BACKGROUND_MAP");
+
+        var program = shaders.Screen("post", postDefines);
         program.Use();
+        if (backgroundMap != 0)
+        {
+            drawing.Bind(1, backgroundMap);
+            program.Set("uBackgroundMap", 1);
+        }
+
         program.Set("uFrame", 0);
         program.Set("uTexel", new Vector2(1f / width, 1f / height));
         program.Set("uExposure", Options.Exposure);
         program.Set("uBackground", new Vector3(background.R, background.G, background.B));
         drawing.Bind(0, resolved.Texture);
         shaders.DrawScreen();
+        Clock.Mark("post");
 
         drawing.Meshes.EndFrame();
         drawing.Textures.EndFrame();

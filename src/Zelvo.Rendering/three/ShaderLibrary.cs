@@ -17,6 +17,9 @@ sealed class ShaderLibrary(GL gl) : IDisposable
     /// <param name="defines">Features compiled in, each "NAME" or "NAME value".</param>
     public GlProgram Mesh(string name, IReadOnlyList<string> defines) => Get(name, "mesh.vert", defines);
 
+    /// <summary>The particle program, whose squares come already placed in the world.</summary>
+    public GlProgram Particles(IReadOnlyList<string> defines) => Get("particle", "particle.vert", defines);
+
     /// <summary>A full-screen program: "post", "blur" or "prefilter".</summary>
     public GlProgram Screen(string name, params IReadOnlyList<string> defines) => Get(name, "fullscreen.vert", defines);
 

@@ -54,6 +54,26 @@ public sealed class MainSceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_opening_plays_over_the_container_state_and_its_end_starts_the_update_that_routes_on_to_the_launch_state()
+    {
+        Start();
+        var updates = new List<float>();
+        Root.InjectionBinder.GetInstance<WriteSettingsAndUpdateContentSignal>().AddListener(() => updates.Add(Time.Now));
+        var opening = Assert.Single(Stage.FindAll<MarvikLogoOpeningAnimation>());
+        app.WaitUntil(() => routes.Contains("ContainerState"), what: "the container state");
+        var reached = Time.Now;
+        Assert.True(opening.animationPart1!.ActiveInHierarchy);
+        Assert.Empty(updates);
+
+        app.WaitUntil(() => asked.Contains(MainScene.LaunchState), what: "the route to the launch state");
+
+        var length = opening.delayBannerMove + opening.durrationBannerMove + opening.durationLogo + 0.5f;
+        Assert.InRange(Assert.Single(updates) - reached, length - TestWorld.Frame, length + 3 * TestWorld.Frame);
+        Assert.False(opening.animationPart1.ActiveInHierarchy);
+        Assert.True(app.Find($"{ContainerScene.ViewId}/Screen/UpdateScreen").Get<MarvikLoadingAnimation>().FireSymbol);
+    }
+
+    [Fact]
     public void Each_start_up_scene_has_a_context_of_its_own_that_joins_the_root()
     {
         Start();

@@ -75,6 +75,37 @@ public class SceneRenderingTests(GlFixture gl)
     }
 
     [Theory]
+    [InlineData("the box moves")]
+    [InlineData("the sun turns")]
+    public void A_kept_shadow_map_is_drawn_again_once_a_caster_or_the_sun_moves(string change)
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 2.5f, -2.5f), Vector3.Zero);
+            Sun(scene, pitch: 60, yaw: 90);
+            Part(scene, Cube(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, Cube(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+            // A wall behind and a block in front keep the map's frame where it is, so that only the moved box can tell the map to change.
+            Part(scene, Cube(4, 1.2f, 0.1f), Matte(Color.Grey), new(0, 0.6f, 1.6f));
+            Part(scene, Cube(0.1f), Matte(Color.Grey), new(1.5f, 0.05f, -1.2f));
+        });
+        var shaded = world.Screen(new(0.3f, 0, 0));
+        Assert.True(At(Render(world), shaded).R < At(Render(world), world.Screen(new(-0.9f, 0, 0))).R * 0.7f, "No shadow to begin with.");
+
+        world.World.Enter();
+        var box = MeshRenderer.All.ToArray().Single(each => each.Transform.LocalPosition.Y == 0.2f).Transform;
+        var sun = Light.All[0].Transform;
+        if (change == "the box moves")
+            box.LocalPosition = new(-0.8f, 0.2f, 0.6f);
+        else
+            sun.LocalRotation = Quaternion.Euler(60, -90, 0);
+
+        world.World.Step(1 / 60f);
+        var open = At(Render(world), world.Screen(new(-0.9f, 0, -0.6f)));
+        Assert.True(At(Render(world), shaded).R > open.R * 0.9f, $"After {change} the old shadow stays.");
+    }
+
+    [Theory]
     [InlineData(0.9f, 0.9f, 0.9f)]
     [InlineData(0.6f, 0.75f, 1f)]
     public void Glass_shows_what_lies_behind_it_in_its_tint(float r, float g, float b)

@@ -2,41 +2,34 @@ using Zelvo.Ioc;
 
 namespace Zelvo.sdkManager;
 
-/// <summary>
-/// A request for a user anchor. The anchor command resolves <see cref="anchorCreatedPromise"/> with the id that now stands
-/// for the request, which may differ from <see cref="anchorIDToReuse"/>, and calls <see cref="callbackAnchorUpdated"/> on
-/// each move of the anchor.
-/// </summary>
+/// <summary>A request for a user anchor at a world pose, optionally replacing an earlier one.</summary>
 public sealed class CreateArAnchorValueObject
 {
-    public Vector3 position;
+    public Vector3 position = Vector3.Zero;
     public Quaternion rotation = Quaternion.Identity;
 
-    /// <summary>An earlier anchor that the new one replaces; empty asks for a new one.</summary>
+    /// <summary>The id of an earlier user anchor that the new one replaces; empty asks for a new anchor.</summary>
     public string anchorIDToReuse = "";
 
+    /// <summary>Resolved with the id of the anchor that now stands for the request; requesters never assume it unchanged.</summary>
     public Promise<string> anchorCreatedPromise;
+
+    /// <summary>Called with the anchor's id each time the AR service moves the anchor.</summary>
     public Action<string> callbackAnchorUpdated;
 
     /// <summary>Carried with the request; no anchor command reads it.</summary>
     public bool attachToPlane;
 
-    public CreateArAnchorValueObject(
-        Vector3 position, string? anchorIDToReuse, Promise<string> anchorCreatedPromise, Action<string> callbackAnchorUpdated)
-    {
-        this.position = position;
-        this.anchorIDToReuse = anchorIDToReuse ?? "";
-        this.anchorCreatedPromise = anchorCreatedPromise;
-        this.callbackAnchorUpdated = callbackAnchorUpdated;
-    }
+    public CreateArAnchorValueObject(Vector3 position, string anchorIDToReuse, Promise<string> anchorCreatedPromise, Action<string> callbackAnchorUpdated) =>
+        (this.position, this.anchorIDToReuse, this.anchorCreatedPromise, this.callbackAnchorUpdated) =
+        (position, anchorIDToReuse, anchorCreatedPromise, callbackAnchorUpdated);
 
     public CreateArAnchorValueObject(
-        Vector3 position, Quaternion rotation, string? anchorIDToReuse, Promise<string> anchorCreatedPromise,
-        Action<string> callbackAnchorUpdated)
+        Vector3 position, string anchorIDToReuse, Promise<string> anchorCreatedPromise, Action<string> callbackAnchorUpdated, Quaternion rotation)
         : this(position, anchorIDToReuse, anchorCreatedPromise, callbackAnchorUpdated) => this.rotation = rotation;
 
     public CreateArAnchorValueObject(
-        Vector3 position, Quaternion rotation, string? anchorIDToReuse, Promise<string> anchorCreatedPromise,
-        Action<string> callbackAnchorUpdated, bool attachToPlane)
-        : this(position, rotation, anchorIDToReuse, anchorCreatedPromise, callbackAnchorUpdated) => this.attachToPlane = attachToPlane;
+        Vector3 position, string anchorIDToReuse, Promise<string> anchorCreatedPromise, Action<string> callbackAnchorUpdated, Quaternion rotation,
+        bool attachToPlane)
+        : this(position, anchorIDToReuse, anchorCreatedPromise, callbackAnchorUpdated, rotation) => this.attachToPlane = attachToPlane;
 }

@@ -1,14 +1,14 @@
 namespace Zelvo.sdkManager;
 
 /// <summary>
-/// The one registry of user anchors: id to the transform of the anchor's object. Once registered, the model is the one that
-/// destroys an anchor's object.
+/// Every user anchor by its id. The anchor command makes an anchor's scene object; once registered here, this model is
+/// the one that destroys it.
 /// </summary>
 public sealed class UserAnchorsModel(UserAnchorsRemovedSignal userAnchorsRemovedSignal)
 {
-    public Dictionary<string, Transform> userAnchors { get; } = [];
+    public readonly Dictionary<string, Transform> userAnchors = [];
 
-    /// <summary>The id added last; emptied by <see cref="RemoveAllUserAnchors"/>.</summary>
+    /// <summary>The id of the anchor added last.</summary>
     public string anchorIDToReUse = "";
 
     public void Add(string id, Transform anchor)
@@ -33,19 +33,24 @@ public sealed class UserAnchorsModel(UserAnchorsRemovedSignal userAnchorsRemoved
         userAnchors[id] = anchor;
     }
 
+    /// <summary>Leaves <see cref="anchorIDToReUse"/> as it is.</summary>
     public void Remove(string id)
     {
         if (!userAnchors.TryGetValue(id, out var anchor))
             return;
 
-        Drop(id, anchor);
+        userAnchorsRemovedSignal.Dispatch(id);
+        anchor.SceneObject.DestroyIfNotNull();
         userAnchors.Remove(id);
     }
 
     public void RemoveAllUserAnchors()
     {
-        foreach (var (id, anchor) in userAnchors.ToArray())
-            Drop(id, anchor);
+        foreach (var (id, anchor) in userAnchors.ToList())
+        {
+            userAnchorsRemovedSignal.Dispatch(id);
+            anchor.SceneObject.DestroyIfNotNull();
+        }
 
         anchorIDToReUse = "";
         userAnchors.Clear();
@@ -62,11 +67,4 @@ public sealed class UserAnchorsModel(UserAnchorsRemovedSignal userAnchorsRemoved
     public Transform? GetTransformOfAnchor(string id) => userAnchors.GetValueOrDefault(id);
 
     public bool IsAnyUserAnchorAdded() => userAnchors.Count > 0;
-
-    void Drop(string id, Transform anchor)
-    {
-        userAnchorsRemovedSignal.Dispatch(id);
-        if (anchor.SceneObject.IsAlive())
-            anchor.SceneObject.Destroy();
-    }
 }

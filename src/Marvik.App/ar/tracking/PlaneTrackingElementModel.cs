@@ -10,18 +10,26 @@ public sealed class PlaneTrackingElementModel
 {
     public Dictionary<AbstractElement, GroundPivotComponent> dictElementPlaneTrackingProperty = [];
     GroundPivotComponent? _groundPivotComponent;
+
+    // The map's own order is not the order of saving once entries were removed.
+    readonly List<GroundPivotComponent> savedInOrder = [];
     Vector3? _arWorldPosition;
 
     public void SaveArModel(AbstractElement element, GroundPivotComponent component)
     {
         dictElementPlaneTrackingProperty[element] = component;
+        savedInOrder.Remove(component);
+        savedInOrder.Add(component);
         if (_groundPivotComponent is not null)
             Log.Warning(this, "TODO: Handling for several 3D Models with arModelComponents, currently the last saved one is considered only.");
 
         _groundPivotComponent = component;
     }
 
-    /// <summary>While other entries remain, the current component stays as it was.</summary>
+    /// <summary>
+    /// A removed current component hands over to the component saved last among those that remain, so that the placement never
+    /// works on a model that was taken away.
+    /// </summary>
     public void RemoveArModel(GroundPivotComponent component)
     {
         foreach (var (element, saved) in dictElementPlaneTrackingProperty)
@@ -33,8 +41,11 @@ public sealed class PlaneTrackingElementModel
             }
         }
 
+        savedInOrder.Remove(component);
         if (dictElementPlaneTrackingProperty.Count == 0)
             _groundPivotComponent = null;
+        else if (_groundPivotComponent == component)
+            _groundPivotComponent = savedInOrder.LastOrDefault(dictElementPlaneTrackingProperty.ContainsValue);
     }
 
     public bool GroundComponentsAddedInModel()

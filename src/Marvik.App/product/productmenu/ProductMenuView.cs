@@ -45,6 +45,16 @@ public sealed class ProductMenuView : View
         return element;
     }
 
+    /// <summary>
+    /// The menu scene stays loaded while the room is shown, so a menu that a tap locked is shown again locked: each showing
+    /// takes taps again.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetMenuInteractable(true);
+    }
+
     public void SetMenuInteractable(bool interactable)
     {
         if (menuCanvasGroup is not null)

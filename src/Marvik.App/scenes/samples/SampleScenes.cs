@@ -11,5 +11,8 @@ public static class SampleScenes
         .Add(RoomScene.Name, RoomScene.Build)
         .Add(GallerySample.Name, GallerySample.Build)
         .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
+        .Add(LoadingSample.Name, LoadingSample.Build)
+        .Add(LinksScene.Name, LinksScene.Build)
+        .Add(ARRoomSample.Name, ARRoomSample.Build)
         .Add(ARHintsScene.Name, ARHintsScene.Build);
 }

@@ -3,11 +3,14 @@ using Zelvo.Voz;
 
 namespace Marvik.Scenes;
 
-/// <summary>Loads the shipped stove, which carries its fire, pipe, plates and finishes, and puts it on the floor.</summary>
+/// <summary>
+/// Loads a shipped stove, which carries its fire, pipe, plates and finishes, and puts it on the floor: "Tove", or the one
+/// that the environment variable MARVIK_STOVE names.
+/// </summary>
 public sealed class StoveSampleLoader : Component
 {
-    const string File = "Android/stoves/tove.glb";
-    const string Template = "Tove";
+    static readonly string Template = Environment.GetEnvironmentVariable("MARVIK_STOVE") is { Length: > 0 } name && name.All(char.IsAsciiLetter) ? name : "Tove";
+    static readonly string File = $"Android/stoves/{Template.ToLowerInvariant()}.glb";
 
     protected override void OnStart() => StartRoutine(Load());
 

@@ -1,4 +1,5 @@
 using Zelvo.Ioc;
+using Zelvo.LinkModule;
 
 namespace Zelvo.UIModule;
 
@@ -14,5 +15,12 @@ public static class UIModuleBindings
         lastContext.Value = context;
         context.InjectionBinder.Bind<OnButtonClickedSignal>().ToSingleton().CrossContext();
         context.InjectionBinder.Bind<MultiLanguageDialog>().ToSingleton().CrossContext();
+    }
+
+    /// <summary>The view list of a context whose screens carry text links.</summary>
+    public static void MapBindings(Context context)
+    {
+        lastContext.Value = context;
+        context.MediationBinder.Bind<LinkHandlerView>().To<LinkHandlerViewMediator>();
     }
 }

@@ -1,5 +1,7 @@
+using Zelvo.ImageUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.LinkModule;
 
 namespace Zelvo.UIModule;
 
@@ -13,10 +15,24 @@ public static class UIStandardBindings
     public static void MapCoreBindings(Context context)
     {
         lastContext.Value = context;
+        mapImageUtlityBindings();
         UIModuleBindings.MapCoreBindings(context);
     }
 
-    public static void MapBindings(Context context) => mapInternationalisationChangeLanguageBindings(context);
+    public static void MapBindings(Context context)
+    {
+        mapInternationalisationChangeLanguageBindings(context);
+        mapLinkModuleBindings(context);
+    }
+
+    /// <summary>Binds the screenshot views into the context of the last <see cref="MapCoreBindings"/>.</summary>
+    public static void mapImageUtlityBindings()
+    {
+        if (uiContext is { } context)
+            ImageUtilityBindings.MapBindings(context);
+    }
+
+    public static void mapLinkModuleBindings(Context context) => LinkBindings.MapBindings(context);
 
     public static void mapInternationalisationChangeLanguageBindings(Context context) =>
         InternationalisationModuleBindings.MapChangeLanguageBindings(context);

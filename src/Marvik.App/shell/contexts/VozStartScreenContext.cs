@@ -1,12 +1,14 @@
 using Zelvo.ARNote;
 using Zelvo.Blending;
+using Zelvo.ImageUtilityModule;
 using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
-using Zelvo.StoveConfig;
+using Zelvo.LinkModule;
 using Zelvo.Room3D;
 using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
 
@@ -39,6 +41,8 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         (nameof(ProductRoom3DLabelView),
             context => context.MediationBinder.Bind<ProductRoom3DLabelView>().To<ProductRoom3DLabelViewMediator>()),
         (nameof(MarvikImpressumView), context => context.MediationBinder.Bind<MarvikImpressumView>().To<MarvikImpressumViewMediator>()),
+        (nameof(TakeScreenshotI18NView), context => context.MediationBinder.Bind<TakeScreenshotI18NView>().To<TakeScreenshotI18NViewMediator>()),
+        (nameof(LinkHandlerView), context => context.MediationBinder.Bind<LinkHandlerView>().To<LinkHandlerViewMediator>()),
         ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
         ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
             LaunchConfigStandardBindings.MapCoreBindings),

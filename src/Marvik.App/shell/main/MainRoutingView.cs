@@ -15,4 +15,7 @@ public sealed class MainRoutingView : View
 
     /// <summary>Replaced when the mediator registers; its listeners play the opening and then call the callback.</summary>
     public CallBackEvent OnStartAnimationEvent = new();
+
+    /// <summary>The opening that the event plays; without one the opening counts as played at once.</summary>
+    public MarvikLogoOpeningAnimation? marvikAnimation;
 }

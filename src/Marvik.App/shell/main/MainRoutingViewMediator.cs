@@ -18,6 +18,9 @@ public sealed class MainRoutingViewMediator(
     protected override void OnRegister()
     {
         view.OnStartAnimationEvent = new CallBackEvent();
+        if (view.marvikAnimation.IsAlive())
+            view.OnStartAnimationEvent.AddListener(view.marvikAnimation.StartAnimation);
+
         launchRoutingModel.AddLoadingState(view.loadingState);
         launchRoutingModel.AddLoadScenesAdditivePriorToLaunch(view.scenesToLoadPriorToLaunchRouting);
         if (string.IsNullOrEmpty(view.launchConfigState))

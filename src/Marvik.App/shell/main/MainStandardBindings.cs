@@ -2,8 +2,10 @@ using Zelvo.AppHandler;
 using Zelvo.CommonUtilityModule;
 using Zelvo.Download;
 using Zelvo.GalleryMenu;
+using Zelvo.ImageUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.LinkModule;
 using Zelvo.LoadingModule;
 using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
@@ -38,6 +40,8 @@ public static class MainStandardBindings
         (nameof(mapCommonUtilityBindings), mapCommonUtilityBindings),
         (nameof(mapAppHandlerBindings), mapAppHandlerBindings),
         (nameof(mapInternationalisationBindings), mapInternationalisationBindings),
+        (nameof(mapLinkBindings), mapLinkBindings),
+        (nameof(mapImageUtilityBindings), mapImageUtilityBindings),
         (nameof(mapLoadingAnimationModuleBindings), mapLoadingAnimationModuleBindings),
         (nameof(mapDownloadModuleBindings), mapDownloadModuleBindings),
         (nameof(mapContainerBindings), mapContainerBindings),
@@ -93,6 +97,10 @@ public static class MainStandardBindings
         InternationalisationModuleBindings.MapCoreBindings(context);
         InternationalisationModuleBindings.MapInitialisationBindings(context);
     }
+
+    static void mapLinkBindings(Context context) => LinkBindings.MapCoreBindings(context);
+
+    static void mapImageUtilityBindings(Context context) => ImageUtilityBindings.MapCoreBindings(context);
 
     static void mapLoadingAnimationModuleBindings(Context context)
     {

@@ -3,6 +3,9 @@
 // A software renderer runs both sides of every branch, so each feature is compiled in or out: AMBIENT (0 harmonics,
 // 1 sky-equator-ground, 2 flat), SUN, SUN_SHADOW, LIGHTS (how many local lights), SPOT_SHADOWS, CONTACT, PROBE_BOX.
 const float PI = 3.14159265;
+#if defined(OCCLUSION_MAP) || defined(CONTACT)
+#define OCCLUDED
+#endif
 #define MAX_LIGHTS 4
 
 uniform vec3 uCameraPosition;
@@ -47,9 +50,30 @@ uniform vec4 uContactArea;
 // Floor height and strength; strength 0 switches it off.
 uniform vec2 uContactFloor;
 
+// acos(x) / PI within 3e-5, without the library's range reduction.
+float AcosOverPi(float x)
+{
+    float a = abs(x);
+    float r = sqrt(1.0 - a) * (1.5707288 + a * (-0.2121144 + a * (0.0742610 - 0.0187293 * a))) / PI;
+    return x < 0.0 ? 1.0 - r : r;
+}
+
+// atan(y, x) / (2 PI) within 2e-6 of a turn, without the library's range reduction.
+float AtanTurns(float y, float x)
+{
+    float ax = abs(x);
+    float ay = abs(y);
+    float t = min(ax, ay) / max(max(ax, ay), 1e-8);
+    float s = t * t;
+    float r = t * (0.159133616 + s * (-0.052568798 + s * (0.028670331 + s * (-0.013549338 + s * 0.003316009))));
+    r = ay > ax ? 0.25 - r : r;
+    r = x < 0.0 ? 0.5 - r : r;
+    return y < 0.0 ? -r : r;
+}
+
 vec2 LatLong(vec3 d)
 {
-    return vec2(atan(d.x, d.z) * (0.5 / PI) + 0.5, acos(clamp(d.y, -1.0, 1.0)) / PI);
+    return vec2(AtanTurns(d.x, d.z) + 0.5, AcosOverPi(clamp(d.y, -1.0, 1.0)));
 }
 
 vec3 Irradiance(vec3 n)
@@ -139,8 +163,9 @@ float Visibility(float nv, float nl, float a)
 
 vec3 Schlick(vec3 f0, float cosine)
 {
-    float k = pow(1.0 - cosine, 5.0);
-    return f0 + (1.0 - f0) * k;
+    float m = clamp(1.0 - cosine, 0.0, 1.0);
+    float m2 = m * m;
+    return f0 + (1.0 - f0) * (m2 * m2 * m);
 }
 
 struct Surface
@@ -208,7 +233,11 @@ vec3 Ambient(Surface s, float occlusion)
     vec2 brdf = texture(uBrdfTable, vec2(nv, s.roughness)).rg;
     vec3 r = reflect(-s.view, s.normal);
     vec3 specular = Surroundings(s.position, r, s.roughness) * (s.f0 * brdf.x + brdf.y);
+#ifdef OCCLUDED
     // Reflections fade less than diffuse light in the open, and as much in crevices.
     float specularOcclusion = clamp(pow(nv + occlusion, exp2(-16.0 * s.roughness - 1.0)) - 1.0 + occlusion, 0.0, 1.0);
+#else
+    float specularOcclusion = 1.0;
+#endif
     return s.diffuse * Irradiance(s.normal) * occlusion + specular * specularOcclusion;
 }

@@ -6,6 +6,10 @@ uniform vec2 uTexel;
 uniform float uExposure;
 // Where nothing was drawn (alpha 0) the camera's background shows exactly as given.
 uniform vec3 uBackground;
+#ifdef BACKGROUND_MAP
+// A picture in place of the colour, such as an AR camera's image; its rows run from the top.
+uniform sampler2D uBackgroundMap;
+#endif
 
 out vec4 fragColor;
 
@@ -21,16 +25,13 @@ vec3 ToneCurve(vec3 c)
     return c * (mapped / peak);
 }
 
+// sRGB from linear within a fraction of a step: three square roots cost far less than a power on a software renderer.
 vec3 Encode(vec3 c)
 {
-    return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(0.0031308, c));
-}
-
-vec4 Mapped(vec2 uv)
-{
-    vec4 c = texture(uFrame, uv);
-    vec3 toned = Encode(clamp(ToneCurve(max(c.rgb * uExposure, 0.0)), 0.0, 1.0));
-    return vec4(mix(uBackground, toned, clamp(c.a, 0.0, 1.0)), c.a);
+    vec3 s1 = sqrt(c);
+    vec3 s2 = sqrt(s1);
+    vec3 s3 = sqrt(s2);
+    return mix(c * 12.92, 0.662002687 * s1 + 0.684122060 * s2 - 0.323583601 * s3 - 0.0225411470 * c, step(0.0031308, c));
 }
 
 float Luma(vec3 c)
@@ -39,41 +40,64 @@ float Luma(vec3 c)
 }
 
 // Perceived brightness straight from the linear frame, cheap enough for the neighbours.
-float Brightness(vec2 uv)
+float Brightness(vec3 c)
 {
-    return sqrt(clamp(Luma(texture(uFrame, uv).rgb * uExposure), 0.0, 1.0));
+    return sqrt(clamp(Luma(c * uExposure), 0.0, 1.0));
 }
 
-// Blends across an edge along its direction, by how strongly the neighbours differ.
+#ifdef EDGE_FILTER
+// A neighbour weighted by how dark it is, so that a bright flame or highlight does not swamp the blend across its edge.
+vec4 Weighted(vec2 uv)
+{
+    vec3 c = texture(uFrame, uv).rgb;
+    return vec4(c, 1.0) / (1.0 + Luma(c * uExposure));
+}
+
+// Blends across an edge along its direction, by how strongly the neighbours differ; the blend stays linear, and is
+// toned and encoded once.
 vec3 Smoothed(vec2 uv, vec3 centre)
 {
-    float m = Luma(centre);
-    float nw = Brightness(uv + vec2(-1.0, 1.0) * uTexel);
-    float ne = Brightness(uv + vec2(1.0, 1.0) * uTexel);
-    float sw = Brightness(uv + vec2(-1.0, -1.0) * uTexel);
-    float se = Brightness(uv + vec2(1.0, -1.0) * uTexel);
+    // The neighbours lie on whole texels, so unfiltered reads give them at a fraction of the cost.
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(uFrame, 0) - 1;
+    float m = Brightness(centre);
+    float nw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+    float ne = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
+    float sw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+    float se = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
     float lo = min(m, min(min(nw, ne), min(sw, se)));
     float hi = max(m, max(max(nw, ne), max(sw, se)));
 
     vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
     float damp = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), -8.0, 8.0) * uTexel;
-    vec3 near = 0.5 * (Mapped(uv - along / 6.0).rgb + Mapped(uv + along / 6.0).rgb);
-    vec3 wide = 0.5 * near + 0.25 * (Mapped(uv - along / 2.0).rgb + Mapped(uv + along / 2.0).rgb);
-    float l = Luma(wide);
+    vec4 nearSum = Weighted(uv - along / 6.0) + Weighted(uv + along / 6.0);
+    vec4 wideSum = 0.5 * nearSum + Weighted(uv - along / 2.0) + Weighted(uv + along / 2.0);
+    vec3 near = nearSum.rgb / nearSum.a;
+    vec3 wide = wideSum.rgb / wideSum.a;
+    float l = Brightness(wide);
     vec3 blended = l < lo || l > hi ? near : wide;
     return hi - lo < max(0.05, hi * 0.125) ? centre : blended;
 }
+#endif
 
 void main()
 {
-    vec4 mapped = Mapped(vUv);
+    vec4 frame = texelFetch(uFrame, ivec2(gl_FragCoord.xy), 0);
 #ifdef EDGE_FILTER
-    vec3 c = Smoothed(vUv, mapped.rgb);
+    vec3 linear = Smoothed(vUv, frame.rgb);
 #else
-    vec3 c = mapped.rgb;
+    vec3 linear = frame.rgb;
 #endif
+    float coverage = clamp(frame.a, 0.0, 1.0);
+    vec3 toned = Encode(clamp(ToneCurve(max(linear * uExposure, 0.0)), 0.0, 1.0));
+#ifdef BACKGROUND_MAP
+    vec3 background = texture(uBackgroundMap, vec2(vUv.x, 1.0 - vUv.y)).rgb;
+#else
+    vec3 background = uBackground;
+#endif
+    vec3 c = mix(background, toned, coverage);
     // Half a step of noise hides the banding of smooth walls; the bare background stays exact.
     float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
-    fragColor = vec4(c + (noise - 0.5) / 255.0 * clamp(mapped.a, 0.0, 1.0), 1.0);
+    fragColor = vec4(c + (noise - 0.5) / 255.0 * coverage, 1.0);
 }

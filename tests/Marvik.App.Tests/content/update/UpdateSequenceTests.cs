@@ -71,7 +71,8 @@ public sealed class UpdateSequenceTests
         Assert.DoesNotContain(world.Log.Lines, line => line.Message.Contains("sécret", StringComparison.Ordinal));
 
         Assert.Equal([UpdateContentProgress.REPAIRED, UpdateContentProgress.STARTING_DOWNLOAD, UpdateContentProgress.UPDATE_FINISHED], world.Progress);
-        Assert.Equal(1, world.Screen.Get<ContainerProgressLook>().fill!.FillAmount);
+        world.Wait(0.6f);
+        Assert.Equal(1, world.Screen.Get<MarvikLoadingAnimation>().loadingCircle!.FillAmount);
         Assert.Equal("5 KB/5 KB", world.Screen.byteDisplay!.Text);
         Assert.Equal([UpdateWorld.LaunchState], world.Routes);
     }

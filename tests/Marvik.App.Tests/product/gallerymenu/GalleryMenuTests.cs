@@ -1,6 +1,7 @@
 using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
 using static Marvik.App.Tests.Product.GalleryMenu.GalleryWorld;
@@ -44,17 +45,25 @@ public sealed class GalleryMenuTests : IDisposable
         Assert.Equal(1, world.Tiles[0].titleRichText!.Color.A);
     }
 
-    [Fact]
-    public void A_preview_that_cannot_be_loaded_is_logged_and_the_later_ones_still_appear()
+    [Theory]
+    [InlineData("gallery/A-2.png")]
+    [InlineData("../outside.png")]
+    [InlineData("gallery/../../outside.png")]
+    public void A_preview_that_cannot_be_loaded_is_logged_and_the_later_ones_still_appear(string path)
     {
-        world.Open(Gallery("A", 3, missing: 2), Gallery("B", 1));
+        // A real picture just outside the data folder, so that only the shared path check can refuse it.
+        var outside = Path.Combine(Application.Folders.PersistentData, "..", "outside.png");
+        File.WriteAllBytes(outside, Platform.Current.Get<IPictureCodec>().EncodePng(new Texture(8, 6)));
+        var first = Gallery("A", 3, missing: 2);
+        first.previewImages![1].containerPaths![0].relativePath = path;
+        world.Open(first, Gallery("B", 1));
 
         var (starts, _) = Watch(3);
 
         Assert.Equal(["1-1", "1-3", "2-1"], starts.OrderBy(start => start.Value).Select(start => start.Key));
         var failed = world.Previews.Single(preview => preview.Name == "1-2");
         Assert.Equal(0, failed.Picture.Color.A);
-        Assert.Contains(world.Errors, line => line.Contains("A-2"));
+        Assert.Contains(world.Errors, line => line.Contains(path));
 
         world.Tiles.ForEach(tile => tile.SetAllButtonsActive(true));
         Assert.False(failed.Button.Interactable);
@@ -113,6 +122,18 @@ public sealed class GalleryMenuTests : IDisposable
             finished.ReportFail(new InvalidOperationException("refused"));
 
         Assert.All(world.Previews, preview => Assert.True(preview.Button.Interactable));
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 118)]
+    public void The_galleries_start_below_the_header_of_a_tablet_or_of_a_phone(bool phone, float top)
+    {
+        UIPhoneTabletDiscriminator.Instance!.isPhone = phone;
+
+        world.Open(Gallery("A", 1));
+
+        Assert.Equal(top, world.View!.galleryMenuParent!.SceneObject.Get<VerticalLayoutGroup>().Padding.Top);
     }
 
     [Fact]

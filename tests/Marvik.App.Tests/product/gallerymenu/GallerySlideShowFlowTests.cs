@@ -7,13 +7,16 @@ namespace Marvik.App.Tests.Product.GalleryMenu;
 /// <summary>The gallery sample with the real state machine: a tap on a preview opens its gallery full screen, a close goes back.</summary>
 public sealed class GallerySlideShowFlowTests : IDisposable
 {
-    readonly TestWorld app = new(new SceneCatalog().AddSampleScenes());
+    TestWorld app = null!;
 
     public void Dispose() => app.Dispose();
 
-    [Fact]
-    public void A_tap_on_a_preview_shows_that_picture_of_its_gallery_and_the_close_button_returns_to_the_previews()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_a_preview_shows_that_picture_of_its_gallery_and_the_close_button_returns_to_the_previews(bool phone)
     {
+        app = new TestWorld(new SceneCatalog().AddSampleScenes(), phone ? ScreenMetrics.Phone() : null);
         app.Load(GallerySample.Name);
         var tiles = () => Stage.FindAll<GalleryMenuComponent>();
         app.WaitUntil(() => tiles().Count == 2 && tiles()[1].galleryButtons.All(button => button.Interactable), what: "the previews");

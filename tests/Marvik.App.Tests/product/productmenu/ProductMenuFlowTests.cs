@@ -11,7 +11,7 @@ public sealed class ProductMenuFlowTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void Over_the_shipped_content_the_menu_shows_a_card_for_the_stove_with_its_picture_and_text()
+    public void Over_the_shipped_content_the_menu_shows_a_card_for_each_stove_with_its_picture_and_text()
     {
         app.Load(ProductMenuSample.Name);
         var created = 0;
@@ -20,8 +20,10 @@ public sealed class ProductMenuFlowTests : IDisposable
         app.WaitUntil(() => created > 0, what: "the menu's cards");
         app.Wait(1);
 
-        var card = Assert.Single(Stage.FindAll<ProductCard>());
-        Assert.Equal("Tove", card.nameComponent!.Text);
+        var cards = Stage.FindAll<ProductCard>();
+        Assert.Equal(6, cards.Count);
+        Assert.All(cards, each => Assert.NotNull(each.previewImageComponent!.Texture));
+        var card = Assert.Single(cards, each => each.nameComponent!.Text == "Tove");
         Assert.StartsWith("Der kleine Gusseiserne", card.descriptionComponent!.Text, StringComparison.Ordinal);
         Assert.NotNull(card.previewImageComponent!.Texture);
         Assert.True(app.Find($"{ProductMenuScene.ViewId}/Screen").ActiveInHierarchy);

@@ -10,6 +10,8 @@ public sealed class PermissionCheckTests : IDisposable
 
     public void Dispose() => native.Dispose();
 
+    static bool Explained => Stage.Roots.Any(root => root.Name == Marvik.Scenes.NativeDialogModal.Name);
+
     [Theory]
     [InlineData(Granted, Granted, true, true, "allowed")]
     [InlineData(GrantedWhenAsked, GrantedWhenAsked, true, true, "allowed")]
@@ -26,8 +28,14 @@ public sealed class PermissionCheckTests : IDisposable
         native.Get<OnUserDeniedSomePermissionsSignal>().AddListener(() => outcomes.Add("denied"));
 
         native.Get<CheckPermissionsSignal>().Dispatch(new(requestStorage, "Speichern", requestCamera, "", "Kamera", "Einstellungen", "Abbrechen", false));
-        native.App.WaitUntil(() => outcomes.Count > 0, what: "an outcome").Wait(0.2f);
+        native.App.WaitUntil(() => outcomes.Count > 0 || Explained, what: "an outcome or an explanation");
 
+        // A refusal is explained, and the check ends once the explanation is answered.
+        Assert.Equal(expected == "denied", Explained);
+        if (Explained)
+            native.App.Wait(0.5f).Tap($"{Marvik.Scenes.NativeDialogModal.Name}/Card/Buttons/Negative");
+
+        native.App.WaitUntil(() => outcomes.Count > 0, what: "an outcome").Wait(0.2f);
         Assert.Equal([expected], outcomes);
         // A refused camera ends the check before storage is asked for.
         var storageAsked = requestStorage && (!requestCamera || camera != Refused);

@@ -1,10 +1,12 @@
 using Marvik.Shell;
 using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
+using Zelvo.ImageUtilityModule;
 using Zelvo.Imprint;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LaunchConfig;
+using Zelvo.LinkModule;
 using Zelvo.Room3D;
 using Zelvo.RoutingModule.Api;
 using Zelvo.sdkManager;
@@ -31,6 +33,8 @@ public sealed class StartScreenContextTests
         ("StoveConfigBindings.MapUIBindings", Mediates<StoveConfigUIView, StoveConfigUIViewMediator>),
         ("ProductRoom3DLabelView", Mediates<ProductRoom3DLabelView, ProductRoom3DLabelViewMediator>),
         ("MarvikImpressumView", Mediates<MarvikImpressumView, MarvikImpressumViewMediator>),
+        ("TakeScreenshotI18NView", Mediates<TakeScreenshotI18NView, TakeScreenshotI18NViewMediator>),
+        ("LinkHandlerView", Mediates<LinkHandlerView, LinkHandlerViewMediator>),
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("CheckARSDKSupportSignal", Bound<CheckARSDKSupportSignal>),

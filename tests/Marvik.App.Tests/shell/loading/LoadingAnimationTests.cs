@@ -115,6 +115,7 @@ public sealed class LoadingAnimationTests : IDisposable
         { () => new TrippleDotAnimation { trippleDotAnimationRectTransform = new SceneObject("Dots", ui: true).RectTransform }, "[TrippleDotAnimation] One or more" },
         { () => new OlvarisAnimation(), "[OlvarisAnimation] One or more of the RectTransforms is not assigned in the Inspector. Please assign the wright Objects" },
         { () => new FadeUIPartInAnimation(), "[FadeUIPartInAnimation]" },
+        { () => new BrenvikAnimation(), "[BrenvikAnimation] One or more" },
     };
 
     [Theory]

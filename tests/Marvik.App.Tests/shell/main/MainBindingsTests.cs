@@ -1,8 +1,10 @@
 using Marvik.Shell;
 using Zelvo.AppHandler;
 using Zelvo.Download;
+using Zelvo.ImageUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.LinkModule;
 using Zelvo.LoadingModule;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
@@ -29,6 +31,8 @@ public sealed class MainBindingsTests
         ("mapCommonUtilityBindings", Bound<CommonRunner>),
         ("mapAppHandlerBindings", Bound<OnLeavingAppSignal>),
         ("mapInternationalisationBindings", Bound<I18N_Model>),
+        ("mapLinkBindings", Bound<OpenURLService>),
+        ("mapImageUtilityBindings", Bound<IPersistentImageService>),
         ("mapLoadingAnimationModuleBindings", Bound<RunLoadingAnimationForSeconds>),
         ("mapDownloadModuleBindings", Bound<IDownloadFileService>),
         ("mapContainerBindings", context => Bound<UpdateContentSettings>(context) && Bound<AppContentInitializedSignal>(context)),

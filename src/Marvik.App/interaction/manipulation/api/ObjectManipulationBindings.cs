@@ -48,6 +48,8 @@ public static class ObjectManipulationBindings
     {
         DebugBindingOrderViaPreprocessor.LogStaticMapBindings(nameof(ObjectManipulationBindings));
         context.MediationBinder.Bind<ObjectManipulationView>().To<ObjectManipulationViewMediator>();
+        context.MediationBinder.Bind<UIActivateEditModeView>().To<UIActivateEditModeViewMediator>();
+        context.MediationBinder.Bind<UIEditModeView>().To<UIEditModeViewMediator>();
     }
 
     static void Shared<T>(InjectionBinder injection) => injection.Bind<T>().ToSingleton().CrossContext();

@@ -65,6 +65,7 @@ public static class VozBindings
         Shared<PreviousSituationsModel>(injectionBinder);
         Shared<ARNoteVisibilityModel>(injectionBinder);
         OrbitCamElementBindings.MapCoreBindings(injectionBinder);
+        SceneElementBindings.MapCoreBindings(injectionBinder);
     }
 
     public static void MapBindings(Context context) => MapBindings(context.CommandBinder, context.MediationBinder, context.InjectionBinder);

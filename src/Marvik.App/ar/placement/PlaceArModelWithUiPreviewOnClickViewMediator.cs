@@ -1,0 +1,192 @@
+using Zelvo.ARNote;
+using Zelvo.InputModule.Api;
+using Zelvo.Ioc;
+using Zelvo.sdkManager;
+using Zelvo.TransformAnchorProperty.Api;
+
+namespace Zelvo.ARPlaneTracking;
+
+/// <summary>
+/// Runs placement by preview while the placement type is <see cref="PlacementType.RaycastPreview"/>; otherwise its object is
+/// switched off. One placement per enabling of user placement.
+/// </summary>
+public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
+    PlaceArModelWithUiPreviewOnClickView view, UserAnchorsModel userAnchors, ARPlaneTrackingStateModel planeTracking,
+    EnableUserPlacementSignal enableUserPlacementSignal, DisableUserPlacementSignal disableUserPlacementSignal,
+    HitTestOnARPlaneSignal hitTestSignal, CreateARAnchorSignal createAnchorSignal, HideARPlanesSignal hideARPlanesSignal,
+    ShowARPlanesSignal showARPlanesSignal, OnUserPlacedArModelSignal userPlacedSignal, UpdateARProbePositionSignal probePositionSignal,
+    AddOrUpdateTransformAnchorSignal transformAnchorSignal, HideARNoteSignal hideARNoteSignal) : Mediator, IPointerDownHandler
+{
+    const int SortOrder = -3;
+
+    public bool showRaycastPreview;
+    public bool hasValidRaycastHitTest;
+    public bool objectPlaced;
+    public Vector3 lastRaycastHitTestWorldPosition;
+    public Quaternion lastRaycastHitTestWorldRotation = default;
+    public IPreviewModeView? previewMode;
+    public string anchorIDToReUse = "";
+
+    bool listening;
+    Routine? registration;
+
+    IPreviewModeView Preview => previewMode ?? throw new InvalidOperationException($"'{view.SceneObject.Path}' has no preview-mode view.");
+
+    protected override void OnRegister()
+    {
+        previewMode = view.SceneObject.Find<IPreviewModeView>();
+        if (previewMode is null)
+            Log.Error(this, $"'{view.SceneObject.Path}' needs a component that implements {nameof(IPreviewModeView)}.");
+
+        previewMode?.DisablePreviewMode();
+        view.EnableButonToPlaceObject(false);
+        if (planeTracking.currentPlacementType != PlacementType.RaycastPreview || previewMode is null)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        listening = true;
+        view.buttonToPlaceObject?.OnClick.AddListener(CreateARAnchor);
+        enableUserPlacementSignal.AddListener(EnableUserPlacement);
+        disableUserPlacementSignal.AddListener(DisableUserPlacement);
+
+        // The scene may come after the first plane, whose enabling went out only once.
+        if (planeTracking.currentPlaneTrackingState == ARPlaneTrackingStates.PLANE_FOUND_NOT_PLACED)
+        {
+            EnableUserPlacement();
+            hideARNoteSignal.Dispatch();
+        }
+    }
+
+    protected override void OnRemove()
+    {
+        if (!listening)
+            return;
+
+        if (view.useGlobalTap)
+            WithdrawInput();
+
+        view.buttonToPlaceObject?.OnClick.RemoveListener(CreateARAnchor);
+        enableUserPlacementSignal.RemoveListener(EnableUserPlacement);
+        disableUserPlacementSignal.RemoveListener(DisableUserPlacement);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!showRaycastPreview || objectPlaced)
+            return;
+
+        var hit = new Promise<Vector3, Quaternion>();
+        hit.Then(OnRaycastHitTestResult);
+        hitTestSignal.Dispatch(new Vector2(0.5f * Screen.Width, view.rayCastPositionRelativeToScreenHeight * Screen.Height), hit);
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => CreateARAnchor();
+
+    void EnableUserPlacement()
+    {
+        showRaycastPreview = true;
+        view.EnableButonToPlaceObject(true);
+        if (Preview.ShouldShowPlanesDuringPreview())
+            showARPlanesSignal.Dispatch();
+        else
+            hideARPlanesSignal.Dispatch();
+
+        if (view.useGlobalTap)
+            RegisterInput();
+    }
+
+    /// <summary>A registration still pending dies with a deactivation, such as the scene element's right after loading.</summary>
+    protected override void OnEnable()
+    {
+        if (listening && view.useGlobalTap && showRaycastPreview && !objectPlaced)
+            RegisterInput();
+    }
+
+    void DisableUserPlacement()
+    {
+        anchorIDToReUse = "";
+        (objectPlaced, showRaycastPreview, hasValidRaycastHitTest) = (false, false, false);
+        view.EnableButonToPlaceObject(false);
+        if (view.useGlobalTap)
+            WithdrawInput();
+
+        Preview.DisablePreviewMode();
+    }
+
+    void OnRaycastHitTestResult(Vector3 position, Quaternion rotation)
+    {
+        // A hit that arrives after placement or a reset belongs to no preview.
+        if (!showRaycastPreview || objectPlaced)
+            return;
+
+        if (!hasValidRaycastHitTest)
+        {
+            hasValidRaycastHitTest = true;
+            Preview.EnablePreviewMode(position, rotation);
+            probePositionSignal.Dispatch(position);
+        }
+
+        (lastRaycastHitTestWorldPosition, lastRaycastHitTestWorldRotation) = (position, rotation);
+        Preview.UpdatePreviewMode(position, rotation);
+    }
+
+    void CreateARAnchor()
+    {
+        if (!hasValidRaycastHitTest || objectPlaced)
+            return;
+
+        var created = new Promise<string>();
+        created.Then(OnArAnchorCreatedPlaceObject);
+        createAnchorSignal.Dispatch(new CreateArAnchorValueObject(
+            lastRaycastHitTestWorldPosition, anchorIDToReUse, created, OnUserAnchorUpdated, lastRaycastHitTestWorldRotation));
+    }
+
+    void OnArAnchorCreatedPlaceObject(string id)
+    {
+        if (!string.IsNullOrEmpty(id))
+            anchorIDToReUse = id;
+
+        SetObjectPlaced();
+    }
+
+    void SetObjectPlaced()
+    {
+        objectPlaced = true;
+        view.EnableButonToPlaceObject(false);
+        if (userAnchors.GetTransformOfAnchor(anchorIDToReUse) is { } anchor)
+            Preview.PlaceObject(anchor, OnObjectPlaced);
+        else
+            Log.Error(this, $"The user anchor '{anchorIDToReUse}' is gone; nothing was placed.");
+
+        hideARPlanesSignal.Dispatch();
+        if (view.useGlobalTap)
+            WithdrawInput();
+    }
+
+    void OnObjectPlaced(Vector3 position) => userPlacedSignal.Dispatch(position, anchorIDToReUse);
+
+    /// <summary>A refinement of the anchor only moves the carrier that the elements follow.</summary>
+    void OnUserAnchorUpdated(string id)
+    {
+        if (string.IsNullOrEmpty(id) || userAnchors.GetTransformOfAnchor(id).OrNull() is not { } anchor)
+            return;
+
+        var carrier = anchor.SceneObject.FindChild(PreviewModeDefaultViewMediator.OffsetChildName)?.Transform ?? anchor;
+        PlaneTrackingAnchor.Publish(transformAnchorSignal, carrier);
+    }
+
+    void RegisterInput()
+    {
+        registration?.Stop();
+        registration = StartRoutine(InputModuleUtility.LateInit(this, SortOrder));
+    }
+
+    void WithdrawInput()
+    {
+        registration?.Stop();
+        registration = null;
+        InputModuleUtility.RemoveGlobalListener(this);
+    }
+}

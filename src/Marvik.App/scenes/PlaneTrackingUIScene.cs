@@ -1,0 +1,175 @@
+using Zelvo.ARPlaneTracking;
+using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.ObjectManipulationModule.Impl;
+using Zelvo.sdkManager;
+using Zelvo.UIModule;
+using Zelvo.Voz;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// The user interface on the camera image while the floor is searched and the stove placed: the stove hovers over a ring
+/// where the screen's aim meets the floor, falls onto it at a tap and stands on its shadow; then a tap on it starts edit
+/// mode (move, turn, resize) over an ember ring. A reset button starts over. No full-screen raycast target lies here: taps
+/// on the camera image reach the placement and the edit mode as global listeners.
+/// </summary>
+public static class PlaneTrackingUIScene
+{
+    public const string Name = "04_PlaneTrackingUI";
+
+    // Settings assets have identity, and each world has its own.
+    static readonly PerWorld<SceneElementSettingsAsset> element = new(() => new() { Name = "PlaneTrackingUISceneElement", sceneName = Name });
+
+    /// <summary>The settings of the scene element that loads this scene: it belongs in the plane-tracking state's enter and exit list.</summary>
+    public static SceneElementSettingsAsset Element => element.Value;
+
+    const float PreviewRing = 0.9f, EditRing = 1.1f, HintBottom = 120, HintWidth = 360;
+
+    public static void Build(Scene scene)
+    {
+        var root = scene.Add("PlaneTrackingUI");
+        root.Add<UIPlaneTrackingContextView>();
+        root.Child("Routing").Add<AROnPlacedUIRoutingView>();
+        root.Child("EditModeBridge").Add<ArEditModeBridgeView>();
+        root.Child("EditMode").Add<ObjectManipulationView>();
+
+        var canvas = OverlayCanvas(root);
+        BuildPreviewPlacement(root, canvas);
+        BuildTapToPlace(root, canvas);
+        BuildReset(root, canvas);
+        BuildEditMode(root, canvas);
+    }
+
+    static void BuildPreviewPlacement(SceneObject root, SceneObject canvas)
+    {
+        var placement = root.Child("PreviewPlacement");
+        placement.Add(new PreviewModeDefaultView
+        {
+            uiPreviewParent = FloorRing(root, "PreviewRing", PreviewRing, Theme.Paper).Get<CanvasGroup>(),
+            showObjectDuringPreview = true,
+            useObjectYRotationOffset = true,
+            showShadowDuringPreview = false,
+            hoverDuringPreview = true,
+            hoverDistance = 0.04f,
+            hoverDuration = 0.9f,
+            objectOffsetDuringPreview = 0.06f,
+            animateObjectAfterPreview = true,
+            billboardDuringPreview = true,
+            activateNotification = true,
+            notificationCanvasGroup = Hint(canvas, "PlaceHint", Icons.Tap, "ARPlaceHint").Add(new CanvasGroup { Alpha = 0 }),
+        });
+        placement.Add(new PlaceArModelWithUiPreviewOnClickView());
+    }
+
+    static void BuildTapToPlace(SceneObject root, SceneObject canvas)
+    {
+        var notice = canvas.Node("TapToPlaceNotice").Fill();
+        root.Child("TapToPlace").Add(new ArPlaneTrackingPlaceOnTapView
+        {
+            tapToPlaceNotice = notice,
+            textTapToPlaceGO = Hint(notice, "TapText", Icons.Tap, "ARTapToPlace"),
+            textoAdd3DModelAfterPlacedGO = Hint(notice, "AddModelText", Icons.Plus, "ARAdd3DModel"),
+        });
+    }
+
+    static void BuildReset(SceneObject root, SceneObject canvas)
+    {
+        var reset = canvas.IconButton("ResetButton", Icons.Reset, Looks.Secondary);
+        reset.SceneObject.At(new(1, 1), new(-3 * Theme.Unit, -(120 + 2 * Theme.Unit)));
+        reset.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
+        root.Child("Reset").Add(new ResetARPlaneTrackingButtonView { resetArPlaneTrackingButton = reset });
+    }
+
+    /// <summary>
+    /// The stove waits for a tap on it or anywhere; the hint chip switches edit mode on as well. While editing, the gestures
+    /// are named above a "Done" button, and an ember ring marks the stove's foot.
+    /// </summary>
+    static void BuildEditMode(SceneObject root, SceneObject canvas)
+    {
+        var start = Chip(canvas, "EditHint", Icons.Tap, "AREditHint");
+        var done = canvas.TextButton("EditDone", "AREditDone", Looks.Primary, Icons.Check).Fit();
+        done.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
+        done.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = "AREditDone" });
+        Gestures(done.SceneObject);
+        start.SceneObject.SetActive(false);
+        done.SceneObject.SetActive(false);
+
+        root.Child("EditModeActivation").Add(new UIActivateEditModeView
+        {
+            useButtonsToActivateEditMode = true,
+            startEditModeButton = start,
+            stopEditModeButton = done,
+        });
+
+        var marker = FloorRing(root, "EditRing", EditRing, Theme.Ember);
+        marker.SetActive(false);
+        root.Child("GroundMarker").Add(new UIEditModeView
+        {
+            enableEditModeFadeIn = marker.Add(new CanvasGroupFading { canvasGroup = marker.Get<CanvasGroup>() }),
+            applyRotationToEditModeGroundMarker = true,
+        });
+    }
+
+    /// <summary>A card above the "Done" button that names the three gestures; it takes no touches.</summary>
+    static void Gestures(SceneObject done)
+    {
+        var card = done.Card("Gestures").At(new(0.5f, 1), new(0, 2 * Theme.Unit));
+        card.Get<Image>().RaycastTarget = false;
+        card.Size(HintWidth, 2 * Theme.TouchTarget).Ignored();
+        var row = card.Node("Row").Fill().Row(0, TextAnchor.MiddleCenter, new Insets(16, 16, 8, 8));
+        foreach (var (name, icon) in new[] { ("Move", Icons.Move), ("Turn", Icons.Turn), ("Scale", Icons.Scale) })
+            row.Node(name).Even().Icon("Icon", icon, Theme.Ink, 28);
+
+        card.Translated("Text", "AREditActiveHint", Theme.Caption(), Theme.Muted).SceneObject.AtBottom(20, new Insets(16, 16, 8, 0));
+        row.RectTransform.SetOffsets(new(16, 28), new(-16, -8));
+    }
+
+    /// <summary>The overlay canvas, below the scene's one root; it scales with the display's density as every overlay does.</summary>
+    static SceneObject OverlayCanvas(SceneObject root)
+    {
+        Icons.Register();
+        var canvas = root.Child("Canvas", ui: true);
+        canvas.Add(new Canvas { SortingOrder = 5 });
+        canvas.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = 132 });
+        canvas.Add<GraphicRaycaster>();
+        return canvas;
+    }
+
+    static Button Chip(SceneObject canvas, string name, char icon, string token)
+    {
+        var chip = canvas.TextButton(name, token, Looks.Secondary, icon).Fit();
+        chip.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
+        chip.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = token });
+        chip.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 16, new Vector2(0, -4));
+        return chip;
+    }
+
+    /// <summary>A calm card above the dock with an icon and one translated line.</summary>
+    static SceneObject Hint(SceneObject parent, string name, char icon, string token)
+    {
+        var card = parent.Card(name).At(new(0.5f, 0), new(0, HintBottom)).Size(HintWidth, 2 * Theme.TouchTarget - Theme.Unit);
+        card.Get<Image>().RaycastTarget = false;
+        var row = card.Node("Row").Fill().Row(12, TextAnchor.MiddleLeft, new Insets(20, 20, 12, 12));
+        row.Icon("Icon", icon, Theme.Ember, 24);
+        row.Label("Text", token, Theme.Body(), Theme.Ink).SceneObject.Flexible().Add(new I18N_RichText { token = token });
+        row.FindChild("Text")!.Get<Label>().Wrap = true;
+        return card;
+    }
+
+    /// <summary>A ring lying on the floor, in world space: the object carries the canvas group, its child the flat canvas.</summary>
+    static SceneObject FloorRing(SceneObject root, string name, float diameter, Color color)
+    {
+        const float UnitsPerMetre = 1000;
+        var holder = root.Child(name);
+        holder.Add(new CanvasGroup { Interactable = false, BlocksRaycasts = false });
+        var flat = holder.Child("Canvas", ui: true);
+        flat.Add(new Canvas { RenderMode = RenderMode.WorldSpace });
+        flat.Transform.LocalRotation = Quaternion.Euler(90, 0, 0);
+        flat.Transform.LocalScale = new Vector3(1 / UnitsPerMetre);
+        flat.Transform.LocalPosition = new(0, 0.003f, 0);
+        flat.RectTransform.SizeDelta = new(diameter * UnitsPerMetre, diameter * UnitsPerMetre);
+        flat.Icon("Ring", Icons.Ring, color, diameter * UnitsPerMetre).SceneObject.Fill();
+        holder.SetActive(false);
+        return holder;
+    }
+}

@@ -1,0 +1,12 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.Voz;
+
+public sealed class SceneElementContext(SceneElementContextView view) : Context(view)
+{
+    protected override void MapBindings()
+    {
+        base.MapBindings();
+        SceneElementBindings.MapBindingsInElementContext(this);
+    }
+}

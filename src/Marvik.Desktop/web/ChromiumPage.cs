@@ -1,0 +1,210 @@
+using System.Text.Json;
+using PuppeteerSharp;
+using PuppeteerSharp.Input;
+
+namespace Marvik.Desktop;
+
+/// <summary>
+/// One browser page, drawn by the browser's screencast into <see cref="Picture"/>. Calls are queued and run in order once
+/// the browser is up; a failing call is logged and the next one still runs.
+/// </summary>
+sealed class ChromiumPage : IWebPage
+{
+    const int Quality = 85;
+    const float WheelStep = 60;
+
+    readonly World world;
+    readonly IPictureCodec codec;
+    readonly Action<ChromiumPage> closed;
+    readonly Lock gate = new();
+    Task<IPage?> page;
+    Task queue;
+    (int Width, int Height) size;
+    bool scrolling = true;
+    bool disposed;
+
+    public ChromiumPage(Task<IBrowser> browser, int width, int height, World world, IPictureCodec codec, Action<ChromiumPage> closed)
+    {
+        (this.world, this.codec, this.closed, size) = (world, codec, closed, (width, height));
+        Picture = new(width, height);
+        page = Open(browser);
+        queue = page;
+    }
+
+    public Texture Picture { get; }
+
+    public bool IsVisible { get; private set; }
+
+    public event Action<string>? Started;
+    public event Action<string>? Loaded;
+    public event Action<string>? Failed;
+    public event Action<string>? Message;
+
+    public void Navigate(string url) => Run(async open =>
+    {
+        try
+        {
+            await open.GoToAsync(url, WaitUntilNavigation.Load);
+        }
+        catch (NavigationException exception)
+        {
+            Failed?.Invoke(exception.Message);
+        }
+    });
+
+    public void SetContent(string html, string baseUrl) => Run(open => open.SetContentAsync(html));
+
+    public void RunScript(string script) => Run(open => open.EvaluateExpressionAsync(script));
+
+    public void Resize(int width, int height)
+    {
+        size = (Math.Max(width, 1), Math.Max(height, 1));
+        Run(async open =>
+        {
+            await open.SetViewportAsync(new ViewPortOptions { Width = size.Width, Height = size.Height });
+            if (IsVisible)
+                await Screencast(open, true);
+        });
+    }
+
+    public void SetBackground(Color color) => Run(open => open.Client.SendAsync("Emulation.setDefaultBackgroundColorOverride", new
+    {
+        color = new { r = (int)(color.R * 255), g = (int)(color.G * 255), b = (int)(color.B * 255), a = color.A },
+    }));
+
+    public void SetScrolling(bool enabled)
+    {
+        scrolling = enabled;
+        Run(ApplyScrolling);
+    }
+
+    public void SetVisible(bool visible)
+    {
+        if (IsVisible == visible)
+            return;
+
+        IsVisible = visible;
+        Run(open => Screencast(open, visible));
+    }
+
+    public void ClearCookies() => Run(open => open.Client.SendAsync("Network.clearBrowserCookies"));
+
+    public void Pointer(WebPointer kind, Vector2 point) => Run(async open =>
+    {
+        await open.Mouse.MoveAsync((decimal)point.X, (decimal)point.Y);
+        if (kind == WebPointer.Down)
+            await open.Mouse.DownAsync();
+        else if (kind == WebPointer.Up)
+            await open.Mouse.UpAsync();
+    });
+
+    public void Wheel(Vector2 point, Vector2 delta) => Run(async open =>
+    {
+        await open.Mouse.MoveAsync((decimal)point.X, (decimal)point.Y);
+        await open.Mouse.WheelAsync((decimal)(-delta.X * WheelStep), (decimal)(-delta.Y * WheelStep));
+    });
+
+    public void Key(string key, bool down) => Run(open => down ? open.Keyboard.DownAsync(key) : open.Keyboard.UpAsync(key));
+
+    public void Type(string text) => Run(open => open.Keyboard.SendCharacterAsync(text));
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        closed(this);
+        Run(open => open.CloseAsync());
+    }
+
+    async Task<IPage?> Open(Task<IBrowser> browser)
+    {
+        try
+        {
+            var open = await (await browser).NewPageAsync();
+            await open.SetViewportAsync(new ViewPortOptions { Width = size.Width, Height = size.Height });
+            await open.ExposeFunctionAsync<string, bool>("appMessage", text =>
+            {
+                Message?.Invoke(text);
+                return true;
+            });
+            open.Request += (_, e) =>
+            {
+                if (e.Request.IsNavigationRequest && e.Request.Frame == open.MainFrame)
+                    Started?.Invoke(e.Request.Url);
+            };
+            open.RequestFailed += (_, e) =>
+            {
+                if (e.Request.IsNavigationRequest && e.Request.Frame == open.MainFrame)
+                    Failed?.Invoke(e.Request.FailureText);
+            };
+            open.Load += async (_, _) =>
+            {
+                await ApplyScrolling(open);
+                Loaded?.Invoke(open.Url);
+            };
+            open.Client.MessageReceived += (_, e) => OnProtocolMessage(open, e);
+            return open;
+        }
+        catch (Exception exception) when (exception is PuppeteerException or IOException or InvalidOperationException)
+        {
+            world.Post(() => Log.Error(this, $"The browser did not start: {exception.Message}"));
+            Failed?.Invoke(exception.Message);
+            return null;
+        }
+    }
+
+    Task ApplyScrolling(IPage open) => open.EvaluateExpressionAsync(scrolling
+        ? "document.documentElement.style.overflow = ''"
+        : "document.documentElement.style.overflow = 'hidden'");
+
+    /// <summary>A running screencast keeps its old size, so a start always stops it first.</summary>
+    async Task Screencast(IPage open, bool on)
+    {
+        await open.Client.SendAsync("Page.stopScreencast");
+        if (on)
+            await open.Client.SendAsync("Page.startScreencast", new { format = "jpeg", quality = Quality, maxWidth = size.Width, maxHeight = size.Height });
+    }
+
+    void OnProtocolMessage(IPage open, MessageEventArgs message)
+    {
+        if (message.MessageID != "Page.screencastFrame")
+            return;
+
+        var data = message.MessageData;
+        var sessionId = data.GetProperty("sessionId").GetInt32();
+        _ = open.Client.SendAsync("Page.screencastFrameAck", new { sessionId });
+        try
+        {
+            var frame = codec.Decode(Convert.FromBase64String(data.GetProperty("data").GetString() ?? ""));
+            world.Post(() => Picture.Replace(frame.Width, frame.Height, frame.Pixels));
+        }
+        catch (Exception exception) when (exception is InvalidDataException or FormatException)
+        {
+            world.Post(() => Log.Warning(this, $"A frame of the page could not be read: {exception.Message}"));
+        }
+    }
+
+    /// <summary>Runs the call after the ones before it; an error is logged on the main thread.</summary>
+    void Run(Func<IPage, Task> call)
+    {
+        lock (gate)
+        {
+            queue = queue.ContinueWith(async _ =>
+            {
+                if (await page is not { IsClosed: false } open)
+                    return;
+
+                try
+                {
+                    await call(open);
+                }
+                catch (Exception exception) when (exception is PuppeteerException or InvalidOperationException or JsonException)
+                {
+                    world.Post(() => Log.Warning(this, $"The page did not take a call: {exception.Message}"));
+                }
+            }, TaskScheduler.Default).Unwrap();
+        }
+    }
+}

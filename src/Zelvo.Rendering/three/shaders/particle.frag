@@ -1,0 +1,27 @@
+// A particle: the material's colour times its own, times the material's picture (MAIN_TEX) or a lick of flame from the
+// built-in strip (FLAME) that sways as it rises. BLEND 1 blends by alpha, 2 adds to what lies behind.
+in vec2 vUv;
+in vec4 vColor;
+in vec2 vLife;
+
+uniform vec4 uColor;
+uniform sampler2D uMainTex;
+uniform float uTime;
+uniform float uLicks;
+
+out vec4 fragColor;
+
+void main()
+{
+    vec4 c = uColor * vColor;
+#ifdef FLAME
+    // The tip swings more than the root, each lick in its own rhythm.
+    float variant = vLife.x;
+    float sway = sin(vUv.y * 5.0 - uTime * 6.0 + variant * 40.0) * 0.09 + sin(vUv.y * 11.0 - uTime * 11.0 + variant * 17.0) * 0.04;
+    float u = clamp(vUv.x + sway * vUv.y * (0.4 + vLife.y), 0.02, 0.98);
+    c *= texture(uMainTex, vec2((floor(variant * uLicks) + u) / uLicks, vUv.y));
+#elif defined(MAIN_TEX)
+    c *= texture(uMainTex, vUv);
+#endif
+    fragColor = vec4(c.rgb * c.a, c.a);
+}

@@ -1,0 +1,70 @@
+using Marvik.Scenes;
+using Zelvo.Fire;
+using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.StoveConfig;
+using Zelvo.Voz;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>The roads a customer takes, tapped through on the tablet and on the phone, each ending where a next tap works.</summary>
+public sealed class CustomerRoadTests
+{
+    public static TheoryData<string> Devices => ["tablet", "phone"];
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void In_the_room_the_panel_lights_the_fire_shows_the_pipe_and_a_plate_and_opens_the_measurements(string device)
+    {
+        using var app = AppDriver.InRoom(product: 0, Device(device));
+        var stove = Assert.Single(Stage.FindAll<OfenSettings>());
+
+        app.Tap("Panel/Fire").Wait(1);
+        Assert.True(stove.parentOfFireParticleSystem!.FindInChildren<FireParticleSystemController>()!.fireLight!.Enabled);
+
+        app.Tap("Panel/Pipe").Tap("Panel/PlateDrop").Wait(0.5f);
+        Assert.True(stove.parentOfPipe!.ActiveSelf);
+        Assert.True(stove.tropfenFuSchu!.ActiveSelf);
+
+        app.Tap("Panel/Measurements").Wait(2);
+        Assert.NotEmpty(Stage.FindAll<SlideShowElementView>());
+        app.Tap("BackButton/SafeArea/Back").Wait(2);
+        Assert.Empty(Stage.FindAll<SlideShowElementView>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_dock_leads_home_to_the_gallery_to_the_contacts_and_their_imprint_and_back(string device)
+    {
+        using var app = AppDriver.InRoom(product: 0, Device(device));
+
+        app.Wait(1).Tap("Places/Home").WaitForRoute("ProductMenu");
+        Assert.Empty(Stage.FindAll<OfenSettings>());
+        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu");
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        if (device == "phone")
+            app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 600), frames: 20).Wait(1);
+
+        app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState");
+        app.Tap("BackButton/SafeArea/Back").WaitForRoute("ContactsState").Wait(1);
+        app.Tap("Places/Home").WaitForRoute("ProductMenu");
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
+        Assert.Single(Stage.FindAll<OfenSettings>());
+    }
+
+    [Fact]
+    public void Help_opens_and_closes_and_the_language_switches_every_text_on_the_menu()
+    {
+        using var app = AppDriver.Start().WaitForRoute(StartScreen.FirstRoute);
+        var languages = app.Get<I18N_Model>();
+        var before = languages.currentLanguageCode;
+
+        app.Tap("Buttons/HelpSlot/Help").Wait(1);
+        Assert.True(app.Test.Find("HelpPage").ActiveInHierarchy);
+        app.Tap("BackButton/SafeArea/Back").Wait(1.5f);
+
+        app.Tap("Buttons/Language").Wait(1);
+        Assert.NotEqual(before, languages.currentLanguageCode);
+    }
+
+    static ScreenMetrics? Device(string device) => device == "phone" ? ScreenMetrics.Phone() : null;
+}

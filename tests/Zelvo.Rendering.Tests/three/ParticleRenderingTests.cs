@@ -1,0 +1,135 @@
+using Marvik.Desktop;
+
+namespace Zelvo.Rendering.Tests;
+
+[Collection(OwnWindow.Name)]
+public class ParticleRenderingTests(GlFixture gl)
+{
+    const int Width = 160, Height = 120;
+    static readonly Color Backdrop = Color.Hex(0x101010);
+
+    [Theory]
+    [InlineData(ParticleRenderMode.Billboard)]
+    [InlineData(ParticleRenderMode.Stretched)]
+    public void Each_particle_is_drawn_as_a_lick_of_flame_where_it_stands_and_nowhere_between(ParticleRenderMode mode)
+    {
+        using var world = Stage(scene => Fire(scene, Vector3.Zero, mode, new(-0.6f, 0, 0), new(0, 0, 0), new(0.6f, 0, 0)));
+
+        var frame = Render(world);
+        foreach (var x in new[] { -0.6f, 0, 0.6f })
+            Assert.True(Brightness(At(frame, world.Screen(new(x, 0, 0)))) > 0.3f, $"No flame at x = {x}.");
+
+        foreach (var x in new[] { -0.3f, 0.3f })
+            Assert.True(Brightness(At(frame, world.Screen(new(x, 0, 0)))) < 0.1f, $"Flame light between the particles at x = {x}.");
+    }
+
+    [Fact]
+    public void Flames_behind_a_pane_are_drawn_before_it_even_when_their_centre_is_nearer_than_the_pane_s()
+    {
+        // Seen at a slant, the fire stands nearer to the eye than the middle of the wide pane in front of it.
+        var fire = new Vector3(0.9f, 0, 0.3f);
+        var eye = new Vector3(2, 0, -1.5f);
+        Assert.True(Vector3.Distance(eye, fire) < Vector3.Distance(eye, Vector3.Zero));
+
+        using var bare = Stage(scene => Fire(scene, eye, ParticleRenderMode.Billboard, fire));
+        using var glazed = Stage(scene =>
+        {
+            Fire(scene, eye, ParticleRenderMode.Billboard, fire);
+            var pane = scene.Add("Pane");
+            pane.Add(new MeshRenderer { Mesh = Slab(3, 2, 0.01f), SharedMaterial = new Material(Shaders.Glass).Set(Shaders.Color, new Color(1, 1, 1, 0.9f)) });
+        });
+
+        var open = Brightness(At(Render(bare), bare.Screen(fire)));
+        var through = Brightness(At(Render(glazed), glazed.Screen(fire)));
+        Assert.True(open > 0.3f, $"The bare flame {open} is not bright.");
+        Assert.True(through < 0.7f * open, $"The flame behind the dark pane ({through}) is as bright as the bare one ({open}).");
+    }
+
+    Texture Render(TestWorld world) => gl.Renderer.RenderCamera(world.World, world.Camera, Width, Height);
+
+    /// <summary>A camera looking at the first particle and a system that holds the given particles still, rising slowly.</summary>
+    static void Fire(Scene scene, Vector3 eye, ParticleRenderMode mode, params Vector3[] positions)
+    {
+        var camera = scene.Add("Camera").Add<Camera>();
+        (camera.IsMain, camera.BackgroundColor) = (true, Backdrop);
+        camera.Transform.LocalPosition = eye == Vector3.Zero ? new(0, 0, -2) : eye;
+        camera.Transform.LocalRotation = Quaternion.LookRotation(positions[eye == Vector3.Zero ? 1 : 0] - camera.Transform.LocalPosition);
+
+        var system = scene.Add("Flames").Add(new ParticleSystem
+        {
+            SimulationSpace = SimulationSpace.World,
+            EmissionEnabled = false,
+            RenderMode = mode,
+            LengthScale = 1.5f,
+            Material = new Material(Shaders.Unlit).Set(Shaders.Transparent, 2f).Set(Shaders.Color, new Color(2f, 2f, 2f)),
+        });
+        system.SetParticles([.. positions.Select(position => new Particle
+        {
+            Position = position,
+            Velocity = new(0, 0.01f, 0),
+            Size = 0.3f,
+            StartSize = 0.3f,
+            Color = Color.White,
+            StartColor = Color.White,
+            Lifetime = 100,
+            Age = 0.3f,
+        })]);
+    }
+
+    static TestWorld Stage(Action<Scene> build)
+    {
+        var world = new World(new Platform(), new SceneCatalog().Add("Fire", build));
+        Screen.Metrics = ScreenMetrics.Tablet(Width, Height);
+        Zelvo.Engine.Stage.Load("Fire");
+        world.Step(1 / 60f);
+        return new(world, Camera.Main!);
+    }
+
+    /// <summary>A box around the origin, its faces wound clockwise as seen from outside.</summary>
+    static Mesh Slab(float x, float y, float z)
+    {
+        var half = new Vector3(x, y, z) / 2;
+        List<Vector3> positions = [], normals = [];
+        List<int> indices = [];
+        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            var u = MathF.Abs(n.Y) > 0 ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var start = positions.Count;
+            foreach (var (a, b) in new[] { (-1, -1), (-1, 1), (1, 1), (1, -1) })
+            {
+                positions.Add((n + u * a + v * b) * half);
+                normals.Add(n);
+            }
+
+            indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
+            if (Vector3.Dot(Vector3.Cross(positions[start + 1] - positions[start], positions[start + 2] - positions[start]), n) < 0)
+                indices.Reverse(indices.Count - 6, 6);
+        }
+
+        var mesh = new Mesh();
+        mesh.Set(new([.. positions], [.. indices]) { Normals = [.. normals] });
+        return mesh;
+    }
+
+    static float Brightness(Color c) => (c.R + c.G + c.B) / 3;
+
+    /// <summary>x from the left, y up from the bottom, as screen points count.</summary>
+    static Color At(Texture picture, Vector2 point)
+    {
+        var (x, y) = (Math.Clamp((int)point.X, 0, picture.Width - 1), picture.Height - 1 - Math.Clamp((int)point.Y, 0, picture.Height - 1));
+        var i = (y * picture.Width + x) * 4;
+        return Color.Hex((uint)(picture.Pixels[i] << 16 | picture.Pixels[i + 1] << 8 | picture.Pixels[i + 2]));
+    }
+
+    sealed record TestWorld(World World, Camera Camera) : IDisposable
+    {
+        public Vector2 Screen(Vector3 point)
+        {
+            World.Enter();
+            return Camera.WorldToScreenPoint(point).XY;
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+}
