@@ -61,6 +61,7 @@ public static class StartScreen
             Participant(routing, id);
 
         LaunchIntoAR(routing);
+        ARFramework.Build(root);
         root.Child("ARErrorDialog").Add<ARErrorDialogView>();
 
         StartScreenPanels.Build(root);
@@ -82,7 +83,7 @@ public static class StartScreen
             showDefaultGoToSituationBeforeLastTriggerInState = false,
         });
         root.Add(new InitARStateView { showBlendingOnEnter = true });
-        root.Add(new ARPlaneTrackingStateView { hideBlendingOnEnter = true });
+        root.Add(new ARPlaneTrackingStateView { hideBlendingOnEnter = true, enterExitElementSettingsAssets = [PlaneTrackingUIScene.Element] });
     }
 
     /// <summary>

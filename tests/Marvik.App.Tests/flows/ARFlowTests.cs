@@ -1,4 +1,4 @@
-using Marvik.App.Tests.AR;
+using Zelvo.AR;
 using Zelvo.Blending;
 using Zelvo.sdkManager;
 using Zelvo.Voz;
@@ -10,7 +10,7 @@ public sealed class ARFlowTests
     [Fact]
     public void From_the_room_the_dock_starts_the_ar_session_with_plane_tracking()
     {
-        using var app = AppDriver.InRoomWithAR(product: 0, new FakeAdapterSettings());
+        using var app = AppDriver.InRoom(product: 0);
 
         app.Tap("Right/AR").WaitForRoute("ARPlaneTracking");
         app.Test.WaitUntil(() => app.State == StateEnum.ARPlaneTrackingState, what: "the plane-tracking state");
@@ -23,7 +23,8 @@ public sealed class ARFlowTests
     [Fact]
     public void An_unsupported_device_says_so_and_ends_in_a_usable_3d_room()
     {
-        using var app = AppDriver.InRoomWithAR(product: 0, new FakeAdapterSettings { unsupported = "ARFramework_Unsupported" });
+        using var app = AppDriver.InRoom(product: 0);
+        SimulatedArService.Current.Availability = ArAvailability.Unsupported;
 
         app.Tap("Right/AR");
         app.Test.WaitUntil(() => app.Dialogs.Shown.Count > 0, what: "the AR error dialog");
@@ -38,7 +39,7 @@ public sealed class ARFlowTests
     [Fact]
     public void A_refused_camera_goes_back_to_a_usable_3d_room()
     {
-        using var app = AppDriver.InRoomWithAR(product: 0, new FakeAdapterSettings());
+        using var app = AppDriver.InRoom(product: 0);
         app.Dialogs.CameraAllowed = app.Dialogs.CameraGrantedWhenAsked = false;
 
         app.Tap("Right/AR").WaitForRoute("ARPlaneTracking");

@@ -1,6 +1,4 @@
-using Marvik.App.Tests.AR;
 using Marvik.App.Tests.Content.Update;
-using Marvik.Shell;
 using Marvik.Scenes;
 using Xunit.Sdk;
 using Zelvo.Blending;
@@ -58,19 +56,6 @@ sealed class AppDriver : IDisposable
         var card = app.ProductCard(product);
         app.Test.WaitUntil(() => app.IsOnScreen(card), what: "the card to slide into view");
         app.Tap(card.Path).WaitForRoute("Room3D");
-        return app;
-    }
-
-    /// <summary>
-    /// Opens the room as <see cref="InRoom"/> does, on a handset whose AR service answers as the settings say: the fake
-    /// adapter joins the start screen's context, as the real one is bound there.
-    /// </summary>
-    public static AppDriver InRoomWithAR(int product, FakeAdapterSettings ar, ScreenMetrics? device = null)
-    {
-        var app = InRoom(product, device);
-        var startScreen = Stage.Roots.Select(root => root.FindInChildren<VozStartScreenContextView>()).Single(view => view is not null)!;
-        FakeAdapter.MapBindings(startScreen.Context!, ar);
-        FakeAdapter.AddViews(parent: startScreen.SceneObject.Transform);
         return app;
     }
 

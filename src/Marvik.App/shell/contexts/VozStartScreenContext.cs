@@ -1,3 +1,4 @@
+using Zelvo.ARFramework;
 using Zelvo.ARNote;
 using Zelvo.Blending;
 using Zelvo.ImageUtilityModule;
@@ -50,6 +51,8 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         (nameof(CheckARSDKSupportSignal), context => context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext()),
         ($"{nameof(ARSDKManagerModuleBindings)}.{nameof(ARSDKManagerModuleBindings.MapCoreBindings)}", ARSDKManagerModuleBindings.MapCoreBindings),
         ($"{nameof(ARNoteBindings)}.{nameof(ARNoteBindings.MapCoreBindings)}", ARNoteBindings.MapCoreBindings),
+        // The adapter's views live here, beside the initialisation, which must share their context.
+        ($"{nameof(ARFrameworkBindings)}.{nameof(ARFrameworkBindings.MapBindings)}", ARFrameworkBindings.MapBindings),
         (nameof(ARErrorDialogView), context => context.MediationBinder.Bind<ARErrorDialogView>().To<ARErrorDialogViewMediator>()),
         ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
             TransformAnchorPropertyBindings.MapBindingsInElementContext),

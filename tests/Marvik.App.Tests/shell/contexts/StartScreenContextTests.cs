@@ -40,6 +40,7 @@ public sealed class StartScreenContextTests
         ("CheckARSDKSupportSignal", Bound<CheckARSDKSupportSignal>),
         ("ARSDKManagerModuleBindings.MapCoreBindings", Bound<ARStateModel>),
         ("ARNoteBindings.MapCoreBindings", Bound<Zelvo.ARNote.ShowARNoteSignal>),
+        ("ARFrameworkBindings.MapBindings", Mediates<Zelvo.ARFramework.ARFrameworkInitView, Zelvo.ARFramework.ARFrameworkInitViewMediator>),
         ("ARErrorDialogView", Mediates<ARErrorDialogView, ARErrorDialogViewMediator>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
     ];
