@@ -8,7 +8,7 @@ namespace Marvik.App.Tests.Flows;
 public sealed class ARFlowTests
 {
     [Fact]
-    public void From_the_room_the_dock_starts_the_ar_session_with_plane_tracking()
+    public void From_the_room_the_dock_starts_the_ar_session_with_plane_tracking_and_back_in_the_room_it_stops()
     {
         using var app = AppDriver.InRoom(product: 0);
 
@@ -18,6 +18,11 @@ public sealed class ARFlowTests
         Assert.Equal(ARState.RUNNING, app.Get<ARStateModel>().currentArState);
         Assert.Equal(ARPlaneTrackingStates.SCANNING_FOR_PLANES, app.Get<ARPlaneTrackingStateModel>().currentPlaneTrackingState);
         app.Test.WaitUntil(() => app.Get<BlendingService>().status == BlendingStatus.HIDDEN, what: "the curtain to lift");
+
+        app.Tap("Left/Room3D").WaitForRoute("Room3D");
+        Assert.Equal(StateEnum.Room3DState, app.State);
+        Assert.Equal(ARState.NOT_RUNNING, app.Get<ARStateModel>().currentArState);
+        Assert.False(app.Get<ARComponentsModel>().arCamera!.Enabled);
     }
 
     [Fact]
