@@ -2,12 +2,18 @@ using Zelvo.NativePluginsModule;
 
 namespace Marvik.App.Tests;
 
-/// <summary>The native side as far as dialogs go: it records each dialog and answers when the test says.</summary>
+/// <summary>The native side as far as dialogs and the camera permission go: it records each dialog and answers when the test says.</summary>
 sealed class RecordedDialogs : IZelvoNativePlugins
 {
     public sealed record Dialog(string? Title, string? Message, string? Positive, string? Negative, Action<bool> Answer);
 
     public List<Dialog> Shown { get; } = [];
+
+    /// <summary>Whether the camera may be used before anyone asks; granted unless a test says otherwise.</summary>
+    public bool CameraAllowed { get; set; } = true;
+
+    /// <summary>The user's answer when asked for the camera.</summary>
+    public bool CameraGrantedWhenAsked { get; set; } = true;
 
     public void ShowNativeDialog(Action<bool> callback, string? title, string? message, string? positive, string? negative) =>
         Shown.Add(new(title, message, positive, negative, callback));
@@ -32,14 +38,14 @@ sealed class RecordedDialogs : IZelvoNativePlugins
 
     public void ShareImage(string path, string title, RectTransform? button, string text, bool persistent) => throw Unused();
 
-    public bool IsCameraAccessAllowed() => throw Unused();
+    public bool IsCameraAccessAllowed() => CameraAllowed;
 
-    public bool IsExternalStorageWriteAllowed() => throw Unused();
+    public bool IsExternalStorageWriteAllowed() => true;
 
     public bool IsPhotoLibraryUsageAllowed() => throw Unused();
 
     public void AskForPermissionCameraAccess(Action<bool> callback, string? why, string? settings, string? cancel, string? title, bool onDenial) =>
-        throw Unused();
+        callback(CameraAllowed = CameraGrantedWhenAsked);
 
     public void AskForPermissionExternalStorageWrite(Action<bool> callback, string? why, string? settings, string? cancel, bool onDenial) =>
         throw Unused();

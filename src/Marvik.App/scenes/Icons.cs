@@ -55,6 +55,15 @@ public static class Icons
     public const char Mouse = '\uE0A6';
     public const char Scale = '\uE0A7';
 
+    /// <summary>A handset seen from the front, for the scanning hint.</summary>
+    public const char Handset = '\uE0B0';
+
+    /// <summary>A floor in perspective, for the scanning hint.</summary>
+    public const char FloorScan = '\uE0B1';
+
+    /// <summary>Dots found on that floor.</summary>
+    public const char FloorDots = '\uE0B2';
+
     /// <summary>Makes the icons known to the icon face of the current world; harmless to repeat.</summary>
     public static void Register()
     {
@@ -119,5 +128,8 @@ public static class Icons
             + "c-2 0 -3.3 -0.8 -4.5 -2.3L4.8 15.5c-0.6 -0.8 -0.4 -1.8 0.4 -2.3c0.7 -0.4 1.6 -0.3 2.2 0.3L9 15V11",
         [Mouse] = "M6.5 9.5a5.5 5.5 0 0 1 11 0V14.5a5.5 5.5 0 0 1 -11 0ZM12 4V9.5M6.5 9.5H17.5",
         [Scale] = "M14 4H20V10M20 4L13.5 10.5M10 20H4V14M4 20L10.5 13.5",
+        [Handset] = "M8 2.5H16a1.5 1.5 0 0 1 1.5 1.5V20a1.5 1.5 0 0 1 -1.5 1.5H8a1.5 1.5 0 0 1 -1.5 -1.5V4a1.5 1.5 0 0 1 1.5 -1.5ZM10.5 5H13.5M11.2 18.5H12.8",
+        [FloorScan] = "M6 9.5H18L22 18.5H2ZM12 9.5V18.5M4 14H20",
+        [FloorDots] = "M7.6 13.2V13.3M12 11.6V11.7M16.4 13.2V13.3M9.2 16.4V16.5M14.8 16.4V16.5",
     };
 }

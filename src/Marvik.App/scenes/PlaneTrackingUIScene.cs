@@ -38,6 +38,15 @@ public static class PlaneTrackingUIScene
         BuildTapToPlace(root, canvas);
         BuildReset(root, canvas);
         BuildEditMode(root, canvas);
+        BuildNote(canvas);
+    }
+
+    /// <summary>The hint note while the floor is searched, within the safe area and under no finger.</summary>
+    static void BuildNote(SceneObject canvas)
+    {
+        var safeArea = canvas.Node("NoteArea").Fill();
+        safeArea.Add<SafeAreaFitter>();
+        ARHints.Build(safeArea);
     }
 
     static void BuildPreviewPlacement(SceneObject root, SceneObject canvas)
@@ -76,7 +85,7 @@ public static class PlaneTrackingUIScene
     {
         var reset = canvas.IconButton("ResetButton", Icons.Reset, Looks.Secondary);
         reset.SceneObject.At(new(1, 1), new(-3 * Theme.Unit, -(120 + 2 * Theme.Unit)));
-        reset.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
+        reset.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
         root.Child("Reset").Add(new ResetARPlaneTrackingButtonView { resetArPlaneTrackingButton = reset });
     }
 
@@ -140,7 +149,7 @@ public static class PlaneTrackingUIScene
         var chip = canvas.TextButton(name, token, Looks.Secondary, icon).Fit();
         chip.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
         chip.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = token });
-        chip.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 16, new Vector2(0, -4));
+        chip.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 16, new Vector2(0, -4));
         return chip;
     }
 

@@ -1,5 +1,6 @@
 using Marvik.Shell;
 using Zelvo.Blending;
+using Zelvo.LaunchConfig;
 using Zelvo.Trellan;
 using Zelvo.Voz;
 
@@ -16,6 +17,9 @@ public static class StartScreen
 
     /// <summary>The routing view id that loads this scene.</summary>
     public const string ViewId = "VozStartScreenView";
+
+    /// <summary>The routing view id of the AR camera's screen, in both AR routing states.</summary>
+    public const string ARViewId = "ARPlaneTrackingARFramework";
 
     /// <summary>The routing state shown once the state machine has entered its first real state.</summary>
     public const string FirstRoute = "ProductMenu";
@@ -56,6 +60,10 @@ public static class StartScreen
         foreach (var id in (string[])[ViewId, .. startStateIds])
             Participant(routing, id);
 
+        LaunchIntoAR(routing);
+        ARFramework.Build(root);
+        root.Child("ARErrorDialog").Add<ARErrorDialogView>();
+
         StartScreenPanels.Build(root);
         BackButton(root.Node("BackButton"));
         BlendingCurtain.Build(root.Node("Blending"));
@@ -74,7 +82,23 @@ public static class StartScreen
             hideBlendingOnExit = false,
             showDefaultGoToSituationBeforeLastTriggerInState = false,
         });
+        root.Add(new InitARStateView { showBlendingOnEnter = true });
+        root.Add(new ARPlaneTrackingStateView { hideBlendingOnEnter = true, enterExitElementSettingsAssets = [PlaneTrackingUIScene.Element] });
     }
+
+    /// <summary>
+    /// The way into AR: the dock only routes, and this answers for the AR view of that route, runs the states that start the
+    /// session and plane tracking, and routes back when a permission is refused. The route is already where it should be.
+    /// </summary>
+    static void LaunchIntoAR(SceneObject routing) => routing.Child("LaunchConfig").Add(new LaunchConfigView
+    {
+        routingViewId = ARViewId,
+        vozStateSequenceAfterRoutingSafeFinished = [StateEnum.InitARState, StateEnum.ARPlaneTrackingState],
+        routingStateSequenceAfterVozInited = [],
+        permissionsDeniedBehaviour = LaunchConfigView.PermissionsDeniedBehaviour.CANCEL_DIALOG,
+        dispatchPreviousRoutingStateSignalOnCancel = true,
+        requestWriteExternalStoragePermissionOnAndroid = false,
+    });
 
     /// <summary>Always active, so that it answers for its id.</summary>
     static void Participant(SceneObject parent, string id) => parent.Child(id).Add(new SimpleRoutingView { id = id });

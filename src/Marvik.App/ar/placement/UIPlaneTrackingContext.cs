@@ -1,3 +1,4 @@
+using Zelvo.ARNote;
 using Zelvo.Ioc;
 using Zelvo.ObjectManipulationModule.Api;
 using Zelvo.ObjectManipulationModule.Impl;
@@ -12,6 +13,7 @@ public sealed class UIPlaneTrackingContext(UIPlaneTrackingContextView view) : Co
     {
         base.MapBindings();
         ObjectManipulationBindings.MapBindings(this);
+        ARNoteBindings.MapBindings(this);
         MediationBinder.Bind<ArPlaneTrackingPlaceOnTapView>().To<ArPlaneTrackingPlaceOnTapViewMediator>();
         MediationBinder.Bind<PlaceArModelWithUiPreviewOnClickView>().To<PlaceArModelWithUiPreviewOnClickViewMediator>();
         MediationBinder.Bind<PreviewModeDefaultView>().To<PreviewModeDefaultViewMediator>();

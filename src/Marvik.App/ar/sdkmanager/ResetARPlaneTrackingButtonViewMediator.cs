@@ -2,44 +2,39 @@ using Zelvo.Ioc;
 
 namespace Zelvo.sdkManager;
 
+/// <summary>
+/// Shows the reset button when asked in a late enough placement stage and hides it again when the reset asks. A click
+/// resets at once; the button takes touches again when the adapter has finished its reset and it is shown anew.
+/// </summary>
 public sealed class ResetARPlaneTrackingButtonViewMediator(
-    ResetARPlaneTrackingButtonView view, ARPlaneTrackingStateModel planeTracking, ResetArTrackingSignal resetArTrackingSignal,
-    SetResetArPlaneTrackingButtonActiveSignal setActiveSignal, OnResetArTrackingFinishedSignal resetFinishedSignal) : Mediator
+    ResetARPlaneTrackingButtonView view, ARPlaneTrackingStateModel arPlaneTrackingStateModel, ResetArTrackingSignal resetArTrackingSignal)
+    : Mediator
 {
     bool _isActive;
 
-    protected override void OnRegister()
-    {
-        view.SetResetButtonActive(false);
-        setActiveSignal.AddListener(SetActive);
-        resetFinishedSignal.AddListener(OnResetFinished);
-    }
+    protected override void OnRegister() => view.SetResetButtonActive(false);
 
-    protected override void OnRemove()
-    {
-        setActiveSignal.RemoveListener(SetActive);
-        resetFinishedSignal.RemoveListener(OnResetFinished);
-        view.resetArPlaneTrackingButton?.OnClick.RemoveListener(OnClick);
-    }
+    protected override void OnRemove() => view.resetArPlaneTrackingButton?.OnClick.RemoveListener(OnClick);
 
-    void SetActive(bool show)
+    [ListensTo(typeof(SetResetArPlaneTrackingButtonActiveSignal))]
+    void SetActive(bool active)
     {
-        if (show == _isActive)
+        if (active == _isActive)
         {
-            Log.Warning(this, show ? "Reset AR Plane Tracking button is already active." : "Reset AR Plane Tracking button is already NOT active.");
+            Log.Warning(this, $"Reset AR Plane Tracking button is already {(active ? "" : "NOT ")}active.");
             return;
         }
 
-        if (show && (int)planeTracking.currentPlaneTrackingState < view.GetAllowResetFromPlaneTrackingNo())
+        if (active && (int)arPlaneTrackingStateModel.currentPlaneTrackingState < view.GetAllowResetFromPlaneTrackingNo())
             return;
 
-        if (show)
+        if (active)
             view.resetArPlaneTrackingButton?.OnClick.AddListener(OnClick);
         else
             view.resetArPlaneTrackingButton?.OnClick.RemoveListener(OnClick);
 
-        view.SetResetButtonActive(show);
-        _isActive = show;
+        view.SetResetButtonActive(active);
+        _isActive = active;
     }
 
     void OnClick()
@@ -48,5 +43,6 @@ public sealed class ResetARPlaneTrackingButtonViewMediator(
         view.SetResetButtonInteractable(false);
     }
 
+    [ListensTo(typeof(OnResetArTrackingFinishedSignal))]
     void OnResetFinished() => view.SetResetButtonInteractable(true);
 }

@@ -13,5 +13,6 @@ public static class SampleScenes
         .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
         .Add(LoadingSample.Name, LoadingSample.Build)
         .Add(LinksScene.Name, LinksScene.Build)
-        .Add(ARRoomSample.Name, ARRoomSample.Build);
+        .Add(ARRoomSample.Name, ARRoomSample.Build)
+        .Add(ARHintsScene.Name, ARHintsScene.Build);
 }

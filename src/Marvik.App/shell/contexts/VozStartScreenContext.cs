@@ -1,3 +1,5 @@
+using Zelvo.ARFramework;
+using Zelvo.ARNote;
 using Zelvo.Blending;
 using Zelvo.ImageUtilityModule;
 using Zelvo.Imprint;
@@ -47,6 +49,11 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
             LaunchConfigStandardBindings.MapCoreBindings),
         // The first state's optional support check; the AR adapter of the build answers it.
         (nameof(CheckARSDKSupportSignal), context => context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext()),
+        ($"{nameof(ARSDKManagerModuleBindings)}.{nameof(ARSDKManagerModuleBindings.MapCoreBindings)}", ARSDKManagerModuleBindings.MapCoreBindings),
+        ($"{nameof(ARNoteBindings)}.{nameof(ARNoteBindings.MapCoreBindings)}", ARNoteBindings.MapCoreBindings),
+        // The adapter's views live here, beside the initialisation, which must share their context.
+        ($"{nameof(ARFrameworkBindings)}.{nameof(ARFrameworkBindings.MapBindings)}", ARFrameworkBindings.MapBindings),
+        (nameof(ARErrorDialogView), context => context.MediationBinder.Bind<ARErrorDialogView>().To<ARErrorDialogViewMediator>()),
         ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
             TransformAnchorPropertyBindings.MapBindingsInElementContext),
     ];

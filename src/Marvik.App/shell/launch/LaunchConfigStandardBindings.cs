@@ -17,9 +17,11 @@ public static class LaunchConfigStandardBindings
 
     public static void MapCoreBindings(CommandBinder commandBinder, MediationBinder mediationBinder, InjectionBinder injectionBinder)
     {
+        mediationBinder.Bind<LaunchConfigView>().To<LaunchConfigViewMediator>();
         injectionBinder.Bind<OnInitLaunchConfigCompletedSignal>().ToSingleton();
         injectionBinder.Bind<LanuchConfigViewGoToARFailedSignal>().ToSingleton().CrossContext();
         injectionBinder.Bind<InitLaunchConfigSignal>().ToSingleton();
+        commandBinder.Bind<InitLaunchConfigSignal>().To<InitLaunchConfigCommand>();
         injectionBinder.Bind<LaunchConfigModel>().ToSingleton();
     }
 }

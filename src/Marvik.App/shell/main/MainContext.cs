@@ -1,4 +1,5 @@
 using Zelvo.Ioc;
+using Zelvo.ObjectManipulationModule.Api;
 using Zelvo.RoutingModule.Api;
 using Zelvo.StoveConfig;
 using Zelvo.UIModule;
@@ -17,6 +18,7 @@ public sealed class MainContext(MainContextView view) : Context(view)
         MainStandardBindings.MapCoreBindings(this);
         RoutingModuleBindings.MapRoutingConfiguration<MarvikRoutingConfig>(this);
         mapInitMainBindings();
+        ObjectManipulationBindings.MapCoreBindings(this);
         UIModuleBindings.MapCoreBindings(this);
         StoveConfigBindings.MapCoreBindings(this);
     }

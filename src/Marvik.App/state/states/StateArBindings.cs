@@ -18,5 +18,8 @@ public static class StateArBindings
         mediation.Bind<SafeStateView>().To<SafeStateViewMediator>();
         mediation.Bind<NotARStateView>().To<NotARStateViewMediator>();
         mediation.Bind<Room3DStateView>().To<Room3DStateViewMediator>();
+        mediation.Bind<InitARStateView>().To<InitARStateViewMediator>();
+        if (usePlaneTracking)
+            mediation.Bind<ARPlaneTrackingStateView>().To<ARPlaneTrackingStateViewMediator>();
     }
 }

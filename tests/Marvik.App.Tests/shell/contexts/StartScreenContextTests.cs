@@ -38,6 +38,10 @@ public sealed class StartScreenContextTests
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("CheckARSDKSupportSignal", Bound<CheckARSDKSupportSignal>),
+        ("ARSDKManagerModuleBindings.MapCoreBindings", Bound<ARStateModel>),
+        ("ARNoteBindings.MapCoreBindings", Bound<Zelvo.ARNote.ShowARNoteSignal>),
+        ("ARFrameworkBindings.MapBindings", Mediates<Zelvo.ARFramework.ARFrameworkInitView, Zelvo.ARFramework.ARFrameworkInitViewMediator>),
+        ("ARErrorDialogView", Mediates<ARErrorDialogView, ARErrorDialogViewMediator>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),
     ];
 
