@@ -10,5 +10,6 @@ public static class SampleScenes
         .Add(ProductMenuSample.Name, ProductMenuSample.Build)
         .Add(RoomScene.Name, RoomScene.Build)
         .Add(GallerySample.Name, GallerySample.Build)
-        .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build);
+        .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
+        .Add(DiagnosticsScene.Name, DiagnosticsScene.Build);
 }
