@@ -11,5 +11,8 @@ public static class SampleScenes
         .Add(RoomScene.Name, RoomScene.Build)
         .Add(GallerySample.Name, GallerySample.Build)
         .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
-        .Add(DiagnosticsScene.Name, DiagnosticsScene.Build);
+        .Add(DiagnosticsScene.Name, DiagnosticsScene.Build)
+        .Add(RoutingTestScene.Name, RoutingTestScene.Build)
+        .Add(CurtainScene.Name, CurtainScene.Build)
+        .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }
