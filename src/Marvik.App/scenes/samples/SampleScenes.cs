@@ -14,5 +14,6 @@ public static class SampleScenes
         .Add(DiagnosticsScene.Name, DiagnosticsScene.Build)
         .Add(RoutingTestScene.Name, RoutingTestScene.Build)
         .Add(CurtainScene.Name, CurtainScene.Build)
+        .Add(StateMachineDebugScene.Name, StateMachineDebugScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

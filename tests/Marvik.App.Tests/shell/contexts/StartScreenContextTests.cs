@@ -11,6 +11,7 @@ using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
+using Zelvo.Voz.DebugPanel;
 
 namespace Marvik.App.Tests.Shell.Contexts;
 
@@ -21,6 +22,7 @@ public sealed class StartScreenContextTests
     [
         ("VozBindings.MapCoreBindings", Bound<IElementsModel>),
         ("VozBindings.MapBindings", Mediates<InitVozView, InitVozViewMediator>),
+        ("VozDebugPanelBindings.MapBindings", Mediates<VozDebugPanelView, VozDebugPanelViewMediator>),
         ("PropertyViewBindings.MapCoreBindings", context => Bound<TransformAnchorModel>(context) && Bound<GoToPreviousPropertyModel>(context)),
         ("GoToPreviousPropertyBindings.MapBindings", Mediates<GoToSituationBeforeLastTriggerView, GoToSituationBeforeLastTriggerViewMediator>),
         ("StateArBindings.MapCoreBindings", Bound<IAppStateModel>),
