@@ -15,5 +15,6 @@ public static class SampleScenes
         .Add(RoutingTestScene.Name, RoutingTestScene.Build)
         .Add(CurtainScene.Name, CurtainScene.Build)
         .Add(StateMachineDebugScene.Name, StateMachineDebugScene.Build)
+        .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }
