@@ -16,5 +16,6 @@ public static class SampleScenes
         .Add(CurtainScene.Name, CurtainScene.Build)
         .Add(StateMachineDebugScene.Name, StateMachineDebugScene.Build)
         .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
+        .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }
