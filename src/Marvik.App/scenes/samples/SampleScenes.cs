@@ -17,5 +17,6 @@ public static class SampleScenes
         .Add(StateMachineDebugScene.Name, StateMachineDebugScene.Build)
         .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
         .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
+        .Add(EditModeTestScene.Name, EditModeTestScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

@@ -48,6 +48,7 @@ public static class ObjectManipulationBindings
     {
         DebugBindingOrderViaPreprocessor.LogStaticMapBindings(nameof(ObjectManipulationBindings));
         context.MediationBinder.Bind<ObjectManipulationView>().To<ObjectManipulationViewMediator>();
+        context.MediationBinder.Bind<EditModeTestView>().To<EditModeTestViewMediator>();
     }
 
     static void Shared<T>(InjectionBinder injection) => injection.Bind<T>().ToSingleton().CrossContext();
