@@ -7,8 +7,11 @@ namespace Zelvo.Download;
 public sealed class DownloadSampleViewMediator(
     DownloadSampleView view, DownloadFileGroupSignal downloadFileGroup, DownloadCancelAllSignal downloadCancelAll) : Mediator
 {
-    protected override void OnRegister() =>
-        view.Init(files => downloadFileGroup.Dispatch(files), () => downloadCancelAll.Dispatch());
+    protected override void OnRegister() => view.Init(OnDownloadFileGroup, OnDownloadCancel);
+
+    public void OnDownloadFileGroup(List<FileDownloadSpecification> files) => downloadFileGroup.Dispatch(files);
+
+    public void OnDownloadCancel() => downloadCancelAll.Dispatch();
 
     [ListensTo(typeof(DownloadProgressSignal))]
     public void OnProgress(DownloadProgress progress)
