@@ -29,6 +29,7 @@ public static class MainScene
         var app = main.Child("App");
         app.Add<AppPauseResumeSleepView>();
         app.Add<AndroidBackButtonView>();
+        app.Add<AppScreenOrientationView>();
         app.Add(new LanguageInitalisationView { supportedLanguageCodes = ["DE", "EN"], useLastSelectedLanguageOnRestart = true });
 
         var events = main.Child("EventSystem");

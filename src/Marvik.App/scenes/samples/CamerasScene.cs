@@ -158,7 +158,7 @@ public static class CamerasScene
         box.Add(new MeshRenderer { Mesh = UnitCube.Value, SharedMaterial = new Material(Shaders.Standard).Set(Shaders.Color, color) });
     }
 
-    static readonly Lazy<Mesh> UnitCube = new(CreateUnitCube);
+    internal static readonly Lazy<Mesh> UnitCube = new(CreateUnitCube);
 
     /// <summary>A cube of side 1 round its centre, four vertices to a face so that each face has its own normal.</summary>
     static Mesh CreateUnitCube()

@@ -14,5 +14,13 @@ public static class SampleScenes
         .Add(LoadingSample.Name, LoadingSample.Build)
         .Add(LinksScene.Name, LinksScene.Build)
         .Add(ARRoomSample.Name, ARRoomSample.Build)
-        .Add(ARHintsScene.Name, ARHintsScene.Build);
+        .Add(ARHintsScene.Name, ARHintsScene.Build)
+        .Add(DiagnosticsScene.Name, DiagnosticsScene.Build)
+        .Add(RoutingTestScene.Name, RoutingTestScene.Build)
+        .Add(CurtainScene.Name, CurtainScene.Build)
+        .Add(StateMachineDebugScene.Name, StateMachineDebugScene.Build)
+        .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
+        .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
+        .Add(EditModeTestScene.Name, EditModeTestScene.Build)
+        .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

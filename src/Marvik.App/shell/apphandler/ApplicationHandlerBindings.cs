@@ -20,5 +20,6 @@ public static class ApplicationHandlerBindings
     {
         mediationBinder.Bind<AppPauseResumeSleepView>().To<AppPauseResumeSleepViewMediator>();
         mediationBinder.Bind<AndroidBackButtonView>().To<AndroidBackButtonViewMediator>();
+        mediationBinder.Bind<AppScreenOrientationView>().To<AppScreenOrientationViewMediator>();
     }
 }

@@ -12,6 +12,7 @@ using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
+using Zelvo.Voz.DebugPanel;
 
 namespace Marvik.Shell;
 
@@ -26,6 +27,7 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
     [
         ($"{nameof(VozBindings)}.{nameof(VozBindings.MapCoreBindings)}", VozBindings.MapCoreBindings),
         ($"{nameof(VozBindings)}.{nameof(VozBindings.MapBindings)}", VozBindings.MapBindings),
+        ($"{nameof(VozDebugPanelBindings)}.{nameof(VozDebugPanelBindings.MapBindings)}", VozDebugPanelBindings.MapBindings),
         ($"{nameof(PropertyViewBindings)}.{nameof(PropertyViewBindings.MapCoreBindings)}", PropertyViewBindings.MapCoreBindings),
         ($"{nameof(GoToPreviousPropertyBindings)}.{nameof(GoToPreviousPropertyBindings.MapBindings)}", GoToPreviousPropertyBindings.MapBindings),
         ($"{nameof(StateArBindings)}.{nameof(StateArBindings.MapCoreBindings)}", StateArBindings.MapCoreBindings),

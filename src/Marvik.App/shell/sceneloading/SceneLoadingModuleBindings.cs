@@ -24,4 +24,10 @@ public static class SceneLoadingModuleBindings
         commandBinder.Bind<LoadSceneNameListSequentiallySignal>().To<LoadSceneNameListSequentiallyCommand>();
         injectionBinder.Bind<UnloadingSceneCompletedSignal>().ToSingleton().CrossContext();
     }
+
+    /// <summary>Scene lights are recorded only where a context adds this list.</summary>
+    public static void MapBindings(Context context) => MapBindings(context.CommandBinder, context.MediationBinder, context.InjectionBinder);
+
+    public static void MapBindings(CommandBinder commandBinder, MediationBinder mediationBinder, InjectionBinder injectionBinder) =>
+        mediationBinder.Bind<SceneLightView>().To<SceneLightViewMediator>();
 }

@@ -13,6 +13,7 @@ using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Impl;
 using Zelvo.Voz;
+using Zelvo.Voz.DebugPanel;
 
 namespace Marvik.App.Tests.Shell.Contexts;
 
@@ -23,6 +24,7 @@ public sealed class StartScreenContextTests
     [
         ("VozBindings.MapCoreBindings", Bound<IElementsModel>),
         ("VozBindings.MapBindings", Mediates<InitVozView, InitVozViewMediator>),
+        ("VozDebugPanelBindings.MapBindings", Mediates<VozDebugPanelView, VozDebugPanelViewMediator>),
         ("PropertyViewBindings.MapCoreBindings", context => Bound<TransformAnchorModel>(context) && Bound<GoToPreviousPropertyModel>(context)),
         ("GoToPreviousPropertyBindings.MapBindings", Mediates<GoToSituationBeforeLastTriggerView, GoToSituationBeforeLastTriggerViewMediator>),
         ("StateArBindings.MapCoreBindings", Bound<IAppStateModel>),

@@ -10,7 +10,8 @@ public sealed class SceneLoadingTests : IDisposable
         .Add("Main", scene => scene.Add("Root"))
         .Add("02_SafeScene", scene => scene.Add("Safe"))
         .Add("03_UI", scene => scene.Add("UI"))
-        .Add("Gallery", scene => scene.Add("Gallery")));
+        .Add("Gallery", scene => scene.Add("Gallery"))
+        .Add("Lit", Lit));
 
     readonly Context context;
     readonly List<string> events = [];
@@ -18,7 +19,8 @@ public sealed class SceneLoadingTests : IDisposable
     public SceneLoadingTests()
     {
         Stage.Load("Main");
-        context = ShellWorld.AddContext(CommonUtilityModuleBindings.MapCoreBindings, SceneLoadingModuleBindings.MapCoreBindings);
+        context = ShellWorld.AddContext(
+            CommonUtilityModuleBindings.MapCoreBindings, SceneLoadingModuleBindings.MapCoreBindings, SceneLoadingModuleBindings.MapBindings);
         Get<LoadSceneCompletedSignal>().AddListener(name => events.Add($"completed {name}"));
         Get<LoadSceneErrorSignal>().AddListener(message => events.Add($"error {message}"));
         Get<UnloadingSceneCompletedSignal>().AddListener(name => events.Add($"unloaded {name}"));
@@ -27,6 +29,15 @@ public sealed class SceneLoadingTests : IDisposable
     public void Dispose() => world.Dispose();
 
     T Get<T>() => context.InjectionBinder.GetInstance<T>();
+
+    /// <summary>A scene with its sun registered, and a second view that claims the scene for another light.</summary>
+    static void Lit(Scene scene)
+    {
+        var sun = scene.Add("Sun").Add<Light>();
+        sun.SceneObject.Add(new SceneLightView { light = sun });
+        var lamp = scene.Add("Lamp").Add<Light>();
+        lamp.SceneObject.Add(new SceneLightView { light = lamp });
+    }
 
     /// <summary>Notes each load request with the scenes loaded at that moment.</summary>
     void TraceRequests() => Get<LoadSceneSignal>().AddListener(load =>
@@ -204,5 +215,27 @@ public sealed class SceneLoadingTests : IDisposable
         var result = (bool?)null;
         promise.Then(value => result = value);
         return result ?? throw new InvalidOperationException("The promise has not resolved.");
+    }
+
+    [Fact]
+    public void A_scene_s_light_is_recorded_while_it_is_loaded_and_anew_after_a_reload()
+    {
+        var lights = Get<ScenesModel>();
+        Light Sun() => Stage.Find("Lit")!.Roots.First(root => root.Name == "Sun").Get<Light>()!;
+
+        Load("Lit", async: false);
+        var first = Sun();
+        Assert.Same(first, lights.GetSceneLightInModel("Lit"));
+        Assert.Equal(["Scene 'Lit' has a light registered already; the first one stays."], world.Errors);
+
+        Get<UnloadSceneSignal>().Dispatch(new SceneUnloadingValueObject("Lit"));
+        world.StepUntil(() => Stage.Find("Lit") is null);
+        Assert.Null(lights.GetSceneLightInModel("Lit"));
+
+        events.Clear();
+        Load("Lit", async: true);
+        world.StepUntil(() => events.Contains("completed Lit"));
+        Assert.NotSame(first, Sun());
+        Assert.Same(Sun(), lights.GetSceneLightInModel("Lit"));
     }
 }

@@ -1,0 +1,44 @@
+using Zelvo.Ioc;
+using Zelvo.ObjectManipulationModule.Api;
+using Zelvo.ObjectManipulationModule.Impl;
+
+namespace Marvik.Scenes;
+
+/// <summary>Writes what the edit mode answers into a label: the object taken in or let go, and the button's state.</summary>
+public sealed class EditModeReporter : View
+{
+    public Label? status;
+
+    [Inject] OnObjectAddedToEditModeSignal added = null!;
+    [Inject] OnObjectForEditModeChangedSignal changed = null!;
+    [Inject] OnObjectRemovedFromEditModeSignal removed = null!;
+    [Inject] SetEditModeButtonActiveSignal button = null!;
+
+    [PostConstruct]
+    void Listen()
+    {
+        added.AddListener(OnAdded);
+        changed.AddListener(OnChanged);
+        removed.AddListener(OnRemoved);
+        button.AddListener(OnButton);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        added?.RemoveListener(OnAdded);
+        changed?.RemoveListener(OnChanged);
+        removed?.RemoveListener(OnRemoved);
+        button?.RemoveListener(OnButton);
+    }
+
+    void OnAdded(SceneObject target) => Say($"{target.Name} is in edit mode.");
+
+    void OnChanged(EditModeObjectChangedVO change) => Say("Edit mode changed its object.");
+
+    void OnRemoved(SceneObject target) => Say($"{target.Name} left edit mode.");
+
+    void OnButton(bool shown) => Say(shown ? "The edit-mode button is shown." : "The edit-mode button is hidden.");
+
+    void Say(string line) => status?.Text = line;
+}
