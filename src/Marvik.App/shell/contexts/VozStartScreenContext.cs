@@ -34,28 +34,28 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         ($"{nameof(StateArBindings)}.{nameof(StateArBindings.MapBindings)}",
             context => StateArBindings.MapBindings(context, usePlaneTracking: true, useImageTracking: true)),
         ($"{nameof(BlendingBindings)}.{nameof(BlendingBindings.MapCoreBindings)}", BlendingBindings.MapCoreBindings),
+        ($"{nameof(ImageUtilityBindings)}.{nameof(ImageUtilityBindings.MapBindings)}", ImageUtilityBindings.MapBindings),
         // Keyed and made by the interface of the component sets, which is what the shown model's mediator asks for.
         (nameof(IModel3DElementsModel<IModel3DElementComponents>), context => context.InjectionBinder
             .Bind<IModel3DElementsModel<IModel3DElementComponents>>().To<Model3DElementsModel<IModel3DElementComponents>>()
             .ToSingleton().CrossContext()),
+        (nameof(ARErrorDialogView), context => context.MediationBinder.Bind<ARErrorDialogView>().To<ARErrorDialogViewMediator>()),
         (nameof(ChangeLanguageToggleView),
             context => context.MediationBinder.Bind<ChangeLanguageToggleView>().To<ChangeLanguageToggleViewMediator>()),
-        ($"{nameof(StoveConfigBindings)}.{nameof(StoveConfigBindings.MapUIBindings)}", StoveConfigBindings.MapUIBindings),
+        (nameof(MarvikImpressumView), context => context.MediationBinder.Bind<MarvikImpressumView>().To<MarvikImpressumViewMediator>()),
         (nameof(ProductRoom3DLabelView),
             context => context.MediationBinder.Bind<ProductRoom3DLabelView>().To<ProductRoom3DLabelViewMediator>()),
-        (nameof(MarvikImpressumView), context => context.MediationBinder.Bind<MarvikImpressumView>().To<MarvikImpressumViewMediator>()),
         (nameof(TakeScreenshotI18NView), context => context.MediationBinder.Bind<TakeScreenshotI18NView>().To<TakeScreenshotI18NViewMediator>()),
+        // The contacts' text links on this screen need their handler mediated in this context.
         (nameof(LinkHandlerView), context => context.MediationBinder.Bind<LinkHandlerView>().To<LinkHandlerViewMediator>()),
+        ($"{nameof(StoveConfigBindings)}.{nameof(StoveConfigBindings.MapUIBindings)}", StoveConfigBindings.MapUIBindings),
         ($"{nameof(RoutingVozModuleBindings)}.{nameof(RoutingVozModuleBindings.MapCoreBindings)}", RoutingVozModuleBindings.MapCoreBindings),
         ($"{nameof(LaunchConfigStandardBindings)}.{nameof(LaunchConfigStandardBindings.MapCoreBindings)}",
             LaunchConfigStandardBindings.MapCoreBindings),
-        // The first state's optional support check; the AR adapter of the build answers it.
-        (nameof(CheckARSDKSupportSignal), context => context.InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext()),
         ($"{nameof(ARSDKManagerModuleBindings)}.{nameof(ARSDKManagerModuleBindings.MapCoreBindings)}", ARSDKManagerModuleBindings.MapCoreBindings),
         ($"{nameof(ARNoteBindings)}.{nameof(ARNoteBindings.MapCoreBindings)}", ARNoteBindings.MapCoreBindings),
         // The adapter's views live here, beside the initialisation, which must share their context.
         ($"{nameof(ARFrameworkBindings)}.{nameof(ARFrameworkBindings.MapBindings)}", ARFrameworkBindings.MapBindings),
-        (nameof(ARErrorDialogView), context => context.MediationBinder.Bind<ARErrorDialogView>().To<ARErrorDialogViewMediator>()),
         ($"{nameof(TransformAnchorPropertyBindings)}.{nameof(TransformAnchorPropertyBindings.MapBindingsInElementContext)}",
             TransformAnchorPropertyBindings.MapBindingsInElementContext),
     ];
