@@ -78,7 +78,8 @@ sealed class ContentWorld : IDisposable
 
     /// <summary>
     /// Steps frame by frame until the condition holds, giving a network or file worker a moment of real time before each
-    /// frame; bounded in real time.
+    /// frame, enough that a loaded machine's answer comes before the stepped clock reaches a stall's time-out; bounded in
+    /// real time.
     /// </summary>
     public ContentWorld Settle(Func<bool> condition, string what = "the condition", double realSeconds = 10)
     {
@@ -89,7 +90,7 @@ sealed class ContentWorld : IDisposable
             if (clock.Elapsed.TotalSeconds > realSeconds)
                 throw new XunitException($"Waited {realSeconds} s for {what}, in vain.");
 
-            Thread.Sleep(1);
+            Thread.Sleep(5);
             Test.Step();
         }
 
