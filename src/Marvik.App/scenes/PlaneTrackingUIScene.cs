@@ -122,7 +122,9 @@ public static class PlaneTrackingUIScene
     /// <summary>A card above the "Done" button that names the three gestures; it takes no touches.</summary>
     static void Gestures(SceneObject done)
     {
+        // Anchored to the button's top but standing on it, so that it never covers the button it names.
         var card = done.Card("Gestures").At(new(0.5f, 1), new(0, 2 * Theme.Unit));
+        card.RectTransform.Pivot = new(0.5f, 0);
         card.Get<Image>().RaycastTarget = false;
         card.Size(HintWidth, 2 * Theme.TouchTarget).Ignored();
         var row = card.Node("Row").Fill().Row(0, TextAnchor.MiddleCenter, new Insets(16, 16, 8, 8));
