@@ -7,7 +7,7 @@ namespace Marvik.Scenes;
 public static class StartScreenPanels
 {
     /// <summary>From the bottom up: what a later slot shows covers an earlier one.</summary>
-    public static readonly string[] Slots = ["ProductLabels", "StovePanel", "Contacts", "Header", "Imprint", "Dock", "Help"];
+    public static readonly string[] Slots = ["ProductLabels", "StovePanel", "Contacts", "Header", "Imprint", "Dock", "Screenshot", "Help"];
 
     public static SceneObject Build(SceneObject screen)
     {
@@ -25,6 +25,7 @@ public static class StartScreenPanels
         StovePanel.Build(Slot(canvas, "StovePanel"));
         Contacts.Build(Slot(canvas, "Contacts"));
         Dock.Build(Slot(canvas, "Dock"));
+        ScreenshotButton.Build(Slot(canvas, "Screenshot"), canvas.GetOrAdd<CanvasGroup>());
         var header = Header.Build(Slot(canvas, "Header"));
         Imprint.Build(Slot(canvas, "Imprint"), header.Logos).SetButton(
             Contacts.ImprintButton(Slot(canvas, "Contacts")) ?? throw new InvalidOperationException("The contacts panel has no imprint button."));
