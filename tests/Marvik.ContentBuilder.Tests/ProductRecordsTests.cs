@@ -1,3 +1,4 @@
+using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Records;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.UpdateContentModule.Api;
@@ -25,8 +26,26 @@ public sealed class ProductRecordsTests : IDisposable
             Assert.Equal(["DE", "EN"], product.containerPreview!.title!.containerTextPairs!.Select(pair => pair.language));
             Assert.All(product.containerPreview.description!.containerTextPairs!, pair => Assert.Equal(2, pair.text!.Split('\n').Length));
         });
-        Assert.Null(read.containerGalleryMenues);
-        Assert.Equal(2 * products.Count, read.GetAllContainerTexts().Count);
+        Assert.Equal(2 * products.Count + read.containerGalleryMenues!.Count, read.GetAllContainerTexts().Count);
+    }
+
+    [Fact]
+    public void Each_gallery_reads_back_with_its_titles_and_a_tile_copy_beside_every_full_picture()
+    {
+        var designs = GalleryCatalog.Galleries(StoveCatalog.Designs);
+
+        var read = AppContent.FromJson(ProductRecords.Content(StoveCatalog.Designs).ToJson()).containerGalleryMenues!;
+
+        Assert.Equal(designs.Select(gallery => (gallery.TitleDe, gallery.TitleEn)), read.Select(gallery => (Title(gallery, "DE"), Title(gallery, "EN"))));
+        Assert.All(designs.Zip(read), pair =>
+        {
+            var (design, gallery) = pair;
+            var pictures = gallery.galleryImages!.Select(RelativePath).ToArray();
+            Assert.Equal(design.Shots.Count, pictures.Length);
+            Assert.Equal(pictures.Select(path => path.Replace(".jpg", "_preview.jpg")), gallery.previewImages!.Select(RelativePath));
+            Assert.All(pictures, path => Assert.StartsWith(Path.Combine("galleries", design.Folder), path));
+            Assert.All(gallery.GetContainerFiles(), file => Assert.True(file.inAppIntegrated));
+        });
     }
 
     [Fact]
@@ -37,6 +56,7 @@ public sealed class ProductRecordsTests : IDisposable
 
         Assert.Equal(ProductRecords.Version, status.version);
         Assert.Equal(StoveCatalog.Designs.Count, content.productLibrary!.products!.Count);
+        Assert.Equal(GalleryCatalog.Galleries(StoveCatalog.Designs).Count, content.containerGalleryMenues!.Count);
         Assert.All(content.GetContainerFiles().SelectMany(file => file.containerPaths!), path =>
         {
             var file = new FileInfo(Path.Combine(Shipped.Streaming, path.relativePath!));
@@ -45,6 +65,10 @@ public sealed class ProductRecordsTests : IDisposable
             Assert.Equal(47, path.fileHash.Length);
         });
     }
+
+    static string Title(ContainerGalleryMenu gallery, string language) => gallery.title!.containerTextPairs!.Single(pair => pair.language == language).text!;
+
+    static string RelativePath(ContainerFile file) => file.containerPaths!.Single().relativePath!;
 
     [Fact]
     public void A_file_entry_whose_file_is_missing_is_logged_and_keeps_its_old_size()

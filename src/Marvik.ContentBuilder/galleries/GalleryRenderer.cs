@@ -16,6 +16,9 @@ public static class GalleryRenderer
     const float Frame = 1 / 60f;
     const int Quality = 88;
 
+    /// <summary>Metres above the floor: the eye of someone sitting on the sofa across the room.</summary>
+    const float EyeHeight = 1.2f;
+
     /// <summary>Where a gallery's picture lies below the content folder; its tile's copy has "_preview" before the extension.</summary>
     public static string PicturePath(GalleryDesign gallery, int index) => Path.Combine("galleries", gallery.Folder, $"{index + 1:00}.jpg");
 
@@ -72,18 +75,23 @@ public static class GalleryRenderer
         RenderSettings.AmbientMode = AmbientMode.Skybox;
     }
 
-    /// <summary>Stands the camera at eye height in front of the stove, so that it fills the shot's share of the picture's height.</summary>
+    /// <summary>
+    /// Stands the camera at a seated eye's height, level with the room, at the distance where the stove's body (its pipe and
+    /// plate aside) fills the shot's share of the picture's height; a close look aims at the fire door rather than the middle.
+    /// </summary>
     static Camera Aim(SceneObject stove, GalleryShot shot)
     {
-        var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => each.SceneObject.ActiveInHierarchy)
+        var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => each.SceneObject.ActiveInHierarchy && Drawings.DimensionDrawing.Shows(each.SceneObject))
             .Select(each => each.WorldBounds).Aggregate((a, b) => a.Including(b));
         var camera = Camera.Main!;
-        var target = shot.Framing > 1 ? bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * 0.42f } : bounds.Center;
+        // A body that fills more than four fifths of the height is a close look at the fire.
+        var close = shot.Framing > 0.8f;
+        var target = bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * (close ? 0.45f : 0.55f) };
         var distance = bounds.Size.Y / shot.Framing / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) + bounds.Size.Z / 2;
         var angle = shot.AngleDegrees * MathF.PI / 180;
-        var offset = new Vector3(MathF.Sin(angle), 0.12f, MathF.Cos(angle)) * distance;
-        camera.Transform.LocalPosition = target + offset;
-        camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
+        var eye = close ? target.Y + 0.2f : EyeHeight;
+        camera.Transform.LocalPosition = new Vector3(target.X + MathF.Sin(angle) * distance, eye, target.Z + MathF.Cos(angle) * distance);
+        camera.Transform.LocalRotation = Quaternion.LookRotation(target - camera.Transform.LocalPosition);
         return camera;
     }
 

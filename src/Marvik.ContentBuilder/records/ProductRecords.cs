@@ -1,3 +1,4 @@
+using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.UpdateContentModule.Api;
 
@@ -5,7 +6,8 @@ namespace Marvik.ContentBuilder.Records;
 
 /// <summary>
 /// The content records that the app reads at start: the app content with the six products in content order, each with
-/// its bundle, template, camera size, preview and texts in German and English, and the status of that content set.
+/// its bundle, template, camera size, preview and texts in German and English, the three galleries with their tiles' copies
+/// and full pictures, and the status of that content set.
 /// </summary>
 public static class ProductRecords
 {
@@ -18,12 +20,16 @@ public static class ProductRecords
     /// <summary>When this content set was made; a fixed stamp, so that building again changes nothing that has not changed.</summary>
     public static readonly DateTime Stamp = new(2026, 12, 29, 0, 0, 0, DateTimeKind.Utc);
 
-    public static AppContent Content(IEnumerable<StoveDesign> designs) => new(new ProductLibrary([.. designs.Select(Product)]))
+    public static AppContent Content(IEnumerable<StoveDesign> designs)
     {
-        containerGalleryMenues = [],
-        etxraJsonData = [],
-        projectSpecificContainerContent = new(),
-    };
+        IReadOnlyList<StoveDesign> range = [.. designs];
+        return new(new ProductLibrary([.. range.Select(Product)]))
+        {
+            containerGalleryMenues = [.. GalleryCatalog.Galleries(range).Select(Gallery)],
+            etxraJsonData = [],
+            projectSpecificContainerContent = new(),
+        };
+    }
 
     /// <summary>Writes both records below <paramref name="folder"/>, the shipped content, whose files their entries measure.</summary>
     /// <returns>The files written.</returns>
@@ -52,6 +58,14 @@ public static class ProductRecords
         var blurb = design.Blurb;
         var preview = new ContainerPreview(Shipped(StoveCatalog.PreviewPath(design.Name)), Text(blurb.TitleDe, blurb.TitleEn), Text(blurb.DescriptionDe, blurb.DescriptionEn));
         return new(bundle, preview, design.Name) { sizeOfOrbitCam = (OrbitCameraSize)design.SizeClass };
+    }
+
+    static ContainerGalleryMenu Gallery(GalleryDesign gallery)
+    {
+        var pictures = Enumerable.Range(0, gallery.Shots.Count).ToArray();
+        return new(Text(gallery.TitleDe, gallery.TitleEn),
+            [.. pictures.Select(i => Shipped(GalleryRenderer.PreviewPath(gallery, i)))],
+            [.. pictures.Select(i => Shipped(GalleryRenderer.PicturePath(gallery, i)))]);
     }
 
     static ContainerFile Shipped(string relativePath) => new([new(relativePath, null)], Stamp, inAppIntegrated: true);

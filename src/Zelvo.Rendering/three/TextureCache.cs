@@ -51,8 +51,10 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
         entries.Clear();
     }
 
+    /// <summary>Leaves the active unit bound as it was: maps are fetched unit by unit, and the one before must keep its picture.</summary>
     void Upload(Texture texture, uint name, bool srgb)
     {
+        gl.GetInteger(GetPName.TextureBinding2D, out int bound);
         gl.BindTexture(TextureTarget.Texture2D, name);
         fixed (byte* pixels = texture.Pixels)
         {
@@ -65,6 +67,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
+        gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
     }
 
     sealed class Entry(uint name)

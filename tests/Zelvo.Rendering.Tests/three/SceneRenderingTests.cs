@@ -164,6 +164,23 @@ public class SceneRenderingTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_material_s_colour_picture_shows_in_the_first_frame_that_uploads_its_other_maps()
+    {
+        // New pictures are uploaded while the maps are bound unit by unit; the occlusion map must not land on the colour's unit.
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Sun(scene, pitch: 0, yaw: 0);
+            var colour = new Texture(2, 2, [.. Enumerable.Range(0, 16).Select(i => (byte)(i % 4 == 0 ? 200 : i % 4 == 3 ? 255 : 20))]);
+            var occlusion = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
+            Part(scene, Cube(0.5f), Matte(Color.White).Set(Shaders.MainTex, colour).Set(Shaders.OcclusionMap, occlusion), Vector3.Zero);
+        });
+
+        var face = At(Render(world), world.Screen(new(0, 0, -0.25f)));
+        Assert.True(face.R > 3 * face.G && face.R > 3 * face.B, $"The face {face} does not wear its red picture.");
+    }
+
+    [Fact]
     public void A_destroyed_mesh_or_picture_frees_its_copy_on_the_card()
     {
         Mesh? mesh = null;
