@@ -46,9 +46,11 @@ public static class Help
     /// Adds the page, hidden, to the canvas and returns the trigger settings that show it: hand them to the header's help
     /// trigger. Build it below the default back button, which must stay reachable over the page.
     /// </summary>
-    public static TriggerSettings Build(SceneObject canvas)
+    /// <param name="hiddenWhileShown">Objects that the back button would meet, such as the logo.</param>
+    public static TriggerSettings Build(SceneObject canvas, params SceneObject[] hiddenWhileShown)
     {
         var page = canvas.Node("HelpPage").Fill();
+        page.Add(new HiddenWhileActive { targets = hiddenWhileShown });
         page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill();
         var tabletCard = Card(page, "Tablet", tablet);
         var phoneCard = Card(page, "Phone", phone);
