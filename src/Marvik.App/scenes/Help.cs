@@ -40,7 +40,7 @@ public static class Help
     static readonly HelpMetrics phone = new(new Insets(12, 12, 80, 12), 20, 1, 22);
 
     /// <summary>On its side, between the back button and the header's buttons, for the height it needs.</summary>
-    static readonly HelpMetrics phoneOnItsSide = new(new Insets(88, 88, 12, 12), 20, 1, 22);
+    static readonly HelpMetrics phoneOnItsSide = new(new Insets(88, 148, 12, 12), 20, 1, 22);
 
     /// <summary>
     /// Adds the page, hidden, to the canvas and returns the trigger settings that show it: hand them to the header's help
