@@ -27,6 +27,9 @@ public static class Dock
     /// <summary>As wide as an upright phone less its margins, and as wide when the phone lies on its side.</summary>
     static readonly DockMetrics phone = new(Slot: 100, Button: 56, BarHeight: 64, BottomMargin: 24, BarWidth: 3 * 100 + 16);
 
+    /// <summary>How far above the lower edge the dock's bar reaches, in canvas units, in the taller of its layouts.</summary>
+    public static float Reach => MathF.Max(tablet.BottomMargin + tablet.BarHeight, phone.BottomMargin + phone.BarHeight);
+
     /// <summary>Adds the dock to the canvas: it needs no further wiring.</summary>
     public static void Build(SceneObject canvas)
     {

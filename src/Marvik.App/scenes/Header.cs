@@ -22,6 +22,9 @@ public static class Header
     /// <summary>The margin keeps the panel clear of the notch, also when the phone lies on its side.</summary>
     static readonly HeaderMetrics phone = new(Height: 80, Margin: 28, Button: 44, Icon: 22, Wordmark: 17, Flame: 24);
 
+    /// <summary>How far below the top of the screen a phone's header buttons end.</summary>
+    public static float PhoneButtonsBottom => phone.Margin + (phone.Height + phone.Button) / 2;
+
     sealed record Panel(SceneObject Root, Button Help, Button Language, Label LanguageText, SceneObject Logo, CanvasGroup LogoBackground);
 
     /// <summary>What a caller wires: the help button's trigger, and the logos of both panels (one of them goes as it wakes).</summary>

@@ -40,15 +40,17 @@ public static class Help
     static readonly HelpMetrics phone = new(new Insets(12, 12, 80, 12), 20, 1, 22);
 
     /// <summary>On its side, between the back button and the header's buttons, for the height it needs.</summary>
-    static readonly HelpMetrics phoneOnItsSide = new(new Insets(88, 88, 12, 12), 20, 1, 22);
+    static readonly HelpMetrics phoneOnItsSide = new(new Insets(88, 148, 12, 12), 20, 1, 22);
 
     /// <summary>
     /// Adds the page, hidden, to the canvas and returns the trigger settings that show it: hand them to the header's help
     /// trigger. Build it below the default back button, which must stay reachable over the page.
     /// </summary>
-    public static TriggerSettings Build(SceneObject canvas)
+    /// <param name="hiddenWhileShown">Objects that the back button would meet, such as the logo.</param>
+    public static TriggerSettings Build(SceneObject canvas, params SceneObject[] hiddenWhileShown)
     {
         var page = canvas.Node("HelpPage").Fill();
+        page.Add(new HiddenWhileActive { targets = hiddenWhileShown });
         page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill();
         var tabletCard = Card(page, "Tablet", tablet);
         var phoneCard = Card(page, "Phone", phone);

@@ -34,7 +34,7 @@ public static class Imprint
     static readonly ImprintMetrics phone = new(null, new Insets(12, 12, 80, 100), 20, 0, Stacked: true);
 
     /// <summary>On its side, between the close button and the language button, for the height it needs.</summary>
-    static readonly ImprintMetrics phoneOnItsSide = new(null, new Insets(88, 88, 12, 100), 20, 0, Stacked: true);
+    static readonly ImprintMetrics phoneOnItsSide = new(null, new Insets(88, 148, 12, 100), 20, 0, Stacked: true);
 
     /// <summary>
     /// Adds the imprint to the canvas and returns what opens it: an empty trigger, so that closing it restores this very

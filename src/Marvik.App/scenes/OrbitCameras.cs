@@ -84,7 +84,7 @@ public static class OrbitCameras
         var cameraObject = rig.Child("Camera");
         cameraObject.Transform.LocalPosition = pivotPosition + new Vector3(0, 0, distance);
         var camera = cameraObject.Add(new Camera { IsMain = true, FieldOfView = FieldOfView, BackgroundColor = Theme.Paper, NearClip = 0.1f, FarClip = 40 });
-        cameraObject.Add<UprightFieldOfView>();
+        cameraObject.Add(new UprightFieldOfView { fill = Fill, clearBelow = Dock.Reach + Theme.Unit });
         cameraObject.Add<PhysicsRaycaster>();
         cameraObject.Add<AudioListener>();
         var orbit = cameraObject.Add(new OrbitCamera

@@ -29,7 +29,7 @@ public static class StartScreenPanels
         var header = Header.Build(Slot(canvas, "Header"));
         Imprint.Build(Slot(canvas, "Imprint"), header.Logos).SetButton(
             Contacts.ImprintButton(Slot(canvas, "Contacts")) ?? throw new InvalidOperationException("The contacts panel has no imprint button."));
-        header.Help.triggerSettings = Help.Build(Slot(canvas, "Help"));
+        header.Help.triggerSettings = Help.Build(Slot(canvas, "Help"), header.Logos);
         return canvas;
     }
 

@@ -138,12 +138,14 @@ public static class StovePanel
 
     /// <summary>
     /// One swatch per finish in a graphite pill; the finish shown has an ember ring and cannot be tapped. On a phone the
-    /// pill spans the width between insets that shrink for many finishes; on a tablet it stands under the panel.
+    /// pill spans the width between insets that shrink for many finishes, and on its side it keeps off the header's corner;
+    /// on a tablet it stands under the panel.
     /// </summary>
     static void FinishBar(SceneObject layout, PanelMetrics size)
     {
         var bar = layout.Node("FinishBar").AtBottom(56, new Insets(0, 0, 0, size.FinishBottom));
-        var row = bar.Panel("Row", Theme.Graphite, 28);
+        var track = size.Captions ? bar : bar.Node("Track").Fill();
+        var row = track.Panel("Row", Theme.Graphite, 28);
         row.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
         row.Add(new HorizontalLayoutGroup { Spacing = 4, Padding = new Insets(6), ChildAlignment = TextAnchor.MiddleCenter });
 
@@ -170,6 +172,12 @@ public static class StovePanel
                 leftBig = 12,
                 rightBig = 12,
                 layoutGroupParentRect = row.RectTransform,
+            });
+            track.Add(new TurnedBarClearance
+            {
+                row = row.RectTransform,
+                clearance = Header.PhoneButtonsBottom + 2 * Theme.Unit,
+                margin = size.Margin,
             });
         }
 
@@ -204,6 +212,8 @@ public static class StovePanel
             rotatingIcons = [.. icons.Select(icon => icon.RectTransform)],
         });
         layout.Add(new StoveConfigPhoneRotation { panelRotator = helper });
+        foreach (var clearance in layout.FindAllInChildren<TurnedBarClearance>(includeInactive: true))
+            clearance.rotator = helper;
     }
 
     /// <summary>The measurements drawing on its own, full screen over the room, with a close button.</summary>

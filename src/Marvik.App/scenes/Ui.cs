@@ -6,13 +6,16 @@ namespace Marvik.Scenes;
 /// </summary>
 public static class Ui
 {
+    /// <summary>The display density at which one canvas unit is one pixel.</summary>
+    public const float ReferenceDpi = 132;
+
     /// <summary>A root overlay canvas that touches reach and that scales with the display's density.</summary>
     public static SceneObject Overlay(this Scene scene, string name, int sortingOrder = 0)
     {
         Icons.Register();
         var root = scene.Add(name, ui: true);
         root.Add(new Canvas { SortingOrder = sortingOrder });
-        root.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = 132 });
+        root.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = ReferenceDpi });
         root.Add<GraphicRaycaster>();
         return root;
     }

@@ -25,8 +25,8 @@ public sealed class Tove : StoveDesign
     public override Blurb Blurb => new(
         "Tove",
         "Tove",
-        "Der kleine Gusseiserne auf vier Beinen.\nPasst in jede Ecke und heizt bis 40 m².",
-        "The small cast-iron stove on four legs.\nFits any corner and heats up to 40 m².");
+        "Der kleine Gusseiserne auf vier Beinen.\nPasst in jede Ecke und heizt bis 40\u00A0m².",
+        "The small cast-iron stove on four legs.\nFits any corner and heats up to 40\u00A0m².");
 
     public override Firebox Firebox => new(new(0, FireboxMin.Y, Front - (Depth - 0.05f) / 2), FireboxMax.X - FireboxMin.X, Depth - 0.05f, FireboxMax.Y - FireboxMin.Y);
 

@@ -18,6 +18,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("one\n\ntwo", 100, "one||two")]
     [InlineData("trailing\n", 100, "trailing|")]
     [InlineData("  lead", 100, "  lead")]
+    [InlineData("to 40\u00A0m2", 30, "to|40\u00A0m2")]
     public void WrapsAtSpacesAfterHyphensByCharactersAndAtNewlines(string text, float width, string lines)
     {
         var label = UiWorld.Label(world.Canvas.Transform, text, width, 100);

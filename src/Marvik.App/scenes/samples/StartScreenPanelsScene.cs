@@ -49,7 +49,7 @@ public static class StartScreenPanelsScene
         var header = Header.Build(canvas);
         Imprint.Build(canvas, header.Logos).SetButton(imprintButton);
         Dock.Build(canvas);
-        header.Help.triggerSettings = Help.Build(canvas);
+        header.Help.triggerSettings = Help.Build(canvas, header.Logos);
         room.SceneObject.Add(new SimpleRoutingAndVozStateOnButtonClickView
         {
             routingVozChangeState = new("Room3D", StateEnum.Room3DState, StateChangeOrder.VOZ_THEN_ROUTING, useBlending: true),
