@@ -36,7 +36,7 @@ public class ParticleRenderingTests(GlFixture gl)
         {
             Fire(scene, eye, ParticleRenderMode.Billboard, fire);
             var pane = scene.Add("Pane");
-            pane.Add(new MeshRenderer { Mesh = Slab(3, 2, 0.01f), SharedMaterial = new Material(Shaders.Glass).Set(Shaders.Color, new Color(1, 1, 1, 0.9f)) });
+            pane.Add(new MeshRenderer { Mesh = TestMeshes.Box(3, 2, 0.01f), SharedMaterial = new Material(Shaders.Glass).Set(Shaders.Color, new Color(1, 1, 1, 0.9f)) });
         });
 
         var open = Brightness(At(Render(bare), bare.Screen(fire)));
@@ -83,33 +83,6 @@ public class ParticleRenderingTests(GlFixture gl)
         Zelvo.Engine.Stage.Load("Fire");
         world.Step(1 / 60f);
         return new(world, Camera.Main!);
-    }
-
-    /// <summary>A box around the origin, its faces wound clockwise as seen from outside.</summary>
-    static Mesh Slab(float x, float y, float z)
-    {
-        var half = new Vector3(x, y, z) / 2;
-        List<Vector3> positions = [], normals = [];
-        List<int> indices = [];
-        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(n.Y) > 0 ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var start = positions.Count;
-            foreach (var (a, b) in new[] { (-1, -1), (-1, 1), (1, 1), (1, -1) })
-            {
-                positions.Add((n + u * a + v * b) * half);
-                normals.Add(n);
-            }
-
-            indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
-            if (Vector3.Dot(Vector3.Cross(positions[start + 1] - positions[start], positions[start + 2] - positions[start]), n) < 0)
-                indices.Reverse(indices.Count - 6, 6);
-        }
-
-        var mesh = new Mesh();
-        mesh.Set(new([.. positions], [.. indices]) { Normals = [.. normals] });
-        return mesh;
     }
 
     static float Brightness(Color c) => (c.R + c.G + c.B) / 3;

@@ -42,7 +42,7 @@ public class SceneRenderingTests(GlFixture gl)
         {
             Camera(scene, new(0, 1.2f, -2.2f), new(0, 0.5f, 0));
             Sun(scene, pitch: 30, yaw: 60);
-            Part(scene, Cube(1), Matte(Color.Red), new(0, 0.5f, 0), Quaternion.Euler(0, 45, 0));
+            Part(scene, TestMeshes.Box(1), Matte(Color.Red), new(0, 0.5f, 0), Quaternion.Euler(0, 45, 0));
         });
 
         var frame = Render(world);
@@ -61,8 +61,8 @@ public class SceneRenderingTests(GlFixture gl)
         {
             Camera(scene, new(0, 2.5f, -2.5f), Vector3.Zero);
             Sun(scene, pitch: 60, yaw: 90);
-            Part(scene, Cube(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
-            Part(scene, Cube(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+            Part(scene, TestMeshes.Box(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, TestMeshes.Box(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
         });
 
         var frame = Render(world);
@@ -83,11 +83,11 @@ public class SceneRenderingTests(GlFixture gl)
         {
             Camera(scene, new(0, 2.5f, -2.5f), Vector3.Zero);
             Sun(scene, pitch: 60, yaw: 90);
-            Part(scene, Cube(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
-            Part(scene, Cube(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+            Part(scene, TestMeshes.Box(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, TestMeshes.Box(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
             // A wall behind and a block in front keep the map's frame where it is, so that only the moved box can tell the map to change.
-            Part(scene, Cube(4, 1.2f, 0.1f), Matte(Color.Grey), new(0, 0.6f, 1.6f));
-            Part(scene, Cube(0.1f), Matte(Color.Grey), new(1.5f, 0.05f, -1.2f));
+            Part(scene, TestMeshes.Box(4, 1.2f, 0.1f), Matte(Color.Grey), new(0, 0.6f, 1.6f));
+            Part(scene, TestMeshes.Box(0.1f), Matte(Color.Grey), new(1.5f, 0.05f, -1.2f));
         });
         var shaded = world.Screen(new(0.3f, 0, 0));
         Assert.True(At(Render(world), shaded).R < At(Render(world), world.Screen(new(-0.9f, 0, 0))).R * 0.7f, "No shadow to begin with.");
@@ -114,8 +114,8 @@ public class SceneRenderingTests(GlFixture gl)
         using var world = Stage(scene =>
         {
             Camera(scene, new(0, 0, -2), Vector3.Zero);
-            Part(scene, Cube(6, 6, 0.1f), Unlit(new(0.8f, 0.8f, 0.8f)), new(0, 0, 1));
-            Part(scene, Cube(0.8f, 0.8f, 0.01f), new Material(Shaders.Glass).Set(Shaders.Color, tint), Vector3.Zero);
+            Part(scene, TestMeshes.Box(6, 6, 0.1f), Unlit(new(0.8f, 0.8f, 0.8f)), new(0, 0, 1));
+            Part(scene, TestMeshes.Box(0.8f, 0.8f, 0.01f), new Material(Shaders.Glass).Set(Shaders.Color, tint), Vector3.Zero);
         });
 
         var frame = Render(world);
@@ -134,7 +134,7 @@ public class SceneRenderingTests(GlFixture gl)
         using var world = Stage(scene =>
         {
             Camera(scene, new(0, 0, -2), Vector3.Zero);
-            Part(scene, Cube(0.5f), Unlit(Color.Grey), Vector3.Zero);
+            Part(scene, TestMeshes.Box(0.5f), Unlit(Color.Grey), Vector3.Zero);
         });
 
         var frame = Render(world);
@@ -152,8 +152,8 @@ public class SceneRenderingTests(GlFixture gl)
         {
             Camera(scene, new(0, 2.5f, -2.5f), Vector3.Zero);
             Sun(scene, pitch: 60, yaw: 90);
-            Part(scene, Cube(10, 0.02f), new Material(Shaders.ShadowGrounded), new(0, -0.01f, 0));
-            Part(scene, Cube(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+            Part(scene, TestMeshes.Box(10, 0.02f), new Material(Shaders.ShadowGrounded), new(0, -0.01f, 0));
+            Part(scene, TestMeshes.Box(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
         });
 
         var frame = Render(world);
@@ -173,7 +173,7 @@ public class SceneRenderingTests(GlFixture gl)
             Sun(scene, pitch: 0, yaw: 0);
             var colour = new Texture(2, 2, [.. Enumerable.Range(0, 16).Select(i => (byte)(i % 4 == 0 ? 200 : i % 4 == 3 ? 255 : 20))]);
             var occlusion = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
-            Part(scene, Cube(0.5f), Matte(Color.White).Set(Shaders.MainTex, colour).Set(Shaders.OcclusionMap, occlusion), Vector3.Zero);
+            Part(scene, TestMeshes.Box(0.5f), Matte(Color.White).Set(Shaders.MainTex, colour).Set(Shaders.OcclusionMap, occlusion), Vector3.Zero);
         });
 
         var face = At(Render(world), world.Screen(new(0, 0, -0.25f)));
@@ -189,7 +189,7 @@ public class SceneRenderingTests(GlFixture gl)
         {
             Camera(scene, new(0, 0, -2), Vector3.Zero);
             picture = new Texture(2, 2, [.. Enumerable.Repeat((byte)200, 16)]);
-            Part(scene, mesh = Cube(0.5f), Unlit(Color.White).Set(Shaders.MainTex, picture), Vector3.Zero);
+            Part(scene, mesh = TestMeshes.Box(0.5f), Unlit(Color.White).Set(Shaders.MainTex, picture), Vector3.Zero);
         });
 
         Render(world);
@@ -249,33 +249,6 @@ public class SceneRenderingTests(GlFixture gl)
     {
         var d = Vector3.Normalize(direction);
         return Quaternion.Euler(MathF.Asin(-d.Y) * 180 / MathF.PI, MathF.Atan2(d.X, d.Z) * 180 / MathF.PI, 0);
-    }
-
-    /// <summary>A box around the origin, its faces wound clockwise as seen from outside.</summary>
-    static Mesh Cube(float x, float? y = null, float? z = null)
-    {
-        var half = new Vector3(x, y ?? x, z ?? x) / 2;
-        List<Vector3> positions = [], normals = [];
-        List<int> indices = [];
-        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(n.Y) > 0 ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var start = positions.Count;
-            foreach (var (a, b) in new[] { (-1, -1), (-1, 1), (1, 1), (1, -1) })
-            {
-                positions.Add((n + u * a + v * b) * half);
-                normals.Add(n);
-            }
-
-            indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
-            if (Vector3.Dot(Vector3.Cross(positions[start + 1] - positions[start], positions[start + 2] - positions[start]), n) < 0)
-                indices.Reverse(indices.Count - 6, 6);
-        }
-
-        var mesh = new Mesh();
-        mesh.Set(new([.. positions], [.. indices]) { Normals = [.. normals], Uv = [.. positions.Select(p => new Vector2(p.X, p.Y))] });
-        return mesh;
     }
 
     /// <summary>x from the left, y up from the bottom, as screen points count.</summary>

@@ -1,3 +1,4 @@
+using Marvik.App.Tests.State;
 using Marvik.Testing;
 using Zelvo.ARPlaneTracking;
 using Zelvo.ARTrackingProperty.Api;
@@ -11,34 +12,12 @@ namespace Marvik.App.Tests.AR.Placement;
 
 public sealed class TapPlacementTests
 {
-    sealed class Element : AbstractElement
-    {
-        public override void BeginStateChange(StateEnum newState) { }
-
-        public override void CompleteStateChange(StateEnum newState) { }
-
-        protected override Promise Init(AStateViewMediator? currentState) => Resolved();
-
-        protected override Promise Deinit() => Resolved();
-
-        protected override void Activate() { }
-
-        protected override void Deactivate() { }
-
-        static Promise Resolved()
-        {
-            var promise = new Promise();
-            promise.Resolve();
-            return promise;
-        }
-    }
-
     /// <summary>A stove element on the floor that the edit mode can take: its root carries the manipulation set.</summary>
     static SceneObject PlaneTrackableStove(PlacementWorld ar)
     {
         var stove = new SceneObject("Stove");
         stove.Add(new ManipulationObject { interactableTransforms = [] });
-        var element = new SceneObject("StoveElement").Add<Element>();
+        var element = new SceneObject("StoveElement").Add<IdleElement>();
         ar.Get<PlaneTrackingElementModel>().SaveArModel(element, new GroundPivotComponent(stove));
         ar.Get<PlaneTrackingElementService>().AddTrackableElements([element]);
         return stove;

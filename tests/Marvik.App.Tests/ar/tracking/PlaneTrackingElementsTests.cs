@@ -1,3 +1,4 @@
+using Marvik.App.Tests.State;
 using Marvik.Testing;
 using Zelvo.ARTrackingProperty.Api;
 using Zelvo.Ioc;
@@ -7,24 +8,9 @@ namespace Marvik.App.Tests.AR.Tracking;
 
 public sealed class PlaneTrackingElementsTests
 {
-    sealed class Element : AbstractElement
+    static (IdleElement Element, GroundPivotComponent Pivot) Saved(PlaneTrackingElementModel model, string name)
     {
-        public override void BeginStateChange(StateEnum newState) { }
-
-        public override void CompleteStateChange(StateEnum newState) { }
-
-        protected override Promise Init(AStateViewMediator? currentState) => new();
-
-        protected override Promise Deinit() => new();
-
-        protected override void Activate() { }
-
-        protected override void Deactivate() { }
-    }
-
-    static (Element Element, GroundPivotComponent Pivot) Saved(PlaneTrackingElementModel model, string name)
-    {
-        var element = new SceneObject(name).Add<Element>();
+        var element = new SceneObject(name).Add<IdleElement>();
         var pivot = new GroundPivotComponent(element.SceneObject);
         model.SaveArModel(element, pivot);
         return (element, pivot);

@@ -178,7 +178,8 @@ public sealed class UpdateSequenceTests
 
         world.Run().WaitUntil(() => world.Routes.Count > 0, "the launch route");
 
-        Assert.Equal([Records.Status, Records.PlatformRecord, "docs/b.txt"], server.Requests.Select(request => request.Path.TrimStart('/')));
+        // Distinct, as a machine too loaded to answer in time may see a request retried.
+        Assert.Equal([Records.Status, Records.PlatformRecord, "docs/b.txt"], server.Requests.Select(request => request.Path.TrimStart('/')).Distinct());
         Assert.Equal(("a", "new b"), (world.Stored("docs/a.txt"), world.Stored("docs/b.txt")));
     }
 

@@ -8,14 +8,8 @@ public sealed class LoadPersistentDataAsyncCommand(PersistentFileReadRequest req
 {
     public override void Execute()
     {
-        if (request.CompletionCallback is not { } callback)
+        if (PersistentData.ReadableCallback(this, request, loadFailed) is not { } callback)
             return;
-
-        if (!PersistentData.IsReadable(request.AssetType))
-        {
-            loadFailed.Dispatch(PersistentData.Unsupported(this, request.Path, request.AssetType, reading: true));
-            return;
-        }
 
         Retain();
         if (request.AssetType == typeof(string))

@@ -7,14 +7,8 @@ public sealed class LoadPersistentDataCommand(PersistentFileReadRequest request,
 {
     public override void Execute()
     {
-        if (request.CompletionCallback is not { } callback)
+        if (PersistentData.ReadableCallback(this, request, loadFailed) is not { } callback)
             return;
-
-        if (!PersistentData.IsReadable(request.AssetType))
-        {
-            loadFailed.Dispatch(PersistentData.Unsupported(this, request.Path, request.AssetType, reading: true));
-            return;
-        }
 
         if (request.AssetType == typeof(string))
             Deliver(storage.ReadText(request.Path), text => !string.IsNullOrEmpty(text), "Cannot read from: {1} \n Read operation returned empty string", callback);
