@@ -30,6 +30,9 @@ public static class Dock
     /// <summary>How far above the lower edge the dock's bar reaches, in canvas units, in the taller of its layouts.</summary>
     public static float Reach => MathF.Max(tablet.BottomMargin + tablet.BarHeight, phone.BottomMargin + phone.BarHeight);
 
+    /// <summary>How far above the lower edge the middle of a phone's bar stands, in canvas units.</summary>
+    public static float PhoneMiddle => phone.BottomMargin + phone.BarHeight / 2;
+
     /// <summary>Adds the dock to the canvas: it needs no further wiring.</summary>
     public static void Build(SceneObject canvas)
     {

@@ -74,6 +74,9 @@ public static class Header
             marvikLogoBackgroundTablet = tabletPanel.LogoBackground,
             marvikLogoBackground = phonePanel.LogoBackground,
         });
+        // Beside the dock the phone panel's middle lines up with the bar's.
+        var phoneMiddleFromBottom = tablet.Height + tablet.Margin - (phone.Margin + phone.Height / 2);
+        header.Add(new MenuHeaderOnItsSide { menuViewId = ProductMenuScene.ViewId, bottomOffset = Dock.PhoneMiddle - phoneMiddleFromBottom });
         return new(help, [tabletPanel.LogoBackground.SceneObject, phonePanel.LogoBackground.SceneObject]);
     }
 

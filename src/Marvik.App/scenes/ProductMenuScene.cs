@@ -130,8 +130,9 @@ public static class ProductMenuScene
     {
         var places = menu.Node("PhonePlacements").Fill();
         places.SetActive(false);
-        // On its side the header keeps to the corners, so the row may rise to the top; the dock stands higher than upright.
-        const float PortraitScale = 1.2f, LandscapeHeader = 4, LandscapeDock = 88, LandscapeScale = 0.52f;
+        // On its side the header sits beside the dock (see MenuHeaderOnItsSide), so the row may rise to the top; the dock
+        // stands higher than upright.
+        const float PortraitScale = 1.2f, LandscapeHeader = 4, LandscapeDock = 88, LandscapeScale = 0.56f;
 
         var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
         portrait.LocalScale = new(PortraitScale, PortraitScale, 1);

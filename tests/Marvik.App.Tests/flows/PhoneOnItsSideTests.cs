@@ -1,0 +1,42 @@
+using Marvik.Scenes;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>A phone on its side is low: its menu needs the whole height above the dock.</summary>
+public sealed class PhoneOnItsSideTests
+{
+    [Fact]
+    public void The_header_sits_beside_the_dock_while_the_menu_shows_and_clear_of_every_card_then_back_at_the_top_in_the_room()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+
+        var buttons = ScreenBox(app.Test.Find("Header/Content/Phone/Buttons"));
+        var wordmark = ScreenBox(app.Test.Find("Header/Content/Phone/LogoBackground"));
+        var dock = ScreenBox(app.Test.Find("Dock/Phone/Bar/Plate"));
+        Assert.InRange(buttons.Centre.Y, dock.Min.Y, dock.Max.Y);
+        Assert.InRange(wordmark.Centre.Y, dock.Min.Y, dock.Max.Y);
+        for (var position = 0; position < 6; position++)
+        {
+            var card = ScreenBox(app.ProductCard(position));
+            Assert.False(card.Overlaps(buttons), $"Card {position} lies under the header's buttons.");
+            Assert.False(card.Overlaps(wordmark), $"Card {position} lies under the wordmark.");
+        }
+
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
+        Assert.True(ScreenBox(app.Test.Find("Header/Content/Phone/Buttons")).Min.Y > dock.Max.Y, "In the room the buttons are back at the top.");
+    }
+
+    sealed record Box(Vector2 Min, Vector2 Max)
+    {
+        public Vector2 Centre => (Min + Max) / 2;
+
+        public bool Overlaps(Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+    }
+
+    static Box ScreenBox(SceneObject node)
+    {
+        var corners = node.RectTransform.WorldCorners;
+        var (xs, ys) = (corners.Select(corner => corner.X).ToArray(), corners.Select(corner => corner.Y).ToArray());
+        return new(new(xs.Min(), ys.Min()), new(xs.Max(), ys.Max()));
+    }
+}
