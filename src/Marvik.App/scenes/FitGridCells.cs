@@ -1,9 +1,14 @@
 namespace Marvik.Scenes;
 
-/// <summary>Sizes the cells of the grid on its object so that its columns fill the width, each cell of the same shape.</summary>
+/// <summary>
+/// Sizes the cells of the grid on its object so that its columns fill the width, each cell of the same shape; a screen
+/// wider than tall takes the other column count.
+/// </summary>
 public sealed class FitGridCells : Component
 {
     public int Columns { get; set; } = 2;
+
+    public int ColumnsOnItsSide { get; set; } = 2;
 
     /// <summary>Height over width of a cell.</summary>
     public float Shape { get; set; } = 0.75f;
@@ -13,7 +18,10 @@ public sealed class FitGridCells : Component
         if (Find<GridLayoutGroup>() is not { } grid)
             return;
 
-        var columns = Math.Max(Columns, 1);
+        var columns = Math.Max(Screen.Width > Screen.Height ? ColumnsOnItsSide : Columns, 1);
+        if (grid.ConstraintCount != columns)
+            grid.ConstraintCount = columns;
+
         var width = (RectTransform.Rect.Width - grid.Padding.Horizontal - grid.Spacing.X * (columns - 1)) / columns;
         var cell = new Vector2(MathF.Floor(MathF.Max(width, 1)), MathF.Floor(MathF.Max(width, 1) * Shape));
         if (cell != grid.CellSize)

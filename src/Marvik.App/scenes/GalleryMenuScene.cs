@@ -16,13 +16,15 @@ public static class GalleryMenuScene
     public const string ViewId = "GalleryMenuView";
 
     /// <summary>
-    /// The sizes of one layout: the side margins, the previews' columns, which share the width, the previews' shape (height
-    /// over width) and the room left for the dock below.
+    /// The sizes of one layout: the side margins, the previews' columns upright and on its side, which share the width, the
+    /// previews' shape (height over width) and the room left for the dock below.
     /// </summary>
-    public sealed record Metrics(float Margin, int Columns, float Shape, float Spacing, float TitleSize, float DockRoom)
+    public sealed record Metrics(float Margin, int Columns, int ColumnsOnItsSide, float Shape, float Spacing, float TitleSize, float DockRoom)
     {
-        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 5, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit);
-        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit);
+        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 3, 6, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit);
+
+        /// <summary>On its side a phone is low, so more and smaller previews show a whole row above the dock.</summary>
+        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 6, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit);
 
         public static Metrics Current => UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? Phone : Tablet;
     }
@@ -77,7 +79,7 @@ public static class GalleryMenuScene
 
         var grid = tile.Node("Previews");
         grid.Add(new GridLayoutGroup { Spacing = new(size.Spacing), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = size.Columns });
-        grid.Add(new FitGridCells { Columns = size.Columns, Shape = size.Shape });
+        grid.Add(new FitGridCells { Columns = size.Columns, ColumnsOnItsSide = size.ColumnsOnItsSide, Shape = size.Shape });
 
         tile.Add(new GalleryMenuComponent { singlePictureTemplate = Preview(size), imagesParent = grid.Transform, titleRichText = title });
         return tile;
