@@ -60,6 +60,7 @@ sealed unsafe class Host
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandedOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
+        platform.Provide(renderer.Device()).Provide(Machine.Describe());
         using var browser = ChromiumBrowser.Find();
         if (browser is not null)
         {
