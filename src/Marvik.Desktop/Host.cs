@@ -60,6 +60,7 @@ sealed unsafe class Host
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandedOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
+        platform.Provide(renderer.Device()).Provide(Machine.Describe());
         using var browser = ChromiumBrowser.Find();
         if (browser is not null)
         {
@@ -69,9 +70,14 @@ sealed unsafe class Host
         else
             log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
 
-        using var world = new World(platform, catalog);
-        host = new(switches, window, renderer, codec, world, browser);
-        var saved = host.Loop(scene);
+        bool saved;
+        using (var world = new World(platform, catalog))
+        {
+            host = new(switches, window, renderer, codec, world, browser);
+            saved = host.Loop(scene);
+        }
+
+        // Counted after the world is gone, so that a fault while its objects are destroyed fails the run as well.
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
     }
 

@@ -19,15 +19,17 @@ static class Program
             }
 
             var catalog = new SceneCatalog().AddProductScenes().AddSampleScenes();
+            var productParts = new SceneCatalog().AddProductScenes().Names;
+            var startable = StartScene.Startable(catalog.Names, productParts);
             if (switches.ListScenes)
             {
-                foreach (var name in catalog.Names)
+                foreach (var name in startable)
                     Console.WriteLine(name);
 
                 return 0;
             }
 
-            return Host.Run(switches, catalog, StartScene.Choose(switches.Scene, catalog.Names));
+            return Host.Run(switches, catalog, StartScene.Choose(switches.Scene, startable, productParts));
         }
         catch (SwitchException exception)
         {

@@ -16,7 +16,7 @@ public sealed record Switches
           --data DIR              persistent data, preferences, cache and gallery (default: the user's own folders)
           --settings FILE         JSON with "host", "user", "password" of the content server (default: in the user's config folder)
           --scene NAME            start a sample or test scene in place of the product
-          --list-scenes           print the names of the scenes and quit
+          --list-scenes           print the names of the scenes that start by themselves and quit
           --seconds N             quit after N seconds, with exit code 1 if an exception was logged
           --screenshot FILE       save the last frame as a PNG picture on quitting
           --help                  print this and quit

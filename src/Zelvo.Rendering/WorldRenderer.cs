@@ -40,6 +40,28 @@ public sealed class WorldRenderer : IDisposable
         scene = new(gl, gpu, canvasPainter);
     }
 
+    /// <summary>What the OpenGL context says of the graphics card and its driver.</summary>
+    public GraphicsDeviceInfo Device() => new(
+        GlString(StringName.Renderer), GraphicsDeviceType.OpenGLCore, GlString(StringName.Vendor), $"OpenGL {GlString(StringName.Version)}",
+        MemoryMegabytes());
+
+    unsafe string GlString(StringName name) => Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(name)) ?? "";
+
+    /// <summary>Only some drivers tell; the others report 0.</summary>
+    int MemoryMegabytes()
+    {
+        const GLEnum DedicatedVideoMemoryKilobytes = (GLEnum)0x9047;
+        const GLEnum TextureFreeMemoryKilobytes = (GLEnum)0x87FC;
+        var extensions = Enumerable.Range(0, gl.GetInteger(GLEnum.NumExtensions)).Select(i => GlExtension((uint)i)).ToHashSet();
+        var query = extensions.Contains("GL_NVX_gpu_memory_info") ? DedicatedVideoMemoryKilobytes
+            : extensions.Contains("GL_ATI_meminfo") ? TextureFreeMemoryKilobytes
+            : (GLEnum?)null;
+        return query is { } name ? gl.GetInteger(name) / 1024 : 0;
+    }
+
+    unsafe string GlExtension(uint index) =>
+        Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, index)) ?? "";
+
     /// <summary>How the 3D pass smooths edges, exposes and shades.</summary>
     public RenderOptions Options
     {

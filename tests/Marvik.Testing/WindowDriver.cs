@@ -94,6 +94,39 @@ public sealed class WindowDriver : IDisposable
         }
     }
 
+    /// <summary>Runs the host to its end with its own data folder, and returns what it said.</summary>
+    /// <param name="seconds">How long it may take before it is ended and the run fails.</param>
+    public static (int ExitCode, string Output, string Log) RunHost(IEnumerable<string> switches, float seconds)
+    {
+        var data = Directory.CreateTempSubdirectory("marvik-run-");
+        try
+        {
+            var (file, arguments) = HostCommand([.. switches, "--data", data.FullName]);
+            using var host = Process.Start(Command(file, arguments))!;
+            var output = host.StandardOutput.ReadToEndAsync();
+            var log = host.StandardError.ReadToEndAsync();
+            if (!host.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            {
+                host.Kill(entireProcessTree: true);
+                throw new XunitException($"'{string.Join(' ', switches)}' still ran after {seconds} s.\n{log.Result}");
+            }
+
+            host.WaitForExit();
+            return (host.ExitCode, output.Result, log.Result);
+        }
+        finally
+        {
+            try
+            {
+                data.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open only leaves a temporary folder behind.
+            }
+        }
+    }
+
     /// <summary>A picture's pixel at a point counted from the bottom left.</summary>
     public static Color PixelAt(Texture picture, Vector2 point)
     {

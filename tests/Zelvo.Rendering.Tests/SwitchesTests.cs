@@ -69,4 +69,16 @@ public class SwitchesTests
             Assert.Throws<SwitchException>(() => StartScene.Choose("Nope", ["01_Main"])).Message);
         Assert.Equal("The app has no scenes to start.", Assert.Throws<HostException>(() => StartScene.Choose(null, [])).Message);
     }
+
+    [Fact]
+    public void The_product_s_own_parts_are_not_listed_and_refuse_to_start_alone()
+    {
+        string[] parts = ["01_Main", "03_UI"];
+        var startable = StartScene.Startable(["01_Main", "03_UI", "Widgets"], parts);
+
+        Assert.Equal(["01_Main", "Widgets"], startable);
+        Assert.Equal("01_Main", StartScene.Choose("01_Main", startable, parts));
+        Assert.Equal("\"03_UI\" is a part of the product that its main scene loads; start the product, or a scene of --list-scenes.",
+            Assert.Throws<SwitchException>(() => StartScene.Choose("03_UI", startable, parts)).Message);
+    }
 }

@@ -20,6 +20,9 @@ public static class Events
     public static readonly EventFunction<ISelectHandler, EventData> Select = (h, e) => h.OnSelect(e);
     public static readonly EventFunction<IDeselectHandler, EventData> Deselect = (h, e) => h.OnDeselect(e);
     public static readonly EventFunction<ISubmitHandler, EventData> Submit = (h, e) => h.OnSubmit(e);
+    public static readonly EventFunction<ICancelHandler, EventData> Cancel = (h, e) => h.OnCancel(e);
+    public static readonly EventFunction<IMoveHandler, AxisEventData> Move = (h, e) => h.OnMove(e);
+    public static readonly EventFunction<IUpdateSelectedHandler, EventData> UpdateSelected = (h, e) => h.OnUpdateSelected(e);
 
     /// <summary>Sends the event to every handler on the target itself.</summary>
     /// <returns>Whether there was one.</returns>

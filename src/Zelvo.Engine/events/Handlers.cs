@@ -31,3 +31,12 @@ public interface IDeselectHandler : IEventHandler { void OnDeselect(EventData ev
 
 /// <summary>Enter was pressed while the object is selected.</summary>
 public interface ISubmitHandler : IEventHandler { void OnSubmit(EventData eventData); }
+
+/// <summary>An arrow key was pressed while the object is selected.</summary>
+public interface IMoveHandler : IEventHandler { void OnMove(AxisEventData eventData); }
+
+/// <summary>Once a frame while the object is selected.</summary>
+public interface IUpdateSelectedHandler : IEventHandler { void OnUpdateSelected(EventData eventData); }
+
+/// <summary>Escape was pressed while the object is selected.</summary>
+public interface ICancelHandler : IEventHandler { void OnCancel(EventData eventData); }

@@ -43,11 +43,28 @@ public abstract class InputModule : Component
             EventSystem.Select(null);
     }
 
-    /// <summary>Lets Enter work the selected control.</summary>
+    static readonly (Key Key, MoveDirection Direction)[] arrows =
+        [(Key.Left, MoveDirection.Left), (Key.Up, MoveDirection.Up), (Key.Right, MoveDirection.Right), (Key.Down, MoveDirection.Down)];
+
+    /// <summary>Tells the selected object of each frame, and lets Enter, Escape and the arrows work it.</summary>
     protected void SendNavigationEvents()
     {
-        if (EventSystem.SendNavigationEvents && Input.WasPressed(Key.Enter))
-            Events.Execute(EventSystem.Selected, new EventData(), Events.Submit);
+        var selected = EventSystem.Selected;
+        Events.Execute(selected, new EventData(), Events.UpdateSelected);
+        if (!EventSystem.SendNavigationEvents || selected is null)
+            return;
+
+        if (Input.WasPressed(Key.Enter))
+            Events.Execute(selected, new EventData(), Events.Submit);
+
+        if (Input.WasPressed(Key.Escape))
+            Events.Execute(selected, new EventData(), Events.Cancel);
+
+        foreach (var (key, direction) in arrows)
+        {
+            if (Input.WasPressed(key))
+                Events.Execute(selected, new AxisEventData(direction), Events.Move);
+        }
     }
 
     /// <summary>What a mouse adds to touches: controls under it show their hover, and its wheel scrolls lists.</summary>

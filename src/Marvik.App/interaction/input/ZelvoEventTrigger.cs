@@ -9,7 +9,7 @@ namespace Zelvo.InputModule;
 public sealed class ZelvoEventTrigger : Component,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler, IScrollHandler,
-    ISelectHandler, IDeselectHandler, ISubmitHandler,
+    ISelectHandler, IDeselectHandler, IMoveHandler, IUpdateSelectedHandler, ISubmitHandler, ICancelHandler,
     ITapHandler, IDoubleTapHandler, ILongPressHandler, ILongPressUpHandler,
     IBeginPinchHandler, IPinchHandler, IEndPinchHandler, IRotateHandler, IEndRotateHandler, IBeginRotateHandler,
     IPanHandler, IBeginPanHandler, IEndPanHandler, ISwipeHandler
@@ -42,10 +42,14 @@ public sealed class ZelvoEventTrigger : Component,
     public void OnSelect(EventData eventData) => Execute(EventTriggerType.Select, eventData);
     public void OnDeselect(EventData eventData) => Execute(EventTriggerType.Deselect, eventData);
     public void OnScroll(PointerEventData eventData) => Execute(EventTriggerType.Scroll, eventData);
-    public void OnPotentialDrag(PointerEventData eventData) => Execute(EventTriggerType.InitializePotentialDrag, eventData);
+    public void OnMove(AxisEventData eventData) => Execute(EventTriggerType.Move, eventData);
+    public void OnUpdateSelected(EventData eventData) => Execute(EventTriggerType.UpdateSelected, eventData);
+    public void OnInitializePotentialDrag(PointerEventData eventData) => Execute(EventTriggerType.InitializePotentialDrag, eventData);
+    void IPotentialDragHandler.OnPotentialDrag(PointerEventData eventData) => OnInitializePotentialDrag(eventData);
     public void OnBeginDrag(PointerEventData eventData) => Execute(EventTriggerType.BeginDrag, eventData);
     public void OnEndDrag(PointerEventData eventData) => Execute(EventTriggerType.EndDrag, eventData);
     public void OnSubmit(EventData eventData) => Execute(EventTriggerType.Submit, eventData);
+    public void OnCancel(EventData eventData) => Execute(EventTriggerType.Cancel, eventData);
 
     void Execute(EventTriggerType id, EventData eventData) => Run(triggers, entry => entry.eventID == id, entry => entry.callback, eventData);
 

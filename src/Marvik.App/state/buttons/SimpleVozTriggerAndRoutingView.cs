@@ -89,7 +89,7 @@ public class SimpleVozTriggerAndRoutingView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        onLeavingAppSignal.RemoveListener(OnLeavingApp);
+        onLeavingAppSignal?.RemoveListener(OnLeavingApp); // never injected when it went before it was first active
         button?.OnClick.RemoveListener(OnButtonClicked);
     }
 

@@ -31,6 +31,37 @@ public sealed class TriggerAndTapComponentTests
     }
 
     [Fact]
+    public void A_selected_event_trigger_hears_each_frame_the_keys_that_work_it_and_a_press_that_may_become_a_drag()
+    {
+        using var world = new TouchWorld();
+        List<string> log = [];
+        var trigger = world.Box("Box", 100, 100, 200, 200).Add<ZelvoEventTrigger>();
+        foreach (var kind in new[] { EventTriggerType.UpdateSelected, EventTriggerType.Move, EventTriggerType.Cancel, EventTriggerType.InitializePotentialDrag })
+        {
+            var entry = new ZelvoEventTrigger.Entry { eventID = kind };
+            entry.callback!.AddListener(record => log.Add(record is AxisEventData axis ? $"{kind} {axis.MoveDir}" : $"{kind}"));
+            trigger.triggers!.Add(entry);
+        }
+
+        world.Step(2);
+        Assert.Empty(log);
+
+        world.Events.Get<EventSystem>().Select(trigger.SceneObject);
+        Input.Feed.Set(Key.Left, true);
+        Input.Feed.Set(Key.Escape, true);
+        world.Step();
+        Input.Feed.Set(Key.Left, false);
+        Input.Feed.Set(Key.Escape, false);
+        world.Step();
+        Assert.Equal(["UpdateSelected", "Cancel", "Move Left", "UpdateSelected"], log);
+
+        log.Clear();
+        world.Events.Get<EventSystem>().Select(null);
+        world.Press(0, onBox).Step();
+        Assert.Equal(["InitializePotentialDrag"], log);
+    }
+
+    [Fact]
     public void The_event_trigger_gets_nothing_that_a_listener_above_the_canvas_takes()
     {
         using var world = new TouchWorld();

@@ -105,4 +105,20 @@ public sealed class EditModeTests
         Assert.Equal(["disabled", "button:False", "button:False"], edit.Heard);
         Assert.Null(edit.Get<ManipulatedObjectModel>().manipulatedObject);
     }
+
+    [Fact]
+    public void Setting_the_same_object_again_reports_its_refresh_and_closing_clears_it()
+    {
+        using var edit = new EditModeRig(room: false).SetStove().On();
+        edit.Get<OnObjectForEditModeUpdatedSignal>().AddListener(() => edit.Heard.Add("updated"));
+        edit.Heard.Clear();
+
+        edit.Get<SetObjectForEditModeSignal>().Dispatch(new(edit.Rig.Stove));
+        Assert.Equal(["button:True", "updated"], edit.Heard);
+
+        edit.Heard.Clear();
+        edit.Get<CloseEditModeSignal>().Dispatch();
+        Assert.Equal(["disabled", "button:False", "button:False"], edit.Heard);
+        Assert.Null(edit.Get<ManipulatedObjectModel>().manipulatedObject);
+    }
 }

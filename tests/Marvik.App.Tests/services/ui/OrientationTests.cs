@@ -137,6 +137,28 @@ public sealed class OrientationTests : IDisposable
         Assert.Equal(20, label.Style.Size);
     }
 
+    [Fact]
+    public void An_animator_hears_the_orientation_at_start_and_at_every_turn_by_its_trigger()
+    {
+        var controller = new AnimatorController();
+        controller.Add(new AnimatorState("Idle"));
+        foreach (var orientation in new[] { "Portrait", "LandscapeLeft", "LandscapeRight" })
+        {
+            controller.Add(new AnimatorState(orientation));
+            controller.AnyState.Add(new AnimatorTransition(orientation, new AnimatorCondition(orientation)));
+        }
+
+        var panel = new SceneObject("Panel");
+        var animator = panel.Add(new Animator { Controller = controller });
+        panel.Add<UIOrientationChangeAnimatorListener>();
+        world.Step(2);
+        Assert.Equal("Portrait", animator.CurrentState?.Name);
+
+        Turn(ScreenMetrics.Phone(892, 412) with { Orientation = ScreenOrientation.LandscapeRight });
+        world.Step();
+        Assert.Equal("LandscapeRight", animator.CurrentState?.Name);
+    }
+
     void Listen()
     {
         Dispatcher.OnOrientationChanged.AddListener(changes.Add);

@@ -173,6 +173,28 @@ public sealed class RoutingViewsTests : IDisposable
         Assert.StartsWith("[RoutingCommand] Following Views of the destinationState are missing: \nGalleryView", Assert.Single(app.Errors));
     }
 
+    [Fact]
+    public void A_view_with_events_shows_hides_and_sets_active_with_its_membership()
+    {
+        List<string> heard = [];
+        var view = Persistent("Events").Add(new SimpleRoutingViewWithEvents { id = "MenuView" });
+        view.OnShowUIAnimation.AddListener(() => heard.Add("show"));
+        view.OnHideUIAnimation.AddListener(() => heard.Add("hide"));
+        view.OnSetActive.AddListener(active => heard.Add($"active {active}"));
+
+        app.RouteNow("Menu");
+        app.RouteNow("Room", frames: 4);
+        Assert.Equal(["show", "active True", "hide", "active False"], heard);
+    }
+
+    [Fact]
+    public void A_handler_refuses_to_start_without_its_membership_callback()
+    {
+        var handler = app.Get<Zelvo.RoutingModule.Impl.IRoutingViewHandler>();
+        var refused = Assert.Throws<ArgumentNullException>(() => handler.Init("GalleryView", null!));
+        Assert.Equal("RoutingStateMembershipChangedCallback", refused.ParamName);
+    }
+
     static SceneObject Persistent(string name)
     {
         var host = new SceneObject(name, ui: true);

@@ -36,12 +36,15 @@ public static class ObjectManipulationBindings
         commands.Bind<OnEditObjectColliderTappedSignal>().To<OnEditObjectColliderTappedCommand>();
         commands.Bind<ResetEditModeSignal>().To<ResetEditModeCommand>();
         commands.Bind<OnObjectManipulationUpdatedSignal>().To<OnObjectManipulationUpdatedCommand>();
+        Shared<CloseEditModeSignal>(injection);
+        commands.Bind<CloseEditModeSignal>().To<CloseEditModeCommand>();
 
         Shared<OnObjectAddedToEditModeSignal>(injection);
         Shared<OnObjectForEditModeChangedSignal>(injection);
         Shared<OnObjectRemovedFromEditModeSignal>(injection);
         Shared<SetOnlyCurrentTapComponentsActiveSignal>(injection);
         Shared<OnAnyEditObjectColliderTappedSignal>(injection);
+        Shared<OnObjectForEditModeUpdatedSignal>(injection);
     }
 
     public static void MapBindings(Context context)

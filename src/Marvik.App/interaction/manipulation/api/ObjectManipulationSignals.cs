@@ -47,3 +47,6 @@ public sealed class OnObjectRotationManipulatedSignal : Signal<string, EngineTra
 
 /// <summary>The component's id, the original local scale and the present scale as a ratio of it.</summary>
 public sealed class OnObjectScaleManipulatedSignal : Signal<string, Vector3, float>;
+
+/// <summary>Ends edit mode from anywhere: the object in edit mode is cleared, as if none had been set.</summary>
+public sealed class CloseEditModeSignal : Signal;

@@ -12,3 +12,6 @@ public sealed class OnObjectForEditModeChangedSignal : Signal<EditModeObjectChan
 public sealed class OnObjectRemovedFromEditModeSignal : Signal<SceneObject>;
 
 public sealed class OnAnyEditObjectColliderTappedSignal : Signal;
+
+/// <summary>The object already in edit mode was set again and has been refreshed.</summary>
+public sealed class OnObjectForEditModeUpdatedSignal : Signal;

@@ -14,7 +14,8 @@ public sealed class SetObjectForEditModeCommand(
     SetEditModeButtonActiveSignal setButtonActive,
     OnEditModeEnabledSignal onEnabled,
     OnEditModeDisabledSignal onDisabled,
-    ResetEditModeSignal reset) : Command
+    ResetEditModeSignal reset,
+    OnObjectForEditModeUpdatedSignal onUpdated) : Command
 {
     public override void Execute()
     {
@@ -79,13 +80,14 @@ public sealed class SetObjectForEditModeCommand(
             return;
 
         if (editMode.editModeEnabled)
-        {
             editMode.editModeAnimation.OrNull()?.SetToEnabled();
-            return;
+        else
+        {
+            editMode.editModeAnimation.OrNull()?.ResetParameters();
+            setButtonActive.Dispatch(true);
         }
 
-        editMode.editModeAnimation.OrNull()?.ResetParameters();
-        setButtonActive.Dispatch(true);
+        onUpdated.Dispatch();
     }
 
     /// <summary>The manipulation set stays stored, so that the reset at the end de-initialises it.</summary>

@@ -17,12 +17,12 @@ public sealed class RoutingViewHandler(
 
     public void Init(
         string id,
-        RoutingStateMembershipChangedDelegate membershipChanged,
+        RoutingStateMembershipChangedDelegate RoutingStateMembershipChangedCallback,
         IRoutingTransitionValidator? validator = null,
         Action? callbackOnViewExistRequest = null)
     {
-        ArgumentNullException.ThrowIfNull(membershipChanged);
-        (_id, _RoutingStateMembershipChangedCallback) = (id, membershipChanged);
+        ArgumentNullException.ThrowIfNull(RoutingStateMembershipChangedCallback);
+        (_id, _RoutingStateMembershipChangedCallback) = (id, RoutingStateMembershipChangedCallback);
         (_validator, _callbackOnViewExistRequest) = (validator, callbackOnViewExistRequest);
         viewExistRequest.AddListener(OnViewExistRequest);
         validationRequest.AddListener(OnValidationRequest);

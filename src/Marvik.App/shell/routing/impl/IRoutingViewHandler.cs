@@ -8,7 +8,7 @@ public interface IRoutingViewHandler
     /// <param name="callbackOnViewExistRequest">Runs at every view-exist request of every route change, whatever ids it asks for.</param>
     void Init(
         string id,
-        RoutingStateMembershipChangedDelegate membershipChanged,
+        RoutingStateMembershipChangedDelegate RoutingStateMembershipChangedCallback,
         IRoutingTransitionValidator? validator = null,
         Action? callbackOnViewExistRequest = null);
 

@@ -6,7 +6,10 @@ namespace Zelvo.RoutingModule.Impl;
 /// <summary>
 /// Routes to the state current before the current one; before the first route there is none, which the route change reports.
 /// </summary>
-public sealed class PreceedingStateRoutingCommand(IRoutingService service, RoutingSignal routing) : Command
+public sealed class PreceedingStateRoutingCommand : Command, IPreviousStateRoutingCommand
 {
-    public override void Execute() => routing.Dispatch(service.GetPreceedingState()!);
+    [Inject] public IRoutingService Service { get; set; } = null!;
+    [Inject] public RoutingSignal Routing { get; set; } = null!;
+
+    public override void Execute() => Routing.Dispatch(Service.GetPreceedingState()!);
 }

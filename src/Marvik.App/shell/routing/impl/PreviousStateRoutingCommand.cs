@@ -4,7 +4,10 @@ using Zelvo.RoutingModule.Api;
 namespace Zelvo.RoutingModule.Impl;
 
 /// <summary>Routes to the state below the top of the stack; before the first route there is none, which the route change reports.</summary>
-public sealed class PreviousStateRoutingCommand(IRoutingService service, RoutingSignal routing) : Command
+public sealed class PreviousStateRoutingCommand : Command, IPreviousStateRoutingCommand
 {
-    public override void Execute() => routing.Dispatch(service.GetPreviousState()!);
+    [Inject] public IRoutingService Service { get; set; } = null!;
+    [Inject] public RoutingSignal Routing { get; set; } = null!;
+
+    public override void Execute() => Routing.Dispatch(Service.GetPreviousState()!);
 }

@@ -12,19 +12,8 @@ namespace Zelvo.RoutingModule.Impl;
 public sealed class RoutingCommand(
     string? destinationStateId,
     IRoutingStateModel stateModel,
-    IRoutingService service,
     IRoutineRunner runner,
-    RoutingCompletedSignal routingCompleted,
-    RoutingErrorSignal routingError,
-    LoadSceneSignal loadScene,
-    InstantiateViewSignal instantiateView,
-    InstantiateViewCompletedSignal instantiateViewCompleted,
-    InstantiateViewErrorSignal instantiateViewError,
-    ViewExistRequestSignal viewExistRequest,
-    ViewExistResponseSignal viewExistResponse,
-    RoutingValidationRequestSignal validationRequest,
-    RoutingValidationResponseSignal validationResponse,
-    RoutingStateMembersSignal stateMembers) : Command
+    RoutingStateMembersSignal stateMembers) : Command, IRoutingCommand
 {
     const string Name = nameof(RoutingCommand);
 
@@ -38,17 +27,29 @@ public sealed class RoutingCommand(
     bool _loadScenesAdditive;
     int _currentIndex;
 
+    [Inject] public IRoutingService Service { get; set; } = null!;
+    [Inject] public RoutingCompletedSignal RoutingCompletedSignal { get; set; } = null!;
+    [Inject] public RoutingErrorSignal RoutingErrorSignal { get; set; } = null!;
+    [Inject] public LoadSceneSignal LoadSceneSignal { get; set; } = null!;
+    [Inject] public InstantiateViewSignal InstantiateViewSignal { get; set; } = null!;
+    [Inject] public InstantiateViewCompletedSignal InstantiateViewCompletedSignal { get; set; } = null!;
+    [Inject] public InstantiateViewErrorSignal InstantiateViewErrorSignal { get; set; } = null!;
+    [Inject] public ViewExistRequestSignal ViewExistRequestSignal { get; set; } = null!;
+    [Inject] public ViewExistResponseSignal ViewExistResponseSignal { get; set; } = null!;
+    [Inject] public RoutingValidationRequestSignal RoutingValidationRequestSignal { get; set; } = null!;
+    [Inject] public RoutingValidationResponseSignal RoutingValidationResponseSignal { get; set; } = null!;
+
     public override void Execute()
     {
         if (stateModel.RoutingInProgress)
         {
-            routingError.Dispatch(destinationStateId, service.GetCurrentState(), $"[{Name}] Routing still in Progress.");
+            RoutingErrorSignal.Dispatch(destinationStateId, Service.GetCurrentState(), Message(new RoutingInProgressException()));
             return;
         }
 
         stateModel.RoutingInProgress = true;
         Retain();
-        service.GetRouting(destinationStateId)
+        Service.GetRouting(destinationStateId)
             .Then(Validate)
             .Then(Prepare)
             .Then(CheckExistenceNextFrame)
@@ -67,9 +68,9 @@ public sealed class RoutingCommand(
                 refusing.Add(id);
         };
 
-        validationResponse.AddListener(answer);
-        validationRequest.Dispatch(leaving);
-        validationResponse.RemoveListener(answer);
+        RoutingValidationResponseSignal.AddListener(answer);
+        RoutingValidationRequestSignal.Dispatch(leaving);
+        RoutingValidationResponseSignal.RemoveListener(answer);
 
         var validated = new Promise();
         if (refusing.Count == 0)
@@ -121,7 +122,7 @@ public sealed class RoutingCommand(
                 LoadNextScene();
             })
             .Fail(error => _transitionPreparationPromise.ReportFail(new RoutingViewInstatiationException(view, error.GetType().Name)));
-        loadScene.Dispatch(request);
+        LoadSceneSignal.Dispatch(request);
     }
 
     /// <summary>Each answers during its own dispatch; the first failure stops the rest.</summary>
@@ -133,11 +134,11 @@ public sealed class RoutingCommand(
             var (completed, errorMessage) = (false, "");
             Action onCompleted = () => completed = true;
             Action<string> onError = message => errorMessage = message;
-            instantiateViewCompleted.AddListener(onCompleted);
-            instantiateViewError.AddListener(onError);
-            instantiateView.Dispatch(view.Args![0]);
-            instantiateViewCompleted.RemoveListener(onCompleted);
-            instantiateViewError.RemoveListener(onError);
+            InstantiateViewCompletedSignal.AddListener(onCompleted);
+            InstantiateViewErrorSignal.AddListener(onError);
+            InstantiateViewSignal.Dispatch(view.Args![0]);
+            InstantiateViewCompletedSignal.RemoveListener(onCompleted);
+            InstantiateViewErrorSignal.RemoveListener(onError);
             if (!completed)
             {
                 _transitionPreparationPromise.ReportFail(new RoutingViewInstatiationException(view, errorMessage));
@@ -178,21 +179,22 @@ public sealed class RoutingCommand(
         var hidden = IdGroups(_viewsToHide);
         stateMembers.Dispatch(hidden.SelectMany(group => group).ToHashSet(), shown.SelectMany(group => group).ToHashSet());
         stateModel.RoutingInProgress = false;
-        var preceding = service.GetCurrentState();
-        service.SetCurrentState(destinationStateId!);
+        var preceding = Service.GetCurrentState();
+        Service.SetCurrentState(destinationStateId!);
         Release();
-        routingCompleted.Dispatch(new RoutingData(shown, hidden, destinationStateId!, preceding));
+        RoutingCompletedSignal.Dispatch(new RoutingData(shown, hidden, destinationStateId!, preceding));
     }
 
     void Abort(Exception error)
     {
         stateModel.RoutingInProgress = false;
-        routingError.Dispatch(destinationStateId, service.GetCurrentState(), Message(error));
+        RoutingErrorSignal.Dispatch(destinationStateId, Service.GetCurrentState(), Message(error));
         Fail();
     }
 
     static string Message(Exception error) => error switch
     {
+        RoutingInProgressException => $"[{Name}] Routing still in Progress.",
         ArgumentException => $"[{Name}] No Route Available: \n{error.Message}",
         RoutingInvalidatedException invalid =>
             $"[{Name}] Transition invalidated by Views: \n{string.Join(", ", invalid.InvalidatingViewIds)}",
@@ -217,9 +219,9 @@ public sealed class RoutingCommand(
     {
         HashSet<string> found = [];
         Action<string> answer = id => found.Add(id);
-        viewExistResponse.AddListener(answer);
-        viewExistRequest.Dispatch([.. ids]);
-        viewExistResponse.RemoveListener(answer);
+        ViewExistResponseSignal.AddListener(answer);
+        ViewExistRequestSignal.Dispatch([.. ids]);
+        ViewExistResponseSignal.RemoveListener(answer);
         return found;
     }
 
@@ -236,6 +238,9 @@ public sealed class RoutingCommand(
 
     static List<List<string>> IdGroups(List<List<RoutingViewCfg>> groups) =>
         [.. groups.Select(group => group.Select(view => view.Id).ToList())];
+
+    /// <summary>A route change was asked for while another ran; the running one goes on undisturbed.</summary>
+    public sealed class RoutingInProgressException : Exception;
 
     public sealed class RoutingInvalidatedException(List<string> invalidatingViewIds) : Exception
     {

@@ -8,13 +8,12 @@ namespace Zelvo.RoutingModule.Impl;
 /// to that completion have their frame. Any routing error heard meanwhile, also about somebody else's request, ends it.
 /// Its listeners and its routine keep it alive.
 /// </summary>
-public sealed class SequenceRoutingCommand(
-    List<string>? sequenceOfStates,
-    RoutingSignal routing,
-    RoutingCompletedSignal routingCompleted,
-    RoutingErrorSignal routingError,
-    IRoutineRunner runner) : Command
+public sealed class SequenceRoutingCommand(List<string>? sequenceOfStates, IRoutineRunner runner) : Command, ISequenceRoutingCommand
 {
+    [Inject] public RoutingSignal RoutingSignal { get; set; } = null!;
+    [Inject] public RoutingCompletedSignal RoutingCompletedSignal { get; set; } = null!;
+    [Inject] public RoutingErrorSignal RoutingErrorSignal { get; set; } = null!;
+
     int _currentIndex;
 
     public override void Execute()
@@ -22,7 +21,7 @@ public sealed class SequenceRoutingCommand(
         _currentIndex = 0;
         if (sequenceOfStates is null)
         {
-            routingError.Dispatch("null", "unknown", $"[{nameof(SequenceRoutingCommand)}] statesToShowInSequence may not be null!");
+            RoutingErrorSignal.Dispatch("null", "unknown", $"[{nameof(SequenceRoutingCommand)}] statesToShowInSequence may not be null!");
             return;
         }
 
@@ -32,15 +31,15 @@ public sealed class SequenceRoutingCommand(
 
     void StartState()
     {
-        routingError.AddListener(OnError);
-        routingCompleted.AddListener(OnCompleted);
-        routing.Dispatch(sequenceOfStates![_currentIndex]);
+        RoutingErrorSignal.AddListener(OnError);
+        RoutingCompletedSignal.AddListener(OnCompleted);
+        RoutingSignal.Dispatch(sequenceOfStates![_currentIndex]);
     }
 
     void StopListening()
     {
-        routingError.RemoveListener(OnError);
-        routingCompleted.RemoveListener(OnCompleted);
+        RoutingErrorSignal.RemoveListener(OnError);
+        RoutingCompletedSignal.RemoveListener(OnCompleted);
     }
 
     void OnError(string? destinationId, string? currentStateId, string message) => StopListening();

@@ -3,7 +3,10 @@ using Zelvo.RoutingModule.Impl;
 
 namespace Zelvo.Trellan;
 
-/// <summary>Raises its events when its view id joins or leaves the current routing state.</summary>
+/// <summary>
+/// Raises its events when its view id joins or leaves the current routing state: show or hide, and set-active with whether
+/// it is now a member, for authors who switch an object with the state.
+/// </summary>
 public sealed class SimpleRoutingViewWithEvents : View
 {
     public string id = "";
@@ -12,6 +15,7 @@ public sealed class SimpleRoutingViewWithEvents : View
 
     public EngineEvent OnShowUIAnimation { get; } = new();
     public EngineEvent OnHideUIAnimation { get; } = new();
+    public EngineEvent<bool> OnSetActive { get; } = new();
 
     [PostConstruct]
     void SetUp() => _RoutingViewHandler.Init(id, OnMembershipChanged);
@@ -28,5 +32,7 @@ public sealed class SimpleRoutingViewWithEvents : View
             OnShowUIAnimation.Invoke();
         else
             OnHideUIAnimation.Invoke();
+
+        OnSetActive.Invoke(isStateMember);
     }
 }

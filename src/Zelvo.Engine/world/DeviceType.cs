@@ -1,0 +1,9 @@
+namespace Zelvo.Engine;
+
+public enum DeviceType
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}

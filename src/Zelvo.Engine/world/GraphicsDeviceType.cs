@@ -1,0 +1,7 @@
+namespace Zelvo.Engine;
+
+public enum GraphicsDeviceType
+{
+    Null,
+    OpenGLCore,
+}

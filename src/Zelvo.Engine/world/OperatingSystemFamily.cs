@@ -1,0 +1,9 @@
+namespace Zelvo.Engine;
+
+public enum OperatingSystemFamily
+{
+    Other,
+    MacOSX,
+    Windows,
+    Linux,
+}
