@@ -62,6 +62,7 @@ public static class StartScreen
 
         LaunchIntoAR(routing);
         ARFramework.Build(root);
+        ARLighting.Build(root);
         root.Child("ARErrorDialog").Add<ARErrorDialogView>();
 
         StartScreenPanels.Build(root);

@@ -8,6 +8,7 @@ using Zelvo.NativePluginsModule;
 using Zelvo.ProductMenu;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
+using Zelvo.sdkManager;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
 
@@ -81,6 +82,17 @@ sealed class AppDriver : IDisposable
     public AppDriver Wait(float seconds)
     {
         Test.Wait(seconds);
+        return this;
+    }
+
+    /// <summary>
+    /// Waits, with the camera held still on the floor, until the floor is found and the stove hovers over the ring where the
+    /// screen's aim meets it: what a user waits for before tapping. The preview's hit test runs each frame on the clock.
+    /// </summary>
+    public AppDriver WaitForFloor(float timeoutSeconds = 8)
+    {
+        Test.WaitUntil(() => Get<ARPlaneTrackingStateModel>().currentPlaneTrackingState == ARPlaneTrackingStates.PLANE_FOUND_NOT_PLACED
+            && Stage.Roots.Any(root => root.FindChild("PreviewRing") is { ActiveInHierarchy: true }), timeoutSeconds, "the stove to hover over the found floor");
         return this;
     }
 

@@ -107,13 +107,21 @@ public sealed class ArPlaneTrackingPlaceOnTapViewMediator(
         if (!string.IsNullOrEmpty(id))
             anchorIDToReUse = id;
 
-        if (FaceAnchorToUser(id) is { } anchor)
-        {
-            userPlacedSignal.Dispatch(anchor.Position, id);
-            Place(anchor);
-        }
-
+        UpdateUserAnchorPositionAndRotation(id);
         ShowPlaneTrackables();
+    }
+
+    /// <summary>
+    /// Turns a newly placed anchor to the user, reports the placement and publishes the pose. The AR service's later
+    /// refinements of the anchor come through <see cref="OnUserAnchorUpdated"/> and keep this heading.
+    /// </summary>
+    void UpdateUserAnchorPositionAndRotation(string id)
+    {
+        if (FaceAnchorToUser(id) is not { } anchor)
+            return;
+
+        userPlacedSignal.Dispatch(anchor.Position, id);
+        Place(anchor);
     }
 
     /// <summary>The stove follows its anchor also while edit mode has taken the taps away.</summary>

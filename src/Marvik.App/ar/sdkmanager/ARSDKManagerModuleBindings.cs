@@ -1,10 +1,12 @@
+using Zelvo.Diagnostics;
 using Zelvo.Ioc;
 
 namespace Zelvo.sdkManager;
 
 /// <summary>
 /// The AR manager's binding list: the signal vocabulary that the adapters, the AR states, placement and image tracking
-/// share, the manager's commands and the AR models. The commands are bound before any mediator registers, so each runs
+/// share, the manager's commands and the AR models; the AR views that the manager's scene may carry; and the one view of the
+/// element context. The commands are bound before any mediator registers, so each runs
 /// ahead of the mediators that hear the same signal. Mapping the core list from a second context keeps the first
 /// instances, and each command still runs once per dispatch.
 /// </summary>
@@ -17,10 +19,28 @@ public static class ARSDKManagerModuleBindings
 
     public static void MapCoreBindings(CommandBinder commandBinder, MediationBinder? mediationBinder, InjectionBinder injectionBinder)
     {
+        DebugBindingOrderViaPreprocessor.LogStaticMapCoreBindings(typeName);
         BindSignals(injectionBinder);
         BindCommands(commandBinder);
         BindModels(injectionBinder);
     }
+
+    public static void MapBindings(Context context) =>
+        MapBindings(context.CommandBinder, context.MediationBinder, context.InjectionBinder);
+
+    public static void MapBindings(CommandBinder commandBinder, MediationBinder mediationBinder, InjectionBinder injectionBinder)
+    {
+        mediationBinder.Bind<ARLightingView>().To<ARLightingViewMediator>();
+        mediationBinder.Bind<ARReflectionView>().To<ARReflectionViewMediator>();
+        mediationBinder.Bind<ChangeARPlaneMaterialDebugView>().To<ChangeARPlaneMaterialDebugViewMediator>();
+        mediationBinder.Bind<TestARSDKErrorDialogView>().To<TestARSDKErrorDialogViewMediator>();
+    }
+
+    public static void MapBindingsInElementContext(Context context) =>
+        MapBindingsInElementContext(context.CommandBinder, context.MediationBinder, context.InjectionBinder);
+
+    public static void MapBindingsInElementContext(CommandBinder commandBinder, MediationBinder mediationBinder, InjectionBinder injectionBinder) =>
+        mediationBinder.Bind<EnableDisableRealtimeReflectionDependingOnScaleView>().To<EnableDisableRealtimeReflectionDependingOnScaleViewMediator>();
 
     static void BindSignals(InjectionBinder injection)
     {

@@ -15,6 +15,7 @@ public static class SampleScenes
         .Add(LinksScene.Name, LinksScene.Build)
         .Add(ARRoomSample.Name, ARRoomSample.Build)
         .Add(ARHintsScene.Name, ARHintsScene.Build)
+        .Add(ARDebugToolsSample.Name, ARDebugToolsSample.Build)
         .Add(DiagnosticsScene.Name, DiagnosticsScene.Build)
         .Add(RoutingTestScene.Name, RoutingTestScene.Build)
         .Add(CurtainScene.Name, CurtainScene.Build)

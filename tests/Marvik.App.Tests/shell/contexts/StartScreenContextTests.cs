@@ -42,6 +42,7 @@ public sealed class StartScreenContextTests
         ("RoutingVozModuleBindings.MapCoreBindings", context => context.CommandBinder.GetBinding<ChangeRoutingAndVozStateSignal>() is not null),
         ("LaunchConfigStandardBindings.MapCoreBindings", Bound<LaunchConfigModel>),
         ("ARSDKManagerModuleBindings.MapCoreBindings", Bound<ARStateModel>),
+        ("ARSDKManagerModuleBindings.MapBindings", Mediates<ARLightingView, ARLightingViewMediator>),
         ("ARNoteBindings.MapCoreBindings", Bound<Zelvo.ARNote.ShowARNoteSignal>),
         ("ARFrameworkBindings.MapBindings", Mediates<Zelvo.ARFramework.ARFrameworkInitView, Zelvo.ARFramework.ARFrameworkInitViewMediator>),
         ("TransformAnchorPropertyBindings.MapBindingsInElementContext", Mediates<TransformAnchorView, TransformAnchorViewMediator>),

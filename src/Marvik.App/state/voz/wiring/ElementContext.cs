@@ -1,6 +1,7 @@
 using Marvik.Shell;
 using Zelvo.Diagnostics;
 using Zelvo.Ioc;
+using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
 
 namespace Zelvo.Voz;
@@ -21,5 +22,6 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         GoToPreviousPropertyBindings.MapBindings(this);
         ProjectSpecificBindings.MapElementContextBindings(this);
         PropertyViewBindings.MapBindingsInElementContext(this);
+        ARSDKManagerModuleBindings.MapBindingsInElementContext(this);
     }
 }

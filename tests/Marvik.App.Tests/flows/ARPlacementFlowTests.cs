@@ -1,0 +1,93 @@
+using Marvik.Scenes;
+using Zelvo.ARPlaneTracking;
+using Zelvo.Fire;
+using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>The stove placed on the found floor by a tap on the stepped clock, and what a customer does with it there.</summary>
+public sealed class ARPlacementFlowTests
+{
+    /// <summary>Home goes by the menu, where the language is switched; the room is the dock's way back.</summary>
+    public enum Leave { Home, Room }
+
+    [Fact]
+    public void A_tap_lets_the_hovering_stove_fall_onto_the_floor_where_it_stands_on_its_anchor()
+    {
+        using var app = InAR();
+
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced");
+
+        Assert.Equal(ARPlaneTrackingStates.PLACED, PlaneState(app));
+        var anchor = app.Get<UserAnchorsModel>().GetTransformOfAnchor(app.Get<UserAnchorsModel>().anchorIDToReUse)!;
+        Assert.InRange(Stove().Transform.Position.Y - anchor.Position.Y, -0.001f, 0.001f);
+        Assert.False(app.Test.Find("PlaceHint").ActiveInHierarchy && app.Test.Find("PlaceHint").Get<CanvasGroup>().Alpha > 0.5f);
+    }
+
+    [Fact]
+    public void A_reset_in_mid_fall_lands_nothing_hides_the_hint_and_the_floor_takes_the_stove_afterwards()
+    {
+        using var app = InAR();
+        app.WaitForFloor().TapScreenCentre().Test.Step(3);
+        var fall = Stove().Transform.Position.Y;
+
+        app.Tap("ResetButton").Wait(1.5f);
+
+        Assert.NotEqual("AROnObjectPlaced", app.Routes[^1]);
+        Assert.NotEqual(ARPlaneTrackingStates.PLACED, PlaneState(app));
+        Assert.DoesNotContain(Stage.Roots.SelectMany(root => root.Branch()), each => each.Name == "PlaceHint");
+        Assert.True(fall > 0.01f, $"The stove was already down, at {fall} m, when the reset came.");
+
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced");
+    }
+
+    [Theory]
+    [InlineData(Leave.Home)]
+    [InlineData(Leave.Room)]
+    public void Leaving_the_placed_stove_and_coming_back_finds_the_floor_and_places_it_afresh(Leave leave)
+    {
+        using var app = InAR();
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced");
+
+        if (leave == Leave.Home)
+        {
+            app.Tap("Places/Home").WaitForRoute("ProductMenu");
+            app.Tap("Buttons/Language").Wait(1);
+            app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
+        }
+        else
+        {
+            app.Tap("Left/Room3D").WaitForRoute("Room3D");
+        }
+
+        Assert.Equal(ARState.NOT_RUNNING, app.Get<ARStateModel>().currentArState);
+        app.Tap("Right/AR").WaitForRoute("ARPlaneTracking");
+        Assert.Equal(ARPlaneTrackingStates.SCANNING_FOR_PLANES, PlaneState(app));
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced");
+        Assert.Single(Stage.FindAll<OfenSettings>());
+    }
+
+    [Fact]
+    public void Once_placed_the_fire_lights_and_after_a_screenshot_the_controls_are_back_and_answer()
+    {
+        using var app = InAR();
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced");
+
+        app.Tap("Panel/Fire").Wait(1);
+        Assert.True(Stove().parentOfFireParticleSystem!.FindInChildren<FireParticleSystemController>()!.fireLight!.Enabled);
+
+        app.Tap("ButtonTakeScreenshotView/Shown/Screenshot").Wait(2);
+        var controls = app.Test.Find("ButtonTakeScreenshotView/Shown").Get<CanvasGroup>();
+        Assert.Equal((1, true), (controls.Alpha, controls.Interactable));
+        app.Tap("Panel/Fire").Wait(1);
+        Assert.False(Stove().parentOfFireParticleSystem!.FindInChildren<FireParticleSystemController>()!.fireLight!.Enabled);
+        app.Tap("Left/Room3D").WaitForRoute("Room3D");
+    }
+
+    static AppDriver InAR() => AppDriver.InRoom(product: 0).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
+
+    static OfenSettings Stove() => Assert.Single(Stage.FindAll<OfenSettings>());
+
+    static ARPlaneTrackingStates PlaneState(AppDriver app) => app.Get<ARPlaneTrackingStateModel>().currentPlaneTrackingState;
+}
