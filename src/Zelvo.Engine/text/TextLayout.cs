@@ -234,8 +234,10 @@ public sealed class TextLayout
             if (line.Count == 0)
                 Grow(Metrics(spans[spanForEmptyLine].Font, shaper));
 
+            // A run measured whole can come out narrower than its words and spaces added up, as the breaker adds them; the
+            // line claims the wider of the two, so that wrapping at its own width keeps it on one line.
             var box = height * lineSpacing;
-            lines.Add(new(runs, width, top, box, top + (box - ascent - descent) / 2 + ascent));
+            lines.Add(new(runs, MathF.Max(width, x), top, box, top + (box - ascent - descent) / 2 + ascent));
             top += box;
             (x, lineHasWord) = (0, false);
             line.Clear();
