@@ -10,7 +10,7 @@ namespace Zelvo.AR;
 public sealed class TrackedImageManager : TrackableManager<TrackedImage>
 {
     /// <summary>Share of the view's height that the picture's larger side must span to be tracked, and to be seen at all.</summary>
-    const float TrackedSpan = 0.25f, SeenSpan = 0.1f;
+    const float TrackedSpan = 0.2f, SeenSpan = 0.08f;
 
     /// <summary>Cosine of the angle between the picture's normal and the line to the camera: tracked above, seen above.</summary>
     const float TrackedFacing = 0.5f, SeenFacing = 0.25f;
