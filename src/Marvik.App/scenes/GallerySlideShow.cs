@@ -29,6 +29,36 @@ public static class GallerySlideShow
         verticalPictureAlignment = SlideshowPictureRescalingAnchoring.ALIGN_VERTICAL_CENTERED,
     };
 
+    /// <summary>
+    /// The same show on a printed picture: in the image-marker state its pictures lie on an AR canvas of the picture's size,
+    /// paging by themselves and by the arrows, with the circles beneath; elsewhere it is the full-screen show.
+    /// </summary>
+    /// <param name="metres">The picture's width and height.</param>
+    public static SlideShowElementSettingsAsset OnMarker(string name, Vector2 metres)
+    {
+        var settings = Settings();
+        settings.Name = name;
+        settings.arCanvasTemplate = MarkerCanvas(metres);
+        settings.dragIsAllowedInAR = false;
+        settings.useArrowButtonsInAR = true;
+        settings.useSlideShowPositionPanelInAR = true;
+        settings.enableAutoChange = true;
+        return settings;
+    }
+
+    /// <summary>A world-space canvas over the picture, in millimetres, a hair in front of it so that it never sinks into the print.</summary>
+    static SceneObject MarkerCanvas(Vector2 metres)
+    {
+        const float UnitsPerMetre = 1000;
+        var canvas = SceneObject.Template("MarkerCanvas", ui: true);
+        canvas.Add(new Canvas { RenderMode = RenderMode.WorldSpace, SortingOrder = SortingOrder });
+        canvas.Add<GraphicRaycaster>();
+        canvas.Transform.LocalScale = new Vector3(1 / UnitsPerMetre);
+        canvas.Transform.LocalPosition = new(0, 0, -0.012f);
+        canvas.RectTransform.SizeDelta = metres * UnitsPerMetre;
+        return canvas;
+    }
+
     /// <summary>Strip, panels and swipe area share one size and a centred pivot, so that a page is exactly one panel wide.</summary>
     static SceneObject Template()
     {

@@ -37,6 +37,12 @@ public sealed class SimulatedArService
 
     public ArAvailability Availability { get; set; } = ArAvailability.Ready;
 
+    /// <summary>
+    /// Pictures named here are seen as given, wherever the camera looks: a test or a demo scripts what image tracking finds.
+    /// The others are seen by the camera's view as usual.
+    /// </summary>
+    public Dictionary<string, TrackingState> ScriptedPictures { get; } = [];
+
     /// <summary>An enabled session component exists and the service is ready.</summary>
     public bool IsRunning => runningSessions > 0 && Availability == ArAvailability.Ready;
 

@@ -85,4 +85,35 @@ public sealed class StateMachineDebugPanelTests : IDisposable
         app.WaitUntil(() => Entries.Count == 4);
         Assert.DoesNotContain(Entries, entry => entry.settingsAsset == stranger);
     }
+
+    [Fact]
+    public void The_image_databases_elements_get_read_only_entries_on_top_which_a_new_database_replaces_duplicates_and_all()
+    {
+        var template = new SceneObject("MarkerEntry", ui: true);
+        template.SetActive(false);
+        Panel.markerElementDebugPanel = template.Add(new MarkerElementDebugPanelView { markerName = template.Child("Marker", ui: true).Add<Label>() });
+        var logs = Panel.elementsToDebug[0]!;
+        var flue = Panel.elementsToDebug[2]!;
+        var database = Get<TrackableElementsDatabaseModel>();
+        database.SaveTrackableElementsSO(new TrackableElementsDatabaseSO
+        {
+            Name = "First",
+            TrackableElementsDatabase =
+            [
+                new() { trackableID = "Forest", trackableElements = [new() { abstractElementSO = logs }] },
+                new() { trackableID = "Harbour", trackableElements = [new() { abstractElementSO = logs }, new() { abstractElementSO = flue, initOnFound = false }] },
+            ],
+        });
+        app.Step(2);
+
+        var markers = Panel.elementContentWrapper!.SceneObject.FindAllInChildren<MarkerElementDebugPanelView>();
+        Assert.Equal(["Harbour", "Harbour", "Forest"], markers.Select(entry => entry.markerName!.Text));
+        Assert.Equal(["Ember glow", "Flue pipe", "Floor plate"], Entries.Select(entry => entry.settingsAsset!.Name));
+        Assert.Contains(app.Log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("'Logs' is listed more than once"));
+
+        database.SaveTrackableElementsSO(new TrackableElementsDatabaseSO { Name = "Second" });
+        app.Step(2);
+        Assert.Empty(Panel.elementContentWrapper.SceneObject.FindAllInChildren<MarkerElementDebugPanelView>());
+        Assert.Equal(["Ember glow", "Flue pipe", "Floor plate", "Logs"], Entries.Select(entry => entry.settingsAsset!.Name));
+    }
 }

@@ -15,6 +15,7 @@ public static class ARFrameworkBindings
         mediationBinder.Bind<ARFrameworkCameraView>().To<ARFrameworkCameraViewMediator>();
         mediationBinder.Bind<ARFrameworkPlaneHandlerView>().To<ARFrameworkPlaneHandlerViewMediator>();
         mediationBinder.Bind<ArFrameworkFeaturePointHandlerView>().To<ArFrameworkFeaturePointHandlerViewMediator>();
+        mediationBinder.Bind<ARFrameworkImageTrackingView>().To<ARFrameworkImageTrackingViewMediator>();
 
         injectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext();
         commandBinder.Bind<CheckARSDKSupportSignal>().To<CheckARFrameworkSupportCommand>();

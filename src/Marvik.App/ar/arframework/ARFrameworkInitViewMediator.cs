@@ -52,6 +52,7 @@ public sealed class ARFrameworkInitViewMediator(
 
             model.arTrackedImageManager = Disabled<TrackedImageManager>(rig);
             model.arTrackedImageManager.ReferenceLibrary = config.imageTrackingConfig?.referenceImageLibrary as ReferenceImageLibrary;
+            SceneObject.GetOrAdd<ARFrameworkImageTrackingView>();
         }
 
         var cameraView = SceneObject.GetOrAdd<ARFrameworkCameraView>();

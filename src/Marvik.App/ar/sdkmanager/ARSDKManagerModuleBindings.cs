@@ -109,16 +109,20 @@ public static class ARSDKManagerModuleBindings
         Shared<LoadMultiImageTargetsInModelSignal>(injection);
     }
 
-    /// <summary>The image-tracking commands are bound by the image-tracking list with their own signals' receivers.</summary>
     static void BindCommands(CommandBinder commands)
     {
         commands.Bind<InitARSignal>().To<InitARCommand>();
         commands.Bind<StartARSignal>().To<StartARCommand>();
         commands.Bind<StopARSignal>().To<StopARCommand>();
+        commands.Bind<LoadMultiImageTargetsInModelSignal>().To<LoadMultiImageTargetsInModelCommand>();
+        commands.Bind<AllImagesLostSignal>().To<AllImagesLostCommand>();
+        commands.Bind<FirstImageFoundSignal>().To<FirstImageFoundCommand>();
         commands.Bind<FirstPlaneFoundSignal>().To<FirstPlaneFoundCommand>();
         commands.Bind<ResetArTrackingSignal>().To<ResetARPlaneTrackingCommand>();
         commands.Bind<OnUserPlacedArModelSignal>().To<OnUserPlacedARModelCommand>();
         commands.Bind<CheckPlaneTrackingStateUpdateSignal>().To<CheckPlaneTrackingStateUpdateCommand>();
+        commands.Bind<ImageFoundSignal>().To<ImageFoundCommand>();
+        commands.Bind<ImageLostSignal>().To<ImageLostCommand>();
     }
 
     static void BindModels(InjectionBinder injection)
@@ -127,6 +131,8 @@ public static class ARSDKManagerModuleBindings
         Shared<ARPlaneTrackingStateModel>(injection);
         Shared<ARConfigurationModel>(injection);
         Shared<ARComponentsModel>(injection);
+        Shared<ImageTargetsModel>(injection);
+        Shared<MultiImageTargetsModel>(injection);
         Shared<UserAnchorsModel>(injection);
     }
 

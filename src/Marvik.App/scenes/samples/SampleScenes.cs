@@ -14,6 +14,7 @@ public static class SampleScenes
         .Add(LoadingSample.Name, LoadingSample.Build)
         .Add(LinksScene.Name, LinksScene.Build)
         .Add(ARRoomSample.Name, ARRoomSample.Build)
+        .Add(ImageTrackingSample.Name, ImageTrackingSample.Build)
         .Add(ARHintsScene.Name, ARHintsScene.Build)
         .Add(ARDebugToolsSample.Name, ARDebugToolsSample.Build)
         .Add(DiagnosticsScene.Name, DiagnosticsScene.Build)

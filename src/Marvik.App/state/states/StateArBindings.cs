@@ -19,6 +19,7 @@ public static class StateArBindings
         mediation.Bind<NotARStateView>().To<NotARStateViewMediator>();
         mediation.Bind<Room3DStateView>().To<Room3DStateViewMediator>();
         mediation.Bind<InitARStateView>().To<InitARStateViewMediator>();
+        mediation.Bind<ARStateView>().To<ARStateViewMediator>();
         if (usePlaneTracking)
             mediation.Bind<ARPlaneTrackingStateView>().To<ARPlaneTrackingStateViewMediator>();
     }

@@ -5,56 +5,19 @@ namespace Zelvo.Voz.DebugPanel;
 /// <summary>Adds or removes its element, activates or deactivates it, and shows what the elements model reports.</summary>
 public sealed class ElementDebugPanelViewMediator(
     ElementDebugPanelView view, AddSingleElementSignal addSingleElement, RemoveSingleElementSignal removeSingleElement,
-    IElementsModel elementsModel) : Mediator
+    IElementsModel elementsModel) : AElementDebugEntryViewMediator(view, elementsModel)
 {
-    static readonly ElementChangeValueObject noChange = new(
-        new Dictionary<AbstractElementSettingsAsset, AbstractElement>(), new Dictionary<AbstractElementSettingsAsset, AbstractElement?>(),
-        new Dictionary<AbstractElementSettingsAsset, AbstractElement>());
-
-    bool elementInitialized;
-    bool initialized;
-    AbstractElement? thisElement;
-
-    protected override void OnRegister()
+    protected override void OnInit()
     {
-        if (view.settingsAsset is not null)
-            Init();
-        else
-            view.settingsAssetHasBeenSet += Init;
+        view.InitButton?.OnClick.AddListener(AddElementToggle);
+        view.ActivateButton?.OnClick.AddListener(ActivateElementToggle);
     }
 
     protected override void OnRemove()
     {
-        view.settingsAssetHasBeenSet -= Init;
+        base.OnRemove();
         view.InitButton?.OnClick.RemoveListener(AddElementToggle);
         view.ActivateButton?.OnClick.RemoveListener(ActivateElementToggle);
-    }
-
-    public void Init()
-    {
-        if (initialized || view.settingsAsset is not { } asset)
-            return;
-
-        initialized = true;
-        view.settingsAssetHasBeenSet -= Init;
-        if (view.elementName is not null)
-            view.elementName.Text = asset.Name;
-
-        view.InitButton?.OnClick.AddListener(AddElementToggle);
-        view.ActivateButton?.OnClick.AddListener(ActivateElementToggle);
-        OnElementsChanged(noChange);
-        view.doInUpdateFunction = SetActiveStatusOfElement;
-    }
-
-    [ListensTo(typeof(ElementsHaveChangedSignal))]
-    public void OnElementsChanged(ElementChangeValueObject change)
-    {
-        if (view.settingsAsset is not { } asset)
-            return;
-
-        thisElement = elementsModel.GetCurrentElementsWithSettingsAssets().GetValueOrDefault(asset);
-        elementInitialized = thisElement is not null;
-        view.SetInitStatus(elementInitialized);
     }
 
     public void AddElementToggle()
@@ -81,11 +44,5 @@ public sealed class ElementDebugPanelViewMediator(
             element.ActivateElement();
 
         view.SetActiveStatus(element.currentlyActivated);
-    }
-
-    public void SetActiveStatusOfElement()
-    {
-        var element = elementsModel.GetCurrentElements().FirstOrDefault(each => each.settingsAsset == view.settingsAsset);
-        view.SetActiveStatus(element?.currentlyActivated ?? false);
     }
 }

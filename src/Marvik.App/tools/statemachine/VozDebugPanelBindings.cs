@@ -11,6 +11,7 @@ public static class VozDebugPanelBindings
     {
         mediationBinder.Bind<VozDebugPanelView>().To<VozDebugPanelViewMediator>();
         mediationBinder.Bind<ElementDebugPanelView>().To<ElementDebugPanelViewMediator>();
+        mediationBinder.Bind<MarkerElementDebugPanelView>().To<MarkerElementDebugPanelViewMediator>();
         mediationBinder.Bind<StateDebugButtonView>().To<StateDebugButtonViewMediator>();
     }
 }

@@ -11,6 +11,9 @@ public sealed class VozDebugPanelView : View
     /// <summary>Copied once per element that may be manipulated.</summary>
     public ElementDebugPanelView? elementDebugPanel;
 
+    /// <summary>Copied once per element of the image-target database.</summary>
+    public MarkerElementDebugPanelView? markerElementDebugPanel;
+
     /// <summary>The content of the scroll view among the panel's children.</summary>
     public Transform? elementContentWrapper;
 
@@ -25,6 +28,9 @@ public sealed class VozDebugPanelView : View
     /// <summary>The part of the panel that is shown and hidden.</summary>
     public CanvasGroup? panelCanvasGroup;
 
-    /// <summary>The elements offered for manipulation: they can be added, activated, deactivated and removed.</summary>
+    /// <summary>
+    /// The elements offered for manipulation: they can be added, activated, deactivated and removed. Those that the active
+    /// image-target database adds when their marker is found are shown as read-only marker entries instead.
+    /// </summary>
     public List<AbstractElementSettingsAsset?> elementsToDebug = [];
 }

@@ -3,16 +3,23 @@ using Zelvo.Ioc;
 namespace Zelvo.Voz.DebugPanel;
 
 /// <summary>
-/// Creates the state buttons once and keeps the element entries in step with the debug list and with the current elements:
-/// an element that becomes current without being in the list gets an entry while it is current.
+/// Creates the state buttons once and keeps the element entries in step with the debug list, the current elements and the
+/// image-target database: an element that becomes current without being in the list gets an entry while it is current,
+/// and the database's elements get read-only marker entries at the top, in place of element entries for those it adds.
 /// </summary>
-public sealed class VozDebugPanelViewMediator(VozDebugPanelView view) : Mediator
+public sealed class VozDebugPanelViewMediator(VozDebugPanelView view, TrackableElementsDatabaseModel trackableElementsDatabaseModel) : Mediator
 {
     readonly Dictionary<AbstractElementSettingsAsset, ElementDebugPanelView> elementPanels = [];
 
     /// <summary>The entries made for current elements outside the debug list.</summary>
     readonly Dictionary<AbstractElementSettingsAsset, ElementDebugPanelView> temporaryElementPanels = [];
 
+    readonly Dictionary<AbstractElementSettingsAsset, MarkerElementDebugPanelView> markerElementPanels = [];
+
+    /// <summary>Every marker entry on show, duplicates of a listed element too, so that a rebuild takes them all.</summary>
+    readonly List<MarkerElementDebugPanelView> markerEntries = [];
+
+    string? nameOfImageElementsDatabase;
     bool panelVisible = true;
     Label? toggleButtonText;
     int numberOfDebugElements;
@@ -64,6 +71,12 @@ public sealed class VozDebugPanelViewMediator(VozDebugPanelView view) : Mediator
     public void OnDebugElementsHaveChanged()
     {
         var wanted = view.elementsToDebug.OfType<AbstractElementSettingsAsset>().ToList();
+        foreach (var record in Database?.TrackableElementsDatabase.SelectMany(image => image.trackableElements) ?? [])
+        {
+            if (record.initOnFound && record.abstractElementSO is { } marked)
+                wanted.Remove(marked);
+        }
+
         foreach (var asset in wanted.Distinct().Where(asset => !elementPanels.ContainsKey(asset)).ToList())
             InstantiateElementPanel(asset);
 
@@ -90,6 +103,47 @@ public sealed class VozDebugPanelViewMediator(VozDebugPanelView view) : Mediator
         return entry;
     }
 
+    /// <summary>A marker entry at the top of the list; an element listed twice in the database gets its entry but is not recorded.</summary>
+    public MarkerElementDebugPanelView? InstantiateMarkerElementPanel(AbstractElementSettingsAsset asset, string markerID, bool initOnFound)
+    {
+        if (view.markerElementDebugPanel is not { } template || view.elementContentWrapper is not { } content)
+            return null;
+
+        var entry = template.Instantiate(content);
+        entry.Transform.SetAsFirstSibling();
+        entry.SceneObject.SetActive(true);
+        entry.settingsAsset = asset;
+        entry.SetMarkerName(markerID);
+        entry.SetInitOnFound(initOnFound);
+        markerEntries.Add(entry);
+        if (!markerElementPanels.TryAdd(asset, entry))
+            Log.Error(this, $"'{asset.Name}' is listed more than once in the image database; remove the duplicates from it.");
+
+        return entry;
+    }
+
+    /// <summary>Rebuilds every marker entry from the database, then the element entries.</summary>
+    public void OnDataBaseHasChanged()
+    {
+        foreach (var entry in markerEntries)
+            entry.SceneObject.DestroyIfNotNull();
+
+        markerEntries.Clear();
+        markerElementPanels.Clear();
+        foreach (var image in Database?.TrackableElementsDatabase ?? [])
+        {
+            foreach (var record in image.trackableElements)
+            {
+                if (record.abstractElementSO is { } asset)
+                    InstantiateMarkerElementPanel(asset, image.trackableID, record.initOnFound);
+            }
+        }
+
+        OnDebugElementsHaveChanged();
+    }
+
+    TrackableElementsDatabaseSO? Database => trackableElementsDatabaseModel.imageElementsDatabaseSO;
+
     [ListensTo(typeof(ElementsHaveChangedSignal))]
     public void OnElementsHaveChangedSignal(ElementChangeValueObject change)
     {
@@ -111,6 +165,12 @@ public sealed class VozDebugPanelViewMediator(VozDebugPanelView view) : Mediator
 
     protected override void OnUpdate()
     {
+        if (Database is { } database && database.Name != nameOfImageElementsDatabase)
+        {
+            nameOfImageElementsDatabase = database.Name;
+            OnDataBaseHasChanged();
+        }
+
         if (view.elementsToDebug.Count == numberOfDebugElements)
             return;
 

@@ -7,6 +7,12 @@ public sealed class TrackedImage : Trackable
 
     /// <summary>Width and height in metres.</summary>
     public Vector2 Size { get; internal set; }
+
+    /// <summary>How far the estimated pose is still off the picture, settling while it is tracked.</summary>
+    internal Vector3 PositionError { get; set; }
+
+    /// <inheritdoc cref="PositionError"/>
+    internal float TurnError { get; set; }
 }
 
 /// <summary>The pictures that image tracking looks for, by name.</summary>

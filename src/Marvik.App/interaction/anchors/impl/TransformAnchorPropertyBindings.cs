@@ -1,4 +1,5 @@
 using Zelvo.Ioc;
+using Zelvo.sdkManager;
 using Zelvo.TransformAnchorProperty.Api;
 
 namespace Zelvo.TransformAnchorProperty.Impl;
@@ -21,4 +22,8 @@ public static class TransformAnchorPropertyBindings
 
     public static void MapBindingsInElementContext(Context context) =>
         context.MediationBinder.Bind<TransformAnchorView>().To<TransformAnchorViewMediator>();
+
+    /// <summary>The publisher of the image targets' poses, in the image-tracking UI's context.</summary>
+    public static void MapBindingsForImageTrackingContext(Context context) =>
+        context.MediationBinder.Bind<ImageTargetsAnchorManagerView>().To<ImageTargetsAnchorManagerViewMediator>();
 }

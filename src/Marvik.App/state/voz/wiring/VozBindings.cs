@@ -52,6 +52,7 @@ public static class VozBindings
         commandBinder.Bind<RemoveElementsSignal>().To<RemoveElementsCommand>();
         commandBinder.Bind<SetOnlyDesiredElementCollectionInitializedSignal>().To<SetOnlyDesiredElementCollectionInitializedCommand>();
         commandBinder.Bind<RemoveSingleElementSignal>().To<RemoveSingleElementCommand>();
+        commandBinder.Bind<LoadImageElementsDatabaseSignal>().To<LoadImageElementsDatabaseCommand>();
         commandBinder.Bind<InitElementContextSignal>().To<InitElementContextCommand>();
         commandBinder.Bind<StartStateSequenceSignal>().To<StateSequenceCommand>();
         commandBinder.Bind<GoToSituationBeforeLastButtonOrTriggerSignal>().To<GoToSituationBeforeLastButtonOrTriggerCommand>();
@@ -62,6 +63,7 @@ public static class VozBindings
         commandBinder.Bind<OnStateEnterFailedSignal>().To<OnStateEnterFailedCommand>();
 
         injectionBinder.Bind<IElementsModel>().To<ElementsModel>().ToSingleton().CrossContext();
+        Shared<TrackableElementsDatabaseModel>(injectionBinder);
         Shared<PreviousSituationsModel>(injectionBinder);
         Shared<ARNoteVisibilityModel>(injectionBinder);
         OrbitCamElementBindings.MapCoreBindings(injectionBinder);
