@@ -29,6 +29,20 @@ public sealed class ContentTint : Component
             color = color.WithAlpha(color.A * DisabledAlpha);
 
         foreach (var label in SceneObject.FindAllInChildren<Label>(includeInactive: true))
-            label.Color = color;
+        {
+            if (!KeepsOwnColours(label))
+                label.Color = color;
+        }
+    }
+
+    bool KeepsOwnColours(Label label)
+    {
+        for (var node = label.Transform; node is not null && node != Transform; node = node.Parent)
+        {
+            if (node.SceneObject.Find<OwnColours>() is not null)
+                return true;
+        }
+
+        return false;
     }
 }

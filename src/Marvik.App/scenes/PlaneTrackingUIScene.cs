@@ -24,6 +24,7 @@ public static class PlaneTrackingUIScene
     public static SceneElementSettingsAsset Element => element.Value;
 
     const float PreviewRing = 0.9f, EditRing = 1.1f, HintBottom = 120, HintWidth = 360;
+    const float GestureIcons = 36, GesturesText = 34, GesturesHeight = 12 + GestureIcons + 8 + GesturesText + 10;
 
     public static void Build(Scene scene)
     {
@@ -123,16 +124,20 @@ public static class PlaneTrackingUIScene
     static void Gestures(SceneObject done)
     {
         // Anchored to the button's top but standing on it, so that it never covers the button it names.
+        // The button tints what lies below it in its own content colour; the card keeps the ink of a card.
         var card = done.Card("Gestures").At(new(0.5f, 1), new(0, 2 * Theme.Unit));
+        card.Add<OwnColours>();
         card.RectTransform.Pivot = new(0.5f, 0);
         card.Get<Image>().RaycastTarget = false;
-        card.Size(HintWidth, 2 * Theme.TouchTarget).Ignored();
-        var row = card.Node("Row").Fill().Row(0, TextAnchor.MiddleCenter, new Insets(16, 16, 8, 8));
+        card.Size(HintWidth, GesturesHeight).Ignored();
+        var row = card.Node("Row").AtTop(GestureIcons, new Insets(16, 16, 12, 0)).Row(0, TextAnchor.MiddleCenter);
         foreach (var (name, icon) in new[] { ("Move", Icons.Move), ("Turn", Icons.Turn), ("Scale", Icons.Scale) })
             row.Node(name).Even().Icon("Icon", icon, Theme.Ink, 28);
 
-        card.Translated("Text", "AREditActiveHint", Theme.Caption(), Theme.Muted).SceneObject.AtBottom(20, new Insets(16, 16, 8, 0));
-        row.RectTransform.SetOffsets(new(16, 28), new(-16, -8));
+        // Two lines, for the longer of the languages.
+        var text = card.Translated("Text", "AREditActiveHint", Theme.Caption(), Theme.Muted);
+        text.Alignment = HorizontalAlignment.Center;
+        text.SceneObject.AtBottom(GesturesText, new Insets(16, 16, 0, 10));
     }
 
     /// <summary>The overlay canvas, below the scene's one root; it scales with the display's density as every overlay does.</summary>
