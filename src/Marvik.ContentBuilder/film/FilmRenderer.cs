@@ -14,6 +14,9 @@ public static class FilmRenderer
 {
     public const string FilmPath = "films/stove.mp4";
 
+    /// <summary>The film's first picture, which the film element shows until the film plays.</summary>
+    public const string PreviewPath = "films/stove_preview.png";
+
     const int Width = 960;
     const int Height = 600;
     const int FramesPerSecond = 25;
@@ -30,8 +33,15 @@ public static class FilmRenderer
         try
         {
             using var encoder = Encoder(sound, film);
+            var first = true;
             foreach (var frame in Frames(Path.Combine(contentFolder, bundle), fontsFolder))
+            {
+                if (first)
+                    File.WriteAllBytes(Path.Combine(contentFolder, PreviewPath), new SkiaPictureCodec().EncodePng(new Texture(Width, Height, frame)));
+
+                first = false;
                 encoder.StandardInput.BaseStream.Write(frame);
+            }
 
             encoder.StandardInput.Close();
             var log = encoder.StandardError.ReadToEnd();

@@ -22,5 +22,7 @@ public static class SampleScenes
         .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
         .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
         .Add(EditModeTestScene.Name, EditModeTestScene.Build)
+        .Add(FilmSample.Name, FilmSample.Build)
+        .Add(VideoDemoScene.Name, VideoDemoScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }
