@@ -61,6 +61,13 @@ public sealed class ScriptedFilm(double duration = 3, double framesPerSecond = 1
 
     public void Fail(string problem) => Problem = problem;
 
+    /// <summary>The film as one that reports the problem at once.</summary>
+    public ScriptedFilm Failing(string problem)
+    {
+        Fail(problem);
+        return this;
+    }
+
     public FilmFrame? TakeFrame(double seconds)
     {
         if (Info is null)
