@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marvik.ContentBuilder.Film;
 using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Preview;
 using Marvik.ContentBuilder.Records;
@@ -21,6 +22,8 @@ const string Usage = """
           status; a file whose bytes SERVER_DIR already holds keeps its time stamp, so devices fetch only what changed
       Marvik.ContentBuilder room OUT_DIR
           writes the 3D room's furnishing below OUT_DIR (Android/room/room.glb)
+      Marvik.ContentBuilder film CONTENT_DIR
+          films the first stove below CONTENT_DIR turning with its fire lit, with its crackle (films/stove.mp4); needs ffmpeg
       Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--pipe on|off] [--fire on|off] [--size WxH]
           draws the bundle's stove in daylight from DEGREES round (0 is the front) and writes a PNG
     """;
@@ -35,6 +38,7 @@ try
         ["records", var folder] => Records(folder),
         ["publish", var content, var server] => Publish(content, server),
         ["room", var folder] => Room(folder),
+        ["film", var folder] => Film(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
         _ => Refuse(),
     };
@@ -92,6 +96,13 @@ int Publish(string content, string server)
 int Room(string folder)
 {
     var written = RoomBundle.Write(folder, new SkiaPictureCodec());
+    Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
+    return 0;
+}
+
+int Film(string folder)
+{
+    var written = FilmRenderer.Write(folder, StoveCatalog.BundlePath(StoveCatalog.Designs[0].Name), ShippedFonts());
     Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }

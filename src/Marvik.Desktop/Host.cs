@@ -70,6 +70,11 @@ sealed unsafe class Host
         else
             log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
 
+        if (FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH")) is { } films)
+            platform.Provide<IFilmDecoder>(films);
+        else
+            log.Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
+
         bool saved;
         using (var world = new World(platform, catalog))
         {

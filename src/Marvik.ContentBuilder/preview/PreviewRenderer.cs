@@ -28,7 +28,7 @@ public static class PreviewRenderer
         return codec.EncodePng(renderer.RenderCamera(world, camera, options.Width, options.Height));
     }
 
-    static void Room(Scene scene)
+    internal static void Room(Scene scene)
     {
         // The floor only takes the shadows, so that the paper behind shows as it is printed, with no cast of the light on it.
         var floor = scene.Add("Floor");
@@ -98,7 +98,7 @@ public static class PreviewRenderer
     static Color Hdr(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
 
     /// <summary>Stands the camera so that the stove fills about four fifths of the picture's height, or of its width if it is wide.</summary>
-    static Camera Aim(SceneObject stove, float angleDegrees, float aspect)
+    internal static Camera Aim(SceneObject stove, float angleDegrees, float aspect)
     {
         var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => Drawings.DimensionDrawing.Shows(each.SceneObject) || each.SceneObject.Name == "Pipe")
             .Select(each => each.WorldBounds).Aggregate((a, b) => a.Including(b));

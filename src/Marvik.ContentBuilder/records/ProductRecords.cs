@@ -1,3 +1,4 @@
+using Marvik.ContentBuilder.Film;
 using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.UpdateContentModule.Api;
@@ -18,6 +19,9 @@ public static class ProductRecords
     public const int Version = 1;
 
     /// <summary>When this content set was made; a fixed stamp, so that building again changes nothing that has not changed.</summary>
+    /// <summary>The id by which a film button finds the shipped film.</summary>
+    public const string FilmFileId = "film_stove";
+
     public static readonly DateTime Stamp = new(2026, 12, 29, 0, 0, 0, DateTimeKind.Utc);
 
     public static AppContent Content(IEnumerable<StoveDesign> designs)
@@ -28,6 +32,7 @@ public static class ProductRecords
             containerGalleryMenues = [.. GalleryCatalog.Galleries(range).Select(Gallery)],
             etxraJsonData = [],
             projectSpecificContainerContent = new(),
+            downloadedFiles = [Film()],
         };
     }
 
@@ -66,6 +71,13 @@ public static class ProductRecords
         return new(Text(gallery.TitleDe, gallery.TitleEn),
             [.. pictures.Select(i => Shipped(GalleryRenderer.PreviewPath(gallery, i)))],
             [.. pictures.Select(i => Shipped(GalleryRenderer.PicturePath(gallery, i)))]);
+    }
+
+    static ContainerFile Film()
+    {
+        var film = Shipped(FilmRenderer.FilmPath);
+        film.fileId = FilmFileId;
+        return film;
     }
 
     static ContainerFile Shipped(string relativePath) => new([new(relativePath, null)], Stamp, inAppIntegrated: true);

@@ -8,6 +8,7 @@ public sealed class AudioMixer
 {
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
+    readonly List<ISoundFeed> feeds = [];
 
     internal int VoiceCount
     {
@@ -28,10 +29,25 @@ public sealed class AudioMixer
                 voice.MixInto(output, channels, frequency);
 
             voices.RemoveAll(static voice => voice.Ended);
+            foreach (var feed in feeds)
+                feed.MixInto(output, channels, frequency);
         }
 
         foreach (ref var sample in output)
             sample = Math.Clamp(sample, -1, 1);
+    }
+
+    /// <summary>Mixes the feed in until it is removed.</summary>
+    public void Add(ISoundFeed feed)
+    {
+        lock (gate)
+            feeds.Add(feed);
+    }
+
+    public void Remove(ISoundFeed feed)
+    {
+        lock (gate)
+            feeds.Remove(feed);
     }
 
     internal void Add(Voice voice)
@@ -49,7 +65,10 @@ public sealed class AudioMixer
     internal void Clear()
     {
         lock (gate)
+        {
             voices.Clear();
+            feeds.Clear();
+        }
     }
 }
 

@@ -25,5 +25,7 @@ public static class SampleScenes
         .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
         .Add(EditModeTestScene.Name, EditModeTestScene.Build)
         .Add(SystemInfoScene.Name, SystemInfoScene.Build)
+        .Add(FilmSample.Name, FilmSample.Build)
+        .Add(VideoDemoScene.Name, VideoDemoScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

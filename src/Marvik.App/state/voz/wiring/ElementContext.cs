@@ -18,6 +18,7 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         Model3DElementBindings.MapBindings(this);
         OrbitCamElementBindings.MapBindingsInElementContext(this);
         SlideShowElementBindings.MapBindings(this);
+        FilmElementBindings.MapCoreBindings(this);
         SceneElementBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
         ProjectSpecificBindings.MapElementContextBindings(this);

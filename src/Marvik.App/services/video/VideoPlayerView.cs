@@ -1,0 +1,132 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.FilmAugment;
+
+/// <summary>
+/// The film element's player: adds and configures a <see cref="MediaPlayerController"/>, puts up the film's controls, opens
+/// the film, and tells through its promise whether the film loaded.
+/// </summary>
+public sealed class VideoPlayerView : View
+{
+    MediaPlayerController? _mediaPlayerController;
+    FilmMediaPlayerSettings? _mediaSettings;
+    SceneObject? _videoControls;
+    UIVideoPlayer? _uiVideoPlayer;
+    Action? _onUserInactivityTimeWindowReachedCallback;
+    Action? _onUserTappedScreenAfterInactivityCallback;
+    Promise? _initPromise;
+    bool _autoPlay;
+
+    public Action? callbackStopLoadingAnimation;
+    public Action? callbackShowLoadingAnimation;
+    public Action? callbackStreamingNotWorking;
+
+    public MediaPlayerController? mediaPlayerController => _mediaPlayerController;
+
+    public FilmMediaPlayerSettings? mediaSettings => _mediaSettings;
+
+    /// <summary>The controls made from the settings' template, if any.</summary>
+    public SceneObject? videoControls => _videoControls;
+
+    public bool autoPlay => _autoPlay;
+
+    /// <summary>Resolves when the film's first picture is in; fails with a <see cref="VideoErrorException"/> when it cannot be opened.</summary>
+    public Promise InitVideoplayer(VideoPlayer player, FilmMediaPlayerSettings settings, bool hideInitially)
+    {
+        var loaded = _initPromise = new Promise();
+        _autoPlay = settings.autoPlay;
+        _mediaSettings = settings;
+        var controller = _mediaPlayerController = SceneObject.Add<MediaPlayerController>();
+        (controller.callbackShowLoadingAnimation, controller.callbackStopLoadingAnimation, controller.callbackStreamingNotWorking) =
+            (() => callbackShowLoadingAnimation?.Invoke(), () => callbackStopLoadingAnimation?.Invoke(), () => callbackStreamingNotWorking?.Invoke());
+        controller.SetMediaPlayer(player);
+        var path = string.IsNullOrEmpty(settings.youtubeLink) ? settings.filmPath : settings.youtubeLink;
+        controller.loadingSucceded = loaded.Resolve;
+        controller.loadingFailed = () => loaded.ReportFail(new VideoErrorException($"The film '{path}' could not be loaded."));
+        if (settings.videoControls is not null)
+            ConnectControls(settings.videoControls);
+        else
+            RemoveInactivityTimerCallbacks();
+
+        controller.SetSettings(settings.sourcePath, path, settings.loopFilmAlways, settings.useGlobalMediaPlayer, settings.autoPlay);
+        if (hideInitially)
+            HideVideoControls();
+        else
+            ShowVideoControls();
+
+        controller.LoadVideo(false);
+        return loaded;
+    }
+
+    public void ShowVideoControls()
+    {
+        if (_uiVideoPlayer is not null)
+        {
+            _uiVideoPlayer.SceneObject.SetActive(true);
+            _uiVideoPlayer.FadeVideoControlsIn();
+        }
+        else
+            _videoControls?.SetActive(true);
+    }
+
+    public void HideVideoControls()
+    {
+        if (_uiVideoPlayer is not null)
+            _uiVideoPlayer.SceneObject.SetActive(false);
+        else
+            _videoControls?.SetActive(false);
+    }
+
+    public void StopVideo() => _mediaPlayerController?.StopVideo();
+
+    public void PlayVideo() => _mediaPlayerController?.PlayVideo();
+
+    public void PauseVideo() => _mediaPlayerController?.PauseVideo();
+
+    public void CloseVideo() => _mediaPlayerController?.CloseVideo();
+
+    public void LoadVideo() => _mediaPlayerController?.LoadVideo(false);
+
+    public void RestartVideo()
+    {
+        ShowVideoControls();
+        _mediaPlayerController?.PlayVideoFromStart();
+    }
+
+    public void Init(Action stopLoading, Action showLoading, Action streamingNotWorking) =>
+        (callbackStopLoadingAnimation, callbackShowLoadingAnimation, callbackStreamingNotWorking) = (stopLoading, showLoading, streamingNotWorking);
+
+    public void AddOnUserInactivityTimerCallbacks(Action reached, Action tappedAfter) =>
+        (_onUserInactivityTimeWindowReachedCallback, _onUserTappedScreenAfterInactivityCallback) = (reached, tappedAfter);
+
+    public void RemoveInactivityTimerCallbacks() =>
+        (_onUserInactivityTimeWindowReachedCallback, _onUserTappedScreenAfterInactivityCallback) = (null, null);
+
+    public void DestroyMediaPlayerController()
+    {
+        _mediaPlayerController = null;
+        _videoControls?.Destroy();
+        (_videoControls, _uiVideoPlayer) = (null, null);
+        RemoveInactivityTimerCallbacks();
+    }
+
+    void ConnectControls(SceneObject template)
+    {
+        var instance = template.Instantiate(Transform);
+        if (instance.Get<VideoPlayerControlsInput>() is not { } input)
+        {
+            instance.Destroy();
+            Log.Warning(this, "No Video Player Controls Input was found on Video Controls UI. They got destroyed.");
+            return;
+        }
+
+        _videoControls = instance;
+        _mediaPlayerController!.SetVideoControls(input, instance);
+        _uiVideoPlayer = instance.Get<UIVideoPlayer>();
+        if (_uiVideoPlayer is null)
+            return;
+
+        _uiVideoPlayer.hideVideoControlsEventOnInactivityTimer += () => _onUserInactivityTimeWindowReachedCallback?.Invoke();
+        _uiVideoPlayer.showVideoControlsEventOnScreenClickedAfterInactivity += () => _onUserTappedScreenAfterInactivityCallback?.Invoke();
+    }
+}
