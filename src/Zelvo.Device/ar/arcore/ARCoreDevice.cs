@@ -48,6 +48,7 @@ public static class ARCoreDevice
                 return SessionStatus.None;
 
             var service = SimulatedArService.Current;
+            session.HasTracked |= session.IsActiveAndEnabled && service.State == ArSessionState.SessionTracking;
             return Script.ForcedStatus ?? (
                 !Script.CameraPermissionGranted ? SessionStatus.ErrorPermissionNotGranted
                 : service.Availability != ArAvailability.Ready ? SessionStatus.ErrorApkNotAvailable

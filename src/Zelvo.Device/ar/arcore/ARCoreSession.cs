@@ -26,7 +26,7 @@ public sealed class ARCoreSession : Component
     }
 
     /// <summary>The session has tracked once: after a pause it tracks again at once, keeping what it learned.</summary>
-    internal bool HasTracked { get; private set; }
+    internal bool HasTracked { get; set; }
 
     /// <summary>The session has run a frame since it was made: until then its status is still <see cref="SessionStatus.None"/>.</summary>
     internal bool HasRunAFrame { get; private set; }
@@ -62,11 +62,7 @@ public sealed class ARCoreSession : Component
             session.Enabled = false;
     }
 
-    protected override void OnUpdate()
-    {
-        HasRunAFrame = true;
-        HasTracked |= SimulatedArService.Current.State == ArSessionState.SessionTracking;
-    }
+    protected override void OnUpdate() => HasRunAFrame = true;
 
     protected override void OnDestroy()
     {
