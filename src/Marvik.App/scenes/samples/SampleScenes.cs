@@ -14,6 +14,8 @@ public static class SampleScenes
         .Add(LoadingSample.Name, LoadingSample.Build)
         .Add(LinksScene.Name, LinksScene.Build)
         .Add(ARRoomSample.Name, ARRoomSample.Build)
+        .Add(ARCoreRoomSample.Name, ARCoreRoomSample.Build)
+        .Add(ARKitRoomSample.Name, ARKitRoomSample.Build)
         .Add(ARHintsScene.Name, ARHintsScene.Build)
         .Add(DiagnosticsScene.Name, DiagnosticsScene.Build)
         .Add(RoutingTestScene.Name, RoutingTestScene.Build)
