@@ -50,7 +50,7 @@ public static class ARCoreInit
     static Material PlaneMaterial() => new Material(Shaders.Unlit) { Name = "ARCorePlane" }
         .Set(Shaders.Color, new Color(1, 1, 1, 0.9f)).Set(Shaders.MainTex, ARFramework.DotsAndGrid()).Set(Shaders.Transparent, 1f);
 
-    static SceneObject PlaneTemplate()
+    internal static SceneObject PlaneTemplate()
     {
         var plane = SceneObject.Template("ARCorePlane");
         plane.Add(new MeshRenderer { SharedMaterial = PlaneMaterial(), CastShadows = ShadowCasting.Off, ReceiveShadows = false });
@@ -58,7 +58,7 @@ public static class ARCoreInit
         return plane;
     }
 
-    static SceneObject PointCloudTemplate()
+    internal static SceneObject PointCloudTemplate()
     {
         var cloud = SceneObject.Template("ARCoreFeaturePoints");
         var material = new Material(Shaders.Unlit) { Name = "ARCoreFeaturePoints" }.Set(Shaders.Color, Color.Hex(0xF6E7C8));

@@ -48,7 +48,7 @@ public static class ARFramework
         return rig;
     }
 
-    static SceneObject PlaneTemplate()
+    internal static SceneObject PlaneTemplate()
     {
         var plane = SceneObject.Template("ARPlane");
         var material = new Material(Shaders.Unlit) { Name = "ARPlaneDotsAndGrid" }

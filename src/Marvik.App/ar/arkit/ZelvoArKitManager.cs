@@ -121,7 +121,7 @@ public sealed class ZelvoArKitManager : Component
         camera.SceneObject.Find<ArKitNearFarPlane>()?.DestroyNow();
     }
 
-    /// <summary>Nothing to stop before a start.</summary>
+    /// <summary>Nothing to stop before a start; after it the driver is as never started, so a reset runs nothing.</summary>
     public void StopArKitCompletely()
     {
         if (m_session is null)
@@ -131,6 +131,7 @@ public sealed class ZelvoArKitManager : Component
         RemoveArKitComponentsFromCamera(m_camera);
         Application.TargetFrameRate = savedTargetFrameRate;
         DisableCamera();
+        m_session = null;
     }
 
     void RunWithReset(WorldTrackingConfiguration configuration)
