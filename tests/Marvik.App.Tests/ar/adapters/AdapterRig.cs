@@ -139,3 +139,14 @@ sealed class AdapterRig : IDisposable
 
     public void Dispose() => World.Dispose();
 }
+
+static class PromiseAnswers
+{
+    /// <summary>The value the promise was resolved with, or null while it waits.</summary>
+    public static bool? Answer(this Promise<bool> promise)
+    {
+        bool? answer = null;
+        promise.Then(value => answer = value);
+        return answer;
+    }
+}
