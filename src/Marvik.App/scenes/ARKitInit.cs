@@ -57,8 +57,13 @@ public static class ARKitInit
         var material = new Material(Shaders.Unlit) { Name = "ARKitFeaturePoints" }.Set(Shaders.Color, Color.Hex(0xF6E7C8));
         cloud.Add(new ParticleSystem
         {
-            Material = material, EmissionEnabled = false, PlayOnAwake = true, Looping = true, StartSpeed = 0,
-            SimulationSpace = SimulationSpace.World, MaxParticles = 300,
+            Material = material,
+            EmissionEnabled = false,
+            PlayOnAwake = true,
+            Looping = true,
+            StartSpeed = 0,
+            SimulationSpace = SimulationSpace.World,
+            MaxParticles = 300,
         });
         return cloud;
     }

@@ -42,7 +42,7 @@ public sealed record FeatheredPolygon(List<Vector3> Vertices, List<Color> Colors
 
     /// <summary>Same count and every pair equal by the engine's vector equality.</summary>
     public static bool SameVertices(IReadOnlyList<Vector3> first, IReadOnlyList<Vector3> second) =>
-        first.Count == second.Count && first.Zip(second).All(pair => pair.First == pair.Second);
+        first.Count == second.Count && first.Zip(second).All(pair => pair.First.Approximately(pair.Second));
 
     /// <summary>
     /// Clears the mesh, then sets vertices and triangles; the engine's meshes carry no vertex colours, so the fade rides in

@@ -35,12 +35,28 @@ public static class ARKitTestPanelScene
         var (hitOn, hitOff) = steps.Pair("Hit test on", "Hit test off");
         tools.Add(new ZelvoArKitTestHandler
         {
-            arKitManager = manager, arKitCamera = camera, arKitHitTest = hitTest, debugTextField = panel.Status, zelvoARKitLightEstimation = light,
-            StartSession = start, PauseSession = pause, ResetSession = reset, SetCamera = setCamera, RemoveComponentsFromCamera = remove,
-            StopArKitCompletely = stop, EnableHorizontalPlaneDetection = horizontal, EnableVerticalPlaneDetection = vertical,
-            EnableHorizontalAndVerticalPlaneDetection = both, EnableGetPointCloud = pointsOn, DisableGetPointCloud = pointsOff,
-            EnableLightEstimation = lightOn, DisableLightEstimation = lightOff, EnableAutoFocus = focusOn, DisableAutoFocus = focusOff,
-            EnableArKitHitTest = hitOn, DisableArKitHitTest = hitOff,
+            arKitManager = manager,
+            arKitCamera = camera,
+            arKitHitTest = hitTest,
+            debugTextField = panel.Status,
+            zelvoARKitLightEstimation = light,
+            StartSession = start,
+            PauseSession = pause,
+            ResetSession = reset,
+            SetCamera = setCamera,
+            RemoveComponentsFromCamera = remove,
+            StopArKitCompletely = stop,
+            EnableHorizontalPlaneDetection = horizontal,
+            EnableVerticalPlaneDetection = vertical,
+            EnableHorizontalAndVerticalPlaneDetection = both,
+            EnableGetPointCloud = pointsOn,
+            DisableGetPointCloud = pointsOff,
+            EnableLightEstimation = lightOn,
+            DisableLightEstimation = lightOff,
+            EnableAutoFocus = focusOn,
+            DisableAutoFocus = focusOff,
+            EnableArKitHitTest = hitOn,
+            DisableArKitHitTest = hitOff,
         });
     }
 }
