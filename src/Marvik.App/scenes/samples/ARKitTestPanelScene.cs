@@ -26,7 +26,7 @@ public static class ARKitTestPanelScene
         var steps = panel.Buttons;
         var (start, pause) = steps.Pair("Start session", "Pause session");
         var (reset, setCamera) = steps.Pair("Reset session", "Set camera");
-        var (remove, stop) = steps.Pair("Remove camera parts", "Stop completely");
+        var (remove, stop) = steps.Pair("Remove camera", "Stop completely");
         var (horizontal, vertical) = steps.Pair("Planes: horizontal", "Planes: vertical");
         var (both, _) = steps.Pair("Planes: both");
         var (pointsOn, pointsOff) = steps.Pair("Points on", "Points off");
