@@ -48,7 +48,7 @@ public static class ARFramework
         return rig;
     }
 
-    static SceneObject PlaneTemplate()
+    internal static SceneObject PlaneTemplate()
     {
         var plane = SceneObject.Template("ARPlane");
         var material = new Material(Shaders.Unlit) { Name = "ARPlaneDotsAndGrid" }
@@ -68,7 +68,7 @@ public static class ARFramework
     }
 
     /// <summary>One metre of the found floor: a faint wash, fine lines every quarter metre and a dot in each cell.</summary>
-    static Texture DotsAndGrid()
+    internal static Texture DotsAndGrid()
     {
         var pixels = new byte[TilePixels * TilePixels * 4];
         var cell = TilePixels * Cell;

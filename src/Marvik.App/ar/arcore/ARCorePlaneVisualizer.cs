@@ -1,0 +1,4 @@
+namespace Zelvo.ARCore;
+
+/// <summary>The earlier plane visual: the same polygon, without a change of material.</summary>
+public sealed class ARCorePlaneVisualizer : ARCorePlaneVisualizerBase;

@@ -1,0 +1,9 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.ARKit;
+
+/// <summary>Gets the light estimation its mediator.</summary>
+public sealed class ARKitLightEstimationView : View
+{
+    public Action? onUpdateCallback;
+}

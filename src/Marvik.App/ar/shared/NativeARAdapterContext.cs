@@ -1,0 +1,38 @@
+using Zelvo.AppHandler;
+using Zelvo.ARNote;
+using Zelvo.ARPlaneTracking;
+using Zelvo.Ioc;
+using Zelvo.NativePluginsModule;
+using Zelvo.sdkManager;
+
+namespace Zelvo.ARShared;
+
+/// <summary>
+/// The context of a native plane-tracking adapter: the shared AR lists, then the adapter's own list when its module is
+/// switched on (else one error line that says how to switch it on), then click-to-place.
+/// </summary>
+public abstract class NativeARAdapterContext(ContextView view) : Context(view)
+{
+    protected abstract bool ModuleSwitchedOn { get; }
+
+    /// <summary>Logged with the context's type name when the module is off.</summary>
+    protected abstract string ModuleSwitchedOffError { get; }
+
+    protected abstract void MapAdapterBindings();
+
+    protected override void MapBindings()
+    {
+        base.MapBindings();
+        ApplicationHandlerBindings.MapCoreBindings(this);
+        ApplicationHandlerBindings.MapBindings(this);
+        ARNoteBindings.MapCoreBindings(this);
+        ARSDKManagerModuleBindings.MapCoreBindings(this);
+        ZelvoNativePluginsBinding.MapCoreBindings(this);
+        if (ModuleSwitchedOn)
+            MapAdapterBindings();
+        else
+            Log.Error(this, ModuleSwitchedOffError);
+
+        MediationBinder.Bind<ClickToPlaceOnPlaneView>().To<ClickToPlaceOnPlaneViewMediator>();
+    }
+}
