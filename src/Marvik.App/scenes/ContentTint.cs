@@ -14,6 +14,9 @@ public sealed class ContentTint : Component
     /// <summary>The colour while the target, a toggle, is on; <see cref="Normal"/> when null.</summary>
     public Color? On { get; set; }
 
+    /// <summary>The colour while the target cannot be used; <see cref="Normal"/> faded when null.</summary>
+    public Color? Disabled { get; set; }
+
     protected override void OnLateUpdate()
     {
         if (Target is null)
@@ -26,7 +29,7 @@ public sealed class ContentTint : Component
         (shownState, shownOn) = (state, on);
         var color = on && On is { } onColor ? onColor : Normal;
         if (state == SelectionState.Disabled)
-            color = color.WithAlpha(color.A * DisabledAlpha);
+            color = Disabled ?? color.WithAlpha(color.A * DisabledAlpha);
 
         foreach (var label in SceneObject.FindAllInChildren<Label>(includeInactive: true))
         {

@@ -5,8 +5,9 @@ public static class Looks
 {
     const float Fade = 0.12f;
 
-    /// <summary>The one call to action of a screen.</summary>
-    public static ButtonLook Primary { get; } = new(Shades(Theme.Ember, Color.Hex(0xEA6A3F), Color.Hex(0xC94A21), Theme.Rule), Theme.Paper);
+    /// <summary>The one call to action of a screen. Disabled, its plate turns pale, so its text turns dark to stay legible.</summary>
+    public static ButtonLook Primary { get; } =
+        new(Shades(Theme.Ember, Color.Hex(0xEA6A3F), Color.Hex(0xC94A21), Theme.Rule), Theme.Paper, Theme.Ink.WithAlpha(0.35f));
 
     public static ButtonLook Secondary { get; } = new(Shades(Theme.Paper, Color.Hex(0xECE7DF), Color.Hex(0xE2DDD5), Theme.Paper), Theme.Ink);
 

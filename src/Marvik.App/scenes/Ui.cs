@@ -286,7 +286,7 @@ public static class Ui
         var plate = root.Panel("Plate", look.Plate.Normal, cornerRadius).Fill().Ignored();
         plate.Get<Image>().RaycastTarget = true;
         root.Add(new Button { TargetGraphic = plate.Get<Image>(), Colors = look.Plate });
-        root.Add(new ContentTint { Target = root.Get<Button>(), Normal = look.Content });
+        root.Add(new ContentTint { Target = root.Get<Button>(), Normal = look.Content, Disabled = look.DisabledContent });
         return root;
     }
 }

@@ -20,6 +20,9 @@ public interface IUiPainter
     /// <param name="material">Gives the picture a shader other than the plain one; null for the plain one.</param>
     void DrawImage(Texture texture, Rect source, Rect destination, Color tint, float cornerRadius = 0, Material? material = null);
 
+    /// <summary>Draws triangles of the picture, three vertices to a triangle, each showing the picture's pixel at its coordinates.</summary>
+    void DrawTriangles(Texture texture, IReadOnlyList<UIVertex> triangles, Color tint, Material? material = null);
+
     void FillPath(VectorPath path, Color color);
 
     void StrokePath(VectorPath path, Color color, float lineWidth);

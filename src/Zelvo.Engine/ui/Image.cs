@@ -11,6 +11,8 @@ public sealed class Image : Graphic, ILayoutElement
 {
     const float DegreesPerPieStep = 5;
 
+    readonly List<UIVertex> slicedMesh = [];
+
     public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture shown, in pixels with y down; null for all of it.</summary>
@@ -164,8 +166,37 @@ public sealed class Image : Graphic, ILayoutElement
             data.Append(CultureInfo.InvariantCulture, $"{command}{point.X:0.###} {-point.Y:0.###} ");
     }
 
-    /// <summary>Nine parts: the corners keep their size, shrunk evenly only when the rectangle is smaller than the borders.</summary>
+    /// <summary>
+    /// Nine parts: the corners keep their size, shrunk evenly only when the rectangle is smaller than the borders. A mesh
+    /// modifier beside the image gets the nine parts as triangles to change before they are drawn.
+    /// </summary>
     void PaintSliced(IUiPainter painter, Rect rect, Color tint)
+    {
+        var modifiers = MeshModifiers();
+        if (modifiers.Count == 0)
+        {
+            foreach (var (target, part) in Slices(rect))
+            {
+                if (target.Width > 0 && target.Height > 0 && part.Width > 0 && part.Height > 0)
+                    painter.DrawImage(Texture!, part, target, tint, 0, Material);
+            }
+
+            return;
+        }
+
+        slicedMesh.Clear();
+        foreach (var (target, part) in Slices(rect))
+            AddQuad(target, part);
+
+        foreach (var modifier in modifiers)
+            modifier.ModifyMesh(slicedMesh);
+
+        if (slicedMesh.Count > 0)
+            painter.DrawTriangles(Texture!, slicedMesh, tint, Material);
+    }
+
+    /// <summary>The parts from the left column to the right, each bottom to top: where each goes, and the source it shows.</summary>
+    IEnumerable<(Rect Target, Rect Part)> Slices(Rect rect)
     {
         var (source, border, pixels) = (SourceRect, UnitBorder, Border);
         var shrink = MathF.Min(1, MathF.Min(
@@ -182,12 +213,31 @@ public sealed class Image : Graphic, ILayoutElement
         {
             for (var row = 0; row < 3; row++)
             {
-                var target = new Rect(targetX[column], targetY[row], targetX[column + 1] - targetX[column], targetY[row + 1] - targetY[row]);
-                var part = new Rect(sourceX[column], sourceY[row + 1], sourceX[column + 1] - sourceX[column], sourceY[row] - sourceY[row + 1]);
-                if (target.Width > 0 && target.Height > 0 && part.Width > 0 && part.Height > 0)
-                    painter.DrawImage(Texture!, part, target, tint, 0, Material);
+                yield return (
+                    new Rect(targetX[column], targetY[row], targetX[column + 1] - targetX[column], targetY[row + 1] - targetY[row]),
+                    new Rect(sourceX[column], sourceY[row + 1], sourceX[column + 1] - sourceX[column], sourceY[row] - sourceY[row + 1]));
             }
         }
+    }
+
+    /// <summary>Two triangles: bottom left, top left, top right, then top right, bottom right, bottom left. Empty parts stay in, so every image has 54 vertices.</summary>
+    void AddQuad(Rect target, Rect part)
+    {
+        var (bottomLeft, topLeft) = (new UIVertex(target.Min, new(part.X, part.Max.Y)), new UIVertex(new(target.X, target.Max.Y), part.Min));
+        var (topRight, bottomRight) = (new UIVertex(target.Max, new(part.Max.X, part.Y)), new UIVertex(new(target.Max.X, target.Y), part.Max));
+        slicedMesh.AddRange([bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft]);
+    }
+
+    List<IMeshModifier> MeshModifiers()
+    {
+        List<IMeshModifier> found = [];
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is IMeshModifier modifier && component.IsActiveAndEnabled)
+                found.Add(modifier);
+        }
+
+        return found;
     }
 
     Rect Fitted(Rect rect)

@@ -97,6 +97,28 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         canvas.Restore();
     }
 
+    /// <remarks>The picture's pixels are the shader's own space, so the coordinates need no flip; the canvas flip places the corners.</remarks>
+    public void DrawTriangles(Texture texture, IReadOnlyList<UIVertex> triangles, Color tint, Material? material = null)
+    {
+        if (triangles.Count < 3 || images.Get(texture) is not { } image)
+            return;
+
+        var count = triangles.Count - triangles.Count % 3;
+        var (positions, coordinates) = (new SKPoint[count], new SKPoint[count]);
+        for (var i = 0; i < count; i++)
+        {
+            positions[i] = new(triangles[i].Position.X, triangles[i].Position.Y);
+            coordinates[i] = new(triangles[i].Uv.X, triangles[i].Uv.Y);
+        }
+
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        if (tint != Color.White)
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+
+        Canvas.DrawVertices(SKVertexMode.Triangles, positions, coordinates, null, paint);
+    }
+
     public void FillPath(VectorPath path, Color color)
     {
         using var paint = Fill(color);

@@ -35,6 +35,16 @@ public sealed class WidgetsSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_call_to_action_that_cannot_be_used_keeps_its_text_dark_on_its_pale_plate()
+    {
+        app.Find("Light").Get<Button>().Interactable = false;
+        app.Wait(0.2f);
+
+        var (text, plate) = (app.Find("Light/Text").Get<Label>().Color, app.Find("Light/Plate").Get<Image>().Color);
+        Assert.True(text.R < 0.5f && plate.R > 0.8f, $"The text is {text} on a plate of {plate}.");
+    }
+
+    [Fact]
     public void Dragging_the_slider_follows_the_finger_and_shows_its_value()
     {
         var slider = app.Find("Controls/Flame").Get<Slider>();

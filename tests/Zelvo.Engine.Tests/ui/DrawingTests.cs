@@ -93,6 +93,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AMeshModifierGetsTheNinePartsAsTrianglesColumnByColumnAndTheImageDrawsWhatItMadeOfThem()
+    {
+        var texture = new Texture(30, 30);
+        var image = world.Box(0, 0, 100, 60).Add<Image>();
+        (image.Texture, image.Type, image.Border) = (texture, ImageType.Sliced, new Insets(10));
+        var modifier = image.SceneObject.Add<Lift>();
+
+        var mesh = world.Paint().All<Meshed>().Single().Triangles;
+
+        Assert.Equal(54, mesh.Length);
+        Assert.Equal(new UIVertex(new(-50, -30 + 1), new(0, 30)), mesh[0]);
+        Assert.Equal(new UIVertex(new(-50, 30 + 1), new(0, 0)), mesh[13]);
+        Assert.Equal(new UIVertex(new(-40, 30 + 1), new(10, 0)), mesh[14]);
+        Assert.Equal(new UIVertex(new(50, -30 + 1), new(30, 30)), mesh[40]);
+        Assert.Equal(mesh[0], mesh[5]);
+
+        modifier.Enabled = false;
+        Assert.Equal(9, world.Paint().All<Pictured>().Count());
+    }
+
+    /// <summary>Moves every vertex one unit up.</summary>
+    sealed class Lift : Component, IMeshModifier
+    {
+        public void ModifyMesh(List<UIVertex> vertices)
+        {
+            for (var i = 0; i < vertices.Count; i++)
+                vertices[i] = vertices[i] with { Position = vertices[i].Position + Vector2.UnitY };
+        }
+    }
+
+    [Fact]
     public void ASlicedImageSmallerThanItsBordersShrinksThemEvenly()
     {
         var image = world.Box(0, 0, 10, 40).Add<Image>();

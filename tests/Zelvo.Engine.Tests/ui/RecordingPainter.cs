@@ -23,6 +23,9 @@ sealed class RecordingPainter : IUiPainter
     public void DrawImage(Texture texture, Rect source, Rect destination, Color tint, float cornerRadius = 0, Material? material = null) =>
         Calls.Add(new Pictured(texture, source, destination, tint, cornerRadius, material));
 
+    public void DrawTriangles(Texture texture, IReadOnlyList<UIVertex> triangles, Color tint, Material? material = null) =>
+        Calls.Add(new Meshed(texture, [.. triangles], tint));
+
     public void FillPath(VectorPath path, Color color) => Calls.Add(new Drawn("path"));
 
     public void StrokePath(VectorPath path, Color color, float lineWidth) => Calls.Add(new Stroked(path, color, lineWidth));
@@ -45,6 +48,8 @@ sealed record Filled(Rect Rect, Color Color, float CornerRadius) : Drawn("fill")
 sealed record Shadowed(Rect Rect, Color Color, float Blur, float CornerRadius) : Drawn("shadow");
 
 sealed record Pictured(Texture Texture, Rect Source, Rect Destination, Color Tint, float CornerRadius, Material? Material) : Drawn("image");
+
+sealed record Meshed(Texture Texture, UIVertex[] Triangles, Color Tint) : Drawn("mesh");
 
 sealed record Stroked(VectorPath Path, Color Color, float LineWidth) : Drawn("icon");
 

@@ -100,13 +100,25 @@ public static class ManipulationTestersScene
         });
     }
 
+    /// <summary>
+    /// A box of the stove. A part that takes taps carries its collider with a pale ember shell round it, the collider's own
+    /// mesh, which the selection shows and hides; the part's look is a child, so that it stays when the shell goes.
+    /// </summary>
     static SceneObject Box(SceneObject box, Vector3 centre, Vector3 size, Color color, bool collider = true)
     {
-        (box.Transform.Position, box.Transform.LocalScale) = (centre, size);
-        box.Add(new MeshRenderer { Mesh = CamerasScene.UnitCube.Value, SharedMaterial = new Material(Shaders.Standard).Set(Shaders.Color, color) });
+        const float Shell = 1.04f;
+        (box.Transform.Position, box.Transform.LocalScale) = (centre, collider ? size * Shell : size);
+        var look = collider ? box.Child("Look") : box;
         if (collider)
-            box.Add<BoxCollider>();
+            look.Transform.LocalScale = new Vector3(1 / Shell);
 
+        look.Add(new MeshRenderer { Mesh = CamerasScene.UnitCube.Value, SharedMaterial = new Material(Shaders.Standard).Set(Shaders.Color, color) });
+        if (!collider)
+            return box;
+
+        box.Add<BoxCollider>();
+        var shell = new Material(Shaders.Unlit).Set(Shaders.Color, Theme.Ember.WithAlpha(0.28f)).Set(Shaders.Transparent, 1f);
+        box.Add(new MeshRenderer { Mesh = CamerasScene.UnitCube.Value, SharedMaterial = shell });
         return box;
     }
 }

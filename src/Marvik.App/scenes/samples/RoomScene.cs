@@ -1,5 +1,6 @@
 using Zelvo.InputModule.Impl;
 using Zelvo.Room3D;
+using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.Scenes;
@@ -11,15 +12,7 @@ public static class RoomScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
-
-        var setting = scene.Add("Setting");
-        Room3DScene.BuildSetting(setting);
-        setting.Add<RoomSettingView>();
-        scene.Add("Stage").Add<RoomSampleStage>();
-
+        BuildStage(scene, nameplate: null);
         var canvas = StartScreenPanels.Build(scene.Add("StartScreen"));
         var labels = StartScreenPanels.Slot(canvas, "ProductLabels").Get<ProductRoom3DLabelView>();
         foreach (var label in labels.NameLabels)
@@ -29,9 +22,25 @@ public static class RoomScene
             label.Text = "A small cast-iron stove on four legs. Its large window shows the whole fire.";
     }
 
+    /// <summary>The room, its camera and the stove, without the screen's panels.</summary>
+    /// <param name="nameplate">Shows the stove's name once it has come.</param>
+    public static void BuildStage(Scene scene, ObjectText? nameplate)
+    {
+        var events = scene.Add("EventSystem");
+        events.Add<EventSystem>();
+        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+
+        var setting = scene.Add("Setting");
+        Room3DScene.BuildSetting(setting);
+        setting.Add<RoomSettingView>();
+        scene.Add("Stage").Add(new RoomSampleStage { nameplate = nameplate });
+    }
+
     /// <summary>Brings the camera for a small stove, and the stove itself from its bundle, once the scene runs.</summary>
     sealed class RoomSampleStage : Component
     {
+        public ObjectText? nameplate;
+
         protected override void OnStart()
         {
             OrbitCameras.For(OrbitCameraSize.small).template!.Instantiate();
@@ -46,6 +55,7 @@ public static class RoomScene
                 yield break;
 
             var stove = template.Instantiate();
+            nameplate?.UpdateTextMesh(template.Name);
             foreach (var plate in new[] { "Plates/Plate_Steel", "Plates/Plate_Stone", "Pipe" })
                 stove.FindChild(plate)?.SetActive(false);
         }

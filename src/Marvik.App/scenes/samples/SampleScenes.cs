@@ -9,6 +9,7 @@ public static class SampleScenes
         .Add(StoveScene.Name, StoveScene.Build)
         .Add(ProductMenuSample.Name, ProductMenuSample.Build)
         .Add(RoomScene.Name, RoomScene.Build)
+        .Add(NameplateScene.Name, NameplateScene.Build)
         .Add(GallerySample.Name, GallerySample.Build)
         .Add(StartScreenPanelsScene.Name, StartScreenPanelsScene.Build)
         .Add(LoadingSample.Name, LoadingSample.Build)

@@ -17,7 +17,7 @@ public static class StateMachineDebugScene
     public const string Name = "StateMachineDebug";
 
     const float PanelWidth = 600;
-    const float EntryHeight = 88;
+    const float EntryHeight = 80;
 
     static readonly string[] elementNames = ["Logs", "Ember glow", "Flue pipe", "Floor plate"];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvo.CommonUtilityModule;
 
 namespace Marvik.Scenes;
 
@@ -121,7 +122,47 @@ public static class WidgetsScene
         ring.Panel("Hole", Theme.Card, 32).Size(64, 64);
         ring.Icon("Flame", Icons.Flame, Theme.Ember, 28);
         ring.Add(new LoopingFill { Target = fill, Seconds = 2.4f });
+
+        Caption(column, "Leaning tags");
+        var tags = column.Node("Tags").Preferred(-1, 32).Row(16);
+        Tag(tags, "New", "Neu", Theme.Ember, Theme.Paper, 12);
+        Tag(tags, "Offer", "−20 %", Theme.Graphite, Theme.Paper, -12);
+        Tag(tags, "Upright", "Speckstein", Theme.Rule, Theme.Ink, 0);
     }
+
+    /// <summary>A nine-sliced plate leaning by the angle, under an upright word.</summary>
+    static void Tag(SceneObject row, string name, string text, Color plate, Color ink, float angle)
+    {
+        var tag = row.Node(name).Preferred(-1, 32);
+        var image = tag.Add(new Image { Texture = TagPicture.Value, Type = ImageType.Sliced, Border = new Insets(9), Color = plate });
+        image.RaycastTarget = false;
+        tag.Add(new AngleDistortionFor9SlicedImages { angle = angle });
+        tag.Row(0, TextAnchor.MiddleCenter, new Insets(18, 18, 0, 0));
+        tag.Label("Text", text, Theme.Emphasis(), ink, HorizontalAlignment.Center).SceneObject.Preferred(-1, 32);
+    }
+
+    /// <summary>
+    /// A white plate with corners of 8 pixels, sliced so that the corners keep their round at any size. A clear pixel all
+    /// round lets the edges fade smoothly when the plate leans.
+    /// </summary>
+    static readonly Lazy<Texture> TagPicture = new(() =>
+    {
+        const int Side = 26;
+        const float Radius = 8;
+        var pixels = new byte[Side * Side * 4];
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var corner = new Vector2(Math.Clamp(x + 0.5f, Radius + 1, Side - Radius - 1), Math.Clamp(y + 0.5f, Radius + 1, Side - Radius - 1));
+                var coverage = Maths.Clamp01(Radius + 0.5f - Vector2.Distance(new(x + 0.5f, y + 0.5f), corner));
+                var at = (y * Side + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (255, 255, 255, (byte)(coverage * 255));
+            }
+        }
+
+        return new Texture(Side, Side, pixels) { Name = "Tag" };
+    });
 
     static void List(SceneObject card, Label status)
     {

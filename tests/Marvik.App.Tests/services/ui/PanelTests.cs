@@ -1,10 +1,12 @@
+using Zelvo.ProductMenu.Marvik;
 using Zelvo.UIModule;
+using Zelvo.Voz;
 
 namespace Marvik.App.Tests.Services.UI;
 
 public sealed class PanelTests : IDisposable
 {
-    readonly TestWorld world = new(screen: ScreenMetrics.Phone());
+    TestWorld world = new(screen: ScreenMetrics.Phone());
 
     public void Dispose() => world.Dispose();
 
@@ -70,6 +72,54 @@ public sealed class PanelTests : IDisposable
         panel.SceneObject.Add<uiPanelReset>();
 
         Assert.Equal((Vector2.Zero, Vector2.Zero), (panel.OffsetMin, panel.OffsetMax));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_go_back_view_keeps_the_back_button_of_its_device_kind_only(bool phone)
+    {
+        world.Dispose();
+        world = new TestWorld(screen: phone ? ScreenMetrics.Phone() : ScreenMetrics.Tablet());
+        var holder = new SceneObject("BackButtons", ui: true);
+        var (phoneButton, tabletButton) = (holder.Child("Phone", ui: true).Add<Button>(), holder.Child("Tablet", ui: true).Add<Button>());
+        var panel = holder.Child("Panel", ui: true).RectTransform;
+        var icon = panel.SceneObject.Child("Icon", ui: true).RectTransform;
+        holder.SetActive(false);
+        var view = holder.Add<GoToSituationBeforeLastTriggerView>();
+        var helper = holder.Add(new RotatePanelHelper { panel = panel, rotatingIcons = [icon] });
+        var changer = holder.Add(new DefaultClosePhoneTabletUIChanger { backButtonPhone = phoneButton, backButtonTablet = tabletButton });
+
+        holder.SetActive(true);
+        world.Step();
+        helper.RotateToLandscapeLeft();
+
+        var (kept, gone) = phone ? (phoneButton, tabletButton) : (tabletButton, phoneButton);
+        Assert.Same(kept, view.GetButton());
+        Assert.True(kept.IsAlive());
+        Assert.False(gone.IsAlive());
+        Assert.Null(phone ? changer.backButtonTablet : changer.backButtonPhone);
+        Assert.Equal(phone ? 270f : 0f, icon.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void Top_buttons_wait_for_the_menu_to_settle_even_when_one_of_them_is_gone()
+    {
+        var (phoneButtons, tabletButtons) = (new SceneObject("PhoneButtons"), new SceneObject("TabletButtons"));
+        new SceneObject("Header").Add(new topButtonsStartAnimation { phoneGO = phoneButtons, tabletGO = tabletButtons });
+        var late = new SceneObject("LateHeader");
+        late.Add(new topButtonsStartAnimation { tabletGO = new SceneObject("Other") });
+        world.Step();
+        Assert.Equal((false, false), (phoneButtons.ActiveSelf, tabletButtons.ActiveSelf));
+
+        late.DestroyNow();
+        phoneButtons.DestroyNow();
+        ProductMenuStartAnimation.onProductMenuStartAnimationFinished.Invoke();
+        Assert.True(tabletButtons.ActiveSelf);
+
+        tabletButtons.SetActive(false);
+        ProductMenuStartAnimation.onProductMenuStartAnimationFinished.Invoke();
+        Assert.False(tabletButtons.ActiveSelf);
     }
 
     sealed class AngleComparer : IEqualityComparer<(float, float)>
