@@ -22,5 +22,9 @@ public static class SampleScenes
         .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
         .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
         .Add(EditModeTestScene.Name, EditModeTestScene.Build)
+        .Add(ModelViewerScene.Name, ModelViewerScene.Build)
+        .Add(Project3DTestSample.Name, Project3DTestSample.Build)
+        .Add(AppBuildScenes.Single, AppBuildScenes.BuildSingle)
+        .Add(AppBuildScenes.Multiple, AppBuildScenes.BuildMultiple)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

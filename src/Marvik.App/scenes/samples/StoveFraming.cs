@@ -1,0 +1,47 @@
+using Zelvo.ModelChanger;
+using Zelvo.OrbitKameraModule;
+
+namespace Marvik.Scenes;
+
+/// <summary>Frames each stove that the model changer shows, so that a small box and a tall column both fill the view alike.</summary>
+public sealed class StoveFraming : Component
+{
+    const float Seconds = 0.6f;
+
+    /// <summary>Of the view's height that the stove fills.</summary>
+    const float Share = 0.5f;
+
+    public AbstractSphereCamera? orbit;
+    public Model3DChangerSingleton? model3DChanger;
+
+    protected override void OnStart()
+    {
+        model3DChanger?.AddModelChangedListener(Frame);
+        Frame();
+    }
+
+    protected override void OnDestroy() => model3DChanger.OrNull()?.RemoveListener(Frame);
+
+    void Frame()
+    {
+        if (orbit?.pivotTransform is not { } pivot || orbit.GetCamera() is not { } camera
+            || model3DChanger.OrNull()?.loadedSceneObject.OrNull() is not { } stove)
+            return;
+
+        var renderers = stove.FindAllInChildren<MeshRenderer>().Where(renderer => !renderer.SceneObject.Name.StartsWith("Shadow", StringComparison.Ordinal)).ToList();
+        if (renderers.Count == 0)
+            return;
+
+        var bounds = renderers.Select(renderer => renderer.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var height = MathF.Max(bounds.Size.Y, bounds.Size.X * 0.8f);
+        var distance = height / Share / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
+        var (fromPivot, toPivot) = (pivot.Position, new Vector3(bounds.Center.X, bounds.Center.Y * 0.8f, bounds.Center.Z));
+        var fromDistance = orbit.GetPivotDistance();
+        Tween.KillAll(this);
+        Tween.Between(0, 1, Seconds, share =>
+        {
+            orbit.ChangePivotOnNextUpdate(Vector3.Lerp(fromPivot, toPivot, share));
+            orbit.SetPivotDistance(float.Lerp(fromDistance, distance, share));
+        }).Eased(Ease.InOutCubic).For(this);
+    }
+}
