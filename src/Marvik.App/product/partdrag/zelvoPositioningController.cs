@@ -94,17 +94,24 @@ public sealed class zelvoPositioningController : Component
         if (!dragging)
             return;
 
-        if (Input.WasReleased(MouseButton.Left))
+        if (DragHasEnded)
         {
             EndDrag();
             return;
         }
 
-        if (Input.Touches.Count == 0 || Input.IsHeld(MouseButton.Left))
+        if (Input.IsHeld(MouseButton.Left))
             updateDrag(Input.MousePosition);
         else if (Input.Touches[0] is { Phase: TouchPhase.Moved } moved)
             updateDrag(moved.Position);
     }
+
+    /// <summary>
+    /// The mouse button went up, or the finger was lifted: without the finger's end the drag would go on and follow the
+    /// mouse's position instead.
+    /// </summary>
+    static bool DragHasEnded =>
+        Input.WasReleased(MouseButton.Left) || !Input.IsHeld(MouseButton.Left) && Input.Touches is [] or [{ IsLifted: true }, ..];
 
     public void getDrag(Vector2 position)
     {
