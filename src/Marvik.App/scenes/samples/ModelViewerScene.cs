@@ -46,6 +46,11 @@ public static class ModelViewerScene
 
         var (bar, prev, next, label) = ChangerBar(group);
         var (panelCarrier, ofen, adjust) = Panel(group);
+        var look = panelCarrier.Add(new ModelViewerPanelLook
+        {
+            panel = panelCarrier.FindChild("Panel")!.RectTransform,
+            texts = [.. panelCarrier.Branch(includeInactive: true).Where(each => each.Name is "Text" or "Caption")],
+        });
         var finishes = FinishBar(group);
 
         var animation = canvas.Add(new MarvikMenuSlidingAnimation
@@ -69,6 +74,7 @@ public static class ModelViewerScene
                 loading.SceneObject.SetActive(false);
                 ofen.model3DChanger = changer;
                 bar.Parent!.Add(ofen);
+                look.controller = ofen;
                 finishes.model3DChanger = changer;
                 bar.Parent!.Add(finishes);
                 bar.Parent!.Add(new StoveFraming { orbit = orbit, model3DChanger = changer });
@@ -140,7 +146,7 @@ public static class ModelViewerScene
     }
 
     static void Caption(SceneObject panel, string text) =>
-        panel.Label(text, text, Theme.Caption(), Theme.OnGraphite.WithAlpha(0.64f)).SceneObject.Preferred(-1, 20);
+        panel.Label("Caption", text, Theme.Caption(), Theme.OnGraphite.WithAlpha(0.64f)).SceneObject.Preferred(-1, 20);
 
     /// <summary>One swatch per finish in a graphite pill above the changer's bar.</summary>
     static SimpleMaterialSwapperUIController FinishBar(SceneObject group)

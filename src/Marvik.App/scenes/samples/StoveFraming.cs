@@ -11,6 +11,9 @@ public sealed class StoveFraming : Component
     /// <summary>Of the view's height that the stove fills.</summary>
     const float Share = 0.5f;
 
+    /// <summary>Of the view's width.</summary>
+    const float WidthShare = 0.45f;
+
     public AbstractSphereCamera? orbit;
     public Model3DChangerSingleton? model3DChanger;
 
@@ -33,8 +36,10 @@ public sealed class StoveFraming : Component
             return;
 
         var bounds = renderers.Select(renderer => renderer.WorldBounds).Aggregate((a, b) => a.Including(b));
-        var height = MathF.Max(bounds.Size.Y, bounds.Size.X * 0.8f);
-        var distance = height / Share / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
+        // The view fits the stove's height, or on an upright screen its width, with room for the controls.
+        var aspect = Screen.Size.X / MathF.Max(Screen.Size.Y, 1);
+        var extent = MathF.Max(bounds.Size.Y / Share, MathF.Max(bounds.Size.X, bounds.Size.Z) / WidthShare / aspect);
+        var distance = extent / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
         var (fromPivot, toPivot) = (pivot.Position, new Vector3(bounds.Center.X, bounds.Center.Y * 0.8f, bounds.Center.Z));
         var fromDistance = orbit.GetPivotDistance();
         Tween.KillAll(this);
