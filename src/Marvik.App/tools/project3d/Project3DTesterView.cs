@@ -52,6 +52,9 @@ public sealed class Project3DTesterView : View
     {
         textButton = PlainText.FirstLabelOf(toggle3dAR.OrNull()?.SceneObject);
         clickToPlaceOnPlaneView = SceneObject.Find<ClickToPlaceOnPlaneView>();
+        if (clickToPlaceOnPlaneView is null)
+            Log.Error(this, $"'{SceneObject.Path}' needs a {nameof(ClickToPlaceOnPlaneView)} beside it; no product can be placed.");
+
         canvasAR.SetActiveIfNotNull(false);
         canvasError.SetActiveIfNotNull(false);
         sceneDescriptionObject.SetActiveIfNotNull(false);
