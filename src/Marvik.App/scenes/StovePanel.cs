@@ -187,7 +187,7 @@ public static class StovePanel
     }
 
     /// <summary>A round swatch in the finish's colour, in a ring that shows hover, press and, in ember, the chosen finish.</summary>
-    static SceneObject Swatch()
+    internal static SceneObject Swatch()
     {
         const float Side = 44, Dot = 32;
         var swatch = SceneObject.Template("Finish", ui: true).Preferred(Side, Side);

@@ -35,8 +35,8 @@ public sealed class OfenSettings : Component
 
     public void FadeOutFire() => Fire?.DeactivateFire();
 
-    /// <summary>A stove starts without a floor plate.</summary>
-    protected override void OnStart()
+    /// <summary>A stove starts without a floor plate: on waking, so that a plate chosen for it at once is kept.</summary>
+    protected override void OnWake()
     {
         parentOfFuSchu.SetActiveIfNotNull(true);
         foreach (var plate in new[] { rechteckFuSchu, tropfenFuSchu, rundbogenFuSchu })

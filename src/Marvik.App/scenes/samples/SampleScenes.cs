@@ -33,5 +33,9 @@ public static class SampleScenes
         .Add(SystemInfoScene.Name, SystemInfoScene.Build)
         .Add(FilmSample.Name, FilmSample.Build)
         .Add(VideoDemoScene.Name, VideoDemoScene.Build)
+        .Add(ModelViewerScene.Name, ModelViewerScene.Build)
+        .Add(Project3DTestSample.Name, Project3DTestSample.Build)
+        .Add(AppBuildScenes.Single, AppBuildScenes.BuildSingle)
+        .Add(AppBuildScenes.Multiple, AppBuildScenes.BuildMultiple)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

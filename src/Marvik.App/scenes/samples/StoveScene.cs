@@ -55,7 +55,9 @@ public static class StoveScene
     }
 
     /// <summary>A square of warm floor under the stove; its front faces up.</summary>
-    static void Floor(Scene scene)
+    internal static void Floor(Scene scene) => Floor(scene.Add("Floor"));
+
+    internal static void Floor(SceneObject floor)
     {
         const float Half = 4;
         var mesh = new Mesh();
@@ -63,6 +65,6 @@ public static class StoveScene
         {
             Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
         });
-        scene.Add("Floor").Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xB89B7A)) });
+        floor.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xB89B7A)) });
     }
 }
