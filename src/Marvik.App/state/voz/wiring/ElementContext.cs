@@ -17,6 +17,11 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         Model3DElementBindings.MapBindings(this);
         OrbitCamElementBindings.MapBindingsInElementContext(this);
         SlideShowElementBindings.MapBindings(this);
+        Animated3DModelElementBindings.MapBindings(this);
+        LinkElementBindings.MapCoreBindings(this);
+        OpenFileElementBindings.MapBindings(this);
+        TriggerElementBindings.MapCoreBindings(this);
+        TurntableElementBindings.MapBindings(this);
         SceneElementBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
         ProjectSpecificBindings.MapElementContextBindings(this);

@@ -1,0 +1,17 @@
+using Zelvo.Ioc;
+
+namespace Zelvo.Voz;
+
+/// <summary>A button that paints the shown 3D model, and itself, in a random colour.</summary>
+public sealed class Model3DConfigView : View
+{
+    public Button? buttonToChangeColorRandomly;
+
+    public void SetButtonActive(bool active) => buttonToChangeColorRandomly.SetButtonActiveIfNotNull(active);
+
+    public void ChangeButtonColorTo(Color color)
+    {
+        if (buttonToChangeColorRandomly.IsAlive() && buttonToChangeColorRandomly.Find<Image>() is { } image)
+            image.Color = color;
+    }
+}
