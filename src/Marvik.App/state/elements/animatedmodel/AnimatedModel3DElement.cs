@@ -47,7 +47,7 @@ public sealed class AnimatedModel3DElement : TemplateElement
                 view?.EnableObjectRotationComponent(true);
                 break;
             default:
-                Log.Error(this, $"[{nameof(AnimatedModel3DElement)}] State {newState} not yet implemented.");
+                Log.Error(this, $"State {newState} not yet implemented.");
                 break;
         }
 
@@ -86,7 +86,7 @@ public sealed class AnimatedModel3DElement : TemplateElement
                 view?.SetARStateObjectsActive(active);
                 break;
             default:
-                Log.Warning(this, $"[{nameof(AnimatedModel3DElement)}] SetStateObjectsActive is not implemented for state '{state}'.");
+                Log.Warning(this, $"SetStateObjectsActive is not implemented for state '{state}'.");
                 break;
         }
     }

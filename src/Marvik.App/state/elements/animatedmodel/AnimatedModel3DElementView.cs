@@ -40,6 +40,8 @@ public sealed class AnimatedModel3DElementView : View
     /// <summary>The show has begun: from then on the model comes back with its object, without playing it again.</summary>
     bool showStarted;
 
+    bool hiddenAfterShowStarted;
+
     static Easing InQuint { get; } = t => t * t * t * t * t;
 
     public void Init(IRoutineRunner runner)
@@ -92,15 +94,17 @@ public sealed class AnimatedModel3DElementView : View
     /// <summary>Shown again after a hide, in its final look; the animator's state change brings the pose.</summary>
     protected override void OnEnable()
     {
-        if (!showStarted)
+        if (!hiddenAfterShowStarted)
             return;
 
+        hiddenAfterShowStarted = false;
         model3D?.SetActive(true);
         SetPlaneAlpha(1);
     }
 
     protected override void OnDisable()
     {
+        hiddenAfterShowStarted = showStarted;
         model3D?.SetActive(false);
         SetPlaneAlpha(0);
         Finish();

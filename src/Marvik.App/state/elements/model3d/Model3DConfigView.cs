@@ -11,7 +11,11 @@ public sealed class Model3DConfigView : View
 
     public void ChangeButtonColorTo(Color color)
     {
-        if (buttonToChangeColorRandomly.IsAlive() && buttonToChangeColorRandomly.Find<Image>() is { } image)
+        if (!buttonToChangeColorRandomly.IsAlive())
+            return;
+
+        // A button drawn on a plate of its own has its picture there.
+        if ((buttonToChangeColorRandomly.Find<Image>() ?? buttonToChangeColorRandomly.TargetGraphic as Image) is { } image)
             image.Color = color;
     }
 }

@@ -25,7 +25,7 @@ public sealed class OpenFileElement : TemplateElement
         if (settings.useAssetBundle)
         {
             var message = $"[{nameof(OpenFileElement)}] OpenFileElement with useAssetBundle = true is not yet implemented.";
-            Log.Error(this, message);
+            Log.Error(message);
             ready.ReportFail(new InitElementFailedException(message, settings));
             return ready;
         }

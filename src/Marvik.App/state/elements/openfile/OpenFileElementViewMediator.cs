@@ -43,7 +43,7 @@ public sealed class OpenFileElementViewMediator(
         }
 
         var required = view.required!;
-        Log.Error(this, $"[{nameof(OpenFileElementViewMediator)}] Failed to open file because file '{required.relativeFilePathWithExtension}' "
+        Log.Error(this, $"Failed to open file because file '{required.relativeFilePathWithExtension}' "
             + $"does not exist in persistentDataPath/StreamingAssets (isInPersistentDataPath = '{required.isFileInPersistentDataFolder}'). "
             + "Check spelling or path.");
     }
