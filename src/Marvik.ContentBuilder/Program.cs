@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marvik.ContentBuilder.Brochure;
 using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Preview;
 using Marvik.ContentBuilder.Records;
@@ -14,6 +15,9 @@ const string Usage = """
           renders each stove's menu picture from its bundle below CONTENT_DIR (stoves/<name>_preview.png)
       Marvik.ContentBuilder galleries CONTENT_DIR
           takes the galleries' pictures of the stoves below CONTENT_DIR in the living room, fire lit (galleries/<gallery>/)
+      Marvik.ContentBuilder brochure CONTENT_DIR
+          writes the range's brochure, German and English, below CONTENT_DIR (brochure/marvik_brochure.pdf) from the stoves
+          and their previews there
       Marvik.ContentBuilder records CONTENT_DIR
           writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
       Marvik.ContentBuilder publish CONTENT_DIR SERVER_DIR
@@ -32,6 +36,7 @@ try
         ["stoves", var folder] => Stoves(folder),
         ["previews", var folder] => Previews(folder),
         ["galleries", var folder] => Galleries(folder),
+        ["brochure", var folder] => WriteBrochure(folder),
         ["records", var folder] => Records(folder),
         ["publish", var content, var server] => Publish(content, server),
         ["room", var folder] => Room(folder),
@@ -70,6 +75,13 @@ int Galleries(string folder)
     foreach (var written in GalleryRenderer.Write(folder, GalleryCatalog.Galleries(StoveCatalog.Designs), ShippedFonts()))
         Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
 
+    return 0;
+}
+
+int WriteBrochure(string folder)
+{
+    var written = BrochureWriter.Write(folder, ShippedFonts());
+    Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }
 

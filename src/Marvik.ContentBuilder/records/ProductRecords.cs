@@ -1,3 +1,4 @@
+using Marvik.ContentBuilder.Brochure;
 using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.UpdateContentModule.Api;
@@ -7,7 +8,7 @@ namespace Marvik.ContentBuilder.Records;
 /// <summary>
 /// The content records that the app reads at start: the app content with the six products in content order, each with
 /// its bundle, template, camera size, preview and texts in German and English, the three galleries with their tiles' copies
-/// and full pictures, and the status of that content set.
+/// and full pictures, the range's brochure, and the status of that content set.
 /// </summary>
 public static class ProductRecords
 {
@@ -26,6 +27,7 @@ public static class ProductRecords
         return new(new ProductLibrary([.. range.Select(Product)]))
         {
             containerGalleryMenues = [.. GalleryCatalog.Galleries(range).Select(Gallery)],
+            downloadedFiles = [Shipped(BrochureWriter.RelativePath)],
             etxraJsonData = [],
             projectSpecificContainerContent = new(),
         };
