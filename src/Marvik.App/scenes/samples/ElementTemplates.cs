@@ -1,4 +1,5 @@
 using Zelvo.ButtonElement;
+using Zelvo.Ioc;
 using Zelvo.Voz;
 
 namespace Marvik.Scenes;
@@ -7,6 +8,12 @@ namespace Marvik.Scenes;
 public static class ElementTemplates
 {
     public const float ButtonWidth = 248;
+
+    /// <summary>From the top of the screen to the top of a button element's button.</summary>
+    public const float ButtonTop = 116;
+
+    /// <summary>Right of the middle, clear of the controls under a model shown left of it.</summary>
+    const float NoteCentre = 120;
     public static readonly Vector2 TurntablePicture = new(640, 400);
 
     /// <summary>A pill button at the top right; its icon label is the one a button element may rewrite.</summary>
@@ -14,7 +21,7 @@ public static class ElementTemplates
     {
         var root = Canvas(name, sortingOrder);
         var button = root.TextButton("Button", text, Looks.Secondary, icon);
-        button.SceneObject.At(new(1, 1), new(-32 - ButtonWidth / 2, -112)).Size(ButtonWidth, Theme.TouchTarget);
+        button.SceneObject.At(new(1, 1), new(-32, -ButtonTop)).Size(ButtonWidth, Theme.TouchTarget);
         button.SceneObject.FindChild("Plate")!.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
         root.Add(new ButtonElementButtonHolder { button = button, buttonIcon = button.SceneObject.FindChild("Icon")!.RectTransform });
         return root;
@@ -31,6 +38,8 @@ public static class ElementTemplates
         card.Label("Title", title, Theme.Heading(22), Theme.Ink).SceneObject.AtTop(32, new Insets(32, 80, 28, 0));
         card.Label("Hint", "Drag the stove sideways to turn it.", Theme.Body(14), Theme.Muted).SceneObject.AtTop(20, new Insets(32, 80, 62, 0));
 
+        // The pictures are taken on paper, so they stand on a paper stage of their own.
+        card.Panel("Stage", Theme.Paper, Theme.ControlRadius).At(new(0.5f, 0.5f), new(0, -4)).Size(TurntablePicture.X, TurntablePicture.Y);
         var picture = card.Node("Picture").At(new(0.5f, 0.5f), new(0, -4)).Size(TurntablePicture.X, TurntablePicture.Y);
         var image = picture.Add(new Image { PreserveAspect = true, RaycastTarget = true });
         var controller = picture.Add(new TurntableController { image = image });
@@ -49,7 +58,7 @@ public static class ElementTemplates
     public static SceneObject OpeningNote(string text, int sortingOrder = 6)
     {
         var root = Canvas("OpeningNote", sortingOrder);
-        var note = root.Panel("Note", Theme.Graphite, 20).At(new(0.5f, 0), new(0, 56)).Size(420, 40);
+        var note = root.Panel("Note", Theme.Graphite, 20).At(new(0.5f, 0), new(NoteCentre, 56)).Size(420, 40);
         note.Get<Image>().RaycastTarget = false;
         var row = note.Node("Row").Fill().Row(8, TextAnchor.MiddleCenter);
         row.Icon("Icon", Icons.Document, Theme.Ember, 20);
@@ -65,12 +74,17 @@ public static class ElementTemplates
     {
         Icons.Register();
         var root = SceneObject.Template(name);
-        var copy = model.Instantiate(root.Transform);
+        // Shown, not configured: the model's own views, and the modules they would ask for, stay out.
+        var copy = model.Instantiate(root.Transform, prepare: made =>
+        {
+            foreach (var view in made.FindAllInChildren<View>(includeInactive: true))
+                view.DestroyNow();
+        });
         copy.Name = "Model";
         var plane = root.Child("Stage").Add(new MeshRenderer
         {
             Mesh = Disc(stageRadius),
-            SharedMaterial = new Material(Shaders.Unlit).Set(Shaders.Color, Color.Hex(0xE2DDD5)).Set(Shaders.Transparent, 1),
+            SharedMaterial = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xD6CEC3)).Set(Shaders.Roughness, 0.85f).Set(Shaders.Transparent, 1),
             CastShadows = ShadowCasting.Off,
         });
         var animator = root.Add(new Animator { Controller = ShowController() });
@@ -82,7 +96,7 @@ public static class ElementTemplates
         controls.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = Ui.ReferenceDpi });
         controls.Add<GraphicRaycaster>();
         var turn = controls.TextButton("Turn", "Turn once", Looks.Secondary, Icons.Turn);
-        turn.SceneObject.At(new(0.5f, 0), new(-160, 64)).Size(184, Theme.TouchTarget);
+        turn.SceneObject.At(new(0.5f, 0), new(-260, 56)).Size(184, Theme.TouchTarget);
 
         root.Add(new AnimatedModel3DElementView
         {
@@ -137,6 +151,16 @@ public static class ElementTemplates
         var mesh = new Mesh();
         mesh.Set(new MeshData(positions, indices) { Normals = [.. positions.Select(_ => Vector3.UnitY)] });
         return mesh;
+    }
+
+    /// <summary>A close button at the right end of the <see cref="OpeningNote"/>.</summary>
+    public static SceneObject NoteClose(int sortingOrder = 7)
+    {
+        var root = Canvas("NoteClose", sortingOrder);
+        var button = root.IconButton("Button", Icons.Close, Looks.OnGraphite, 36);
+        button.SceneObject.At(new(0.5f, 0), new(NoteCentre + 186, 58));
+        root.Add(new ButtonElementButtonHolder { button = button });
+        return root;
     }
 
     static SceneObject Canvas(string name, int sortingOrder)

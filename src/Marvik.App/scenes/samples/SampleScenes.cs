@@ -22,5 +22,6 @@ public static class SampleScenes
         .Add(DownloadSampleScene.Name, DownloadSampleScene.Build)
         .Add(ManipulationTestersScene.Name, ManipulationTestersScene.Build)
         .Add(EditModeTestScene.Name, EditModeTestScene.Build)
+        .Add(ElementsScene.Name, ElementsScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }
