@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marvik.ContentBuilder.Film;
+using Marvik.ContentBuilder.Brochure;
 using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Preview;
 using Marvik.ContentBuilder.Records;
@@ -15,6 +16,11 @@ const string Usage = """
           renders each stove's menu picture from its bundle below CONTENT_DIR (stoves/<name>_preview.png)
       Marvik.ContentBuilder galleries CONTENT_DIR
           takes the galleries' pictures of the stoves below CONTENT_DIR in the living room, fire lit (galleries/<gallery>/)
+      Marvik.ContentBuilder brochure CONTENT_DIR
+          writes the range's brochure, German and English, below CONTENT_DIR (brochure/marvik_brochure.pdf) from the stoves
+          and their previews there
+      Marvik.ContentBuilder turntable CONTENT_DIR STOVE
+          renders the stove's bundle below CONTENT_DIR from 24 angles round, for a turntable (turntable/<name>/<nn>.png)
       Marvik.ContentBuilder records CONTENT_DIR
           writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
       Marvik.ContentBuilder publish CONTENT_DIR SERVER_DIR
@@ -35,6 +41,8 @@ try
         ["stoves", var folder] => Stoves(folder),
         ["previews", var folder] => Previews(folder),
         ["galleries", var folder] => Galleries(folder),
+        ["brochure", var folder] => WriteBrochure(folder),
+        ["turntable", var folder, var stove] when StoveCatalog.Designs.Any(design => design.Name == stove) => Turntable(folder, stove),
         ["records", var folder] => Records(folder),
         ["publish", var content, var server] => Publish(content, server),
         ["room", var folder] => Room(folder),
@@ -73,6 +81,30 @@ int Galleries(string folder)
 {
     foreach (var written in GalleryRenderer.Write(folder, GalleryCatalog.Galleries(StoveCatalog.Designs), ShippedFonts()))
         Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
+
+    return 0;
+}
+
+int WriteBrochure(string folder)
+{
+    var written = BrochureWriter.Write(folder, ShippedFonts());
+    Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
+    return 0;
+}
+
+int Turntable(string folder, string stove)
+{
+    const int Frames = 24;
+    var output = Path.Combine(folder, "turntable", stove.ToLowerInvariant());
+    Directory.CreateDirectory(output);
+    var bundle = Path.Combine(folder, StoveCatalog.BundlePath(stove));
+    for (var frame = 0; frame < Frames; frame++)
+    {
+        var png = Path.Combine(output, $"{frame:00}.png");
+        var code = Preview(bundle, png, new PreviewOptions(AngleDegrees: frame * 360f / Frames, Width: 400, Height: 500));
+        if (code != 0)
+            return code;
+    }
 
     return 0;
 }

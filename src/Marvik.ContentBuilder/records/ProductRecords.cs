@@ -1,4 +1,5 @@
 using Marvik.ContentBuilder.Film;
+using Marvik.ContentBuilder.Brochure;
 using Marvik.ContentBuilder.Galleries;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.UpdateContentModule.Api;
@@ -8,7 +9,7 @@ namespace Marvik.ContentBuilder.Records;
 /// <summary>
 /// The content records that the app reads at start: the app content with the six products in content order, each with
 /// its bundle, template, camera size, preview and texts in German and English, the three galleries with their tiles' copies
-/// and full pictures, and the status of that content set.
+/// and full pictures, the range's brochure, and the status of that content set.
 /// </summary>
 public static class ProductRecords
 {
@@ -32,7 +33,7 @@ public static class ProductRecords
             containerGalleryMenues = [.. GalleryCatalog.Galleries(range).Select(Gallery)],
             etxraJsonData = [],
             projectSpecificContainerContent = new(),
-            downloadedFiles = [Film()],
+            downloadedFiles = [Film(), Shipped(BrochureWriter.RelativePath)],
         };
     }
 

@@ -37,5 +37,6 @@ public static class SampleScenes
         .Add(Project3DTestSample.Name, Project3DTestSample.Build)
         .Add(AppBuildScenes.Single, AppBuildScenes.BuildSingle)
         .Add(AppBuildScenes.Multiple, AppBuildScenes.BuildMultiple)
+        .Add(ElementsScene.Name, ElementsScene.Build)
         .Add(Zelvo.RoutingTransitionTest.TestRoutingCfg.LoadUnloadSceneName, RoutingTestScene.BuildLoadUnloadScene);
 }

@@ -39,6 +39,7 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         (nameof(IModel3DElementsModel<IModel3DElementComponents>), context => context.InjectionBinder
             .Bind<IModel3DElementsModel<IModel3DElementComponents>>().To<Model3DElementsModel<IModel3DElementComponents>>()
             .ToSingleton().CrossContext()),
+        (nameof(Model3DConfigView), context => context.MediationBinder.Bind<Model3DConfigView>().To<Model3DConfigViewMediator>()),
         (nameof(ARErrorDialogView), context => context.MediationBinder.Bind<ARErrorDialogView>().To<ARErrorDialogViewMediator>()),
         (nameof(ChangeLanguageToggleView),
             context => context.MediationBinder.Bind<ChangeLanguageToggleView>().To<ChangeLanguageToggleViewMediator>()),

@@ -32,6 +32,7 @@ public sealed class StartScreenContextTests
         ("BlendingBindings.MapCoreBindings", Bound<BlendingService>),
         ("ImageUtilityBindings.MapBindings", Mediates<Zelvo.ImageUtilityModule.TakeScreenshotView, Zelvo.ImageUtilityModule.TakeScreenshotViewMediator>),
         ("IModel3DElementsModel", Bound<IModel3DElementsModel<IModel3DElementComponents>>),
+        ("Model3DConfigView", Mediates<Model3DConfigView, Model3DConfigViewMediator>),
         ("ARErrorDialogView", Mediates<ARErrorDialogView, ARErrorDialogViewMediator>),
         ("ChangeLanguageToggleView", Mediates<ChangeLanguageToggleView, ChangeLanguageToggleViewMediator>),
         ("MarvikImpressumView", Mediates<MarvikImpressumView, MarvikImpressumViewMediator>),

@@ -19,6 +19,11 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         OrbitCamElementBindings.MapBindingsInElementContext(this);
         SlideShowElementBindings.MapBindings(this);
         FilmElementBindings.MapCoreBindings(this);
+        Animated3DModelElementBindings.MapBindings(this);
+        LinkElementBindings.MapCoreBindings(this);
+        OpenFileElementBindings.MapBindings(this);
+        TriggerElementBindings.MapCoreBindings(this);
+        TurntableElementBindings.MapBindings(this);
         SceneElementBindings.MapBindingsInElementContext(this);
         GoToPreviousPropertyBindings.MapBindings(this);
         ProjectSpecificBindings.MapElementContextBindings(this);
