@@ -16,7 +16,6 @@ public sealed class ARCoreInitViewMediator(
     DestroyARCoreSessionSignal destroyARCoreSessionSignal, ArRuntimeErrorSignal arRuntimeErrorSignal) : ASDKInitViewMediator
 {
     /// <summary>Named, not typed: the lighting view lives in a module of its own that this adapter does not depend on.</summary>
-    const string LightingViewName = "ARLightingView";
 
     public bool _isSessionInitializedAndValid;
     public bool _isCameraCreatedAndReady;
@@ -205,6 +204,6 @@ public sealed class ARCoreInitViewMediator(
     bool HasActiveLightingView()
     {
         var around = SceneObject.Transform.Parent?.SceneObject ?? SceneObject;
-        return around.FindAllInChildren<Component>().Any(component => component.GetType().Name == LightingViewName && component.IsActiveAndEnabled);
+        return around.FindAllInChildren<ARLightingView>().Any(view => view.IsActiveAndEnabled);
     }
 }

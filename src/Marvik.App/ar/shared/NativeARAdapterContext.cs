@@ -9,7 +9,8 @@ namespace Zelvo.ARShared;
 
 /// <summary>
 /// The context of a native plane-tracking adapter: the shared AR lists, then the adapter's own list when its module is
-/// switched on (else one error line that says how to switch it on), then click-to-place.
+/// switched on (else one error line that says how to switch it on), then the AR manager's views, click-to-place and the
+/// 3D/AR tester.
 /// </summary>
 public abstract class NativeARAdapterContext(ContextView view) : Context(view)
 {
@@ -33,6 +34,8 @@ public abstract class NativeARAdapterContext(ContextView view) : Context(view)
         else
             Log.Error(this, ModuleSwitchedOffError);
 
+        ARSDKManagerModuleBindings.MapBindings(this);
         MediationBinder.Bind<ClickToPlaceOnPlaneView>().To<ClickToPlaceOnPlaneViewMediator>();
+        MediationBinder.Bind<Project3DTesterView>().To<Project3DTesterViewMediator>();
     }
 }
