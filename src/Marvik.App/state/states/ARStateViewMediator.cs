@@ -307,16 +307,9 @@ public sealed class ARStateViewMediator(
     /// </summary>
     public override void OnElementsAdded(List<AbstractElement> addedElements)
     {
-        var current = elementsModel.GetCurrentElementsWithSettingsAssets();
-        var table = trackableElementsDatabaseModel.getAllMarkerElementsSO().ToHashSet();
-        var singles = currentTrackingIDs.Select(id => (Id: id, Elements: ElementsOf(id, current))).ToList();
-        var groups = trackedMultiImageTargets.Values.Select(group => (Group: group, Elements: ElementsOf(group.multiTargetID, current))).ToList();
-        var kept = singles.SelectMany(each => each.Elements).Concat(groups.SelectMany(each => each.Elements)).ToHashSet();
-        if (UsesExtendedTracking && extendedTrackingMarker.Length > 0 && !IsTracked(extendedTrackingMarker))
-            kept.UnionWith(ElementsOf(extendedTrackingMarker, current));
-
+        var split = GetElementsSplitByMarkerType();
         currentlyActiveElements.Clear();
-        foreach (var element in current.Values.Where(element => !table.Contains(element.settingsAsset)))
+        foreach (var element in split.NonMarker)
         {
             if (!element.currentlyActivated)
                 element.ActivateElement();
@@ -324,22 +317,44 @@ public sealed class ARStateViewMediator(
             currentlyActiveElements.Add(element);
         }
 
-        var orphans = current.Where(pair => table.Contains(pair.Key) && !kept.Contains(pair.Value)).Select(pair => pair.Key).ToList();
-        if (orphans.Count > 0)
-            removeElementsSignal.Dispatch(orphans, new Promise());
+        if (split.Unheld.Count > 0)
+            removeElementsSignal.Dispatch(split.Unheld, new Promise());
 
-        foreach (var (id, elements) in singles)
+        foreach (var (id, elements) in split.Singles)
         {
             elements.ForEach(element => ActivateMarkerElement(element, id));
             imageTargetTransformForceUpdateSignal.Dispatch(id);
         }
 
-        foreach (var (group, elements) in groups)
+        foreach (var (group, elements) in split.Groups)
         {
             elements.ForEach(element => ActivateMarkerElement(element, group.multiTargetID));
             if (group.currentlyTrackedId is { } image)
                 imageTargetTransformForceUpdateSignal.Dispatch(image);
         }
+    }
+
+    /// <summary>The current elements by marker: no marker's, each tracked marker's and group's, and the marker elements that nothing holds.</summary>
+    sealed record MarkerSplit(
+        List<AbstractElement> NonMarker,
+        List<(string Id, List<AbstractElement> Elements)> Singles,
+        List<(TrackedMultiImageTarget Group, List<AbstractElement> Elements)> Groups,
+        List<AbstractElementSettingsAsset> Unheld);
+
+    /// <summary>An extended-tracking anchor holds its marker's elements while the marker is not tracked.</summary>
+    MarkerSplit GetElementsSplitByMarkerType()
+    {
+        var current = elementsModel.GetCurrentElementsWithSettingsAssets();
+        var table = trackableElementsDatabaseModel.getAllMarkerElementsSO().ToHashSet();
+        var singles = currentTrackingIDs.Select(id => (Id: id, Elements: ElementsOf(id, current))).ToList();
+        var groups = trackedMultiImageTargets.Values.Select(group => (Group: group, Elements: ElementsOf(group.multiTargetID, current))).ToList();
+        var held = singles.SelectMany(each => each.Elements).Concat(groups.SelectMany(each => each.Elements)).ToHashSet();
+        if (UsesExtendedTracking && extendedTrackingMarker.Length > 0 && !IsTracked(extendedTrackingMarker))
+            held.UnionWith(ElementsOf(extendedTrackingMarker, current));
+
+        var nonMarker = current.Values.Where(element => !table.Contains(element.settingsAsset)).ToList();
+        var unheld = current.Where(pair => table.Contains(pair.Key) && !held.Contains(pair.Value)).Select(pair => pair.Key).ToList();
+        return new(nonMarker, singles, groups, unheld);
     }
 
     List<AbstractElement> ElementsOf(string id, IReadOnlyDictionary<AbstractElementSettingsAsset, AbstractElement> current) =>

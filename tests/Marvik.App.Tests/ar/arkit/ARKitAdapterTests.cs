@@ -1,6 +1,7 @@
 using Marvik.App.Tests.AR.Adapters;
 using Zelvo.ARKit;
 using Zelvo.ARKit.Sdk;
+using Zelvo.ARShared;
 using Zelvo.Ioc;
 using Zelvo.sdkManager;
 
@@ -182,5 +183,24 @@ public sealed class ARKitAdapterTests
         Assert.Equal(new Vector3(0, 1.5f, 0), probe!.Description.Transform.Position);
         Assert.Equal([probe.Identifier], added);
         Assert.NotNull(cubemap);
+    }
+
+    [Fact]
+    public void The_module_switch_decides_whether_the_context_binds_the_adapter()
+    {
+        using var world = new TestWorld();
+        Assert.Throws<InjectionException>(() => MakeContext().InjectionBinder.GetInstance<ArKitModel>());
+        Assert.True(world.Log.Contains("Preprocessor ARKIT_MODULE is not set"));
+
+        ArModuleSwitches.ARKitModule = true;
+        Assert.NotNull(MakeContext().InjectionBinder.GetInstance<ArKitModel>());
+
+        static Context MakeContext() => new SceneObject("Context").Add<ARKitContextHolder>().Context!;
+    }
+
+    /// <summary>No scene setting makes the ARKit context; a scene that wants it carries a view of its own like this one.</summary>
+    sealed class ARKitContextHolder : ContextView
+    {
+        protected override Context CreateContext() => new ARKitContext(this);
     }
 }

@@ -4,7 +4,7 @@ using Zelvo.Ioc;
 namespace Zelvo.ARKit;
 
 /// <summary>The context of the native plane-tracking option on iOS; it binds the adapter once its module is switched on.</summary>
-public sealed class ArKitContext(ContextView view) : NativeARAdapterContext(view)
+public sealed class ARKitContext(ContextView view) : NativeARAdapterContext(view)
 {
     protected override bool ModuleSwitchedOn => ArModuleSwitches.ARKitModule;
 
