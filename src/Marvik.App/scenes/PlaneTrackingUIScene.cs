@@ -23,7 +23,25 @@ public static class PlaneTrackingUIScene
     /// <summary>The settings of the scene element that loads this scene: it belongs in the plane-tracking state's enter and exit list.</summary>
     public static SceneElementSettingsAsset Element => element.Value;
 
-    const float PreviewRing = 0.9f, EditRing = 1.1f, HintBottom = 120, HintWidth = 360;
+    const float PreviewRing = 0.9f, EditRing = 1.1f, HintWidth = 360;
+    const float PhoneChipWidth = 308, PhoneChipHeight = 56, PhoneChipTop = 40;
+
+    static bool IsPhone => UIPhoneTabletDiscriminator.Instance?.IsPhone == true;
+
+    const float HintBottom = 120;
+
+    /// <summary>Upright, a phone's finish bar spans the screen above the dock: what stands on the hints' line goes above it.</summary>
+    static float PhoneUprightHintBottom => StovePanel.PhoneFinishBarTop + 2 * Theme.Unit;
+
+    /// <summary>An upright phone is narrower than a hint: the card keeps a margin to either edge.</summary>
+    static float HintCardWidth => IsPhone ? PhoneChipWidth : HintWidth;
+
+    /// <summary>On a phone the stove's panel stands along the right edge: the gestures card is narrower and moved left, clear of it.</summary>
+    static float GesturesWidth => IsPhone ? 232 : HintWidth;
+
+    static float GesturesShift => IsPhone ? -38 : 0;
+
+    static float GesturesTextHeight => IsPhone ? 52 : GesturesText;
     const float GestureIcons = 36, GesturesText = 34, GesturesHeight = 12 + GestureIcons + 8 + GesturesText + 10;
 
     public static void Build(Scene scene)
@@ -99,6 +117,8 @@ public static class PlaneTrackingUIScene
         var start = Chip(canvas, "EditHint", Icons.Tap, "AREditHint");
         var done = canvas.TextButton("EditDone", "AREditDone", Looks.Primary, Icons.Check).Fit();
         done.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
+        if (IsPhone)
+            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, HintBottom)) });
         done.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = "AREditDone" });
         Gestures(done.SceneObject);
         start.SceneObject.SetActive(false);
@@ -125,19 +145,19 @@ public static class PlaneTrackingUIScene
     {
         // Anchored to the button's top but standing on it, so that it never covers the button it names.
         // The button tints what lies below it in its own content colour; the card keeps the ink of a card.
-        var card = done.Card("Gestures").At(new(0.5f, 1), new(0, 2 * Theme.Unit));
+        var card = done.Card("Gestures").At(new(0.5f, 1), new(GesturesShift, 2 * Theme.Unit));
         card.Add<OwnColours>();
         card.RectTransform.Pivot = new(0.5f, 0);
         card.Get<Image>().RaycastTarget = false;
-        card.Size(HintWidth, GesturesHeight).Ignored();
+        card.Size(GesturesWidth, GesturesHeight - GesturesText + GesturesTextHeight).Ignored();
         var row = card.Node("Row").AtTop(GestureIcons, new Insets(16, 16, 12, 0)).Row(0, TextAnchor.MiddleCenter);
         foreach (var (name, icon) in new[] { ("Move", Icons.Move), ("Turn", Icons.Turn), ("Scale", Icons.Scale) })
             row.Node(name).Even().Icon("Icon", icon, Theme.Ink, 28);
 
-        // Two lines, for the longer of the languages.
+        // Two lines (three on a phone), for the longer of the languages.
         var text = card.Translated("Text", "AREditActiveHint", Theme.Caption(), Theme.Muted);
         text.Alignment = HorizontalAlignment.Center;
-        text.SceneObject.AtBottom(GesturesText, new Insets(16, 16, 0, 10));
+        text.SceneObject.AtBottom(GesturesTextHeight, new Insets(16, 16, 0, 10));
     }
 
     /// <summary>The overlay canvas, below the scene's one root; it scales with the display's density as every overlay does.</summary>
@@ -153,17 +173,39 @@ public static class PlaneTrackingUIScene
 
     static Button Chip(SceneObject canvas, string name, char icon, string token)
     {
-        var chip = canvas.TextButton(name, token, Looks.Secondary, icon).Fit();
+        var chip = canvas.TextButton(name, token, Looks.Secondary, icon);
+        if (IsPhone)
+            Narrow(chip);
+        else
+            chip.Fit();
+
+        // Upright, a phone's lower screen is the panel's and the finish bar's; the chip hangs below the top edge instead.
         chip.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
+        if (IsPhone)
+            chip.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 1), new(0, -PhoneChipTop)), onItsSide = (new(0.5f, 0), new(0, HintBottom)) });
+
         chip.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = token });
         chip.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 16, new Vector2(0, -4));
         return chip;
     }
 
+    /// <summary>On a phone a chip keeps within the screen and breaks its line in two, centred.</summary>
+    static void Narrow(Button chip)
+    {
+        chip.RectTransform.SizeDelta = new(PhoneChipWidth, PhoneChipHeight);
+        chip.SceneObject.Preferred(PhoneChipWidth, PhoneChipHeight);
+        var text = chip.SceneObject.FindChild("Text")!;
+        var label = text.Get<Label>();
+        (label.Style, label.Alignment) = (Theme.Emphasis(13), HorizontalAlignment.Center);
+        text.Preferred(PhoneChipWidth - 2 * 20 - 20 - 8, PhoneChipHeight - 16);
+    }
+
     /// <summary>A calm card above the dock with an icon and one translated line.</summary>
     static SceneObject Hint(SceneObject parent, string name, char icon, string token)
     {
-        var card = parent.Card(name).At(new(0.5f, 0), new(0, HintBottom)).Size(HintWidth, 2 * Theme.TouchTarget - Theme.Unit);
+        var card = parent.Card(name).At(new(0.5f, 0), new(0, HintBottom)).Size(HintCardWidth, 2 * Theme.TouchTarget - Theme.Unit);
+        if (IsPhone)
+            card.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, HintBottom)) });
         card.Get<Image>().RaycastTarget = false;
         var row = card.Node("Row").Fill().Row(12, TextAnchor.MiddleLeft, new Insets(20, 20, 12, 12));
         row.Icon("Icon", icon, Theme.Ember, 24);

@@ -20,6 +20,11 @@ public static class StovePanel
     static readonly PanelMetrics tablet = new(Cell: new(80, 64), Margin: 24, FinishBottom: 120, Captions: true);
     static readonly PanelMetrics phone = new(Cell: new(56, 52), Margin: 12, FinishBottom: 96, Captions: false);
 
+    const float FinishBarHeight = 56;
+
+    /// <summary>How far above the lower edge a phone's finish bar ends, in canvas units.</summary>
+    public static float PhoneFinishBarTop => phone.FinishBottom + FinishBarHeight;
+
     /// <summary>The configurator, shown while the routing shows <see cref="RoutingViewId"/>.</summary>
     public static void Build(SceneObject canvas) => Build(canvas, routed: true);
 
@@ -143,7 +148,7 @@ public static class StovePanel
     /// </summary>
     static void FinishBar(SceneObject layout, PanelMetrics size)
     {
-        var bar = layout.Node("FinishBar").AtBottom(56, new Insets(0, 0, 0, size.FinishBottom));
+        var bar = layout.Node("FinishBar").AtBottom(FinishBarHeight, new Insets(0, 0, 0, size.FinishBottom));
         var track = size.Captions ? bar : bar.Node("Track").Fill();
         var row = track.Panel("Row", Theme.Graphite, 28);
         row.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
