@@ -52,4 +52,50 @@ public sealed class EditModeTestPanelTests : IDisposable
         Assert.Equal(["button True", "button False", "disable"], heard.Take(3));
         Assert.Equal("reset", heard[^1]);
     }
+
+    UIActivateEditModeView Activation => app.Find("Context/EditModeActivation").Get<UIActivateEditModeView>();
+
+    (bool Start, bool Done) Offered => (Activation.startEditModeButton!.SceneObject.ActiveInHierarchy, Activation.stopEditModeButton!.SceneObject.ActiveInHierarchy);
+
+    /// <summary>A finger across the box as the user's would go, whether or not the box takes touches now.</summary>
+    void Swipe(Transform box, float pixels)
+    {
+        var from = app.ScreenPointOf(box.SceneObject);
+        Input.Feed.TouchDown(0, from);
+        app.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Input.Feed.TouchMove(0, from + new Vector2(pixels * i / 10, 0));
+            app.Step();
+        }
+
+        Input.Feed.TouchUp(0, from + new Vector2(pixels, 0));
+        app.Step(2);
+    }
+
+    [Fact]
+    public void The_edit_button_starts_editing_the_box_moves_only_while_editing_and_done_ends_it()
+    {
+        Assert.Equal((false, false), Offered);
+        Press("Collider");
+        Assert.Equal((true, false), Offered);
+        var body = View.targetCollider!.FindChild("Body")!.Transform;
+        var start = body.Position;
+        Swipe(body, 120);
+        Assert.Equal(start, body.Position);
+
+        app.Tap("Overlay/EditStart").Step(2);
+        Assert.True(Get<EditModeModel>().editModeEnabled);
+        Assert.Equal((false, true), Offered);
+        Swipe(body, 120);
+        var moved = body.Position;
+        Assert.True(Vector3.Distance(start, moved) > 0.05f, $"the box stayed at {moved}");
+
+        app.Tap("Overlay/EditDone").Step(2);
+        Assert.False(Get<EditModeModel>().editModeEnabled);
+        Assert.Equal((true, false), Offered);
+        Swipe(body, -120);
+        Assert.Equal(moved, body.Position);
+        Assert.Equal("Editing ended.", app.Find("Overlay/Status/Text").Get<Label>().Text);
+    }
 }

@@ -4,10 +4,16 @@ using Zelvo.ObjectManipulationModule.Impl;
 
 namespace Marvik.Scenes;
 
-/// <summary>The edit-mode test panel over three test objects, one for each way of turning an object.</summary>
+/// <summary>
+/// The edit-mode test panel over three test objects, one for each way of turning an object. As on the AR screen, an object
+/// put into edit mode waits for the "Edit" button (or a tap on the object) before it can be moved, turned and scaled, and
+/// "Done" ends the editing.
+/// </summary>
 public static class EditModeTestScene
 {
     public const string Name = "EditModeTest";
+
+    const float StatusHeight = 56;
 
     public static void Build(Scene scene)
     {
@@ -36,6 +42,30 @@ public static class EditModeTestScene
         var view = context.Child("EditMode").Add<ObjectManipulationView>();
         var frame = Panel(context, view);
         frame.Root.Add(new EditModeReporter { status = frame.Status });
+        Activation(context, frame.Root);
+    }
+
+    /// <summary>The start and stop buttons above the status bar; the edit mode shows the one that applies, none at first.</summary>
+    static void Activation(SceneObject context, SceneObject overlay)
+    {
+        Icons.Register();
+        Button Place(string name, string text, ButtonLook look, char icon)
+        {
+            var button = overlay.TextButton(name, text, look, icon).Fit();
+            button.SceneObject.At(new(0.5f, 0), new(0, StatusHeight + 3 * Theme.Unit + Theme.TouchTarget / 2));
+            button.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 16, new Vector2(0, -4));
+            button.SceneObject.SetActive(false);
+            return button;
+        }
+
+        context.Child("EditModeActivation").Add(new UIActivateEditModeView
+        {
+            useButtonsToActivateEditMode = true,
+            startEditModeButton = Place("EditStart", "Edit", Looks.Secondary, Icons.Move),
+            stopEditModeButton = Place("EditDone", "Done", Looks.Primary, Icons.Check),
+            // The panel's own buttons must not count as a tap that starts editing.
+            allowGlobalTapToEnableEditMode = false,
+        });
     }
 
     static ToolFrame.Frame Panel(SceneObject context, ObjectManipulationView view)
@@ -44,7 +74,7 @@ public static class EditModeTestScene
         overlay.Add(new Canvas());
         overlay.Add(new CanvasScaler { Mode = ScaleMode.ConstantPhysicalSize, ReferenceDpi = 132 });
         overlay.Add<GraphicRaycaster>();
-        var bar = overlay.Panel("Status", Theme.Graphite).AtBottom(56);
+        var bar = overlay.Panel("Status", Theme.Graphite).AtBottom(StatusHeight);
         var status = bar.Label("Text", "Put a test object into edit mode.", Theme.Body(), Theme.OnGraphite, HorizontalAlignment.Center);
         status.SceneObject.Fill(new Insets(ToolFrame.Margin, ToolFrame.Margin, 0, 0));
 

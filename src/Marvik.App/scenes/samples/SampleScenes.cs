@@ -16,6 +16,7 @@ public static class SampleScenes
         .Add(LinksScene.Name, LinksScene.Build)
         .Add(ARRoomSample.Name, ARRoomSample.Build)
         .Add(ImageTrackingSample.Name, ImageTrackingSample.Build)
+        .Add(MultiTargetAuthoringScene.Name, MultiTargetAuthoringScene.Build)
         .Add(ARCoreRoomSample.Name, ARCoreRoomSample.Build)
         .Add(ARKitRoomSample.Name, ARKitRoomSample.Build)
         .Add(ARCoreTestPanelScene.Name, ARCoreTestPanelScene.Build)

@@ -1,4 +1,5 @@
 using Zelvo.ARTrackingProperty.Api;
+using Zelvo.ObjectManipulationModule.Impl;
 using Zelvo.ProductVariants;
 
 namespace Zelvo.Voz;
@@ -19,6 +20,7 @@ public static class ElementBundleComponents
             meshRenderer = fields.NodeNamed("meshRenderer")?.Find<MeshRenderer>() ?? fields.Node.Find<MeshRenderer>(),
         });
         BundleComponents.Register(nameof(Model3DElementView), _ => new Model3DElementView());
+        BundleComponents.Register(nameof(AnimatedModel3DElementView), AnimatedModelOf);
         BundleComponents.Register(nameof(ShadowStrengthUpdate), fields => new ShadowStrengthUpdate
         {
             shaddowCastingObject = fields.NodeNamed("shaddowCastingObject"),
@@ -31,6 +33,41 @@ public static class ElementBundleComponents
         });
         BundleComponents.Register(nameof(MaterialSwapperDefault), SwapperOf);
     }
+
+    /// <summary>
+    /// "animator" and "shadowAnimator" name nodes with an animator (the node's own animator by default), "planeRenderer" a
+    /// node with a mesh, "model3D" a node, "rotationComponentInAR" a node with a rotation component, and the two state lists
+    /// [{ "node" }]. Buttons are the app's and come with no file.
+    /// </summary>
+    static AnimatedModel3DElementView AnimatedModelOf(ComponentFields fields)
+    {
+        var view = new AnimatedModel3DElementView
+        {
+            triggerOnStart = fields.Text("triggerOnStart") ?? "StartAnimation",
+            triggerOnStateChange = fields.Text("triggerOnStateChange") ?? "JumpToFinalPose",
+            triggerOnDestroy = fields.Text("triggerOnDestroy") ?? "RevertStartAnimation",
+            showState = fields.Text("showState") ?? "FinalPose",
+            planeRenderer = fields.NodeNamed("planeRenderer") is { } plane
+                ? plane.Find<MeshRenderer>() ?? throw new InvalidDataException($"the field 'planeRenderer' is wrong: the node '{plane.Name}' has no mesh")
+                : null,
+            model3D = fields.NodeNamed("model3D"),
+            useExtraShadowAnimator = fields.Bool("useExtraShadowAnimator", false),
+            triggerShadowMove = fields.Text("triggerShadowMove") ?? "Move",
+            objectsOnlyActiveInARState = NodesOf(fields, "objectsOnlyActiveInARState"),
+            objectsOnlyActiveIn3DRoomState = NodesOf(fields, "objectsOnlyActiveIn3DRoomState"),
+        };
+        if (fields.Has("animator"))
+            fields.ComponentNamed<Animator>("animator", animator => view.animator = animator);
+        else
+            fields.Finally(() => view.animator = fields.Node.Find<Animator>());
+
+        fields.ComponentNamed<Animator>("shadowAnimator", animator => view.shadowAnimator = animator);
+        fields.ComponentNamed<RotationComponent>("rotationComponentInAR", rotation => view.rotationComponentInAR = rotation);
+        return view;
+    }
+
+    static List<SceneObject> NodesOf(ComponentFields fields, string field) =>
+        [.. fields.List(field).Select(entry => entry.NodeNamed("node") ?? throw new InvalidDataException($"an entry of '{field}' names no node"))];
 
     /// <summary>
     /// "materialSwapSettings": [{ "variantName", "singleMeshRendererSwapSettings": [{ "meshRenderer": node, "material": [{ "name" }] }] }],

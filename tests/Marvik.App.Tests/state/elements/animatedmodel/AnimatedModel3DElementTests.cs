@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Marvik.Scenes;
 using Zelvo.CommonUtilityModule;
 using Zelvo.Ioc;
@@ -129,5 +130,65 @@ public sealed class AnimatedModel3DElementTests : IDisposable
         var ready = world.Init(world.Make<AnimatedModel3DElement>(new AnimatedModel3DElementSO { Name = "animated" }));
 
         Assert.Equal("No Template assigned", Assert.IsType<InitElementFailedException>(ready.Exception).Message);
+    }
+
+    /// <summary>A downloaded animated model: its view on the root, the animator on a child, a model and one object per state.</summary>
+    static AnimatedModel3DElementSO Bundled(string animator = "Rig")
+    {
+        var file = new StoveFile();
+        var root = file.Node("Animated", components:
+        [
+            new JsonObject
+            {
+                ["type"] = "AnimatedModel3DElementView", ["animator"] = animator, ["model3D"] = "Model", ["showState"] = "Shown",
+                ["objectsOnlyActiveInARState"] = new JsonArray(new JsonObject { ["node"] = "ArOnly" }),
+                ["objectsOnlyActiveIn3DRoomState"] = new JsonArray(new JsonObject { ["node"] = "RoomOnly" }),
+            },
+        ]);
+        var rig = file.Node("Rig", root, components:
+        [
+            new JsonObject
+            {
+                ["type"] = "Animator",
+                ["states"] = new JsonArray(
+                    new JsonObject
+                    {
+                        ["name"] = "Idle",
+                        ["transitions"] = new JsonArray(new JsonObject
+                        {
+                            ["to"] = "Shown", ["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "StartAnimation" }),
+                        }),
+                    },
+                    new JsonObject { ["name"] = "Shown" }),
+            },
+        ]);
+        file.Node("Model", rig);
+        file.Node("ArOnly", root);
+        file.Node("RoomOnly", root);
+        file.Write(ElementWorld.DataFolder, "animated.glb");
+        return new() { Name = "animated", useAssetBundle = true, assetBundleRelativePath = "animated.glb", templateName = "Animated" };
+    }
+
+    [Fact]
+    public void A_downloaded_animated_model_carries_its_view_wired_to_its_own_nodes_and_plays_its_show()
+    {
+        var (_, view) = Show(Bundled());
+
+        Assert.Equal(("Rig", "Model", "ArOnly", "RoomOnly"),
+            (view.animator!.SceneObject.Name, view.model3D!.Name, view.objectsOnlyActiveInARState.Single().Name, view.objectsOnlyActiveIn3DRoomState.Single().Name));
+        world.Voz.Step(3);
+        Assert.True(view.model3D.ActiveSelf);
+        Assert.True(view.animator.IsInState("Shown"));
+        Assert.False(view.showAnimationIsRunning);
+    }
+
+    [Fact]
+    public void A_view_that_names_a_node_without_an_animator_keeps_its_other_fields_and_logs_why()
+    {
+        var (_, view) = Show(Bundled(animator: "Model"));
+
+        Assert.Null(view.animator);
+        Assert.Equal("Model", view.model3D!.Name);
+        Assert.Contains(world.Voz.Test.Log.Lines, line => line.Message.Contains("the field 'animator' is wrong: the node 'Model' has no Animator"));
     }
 }
