@@ -19,14 +19,15 @@ sealed unsafe class Host
     readonly ScreenCapture capture;
     readonly ChromiumBrowser? browser;
     readonly ArRoomPainter arRoom;
+    readonly IFramePilot? pilot;
     bool closing;
     bool focused = true;
     bool minimized;
     bool? vsync;
 
-    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser)
+    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser, IFramePilot? pilot)
     {
-        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser) = (switches, window, renderer, codec, world, browser);
+        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser, this.pilot) = (switches, window, renderer, codec, world, browser, pilot);
         input = new(window);
         capture = new(world);
         world.Platform.Provide<IScreenCapture>(capture);
@@ -35,7 +36,7 @@ sealed unsafe class Host
 
     /// <returns>The process's exit code.</returns>
     /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
-    public static int Run(Switches switches, SceneCatalog catalog, string scene)
+    public static int Run(Switches switches, SceneCatalog catalog, string scene, IFramePilot? pilot = null)
     {
         var log = new StandardErrorLog();
         var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
@@ -69,8 +70,9 @@ sealed unsafe class Host
         else
             log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
 
+        pilot?.Prepare(platform);
         using var world = new World(platform, catalog);
-        host = new(switches, window, renderer, codec, world, browser);
+        host = new(switches, window, renderer, codec, world, browser, pilot);
         var saved = host.Loop(scene);
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
     }
@@ -120,7 +122,10 @@ sealed unsafe class Host
             var frameStart = clock.Elapsed.TotalSeconds;
             PollEvents();
             UpdateScreen();
+            pilot?.BeforeStep(world);
+            var stepStart = clock.Elapsed.TotalSeconds;
             world.Step((float)(frameStart - last));
+            var stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             last = frameStart;
             arRoom.Paint(world, renderer, window.Pixels.Width, window.Pixels.Height);
             renderer.Render(world, window.Pixels.Width, window.Pixels.Height);
@@ -129,6 +134,9 @@ sealed unsafe class Host
             var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
             var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
             window.Swap();
+            if (pilot is not null && !pilot.AfterFrame(world, stepSeconds, clock.Elapsed.TotalSeconds - frameStart, drawn: true))
+                closing = true;
+
             if (done)
                 return saved;
 
