@@ -26,6 +26,9 @@ public sealed class Material(string shader) : Asset
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name).OrNull();
 
+    /// <summary>Every live picture that it sets.</summary>
+    public IEnumerable<Texture> Textures => textures.Values.Where(texture => texture.IsAlive())!;
+
     public Material Set(string name, float value) => Set(floats, name, value);
 
     public Material Set(string name, Color value) => Set(colors, name, value);
