@@ -6,7 +6,7 @@ namespace Marvik.Bench;
 /// <summary>What a walk measured, and the "name value" lines that the bench script collects.</summary>
 sealed class Figures
 {
-    readonly Dictionary<Walk.Phase, List<(double Frame, double Step, long Allocated)>> frames = [];
+    readonly Dictionary<Walk.Phase, List<(double Frame, double Step, long Allocated, bool Drawn)>> frames = [];
     double? firstFrame;
     TimeSpan? started;
     double? idle;
@@ -26,12 +26,12 @@ sealed class Figures
 
     public void PeakResidentBytes(long bytes) => peak = bytes;
 
-    public void Book(Walk.Phase phase, double frameMilliseconds, double stepMilliseconds, long allocated)
+    public void Book(Walk.Phase phase, double frameMilliseconds, double stepMilliseconds, long allocated, bool drawn)
     {
         if (!frames.TryGetValue(phase, out var list))
             frames[phase] = list = new(512);
 
-        list.Add((frameMilliseconds, stepMilliseconds, allocated));
+        list.Add((frameMilliseconds, stepMilliseconds, allocated, drawn));
     }
 
     public IEnumerable<string> Lines()
@@ -56,6 +56,9 @@ sealed class Figures
 
         if (idle is { } share)
             yield return Line("idle_cpu_percent", share * 100, "0.0");
+
+        if (frames.TryGetValue(Walk.Phase.Idle, out var still))
+            yield return Line("idle_drawn_frames", still.Count(each => each.Drawn), "0");
 
         if (peak is { } bytes)
             yield return Line("peak_rss_mb", bytes / (1024.0 * 1024), "0");

@@ -15,15 +15,17 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
     const int Finger = 7;
     const int MeasuredFrames = 150;
     const float RouteTimeout = 60;
+    const int StillFramesAtRest = 30;
 
     readonly Scenery scenery = new();
     readonly Stopwatch wall = Stopwatch.StartNew();
     IEnumerator<Phase>? script;
+    int stillFrames;
     Phase phase = Phase.None;
     bool ended;
     long allocatedBefore;
 
-    public enum Phase { None, Menu, Open, Room, AR }
+    public enum Phase { None, Menu, Idle, Open, Room, AR }
 
     public void Prepare(Platform platform)
     {
@@ -46,9 +48,10 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
         figures.FirstFrame(Figures.SinceProcessStart());
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         if (phase != Phase.None)
-            figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore);
+            figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
 
         allocatedBefore = allocated;
+        stillFrames = drawn ? 0 : stillFrames + 1;
         return !ended;
     }
 
@@ -74,8 +77,18 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
         foreach (var frame in Open(card: 0, Phase.Open))
             yield return frame;
 
-        foreach (var frame in Tap("Panel/Fire").Concat(Seconds(1)).Concat(Orbit()))
-            yield return frame;
+        using (var sampler = Environment.GetEnvironmentVariable("MARVIK_BENCH_ALLOCATIONS") is null ? null : new AllocationSampler())
+        {
+            foreach (var frame in Tap("Panel/Fire").Concat(Seconds(1)))
+                yield return frame;
+
+            sampler?.Recording = true;
+            foreach (var frame in Orbit())
+                yield return frame;
+
+            foreach (var line in sampler?.Top(15) ?? [])
+                Console.Error.WriteLine($"allocated while orbiting: {line}");
+        }
 
         foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR")).Concat(PlaceAndWalkRound()))
             yield return frame;
@@ -111,13 +124,13 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
     /// <summary>The menu at rest, once whatever the scroll set moving has stopped: the share of one core it takes.</summary>
     IEnumerable<Phase> Idle()
     {
-        foreach (var frame in Seconds(3))
+        foreach (var frame in Until(() => stillFrames >= StillFramesAtRest, "the menu to come to rest"))
             yield return frame;
 
         var process = Process.GetCurrentProcess();
         var (processor, started) = (process.TotalProcessorTime, wall.Elapsed);
-        foreach (var frame in Seconds(4))
-            yield return frame;
+        foreach (var _ in Seconds(4))
+            yield return Phase.Idle;
 
         process.Refresh();
         figures.Idle((process.TotalProcessorTime - processor) / (wall.Elapsed - started));

@@ -26,8 +26,8 @@ public sealed class Material(string shader) : Asset
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name).OrNull();
 
-    /// <summary>Every live picture that it sets.</summary>
-    public IEnumerable<Texture> Textures => textures.Values.Where(texture => texture.IsAlive())!;
+    /// <summary>The pictures that it sets, destroyed ones and empty slots included.</summary>
+    public Dictionary<string, Texture?>.ValueCollection Textures => textures.Values;
 
     public Material Set(string name, float value) => Set(floats, name, value);
 

@@ -11,7 +11,7 @@ sealed record Census(int SceneObjects, int Listeners, int Tweens, int Textures, 
         var objects = Stage.Roots.SelectMany(root => root.Branch(includeInactive: true)).ToList();
         var renderers = objects.SelectMany(each => each.FindAll<MeshRenderer>()).ToList();
         var materials = renderers.SelectMany(renderer => renderer.SharedMaterials).Where(material => material.IsAlive()).Distinct().ToList();
-        var pictures = materials.SelectMany(material => material.Textures)
+        var pictures = materials.SelectMany(material => material.Textures).OfType<Texture>().Where(texture => texture.IsAlive())
             .Concat(objects.SelectMany(each => each.FindAll<Image>()).Select(image => image.Texture).OfType<Texture>())
             .Distinct();
         return new(objects.Count, CountListeners(), Tween.ActiveCount, pictures.Count(), renderers.Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().Count(),
