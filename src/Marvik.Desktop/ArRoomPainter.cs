@@ -32,6 +32,10 @@ sealed class ArRoomPainter(ILogSink log)
         if (service.CameraImage is { } image)
             image.Replace(picture.Width, picture.Height, picture.Pixels);
         else
+        {
+            // Seen at its own size and replaced every frame, the camera picture needs no smaller sizes.
+            picture.Filter = TextureFilter.Bilinear;
             service.CameraImage = picture;
+        }
     }
 }

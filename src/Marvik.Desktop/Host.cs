@@ -10,6 +10,9 @@ namespace Marvik.Desktop;
 /// <summary>One run of the app in a window: events in, a world step, a frame out, until the window closes.</summary>
 sealed unsafe class Host
 {
+    const int StillFramesBeforeRest = 10;
+    const double RestingFrameRate = 20;
+
     readonly Switches switches;
     readonly DesktopWindow window;
     readonly WorldRenderer renderer;
@@ -19,14 +22,19 @@ sealed unsafe class Host
     readonly ScreenCapture capture;
     readonly ChromiumBrowser? browser;
     readonly ArRoomPainter arRoom;
+    readonly IFramePilot? pilot;
     bool closing;
     bool focused = true;
     bool minimized;
+
+    // The window lost what it showed, so the next frame is drawn even if the world shows what it showed before.
+    bool exposed = true;
+    int stillFrames;
     bool? vsync;
 
-    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser)
+    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser, IFramePilot? pilot)
     {
-        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser) = (switches, window, renderer, codec, world, browser);
+        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser, this.pilot) = (switches, window, renderer, codec, world, browser, pilot);
         input = new(window);
         capture = new(world);
         world.Platform.Provide<IScreenCapture>(capture);
@@ -35,7 +43,7 @@ sealed unsafe class Host
 
     /// <returns>The process's exit code.</returns>
     /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
-    public static int Run(Switches switches, SceneCatalog catalog, string scene)
+    public static int Run(Switches switches, SceneCatalog catalog, string scene, IFramePilot? pilot = null)
     {
         var log = new StandardErrorLog();
         var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
@@ -75,10 +83,11 @@ sealed unsafe class Host
         else
             log.Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
 
+        pilot?.Prepare(platform);
         bool saved;
         using (var world = new World(platform, catalog))
         {
-            host = new(switches, window, renderer, codec, world, browser);
+            host = new(switches, window, renderer, codec, world, browser, pilot);
             saved = host.Loop(scene);
         }
 
@@ -131,20 +140,42 @@ sealed unsafe class Host
             var frameStart = clock.Elapsed.TotalSeconds;
             PollEvents();
             UpdateScreen();
+            pilot?.BeforeStep(world);
+            var stepStart = clock.Elapsed.TotalSeconds;
             world.Step((float)(frameStart - last));
+            var stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             last = frameStart;
-            arRoom.Paint(world, renderer, window.Pixels.Width, window.Pixels.Height);
-            renderer.Render(world, window.Pixels.Width, window.Pixels.Height);
-            capture.Deliver(renderer.ReadFrame);
-
             var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
+            var drawn = Draw(mustDraw: exposed || capture.IsAwaited || (done && switches.Screenshot is not null));
             var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
-            window.Swap();
+            if (drawn)
+                window.Swap();
+
+            if (pilot is not null && !pilot.AfterFrame(world, stepSeconds, clock.Elapsed.TotalSeconds - frameStart, drawn))
+                closing = true;
+
+            stillFrames = drawn ? 0 : stillFrames + 1;
+
             if (done)
                 return saved;
 
             Pace(clock.Elapsed.TotalSeconds - frameStart);
         }
+    }
+
+    /// <summary>Draws the frame unless it would show the picture already on the screen.</summary>
+    /// <returns>Whether it was drawn, and so must be swapped in.</returns>
+    bool Draw(bool mustDraw)
+    {
+        var (width, height) = window.Pixels;
+        arRoom.Paint(world, renderer, width, height);
+        if (renderer.ShowsLastFrame(world, width, height) && !mustDraw)
+            return false;
+
+        renderer.Render(world, width, height);
+        capture.Deliver(renderer.ReadFrame);
+        exposed = false;
+        return true;
     }
 
     void PollEvents()
@@ -186,6 +217,9 @@ sealed unsafe class Host
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 PageKeys.ForwardText(browser?.Visible, next.text);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                exposed = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.MouseLeft();
@@ -252,15 +286,19 @@ sealed unsafe class Host
         }
     }
 
-    /// <summary>Waits out the rest of the frame: the app's own frame rate, else the display's, with vertical sync.</summary>
+    /// <summary>
+    /// Waits out the rest of the frame: the app's own frame rate, else the display's, with vertical sync. While the picture
+    /// stands still the world is stepped less often, and any event ends the wait at once.
+    /// </summary>
     void Pace(double frameSeconds)
     {
         var target = Application.TargetFrameRate;
         if (vsync != target <= 0)
             window.SetVsync((vsync = target <= 0).Value);
 
-        var rest = 1.0 / (target > 0 ? target : window.RefreshRate) - frameSeconds;
+        var rate = stillFrames >= StillFramesBeforeRest ? RestingFrameRate : target > 0 ? target : window.RefreshRate;
+        var rest = 1.0 / rate - frameSeconds;
         if (rest > 0.001)
-            Thread.Sleep(TimeSpan.FromSeconds(rest));
+            SDL_WaitEventTimeout(null, (int)(rest * 1000));
     }
 }

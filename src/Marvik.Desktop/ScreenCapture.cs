@@ -12,6 +12,16 @@ sealed class ScreenCapture(World world) : IScreenCapture
             waiting.Add((captured, failed));
     }
 
+    /// <summary>Someone waits for the next frame, which must then be drawn.</summary>
+    public bool IsAwaited
+    {
+        get
+        {
+            lock (gate)
+                return waiting.Count > 0;
+        }
+    }
+
     /// <summary>Call it after drawing and before the buffers are swapped.</summary>
     public void Deliver(Func<Texture> readFrame)
     {

@@ -23,6 +23,8 @@ public sealed class WorldRenderer : IDisposable
     readonly SkiaUiPainter painter;
     readonly SkiaUiPainter canvasPainter;
     readonly SceneRenderer scene;
+    readonly FrameSignature signature = new();
+    ulong? drawn, pending;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -78,9 +80,21 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The size of the last frame in pixels.</summary>
     public (int Width, int Height) Size { get; private set; }
 
+    /// <summary>
+    /// True when the world would show exactly the picture of the last frame drawn, which then need not be drawn again; the
+    /// next <see cref="Render"/> of the same world takes the fingerprint made here.
+    /// </summary>
+    public bool ShowsLastFrame(World world, int width, int height)
+    {
+        world.Enter();
+        pending = signature.Of(Math.Max(width, 1), Math.Max(height, 1));
+        return pending == drawn;
+    }
+
     public void Render(World world, int width, int height)
     {
         world.Enter();
+        (drawn, pending) = (pending, null);
         scene.Clock.Begin();
         var canvas = Surface(Math.Max(width, 1), Math.Max(height, 1)).Canvas;
         DrawScene();
@@ -114,6 +128,7 @@ public sealed class WorldRenderer : IDisposable
     public Texture RenderCamera(World world, Camera camera, int width, int height)
     {
         world.Enter();
+        drawn = null;
         var picture = scene.RenderToTexture(camera, Math.Max(width, 1), Math.Max(height, 1));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gpu.ResetContext();

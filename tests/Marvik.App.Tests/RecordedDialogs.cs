@@ -15,46 +15,59 @@ sealed class RecordedDialogs : IZelvoNativePlugins
     /// <summary>The user's answer when asked for the camera.</summary>
     public bool CameraGrantedWhenAsked { get; set; } = true;
 
+    /// <summary>Lets mail, files, sharing, printing and the other permissions through, noted in <see cref="HandedOff"/>, instead of failing.</summary>
+    public bool TakesEverything { get; set; }
+
+    /// <summary>With <see cref="TakesEverything"/>, each other facility asked for, by name.</summary>
+    public List<string> HandedOff { get; } = [];
+
     public void ShowNativeDialog(Action<bool> callback, string? title, string? message, string? positive, string? negative) =>
         Shown.Add(new(title, message, positive, negative, callback));
 
-    public void PrintPDF(string path, string printJobName) => throw Unused();
+    public void PrintPDF(string path, string printJobName) => Other(nameof(PrintPDF));
 
-    public void OpenMailComposer(string subject, string recipient, string body, bool useHtml) => throw Unused();
+    public void OpenMailComposer(string subject, string recipient, string body, bool useHtml) => Other(nameof(OpenMailComposer));
 
-    public void OpenMailComposerWithAttachement(string subject, string to, string body, bool html, string path, bool persistent) =>
-        throw Unused();
+    public void OpenMailComposerWithAttachement(string subject, string to, string body, bool html, string path, bool persistent) => Other(nameof(OpenMailComposerWithAttachement));
 
-    public void OpenMailComposerWithAttachementInTemporaryCache(string subject, string to, string body, bool html, string path) =>
-        throw Unused();
+    public void OpenMailComposerWithAttachementInTemporaryCache(string subject, string to, string body, bool html, string path) => Other(nameof(OpenMailComposerWithAttachementInTemporaryCache));
 
-    public void OpenFile(string path, string title, RectTransform? button, bool persistent, bool useDefaultIfSet) => throw Unused();
+    public void OpenFile(string path, string title, RectTransform? button, bool persistent, bool useDefaultIfSet) => Other(nameof(OpenFile));
 
-    public void OpenFileFromTemporaryCachePath(string path, string title, RectTransform? button, bool useDefaultIfSet) => throw Unused();
+    public void OpenFileFromTemporaryCachePath(string path, string title, RectTransform? button, bool useDefaultIfSet) => Other(nameof(OpenFileFromTemporaryCachePath));
 
-    public bool IsEmailAvailable() => throw Unused();
+    public bool IsEmailAvailable() => Other(nameof(IsEmailAvailable));
 
-    public void ShareText(string text, string title, RectTransform? button) => throw Unused();
+    public void ShareText(string text, string title, RectTransform? button) => Other(nameof(ShareText));
 
-    public void ShareImage(string path, string title, RectTransform? button, string text, bool persistent) => throw Unused();
+    public void ShareImage(string path, string title, RectTransform? button, string text, bool persistent) => Other(nameof(ShareImage));
 
     public bool IsCameraAccessAllowed() => CameraAllowed;
 
     public bool IsExternalStorageWriteAllowed() => true;
 
-    public bool IsPhotoLibraryUsageAllowed() => throw Unused();
+    public bool IsPhotoLibraryUsageAllowed() => Other(nameof(IsPhotoLibraryUsageAllowed));
 
     public void AskForPermissionCameraAccess(Action<bool> callback, string? why, string? settings, string? cancel, string? title, bool onDenial) =>
         callback(CameraAllowed = CameraGrantedWhenAsked);
 
     public void AskForPermissionExternalStorageWrite(Action<bool> callback, string? why, string? settings, string? cancel, bool onDenial) =>
-        throw Unused();
+        callback(Other(nameof(AskForPermissionExternalStorageWrite)));
 
     public void AskForPermissionCameraAccessAndExternalStorageWrite(Action<bool> callback, string? why, string? settings, string? cancel,
-        bool onDenial) => throw Unused();
+        bool onDenial) =>
+        callback(Other(nameof(AskForPermissionCameraAccessAndExternalStorageWrite)));
 
     public void AskForPermissionPhotoLibrary(Action<bool> callback, string? why, string? settings, string? cancel, string? title, bool onDenial) =>
-        throw Unused();
+        callback(Other(nameof(AskForPermissionPhotoLibrary)));
 
-    static InvalidOperationException Unused() => new("The dialog tests use no other native facility.");
+    /// <returns>True: whatever was asked is granted.</returns>
+    bool Other(string facility)
+    {
+        if (!TakesEverything)
+            throw new InvalidOperationException("The dialog tests use no other native facility.");
+
+        HandedOff.Add(facility);
+        return true;
+    }
 }

@@ -204,26 +204,37 @@ public sealed class TestWorld : IDisposable
     Vector2 TouchPoint(string path)
     {
         var target = Find(path);
-        var point = ScreenPointOf(target);
-        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
-            throw new XunitException($"'{target.Path}' lies off the screen, at {Text(point)}.");
+        return WhyNotTappable(target, out var point) is { } reason ? throw new XunitException(reason) : point;
+    }
 
-        var events = EventSystem.Current ?? throw new XunitException($"No event system runs, so '{target.Path}' cannot be touched.");
+    /// <summary>Why a tap at the object's centre would not reach it now (off the screen, covered or locked), or null.</summary>
+    public string? WhyNotTappable(SceneObject target) =>
+        target.ActiveInHierarchy ? WhyNotTappable(target, out _) : $"'{target.Path}' is inactive.";
+
+    string? WhyNotTappable(SceneObject target, out Vector2 point)
+    {
+        point = ScreenPointOf(target);
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
+            return $"'{target.Path}' lies off the screen, at {Text(point)}.";
+
+        if (EventSystem.Current is not { } events)
+            return $"No event system runs, so '{target.Path}' cannot be touched.";
+
         List<RaycastResult> hits = [];
         events.RaycastAll(point, hits);
         if (hits is not [{ Target: { } front }, ..])
-            throw new XunitException($"Nothing at {Text(point)} receives touches, '{target.Path}' neither.");
+            return $"Nothing at {Text(point)} receives touches, '{target.Path}' neither.";
 
         if (!front.Transform.IsBelow(target.Transform))
-            throw new XunitException($"'{target.Path}' is covered by '{front.Path}' at {Text(point)}.");
+            return $"'{target.Path}' is covered by '{front.Path}' at {Text(point)}.";
 
         foreach (var check in lockChecks)
         {
             if (check(target) is { } reason)
-                throw new XunitException($"'{target.Path}' is locked: {reason}.");
+                return $"'{target.Path}' is locked: {reason}.";
         }
 
-        return point;
+        return null;
     }
 
     static Vector2 Project(Vector3 point, Camera? camera, SceneObject target)

@@ -26,6 +26,9 @@ public sealed class Material(string shader) : Asset
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name).OrNull();
 
+    /// <summary>The pictures that it sets, destroyed ones and empty slots included.</summary>
+    public Dictionary<string, Texture?>.ValueCollection Textures => textures.Values;
+
     public Material Set(string name, float value) => Set(floats, name, value);
 
     public Material Set(string name, Color value) => Set(colors, name, value);

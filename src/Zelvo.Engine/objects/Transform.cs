@@ -13,7 +13,8 @@ public class Transform : Component
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>The live list: copy it before changing the hierarchy while walking it.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>Walked by every frame's layout and drawing, so a <c>foreach</c> over it allocates nothing.</summary>
+    public ChildList Children => new(children);
 
     public virtual Vector3 LocalPosition { get; set => Move(ref field, value); }
     public Quaternion LocalRotation { get; set => Move(ref field, value); } = Quaternion.Identity;

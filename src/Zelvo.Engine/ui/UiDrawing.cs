@@ -80,7 +80,7 @@ public static class UiDrawing
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
 
         // An invisible branch may still hold a group that ignores this one.
-        if (alpha <= 0 && !node.FindAllInChildren<CanvasGroup>().Exists(inner => inner.IgnoreParentGroups))
+        if (alpha <= 0 && !HoldsGroupIgnoringParents(node))
             return;
 
         var toScreen = node.Transform.LocalToWorld * worldToScreen;
@@ -91,7 +91,7 @@ public static class UiDrawing
                 continue;
 
             painter.SetTransform(toScreen);
-            Log.Guard(() => graphic.Paint(painter, graphic.Color * new Color(1, 1, 1, alpha)));
+            Log.Guard((graphic, painter, alpha), static call => call.graphic.Paint(call.painter, call.graphic.Color * new Color(1, 1, 1, call.alpha)));
         }
 
         var clipper = ActiveClipper(node);
@@ -106,6 +106,24 @@ public static class UiDrawing
 
         if (clipper is not null)
             painter.PopClip();
+    }
+
+    /// <summary>Whether an active group at or below the object ignores the groups above it; walked every frame, so without allocating.</summary>
+    static bool HoldsGroupIgnoringParents(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+            return false;
+
+        if (node.Find<CanvasGroup>() is { IgnoreParentGroups: true })
+            return true;
+
+        foreach (var child in node.Transform.Children)
+        {
+            if (HoldsGroupIgnoringParents(child.SceneObject))
+                return true;
+        }
+
+        return false;
     }
 
     static IClipper? ActiveClipper(SceneObject node)

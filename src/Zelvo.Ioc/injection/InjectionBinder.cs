@@ -16,6 +16,9 @@ public sealed class InjectionBinder
     readonly Dictionary<Type, InjectionBinding> local = [];
     readonly Dictionary<Type, InjectionBinding> shared = sharedBindings.Value;
 
+    /// <summary>Its own bindings and those shared by all contexts of the world.</summary>
+    public IEnumerable<InjectionBinding> Bindings => local.Values.Concat(shared.Values);
+
     /// <summary>Binds the key anew in this binder, replacing an earlier local binding.</summary>
     public InjectionBinding Bind<TKey>() => Bind(typeof(TKey));
 

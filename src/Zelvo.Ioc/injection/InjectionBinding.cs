@@ -15,6 +15,9 @@ public sealed class InjectionBinding
 
     internal InjectionBinding(InjectionBinder owner, Type key) => (this.owner, Key, Implementation) = (owner, key, key);
 
+    /// <summary>The value given or the singleton made so far; null before the first request.</summary>
+    public object? Instance => hasInstance ? instance : null;
+
     public Type Key { get; }
     public Type Implementation { get; private set; }
     public bool IsSingleton { get; private set; }

@@ -62,9 +62,18 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
                 (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
 
-        gl.GenerateMipmap(TextureTarget.Texture2D);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        // Smaller sizes cost a pass over the picture at each upload, which a picture replaced every frame cannot afford.
+        var (minify, magnify) = texture.Filter switch
+        {
+            TextureFilter.Point => (TextureMinFilter.Nearest, TextureMagFilter.Nearest),
+            TextureFilter.Bilinear => (TextureMinFilter.Linear, TextureMagFilter.Linear),
+            _ => (TextureMinFilter.LinearMipmapLinear, TextureMagFilter.Linear),
+        };
+        if (minify == TextureMinFilter.LinearMipmapLinear)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);

@@ -127,10 +127,20 @@ sealed class AppDriver : IDisposable
 
     bool IsOnScreen(SceneObject target) => new Rect(Vector2.Zero, Screen.Size).Contains(Test.ScreenPointOf(target));
 
-    bool IsSettledIn(string route) =>
-        routes.LastOrDefault() == route
+    /// <summary>The route is current, no route change runs and the fade curtain is down.</summary>
+    public bool IsSettledIn(string route) => routes.LastOrDefault() == route && IsSettled;
+
+    /// <summary>No route change runs and the fade curtain is down.</summary>
+    public bool IsSettled =>
+        Root.InjectionBinder.GetBinding<IRoutingStateModel>() is not null
         && !Get<IRoutingStateModel>().RoutingInProgress
         && (Root.InjectionBinder.GetBinding<BlendingService>() is null || Get<BlendingService>().status == BlendingStatus.HIDDEN);
+
+    /// <summary>Where the app stands, for a failure message.</summary>
+    public string Situation =>
+        $"the routes reached: {string.Join(", ", routes.TakeLast(8))}; the state: {State}; "
+        + $"routing: {Root.InjectionBinder.GetBinding<IRoutingStateModel>() is not null && Get<IRoutingStateModel>().RoutingInProgress}; "
+        + $"curtain: {(Root.InjectionBinder.GetBinding<BlendingService>() is null ? "none" : Get<BlendingService>().status)}";
 
     /// <summary>The dialogs are recorded rather than drawn.</summary>
     static void BindWhatTheAppLacks(Context root, RecordedDialogs dialogs) =>

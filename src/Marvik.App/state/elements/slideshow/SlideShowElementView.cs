@@ -35,6 +35,11 @@ public sealed class SlideShowElementView : View
     public Promise? animationCompletedCallback;
     public bool isCurrentlyFullscreen = true;
     public bool useInvisibleArrowButtons;
+    /// <summary>
+    /// Each copy of the template starts with a promise of its own: a promise is shared by copies, so the first show's would
+    /// otherwise stand resolved for every later one, which then showed before its pictures and was hidden by its own start.
+    /// </summary>
+    [NotCopied]
     public Promise initPromise = new();
     public Transform? arCanvasTransform;
     public Tween? currentTween;

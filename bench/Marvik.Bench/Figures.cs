@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Marvik.Bench;
+
+/// <summary>What a walk measured, and the "name value" lines that the bench script collects.</summary>
+sealed class Figures
+{
+    readonly Dictionary<Walk.Phase, List<(double Frame, double Step, long Allocated, bool Drawn)>> frames = [];
+    double? firstFrame;
+    TimeSpan? started;
+    double? idle;
+    long? peak;
+
+    public static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    public void FirstFrame(double milliseconds) => firstFrame ??= milliseconds;
+
+    public void StartedAfter(TimeSpan processor) => started = processor;
+
+    public void Idle(double shareOfOneCore) => idle = shareOfOneCore;
+
+    public void PeakResidentBytes(long bytes) => peak = bytes;
+
+    public void Book(Walk.Phase phase, double frameMilliseconds, double stepMilliseconds, long allocated, bool drawn)
+    {
+        if (!frames.TryGetValue(phase, out var list))
+            frames[phase] = list = new(512);
+
+        list.Add((frameMilliseconds, stepMilliseconds, allocated, drawn));
+    }
+
+    public IEnumerable<string> Lines()
+    {
+        foreach (var (name, phase) in new[] { ("menu_ms", Walk.Phase.Menu), ("room_ms", Walk.Phase.Room), ("ar_ms", Walk.Phase.AR) })
+        {
+            if (frames.TryGetValue(phase, out var list))
+                yield return Line(name, Median(list.Select(each => each.Frame)));
+        }
+
+        if (frames.TryGetValue(Walk.Phase.Room, out var room))
+        {
+            yield return Line("logic_ms", Median(room.Select(each => each.Step)));
+            yield return Line("alloc_bytes", room.Average(each => (double)each.Allocated), "0");
+        }
+
+        if (frames.TryGetValue(Walk.Phase.Open, out var open))
+            yield return Line("open_stall_ms", open.Max(each => each.Frame));
+
+        if (firstFrame is { } first)
+            yield return Line("first_frame_ms", first, "0");
+
+        if (idle is { } share)
+            yield return Line("idle_cpu_percent", share * 100, "0.0");
+
+        if (frames.TryGetValue(Walk.Phase.Idle, out var still))
+            yield return Line("idle_drawn_frames", still.Count(each => each.Drawn), "0");
+
+        if (peak is { } bytes)
+            yield return Line("peak_rss_mb", bytes / (1024.0 * 1024), "0");
+
+        if (started is { } processor)
+            yield return Line("start_cpu_ms", processor.TotalMilliseconds, "0");
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
+    }
+
+    static string Line(string name, double value, string format = "0.00") => $"{name} {value.ToString(format, CultureInfo.InvariantCulture)}";
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Marvik.Desktop;
+using Zelvo.Rendering;
+
+namespace Marvik.Bench;
+
+/// <summary>
+/// The yardstick: one full-window pass of the lit metal-roughness shader (the sun and two lamps over a plane that fills
+/// the view) and the swap, on the same renderer and window size as the app.
+/// </summary>
+static class Floor
+{
+    const float Step = 1 / 60f;
+    const int WarmUp = 30;
+    const int Frames = 150;
+
+    public static double Milliseconds(int width, int height, string assets)
+    {
+        using var window = new DesktopWindow("Floor", width, height, resizable: false);
+        window.SetVsync(false);
+        using var fonts = new FontCache(Path.Combine(assets, "resources", "fonts"));
+        using var renderer = new WorldRenderer(window.ProcAddress, fonts);
+        using var world = new World(new Platform().Provide<ILogSink>(new StandardErrorLog()), new SceneCatalog().Add("Floor", Build));
+        Screen.Metrics = ScreenMetrics.Tablet(width, height);
+        Stage.Load("Floor");
+
+        var times = new List<double>(Frames);
+        var clock = new Stopwatch();
+        for (var i = 0; i < WarmUp + Frames; i++)
+        {
+            world.Step(Step);
+            clock.Restart();
+            renderer.Render(world, width, height);
+            window.Swap();
+            clock.Stop();
+            if (i >= WarmUp)
+                times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    static void Build(Scene scene)
+    {
+        RenderSettings.AmbientMode = AmbientMode.Skybox;
+        var sun = scene.Add("Sun").Add<Light>();
+        (sun.Shadows, sun.Intensity) = (LightShadows.None, 2);
+        sun.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.4f, -0.8f, 0.45f));
+        Lamp(scene, new(-1, 1.6f, 1), new Color(1f, 0.8f, 0.6f));
+        Lamp(scene, new(1.2f, 1.4f, 0.5f), new Color(0.7f, 0.8f, 1f));
+
+        var camera = scene.Add("Camera").Add<Camera>();
+        (camera.IsMain, camera.FieldOfView) = (true, 40);
+        camera.Transform.LocalPosition = new(0, 1, -2);
+
+        var plane = scene.Add("Plane");
+        plane.Transform.LocalPosition = new(0, 1, 0);
+        var material = new Material(Shaders.Standard).Set(Shaders.Color, Color.Hex(0xB8A890)).Set(Shaders.Roughness, 0.5f).Set(Shaders.Metallic, 0.5f);
+        plane.Add(new MeshRenderer { Mesh = Quad(8), SharedMaterial = material }).CastShadows = ShadowCasting.Off;
+    }
+
+    static void Lamp(Scene scene, Vector3 position, Color color)
+    {
+        var lamp = scene.Add("Lamp").Add<Light>();
+        (lamp.Type, lamp.Color, lamp.Range, lamp.Intensity) = (LightType.Point, color, 4, 2);
+        lamp.Transform.LocalPosition = position;
+    }
+
+    /// <summary>A square in its own x-y plane facing -z.</summary>
+    static Mesh Quad(float side)
+    {
+        var half = side / 2;
+        var mesh = new Mesh();
+        mesh.Set(new([new(-half, -half, 0), new(-half, half, 0), new(half, half, 0), new(half, -half, 0)], [0, 1, 2, 0, 2, 3])
+        {
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Tangents = [new(1, 0, 0, 1), new(1, 0, 0, 1), new(1, 0, 0, 1), new(1, 0, 0, 1)],
+            Uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        });
+        return mesh;
+    }
+}

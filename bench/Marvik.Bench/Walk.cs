@@ -1,0 +1,240 @@
+using System.Diagnostics;
+using Marvik.Desktop;
+using Zelvo.AR;
+using Zelvo.sdkManager;
+
+namespace Marvik.Bench;
+
+/// <summary>
+/// Drives the real app in its window as a customer would and books every frame to the part of the walk it belongs to:
+/// scrolling the menu, opening a stove, orbiting it with the fire lit, walking round it in AR, every stove in turn, and
+/// the menu at rest. A script of frames: each step of the enumerator is one frame.
+/// </summary>
+sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
+{
+    const int Finger = 7;
+    const int MeasuredFrames = 150;
+    const float RouteTimeout = 60;
+    const int StillFramesAtRest = 30;
+
+    readonly Scenery scenery = new();
+    readonly Stopwatch wall = Stopwatch.StartNew();
+    IEnumerator<Phase>? script;
+    int stillFrames;
+    Phase phase = Phase.None;
+    bool ended;
+    long allocatedBefore;
+
+    public enum Phase { None, Menu, Idle, Open, Room, AR }
+
+    public void Prepare(Platform platform)
+    {
+        if (streaming is not null)
+            platform.Provide(platform.Get<AppFolders>() with { StreamingAssets = streaming });
+    }
+
+    public void BeforeStep(World world)
+    {
+        scenery.IsSettledIn("");
+        script ??= (full ? Everything() : UpToTheMenu()).GetEnumerator();
+        if (!ended && script.MoveNext())
+            phase = script.Current;
+        else
+            (ended, phase) = (true, Phase.None);
+    }
+
+    public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn)
+    {
+        figures.FirstFrame(Figures.SinceProcessStart());
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        if (phase != Phase.None)
+            figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
+
+        allocatedBefore = allocated;
+        stillFrames = drawn ? 0 : stillFrames + 1;
+        return !ended;
+    }
+
+    IEnumerable<Phase> UpToTheMenu()
+    {
+        foreach (var frame in Until(() => scenery.IsSettledIn("ProductMenu"), "the menu"))
+            yield return frame;
+
+        figures.StartedAfter(Process.GetCurrentProcess().TotalProcessorTime);
+    }
+
+    IEnumerable<Phase> Everything()
+    {
+        foreach (var frame in UpToTheMenu().Concat(Seconds(1)))
+            yield return frame;
+
+        foreach (var frame in ScrollMenu())
+            yield return frame;
+
+        foreach (var frame in Idle())
+            yield return frame;
+
+        foreach (var frame in Open(card: 0, Phase.Open))
+            yield return frame;
+
+        using (var sampler = Environment.GetEnvironmentVariable("MARVIK_BENCH_ALLOCATIONS") is null ? null : new AllocationSampler())
+        {
+            foreach (var frame in Tap("Panel/Fire").Concat(Seconds(1)))
+                yield return frame;
+
+            sampler?.Recording = true;
+            foreach (var frame in Orbit())
+                yield return frame;
+
+            foreach (var line in sampler?.Top(15) ?? [])
+                Console.Error.WriteLine($"allocated while orbiting: {line}");
+        }
+
+        foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR")).Concat(PlaceAndWalkRound()))
+            yield return frame;
+
+        foreach (var frame in Tap("Left/Room3D").Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room")).Concat(Home()))
+            yield return frame;
+
+        for (var card = 1; card < Scenery.ProductCards().Count; card++)
+        {
+            foreach (var frame in Open(card, Phase.None).Concat(Seconds(1)).Concat(Home()))
+                yield return frame;
+        }
+
+        figures.PeakResidentBytes(PeakResident());
+    }
+
+    IEnumerable<Phase> ScrollMenu()
+    {
+        var cards = Scenery.ProductCards();
+        var from = Scenery.PointOf(cards[0].Transform.Parent!.SceneObject) with { X = Screen.Width * 0.5f };
+        Input.Feed.TouchDown(Finger, from);
+        yield return Phase.Menu;
+        for (var i = 1; i <= MeasuredFrames; i++)
+        {
+            Input.Feed.TouchMove(Finger, from + new Vector2(MathF.Sin(i * MathF.Tau / 75) * Screen.Width * 0.3f, 0));
+            yield return Phase.Menu;
+        }
+
+        Input.Feed.TouchUp(Finger, from);
+        yield return Phase.None;
+    }
+
+    /// <summary>The menu at rest, once whatever the scroll set moving has stopped: the share of one core it takes.</summary>
+    IEnumerable<Phase> Idle()
+    {
+        foreach (var frame in Until(() => stillFrames >= StillFramesAtRest, "the menu to come to rest"))
+            yield return frame;
+
+        var process = Process.GetCurrentProcess();
+        var (processor, started) = (process.TotalProcessorTime, wall.Elapsed);
+        foreach (var _ in Seconds(4))
+            yield return Phase.Idle;
+
+        process.Refresh();
+        figures.Idle((process.TotalProcessorTime - processor) / (wall.Elapsed - started));
+    }
+
+    IEnumerable<Phase> Open(int card, Phase booked)
+    {
+        var target = Scenery.ProductCards()[card];
+        foreach (var frame in Until(() => Scenery.IsOnScreen(target), "the card", onTheWay: () => CentreCard(target)))
+            yield return frame;
+
+        foreach (var frame in Until(() => !Scroller.IsMoving(target), "the menu to rest"))
+            yield return frame;
+
+        foreach (var frame in Tap(target, booked).Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room", booked)))
+            yield return frame;
+    }
+
+    /// <summary>Drags the camera round the stove, to and fro, as a customer turns it.</summary>
+    IEnumerable<Phase> Orbit()
+    {
+        var from = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.8f);
+        Input.Feed.TouchDown(Finger, from);
+        yield return Phase.None;
+        for (var i = 1; i <= MeasuredFrames; i++)
+        {
+            Input.Feed.TouchMove(Finger, from + new Vector2(MathF.Sin(i * MathF.Tau / 100) * Screen.Width * 0.25f, 0));
+            yield return Phase.Room;
+        }
+
+        Input.Feed.TouchUp(Finger, from);
+        yield return Phase.None;
+    }
+
+    IEnumerable<Phase> PlaceAndWalkRound()
+    {
+        var planes = Scenery.Get<ARPlaneTrackingStateModel>();
+        foreach (var frame in Until(() => planes.currentPlaneTrackingState == ARPlaneTrackingStates.PLANE_FOUND_NOT_PLACED, "the floor"))
+            yield return frame;
+
+        var camera = SimulatedArService.Current.Camera;
+        var reach = camera.Position.Y / MathF.Tan(camera.Pitch * Maths.DegToRad);
+        var stove = camera.Position + Quaternion.Euler(0, camera.Yaw, 0) * Vector3.Forward * reach;
+        var (height, pitch, yaw) = (camera.Position.Y, camera.Pitch, camera.Yaw);
+        // The preview must first find the floor where it aims; a tap before that places nothing.
+        for (var tries = 0; !scenery.IsSettledIn("AROnObjectPlaced"); tries++)
+        {
+            if (tries > 20)
+                throw new TimeoutException("The stove could not be placed.");
+
+            foreach (var frame in Tap(Screen.Size / 2).Concat(Seconds(1)))
+                yield return frame;
+        }
+
+        for (var i = 1; i <= MeasuredFrames; i++)
+        {
+            var around = yaw + 180 + 35 * MathF.Sin(i * MathF.Tau / MeasuredFrames);
+            var offset = Quaternion.Euler(0, around, 0) * Vector3.Forward * reach;
+            camera.Place(new Vector3(stove.X + offset.X, height, stove.Z + offset.Z), around + 180, pitch);
+            yield return Phase.AR;
+        }
+    }
+
+    IEnumerable<Phase> Home() => Tap("Places/Home").Concat(Until(() => scenery.IsSettledIn("ProductMenu"), "the menu"));
+
+    IEnumerable<Phase> Tap(string path) => Tap(Scenery.PointOf(Scenery.Find(path)));
+
+    IEnumerable<Phase> Tap(SceneObject target, Phase booked = Phase.None) => Tap(Scenery.PointOf(target), booked);
+
+    static IEnumerable<Phase> Tap(Vector2 point, Phase booked = Phase.None)
+    {
+        Input.Feed.TouchDown(Finger, point);
+        yield return booked;
+        Input.Feed.TouchUp(Finger, point);
+        yield return booked;
+    }
+
+    /// <summary>Swipes the menu a card's width towards one that lies off the screen.</summary>
+    static void CentreCard(SceneObject card) => Scroller.Towards(card);
+
+    IEnumerable<Phase> Until(Func<bool> condition, string what, Phase booked = Phase.None, Action? onTheWay = null)
+    {
+        var deadline = wall.Elapsed.TotalSeconds + RouteTimeout;
+        while (!condition())
+        {
+            if (wall.Elapsed.TotalSeconds > deadline)
+                throw new TimeoutException($"Waited {RouteTimeout} s for {what}, in vain.");
+
+            onTheWay?.Invoke();
+            yield return booked;
+        }
+    }
+
+    IEnumerable<Phase> Seconds(double seconds)
+    {
+        var end = wall.Elapsed.TotalSeconds + seconds;
+        while (wall.Elapsed.TotalSeconds < end)
+            yield return Phase.None;
+    }
+
+    /// <summary>The most memory the process has held in RAM, from the kernel's own count.</summary>
+    static long PeakResident()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(each => each.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return line is null ? Process.GetCurrentProcess().PeakWorkingSet64 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+    }
+}
