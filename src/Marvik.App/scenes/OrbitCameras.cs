@@ -2,6 +2,7 @@ using Zelvo.OrbitKameraModule;
 using Zelvo.OrbitKameraModule.OrbitKamera;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
+using Zelvo.UIModule;
 
 namespace Marvik.Scenes;
 
@@ -84,7 +85,10 @@ public static class OrbitCameras
         var cameraObject = rig.Child("Camera");
         cameraObject.Transform.LocalPosition = pivotPosition + new Vector3(0, 0, distance);
         var camera = cameraObject.Add(new Camera { IsMain = true, FieldOfView = FieldOfView, BackgroundColor = Theme.Paper, NearClip = 0.1f, FarClip = 40 });
-        cameraObject.Add(new UprightFieldOfView { fill = Fill, clearBelow = Dock.Reach + Theme.Unit });
+        // An upright tablet has the stove's name and description at its side, so the view widens sooner than a phone's,
+        // whose labels stand above and below the stove.
+        var narrowest = UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? 0.75f : 1.25f;
+        cameraObject.Add(new UprightFieldOfView { fill = Fill, clearBelow = Dock.Reach + Theme.Unit, narrowestAspect = narrowest });
         cameraObject.Add<PhysicsRaycaster>();
         cameraObject.Add<AudioListener>();
         var orbit = cameraObject.Add(new OrbitCamera
