@@ -60,22 +60,6 @@ public static class AppBuildScenes
     static OrbitCamera Rig(SceneObject rig)
     {
         StoveScene.Floor(rig.Child("Floor"));
-        var pivot = rig.Child("Pivot");
-        pivot.Transform.Position = pivotPosition;
-        var camera = rig.Child("Camera");
-        camera.Transform.Position = pivotPosition + new Vector3(0, 0, 3.4f);
-        camera.Add(new Camera { IsMain = true, BackgroundColor = Theme.Paper });
-        var orbit = camera.Add(new OrbitCamera
-        {
-            pivotTransform = pivot.Transform,
-            eulerStartAngle = new(155, 10),
-            horizontalAngleMin = -180,
-            horizontalAngleMax = 180,
-            verticalAngleMin = -2,
-            verticalAngleMax = 60,
-            Inertia = true,
-        });
-        camera.Add(new CameraDolly { _abstractSphereCamera = orbit, minimumDistance = 1.6f, maximumDistance = 6 });
-        return orbit;
+        return StoveScene.SampleOrbit(rig.Child("Pivot"), rig.Child("Camera"), pivotPosition, 3.4f, pitch: 10, dolly: (1.6f, 6));
     }
 }

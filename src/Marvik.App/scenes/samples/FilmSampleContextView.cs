@@ -1,10 +1,5 @@
-using Zelvo.Blending;
-using Zelvo.CommonUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
-using Zelvo.RoutingModule.Api;
-using Zelvo.RoutingModule.Impl;
-using Zelvo.sdkManager;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
 
@@ -22,22 +17,7 @@ public sealed class FilmSampleContextView : ContextView
     {
         protected override void MapBindings()
         {
-            CommonUtilityModuleBindings.MapCoreBindings(this);
-            InternationalisationModuleBindings.MapCoreBindings(this);
-            BlendingBindings.MapCoreBindings(this);
-            VozBindings.MapCoreBindings(this);
-            VozBindings.MapBindings(this);
-            StateArBindings.MapCoreBindings(this);
-            StateArBindings.MapBindings(this, usePlaneTracking: false, useImageTracking: false);
-            GoToPreviousPropertyBindings.MapBindings(this);
-            PropertyViewBindings.MapCoreBindings(this);
-            InjectionBinder.Bind<ShowGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<HideGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<IRoutingStateModel>().To<RoutingStateModel>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<SequenceRoutingSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<RoutingCompletedSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<AppContentModel>().ToSingleton().CrossContext();
+            SampleStateMachine.MapBindings(this);
             UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(this);
         }
 

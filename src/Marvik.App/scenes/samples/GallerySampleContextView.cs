@@ -1,11 +1,6 @@
-using Zelvo.Blending;
-using Zelvo.CommonUtilityModule;
 using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
-using Zelvo.RoutingModule.Api;
-using Zelvo.RoutingModule.Impl;
-using Zelvo.sdkManager;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
 
@@ -20,22 +15,7 @@ public sealed class GallerySampleContextView : ContextView
     {
         protected override void MapBindings()
         {
-            CommonUtilityModuleBindings.MapCoreBindings(this);
-            InternationalisationModuleBindings.MapCoreBindings(this);
-            BlendingBindings.MapCoreBindings(this);
-            VozBindings.MapCoreBindings(this);
-            VozBindings.MapBindings(this);
-            StateArBindings.MapCoreBindings(this);
-            StateArBindings.MapBindings(this, usePlaneTracking: false, useImageTracking: false);
-            GoToPreviousPropertyBindings.MapBindings(this);
-            PropertyViewBindings.MapCoreBindings(this);
-            InjectionBinder.Bind<ShowGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<HideGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<IRoutingStateModel>().To<RoutingStateModel>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<SequenceRoutingSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<RoutingCompletedSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<CheckARSDKSupportSignal>().ToSingleton().CrossContext();
-            InjectionBinder.Bind<AppContentModel>().ToSingleton().CrossContext();
+            SampleStateMachine.MapBindings(this);
             GalleryMenuBindings.MapCoreBindings(this);
         }
 

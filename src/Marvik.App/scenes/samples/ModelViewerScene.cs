@@ -163,21 +163,7 @@ public static class ModelViewerScene
     static (SceneObject Camera, OrbitCamera Orbit) Orbit(Scene scene)
     {
         var pivot = scene.Add("Pivot");
-        pivot.Transform.Position = pivotPosition;
         var camera = scene.Add("Camera");
-        camera.Transform.Position = pivotPosition + new Vector3(0, 0, 3.6f);
-        camera.Add(new Camera { IsMain = true, BackgroundColor = Theme.Paper });
-        var orbit = camera.Add(new OrbitCamera
-        {
-            pivotTransform = pivot.Transform,
-            eulerStartAngle = new(155, 10),
-            horizontalAngleMin = -180,
-            horizontalAngleMax = 180,
-            verticalAngleMin = -2,
-            verticalAngleMax = 60,
-            Inertia = true,
-        });
-        camera.Add(new CameraDolly { _abstractSphereCamera = orbit, minimumDistance = 1.6f, maximumDistance = 6 });
-        return (camera, orbit);
+        return (camera, StoveScene.SampleOrbit(pivot, camera, pivotPosition, 3.6f, pitch: 10, dolly: (1.6f, 6)));
     }
 }

@@ -34,24 +34,29 @@ public static class StoveScene
         StovePanel.Build(canvas, routed: false);
     }
 
-    static void Orbit(Scene scene)
+    static void Orbit(Scene scene) => SampleOrbit(scene.Add("Pivot"), scene.Add("Camera"), pivotPosition, 2.6f, pitch: 12, dolly: (1.4f, 5));
+
+    /// <summary>
+    /// The samples' orbit round a stove at the origin: all the way round, from just below level to steeply above, with
+    /// inertia and a dolly between the two distances.
+    /// </summary>
+    internal static OrbitCamera SampleOrbit(SceneObject pivot, SceneObject camera, Vector3 pivotPosition, float distance, float pitch, (float Min, float Max) dolly)
     {
-        var pivot = scene.Add("Pivot");
         pivot.Transform.Position = pivotPosition;
-        var camera = scene.Add("Camera");
-        camera.Transform.Position = pivotPosition + new Vector3(0, 0, 2.6f);
+        camera.Transform.Position = pivotPosition + new Vector3(0, 0, distance);
         camera.Add(new Camera { IsMain = true, BackgroundColor = Theme.Paper });
         var orbit = camera.Add(new OrbitCamera
         {
             pivotTransform = pivot.Transform,
-            eulerStartAngle = new(155, 12),
+            eulerStartAngle = new(155, pitch),
             horizontalAngleMin = -180,
             horizontalAngleMax = 180,
             verticalAngleMin = -2,
             verticalAngleMax = 60,
             Inertia = true,
         });
-        camera.Add(new CameraDolly { _abstractSphereCamera = orbit, minimumDistance = 1.4f, maximumDistance = 5 });
+        camera.Add(new CameraDolly { _abstractSphereCamera = orbit, minimumDistance = dolly.Min, maximumDistance = dolly.Max });
+        return orbit;
     }
 
     /// <summary>A square of warm floor under the stove; its front faces up.</summary>

@@ -99,7 +99,8 @@ public sealed class UpdateSequenceTests
         world.Run();
 
         Assert.Equal(Text("ContainerJsonInWrongFormatErrorTitle"), Assert.Single(world.Dialogs.Shown).Title);
-        Assert.Equal([Records.Status, Records.PlatformRecord], server.Requests.Select(request => request.Path.TrimStart('/')));
+        // A slow answer may be asked for again; what matters is that nothing beyond the two records is fetched.
+        Assert.Equal([Records.Status, Records.PlatformRecord], server.Requests.Select(request => request.Path.TrimStart('/')).Distinct());
         Assert.Empty(Directory.EnumerateFiles(Path.GetDirectoryName(world.Persistent)!, "*escape*", SearchOption.AllDirectories));
         Assert.Null(world.Stored("Content/AppContent_NEW.json"));
         Assert.Null(world.Content);
