@@ -57,9 +57,13 @@ public sealed class ARKitCameraViewMediator(
         abstractModel.isPlaneTracking = false;
     }
 
-    protected override void OnStartImageTrackingSignal() => throw new NotImplementedException("Image tracking is not implemented for ARKit.");
+    public const string NoImageTracking = "Image tracking is not implemented for ARKit.";
 
-    protected override void OnStopImageTrackingSignal() => throw new NotImplementedException("Image tracking is not implemented for ARKit.");
+    // The adapter tracks planes only. A request to track images is refused with an error line; thrown into the
+    // dispatcher, it would break whatever state change asked for it.
+    protected override void OnStartImageTrackingSignal() => Log.Error(this, NoImageTracking);
+
+    protected override void OnStopImageTrackingSignal() => Log.Error(this, NoImageTracking);
 
     [ListensTo(typeof(ShowArCameraBackgroundOverlaySignal))]
     public void ShowArCameraBackgroundOverlay() => view.ShowArCameraBackgroundOverlay();

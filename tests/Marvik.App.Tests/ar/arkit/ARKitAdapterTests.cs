@@ -186,6 +186,21 @@ public sealed class ARKitAdapterTests
     }
 
     [Fact]
+    public void A_request_to_track_images_is_refused_with_an_error_and_changes_nothing()
+    {
+        using var rig = Running();
+        var planes = rig.Get<ArKitModel>().isPlaneTracking;
+
+        rig.Get<StartImageTrackingSignal>().Dispatch();
+        rig.Get<StopImageTrackingSignal>().Dispatch();
+        rig.World.Step();
+
+        Assert.Equal(2, rig.World.Log.Lines.Count(line => line.Level == LogLevel.Error && line.Message.Contains(ARKitCameraViewMediator.NoImageTracking)));
+        Assert.Equal(planes, rig.Get<ArKitModel>().isPlaneTracking);
+        Assert.Equal(ARState.RUNNING, rig.State);
+    }
+
+    [Fact]
     public void The_module_switch_decides_whether_the_context_binds_the_adapter()
     {
         using var world = new TestWorld();
