@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Zelvo.Engine;
 
 /// <summary>Sends HTTP requests for <see cref="WebRequest"/>. Safe from any thread.</summary>
@@ -7,10 +9,18 @@ public interface IHttpTransport
     Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel);
 }
 
-/// <summary>One shared client without cookies, redirects or time-out: the callers decide all three.</summary>
+/// <summary>
+/// One shared client without cookies, redirects or time-out: the callers decide all three. It asks for gzip and deflate
+/// and hands on the decoded body, whether asked or not.
+/// </summary>
 public sealed class HttpClientTransport : IHttpTransport
 {
-    static readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
+    static readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
+    })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };

@@ -14,6 +14,7 @@ public sealed class WebRequest : IDisposable
 
     readonly HttpMethod method;
     readonly string? filePath;
+    readonly long longestBody;
     readonly IReadOnlyDictionary<string, string>? form;
     readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
     readonly CancellationTokenSource cancel = new();
@@ -27,8 +28,8 @@ public sealed class WebRequest : IDisposable
     string error = "";
     int responseCode;
 
-    WebRequest(HttpMethod method, string url, string? filePath, IReadOnlyDictionary<string, string>? form) =>
-        (this.method, Url, this.filePath, this.form) = (method, url, filePath, form);
+    WebRequest(HttpMethod method, string url, string? filePath, IReadOnlyDictionary<string, string>? form, long longestBody = LongestTextBody) =>
+        (this.method, Url, this.filePath, this.form, this.longestBody) = (method, url, filePath, form, longestBody);
 
     public string Url { get; }
 
@@ -56,8 +57,12 @@ public sealed class WebRequest : IDisposable
     /// <summary>The body as text, without a byte-order mark; empty for a request into a file.</summary>
     public string Text => done ? Utf8Text.Decode(body) : "";
 
-    /// <summary>A GET whose body replaces the file, its folders made as needed.</summary>
-    public static WebRequest GetToFile(string url, string filePath) => new(HttpMethod.Get, url, filePath, null);
+    /// <summary>
+    /// A GET whose body replaces the file, its folders made as needed. A body that grows past <paramref name="longestBody"/>
+    /// bytes, counted as decoded, fails the request as a broken transfer.
+    /// </summary>
+    public static WebRequest GetToFile(string url, string filePath, long longestBody = long.MaxValue) =>
+        new(HttpMethod.Get, url, filePath, null, longestBody);
 
     /// <summary>A GET whose body is kept as <see cref="Text"/>.</summary>
     public static WebRequest Get(string url) => new(HttpMethod.Get, url, null, null);
@@ -179,7 +184,7 @@ public sealed class WebRequest : IDisposable
         if (filePath is null)
         {
             using var memory = new MemoryStream();
-            await Copy(source, memory, LongestTextBody);
+            await Copy(source, memory, longestBody);
             body = memory.ToArray();
             return;
         }
@@ -187,7 +192,7 @@ public sealed class WebRequest : IDisposable
         var target = await OnFile(() => Task.FromResult(OpenFile(filePath)));
         await using (target)
         {
-            await Copy(source, target, long.MaxValue);
+            await Copy(source, target, longestBody);
             await OnFile(async () =>
             {
                 await target.FlushAsync(cancel.Token);

@@ -48,6 +48,15 @@ public sealed class DownloadFileGroupCommand(
             return;
         }
 
+        var clash = fileDownloadSpecs
+            .Select(spec => (spec, Reason: PathHelper.ClashOnDiskReason(spec.saveToRelativePathToPersistentDataPath)))
+            .FirstOrDefault(each => each.Reason is not null);
+        if (clash.Reason is not null)
+        {
+            OnError($"'{clash.spec.saveToRelativePathToPersistentDataPath}' is refused: {clash.Reason}", clash.spec.URL);
+            return;
+        }
+
         if (numFilesToDownload == 1)
             DownloadSingleFile(fileDownloadSpecs[0]);
         else
@@ -91,9 +100,9 @@ public sealed class DownloadFileGroupCommand(
     /// <summary>Counts every file's size, and as already received the copies that are complete in the temporary folder.</summary>
     void AddFilesToDownloadProgress(bool[] ready)
     {
+        bytesToDownload = FileDownloadSpecification.TotalBytes(fileDownloadSpecs);
         for (var i = 0; i < fileDownloadSpecs.Count; i++)
         {
-            bytesToDownload += fileDownloadSpecs[i].bytesToDownload;
             downloadProgress.TryAdd(fileDownloadSpecs[i].URL, ready[i] ? fileDownloadSpecs[i].bytesToDownload : 0);
         }
     }
@@ -145,7 +154,9 @@ public sealed class DownloadFileGroupCommand(
     {
         var service = injectionBinder.GetInstance<IDownloadFileService>();
         var (user, password) = spec.UseHttpAuthentication ? (spec.User, spec.Password) : (null, null);
-        service.Download(spec.Host, spec.URL, spec.TempPath, url => Verify(spec, url, onComplete), OnError, OnProgress, OnCancel, user, password);
+        // A body longer than the record declares is not the file.
+        service.Download(
+            spec.Host, spec.URL, spec.TempPath, url => Verify(spec, url, onComplete), OnError, OnProgress, OnCancel, user, password, spec.bytesToDownload);
     }
 
     /// <summary>
@@ -202,7 +213,9 @@ public sealed class DownloadFileGroupCommand(
         if (ended)
             return;
 
-        var moved = OnFileError(() =>
+        // Each file's two steps as they are done, so that a move that fails can be undone at once.
+        List<(FileDownloadSpecification Spec, bool Aside, bool InPlace)> done = [];
+        try
         {
             // A backup left by an earlier run is stale while the file in use stands; kept, it would block the move aside.
             foreach (var spec in fileDownloadSpecs)
@@ -211,26 +224,69 @@ public sealed class DownloadFileGroupCommand(
             SaveDownloadStatusInIsMovingFromTempToFinalFolder(true);
             foreach (var spec in fileDownloadSpecs)
             {
-                if (File.Exists(spec.FinalPath))
+                var aside = File.Exists(spec.FinalPath);
+                if (aside)
                     PathHelper.MoveFileTo(spec.FinalPath, spec.FinalPath + BackupSuffix);
 
+                done.Add((spec, aside, false));
                 PathHelper.MoveFileTo(spec.TempPath, spec.FinalPath);
+                done[^1] = (spec, aside, true);
             }
-
-            Preferences.Set(MovingFromTempFolderKey, 0);
-            SaveDownloadStatusIsDeletingBackups(true);
-            foreach (var spec in fileDownloadSpecs)
-                PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
-
-            // Written with the next save: whoever takes the files on raises its own phase in that save, so that some flag
-            // stands on disk from the first move until the records that list the files are in place.
-            Preferences.Set(DeletingBackupsKey, 0);
-        });
-        if (!moved)
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Undone before anyone hears of the failure, so that nobody ever reads the old record over a mixed set.
+            Log.Error(this, $"A file of the group cannot be moved into place: {exception.Message}");
+            RollBack(done);
+            OnError(exception.Message, "file system");
             return;
+        }
 
+        DeleteBackups();
         End();
         downloadFileGroupCompletedSignal.Dispatch();
+    }
+
+    /// <summary>
+    /// Every file is in place by now, so a backup that cannot be deleted is only left over: it is logged, and deleted by the
+    /// next group before its moves.
+    /// </summary>
+    void DeleteBackups()
+    {
+        Preferences.Set(MovingFromTempFolderKey, 0);
+        SaveDownloadStatusIsDeletingBackups(true);
+        OnFileError(() =>
+        {
+            foreach (var spec in fileDownloadSpecs)
+                PathHelper.DeleteFileIfExists(spec.FinalPath + BackupSuffix);
+        }, report: false);
+
+        // Written with the next save: whoever takes the files on raises its own phase in that save, so that some flag
+        // stands on disk from the first move until the records that list the files are in place.
+        Preferences.Set(DeletingBackupsKey, 0);
+    }
+
+    /// <summary>
+    /// Puts every file that was moved back where it came from, the last step first; the fresh copies go back to the
+    /// temporary folder for the next run. Should that fail too, the flag stays raised and the next start rolls back.
+    /// </summary>
+    void RollBack(List<(FileDownloadSpecification Spec, bool Aside, bool InPlace)> done)
+    {
+        var undone = OnFileError(() =>
+        {
+            foreach (var (spec, aside, inPlace) in Enumerable.Reverse(done))
+            {
+                if (inPlace)
+                    PathHelper.MoveFileTo(spec.FinalPath, spec.TempPath);
+
+                if (aside)
+                    PathHelper.MoveFileTo(spec.FinalPath + BackupSuffix, spec.FinalPath);
+            }
+
+            SaveDownloadStatusInIsMovingFromTempToFinalFolder(false);
+        }, report: false);
+        if (!undone)
+            Log.Error(this, "The files moved so far could not all be put back; the next start puts them back.");
     }
 
     public static void SaveDownloadStatusInIsMovingFromTempToFinalFolder(bool moving) => SaveFlag(MovingFromTempFolderKey, moving);

@@ -26,6 +26,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
     string _filePath = "";
     string? user;
     string? password;
+    long longestBody;
     WebRequest? request;
     Routine? routine;
     ulong lastNumberOfBytesDownloaded;
@@ -34,10 +35,12 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
 
     public void Download(
         string host, string uri, string filePath, Action<string> callBackOnComplete, Action<string, string> callbackOnError,
-        Action<ulong, string> callBackForContinuesProgressReport, Action<string> callbackCancel, string? user = null, string? password = null)
+        Action<ulong, string> callBackForContinuesProgressReport, Action<string> callbackCancel, string? user = null, string? password = null,
+        ulong longestBody = ulong.MaxValue)
     {
         (onComplete, onError, onProgress, onCancel) = (callBackOnComplete, callbackOnError, callBackForContinuesProgressReport, callbackCancel);
         (_url, _urlOriginal, _filePath, this.user, this.password) = (uri, uri, filePath, user, password);
+        this.longestBody = (long)Math.Min(longestBody, long.MaxValue);
         downloadCancelAllSignal.AddListener(OnDownloadCancelAll);
         routine = runner.StartRoutine(startClient(host, filePath, FurtherAttempts));
         if (routine is null)
@@ -52,7 +55,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
     {
         timeoutHappened = false;
         _url = host + "/" + _urlOriginal;
-        request = WebRequest.GetToFile(_url, filePath);
+        request = WebRequest.GetToFile(_url, filePath, longestBody);
         if (!string.IsNullOrEmpty(user) && password is not null)
             request.SetRequestHeader(AuthorizationHeader, authenticate(user, password));
 

@@ -76,6 +76,10 @@ public sealed class FileDownloadSpecification(
 
     public override string ToString() => $"{URL} -> {saveToRelativePathToPersistentDataPath}";
 
+    /// <summary>The declared sizes summed; a sum past the largest number stays there rather than wrapping round to a small one.</summary>
+    public static ulong TotalBytes(IEnumerable<FileDownloadSpecification> specs) =>
+        specs.Aggregate(0UL, (sum, spec) => sum > ulong.MaxValue - spec.bytesToDownload ? ulong.MaxValue : sum + spec.bytesToDownload);
+
     /// <summary>MD5 of the file, in the records' spelling.</summary>
     internal static string Digest(string path)
     {

@@ -9,7 +9,9 @@ public interface IDownloadFileService
     /// </summary>
     /// <param name="uri">Relative to <paramref name="host"/>.</param>
     /// <param name="filePath">The full path of the file that the body replaces.</param>
+    /// <param name="longestBody">An attempt whose body grows past this many bytes fails, so that an answer without end fills no disk.</param>
     void Download(
         string host, string uri, string filePath, Action<string> callBackOnComplete, Action<string, string> callbackOnError,
-        Action<ulong, string> callBackForContinuesProgressReport, Action<string> callbackCancel, string? user = null, string? password = null);
+        Action<ulong, string> callBackForContinuesProgressReport, Action<string> callbackCancel, string? user = null, string? password = null,
+        ulong longestBody = ulong.MaxValue);
 }

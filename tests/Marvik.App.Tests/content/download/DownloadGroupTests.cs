@@ -185,7 +185,7 @@ public sealed class DownloadGroupTests
     }
 
     [Fact]
-    public void A_move_that_fails_ends_in_an_error_and_leaves_its_phase_marked_for_the_repair()
+    public void A_move_that_fails_ends_in_an_error_after_the_files_moved_so_far_are_put_back()
     {
         using var content = new Content(held: false);
         using var world = new ContentWorld();
@@ -193,15 +193,35 @@ public sealed class DownloadGroupTests
         foreach (var (spec, i) in specs.Select((spec, i) => (spec, i)))
             ContentWorld.Write(spec.TempPath, content.Body(i));
 
-        // A folder where the second file belongs cannot be moved aside as a file.
+        ContentWorld.Write(specs[0].FinalPath, "old 0");
+        var errors = world.Hear<DownloadErrorSignal, string>();
+
+        Dispatch(world, specs);
+        // A folder that appears where the second file belongs once the group has begun cannot be replaced by a file.
+        Directory.CreateDirectory(specs[1].FinalPath);
+        world.Settle(() => errors.Count > 0, "the error");
+
+        Assert.Single(errors);
+        Assert.Equal("old 0", File.ReadAllText(specs[0].FinalPath));
+        Assert.Equal(content.Body(0), File.ReadAllBytes(specs[0].TempPath));
+        Assert.False(File.Exists(specs[0].FinalPath + "_backup"));
+        Assert.Equal(0, Preferences.GetInt("FileGroupMovingFromTempFolder"));
+    }
+
+    [Fact]
+    public void A_folder_in_a_file_s_place_refuses_the_group_before_anything_is_fetched()
+    {
+        using var content = new Content(held: false);
+        using var world = new ContentWorld();
+        var specs = content.Specs(world, 2);
         Directory.CreateDirectory(specs[1].FinalPath);
         var errors = world.Hear<DownloadErrorSignal, string>();
 
         Dispatch(world, specs);
         world.Settle(() => errors.Count > 0, "the error");
 
-        Assert.Single(errors);
-        Assert.Equal(1, Preferences.GetInt("FileGroupMovingFromTempFolder"));
+        Assert.Contains("a folder stands in the file's place", Assert.Single(errors), StringComparison.Ordinal);
+        Assert.Empty(content.Server.Requests);
     }
 
     [Fact]

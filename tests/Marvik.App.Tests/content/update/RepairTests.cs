@@ -24,6 +24,8 @@ public sealed class RepairTests
         world.Store(NewRecord, newRecord);
         world.Store(NewStatus, Records.StatusJson(New));
         CutOff(world, flag);
+        // The group moved every fresh copy out of the temporary folder, and left its folders.
+        Directory.CreateDirectory(Path.Combine(world.Persistent, "Temp", "docs"));
         Preferences.Set(flag, 1);
         Preferences.Save();
 
@@ -32,6 +34,7 @@ public sealed class RepairTests
         Assert.Equal((a, b), (world.Stored("docs/a.txt"), world.Stored("docs/b.txt")));
         Assert.Equal(recordTime, world.Content!.downloadedFiles![0].fileTimeUTC);
         Assert.Empty(Directory.EnumerateFiles(world.Persistent, "*_backup", SearchOption.AllDirectories));
+        Assert.False(Directory.Exists(Path.Combine(world.Persistent, "Temp")));
         Assert.All(
             ["FileGroupMovingFromTempFolder", "FileGroupDeletingBackups", "AppContentFileMoving", "AppContentDeletingBackups"],
             each => Assert.Equal(0, Preferences.GetInt(each)));

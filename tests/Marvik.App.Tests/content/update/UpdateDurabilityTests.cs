@@ -74,6 +74,8 @@ public sealed class UpdateDurabilityTests : IDisposable
         world.Run();
         var set = world.Content?.downloadedFiles?.Any(file => file.containerPaths![0].relativePath == "docs/b.txt") == true ? oldSet : newSet;
         AssertOpensOn(world, set, $"a start after {after}");
+        // Once the new set is installed, nothing of the download is left over.
+        Assert.True(set == oldSet || !Directory.Exists(Path.Combine(world.Persistent, "Temp")), $"a start after {after}: the temporary folder stays");
         return cuts;
     }
 

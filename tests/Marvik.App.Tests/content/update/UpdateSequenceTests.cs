@@ -87,6 +87,8 @@ public sealed class UpdateSequenceTests
     [InlineData("Content/AppContent.json")]
     [InlineData("content/status_new.json")]
     [InlineData("docs/escape.txt_backup")]
+    [InlineData("Content/AppContent.json/escape.png")]
+    [InlineData("content/status.json/escape.txt")]
     [InlineData("")]
     [InlineData(null)]
     public void A_record_with_a_path_that_escapes_or_clashes_is_refused_as_wrong_format(string? hostile)
@@ -230,6 +232,8 @@ public sealed class UpdateSequenceTests
         world.WaitUntil(() => world.Initialized > 0, "the stored content");
         Assert.DoesNotContain(server.Requests, request => request.Path == "/docs/b.txt");
         Assert.Equal("old b", world.Stored("docs/b.txt"));
+        var logged = Assert.Single(world.Log.Lines, line => line.Message.Contains("could not be installed", StringComparison.Ordinal)).Message;
+        Assert.Contains("more than the disk has free", logged, StringComparison.Ordinal);
     }
 
     [Theory]

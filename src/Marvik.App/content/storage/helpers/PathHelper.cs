@@ -166,10 +166,48 @@ public static class PathHelper
             return "the path takes the name of a backup";
 
         var canonical = string.Join('/', parts);
-        return (reservedFiles ?? ContentRecordFiles).Any(reserved => canonical.Equals(FormatSlashesInPath(reserved), StringComparison.OrdinalIgnoreCase))
-            ? "the path takes the place of a content record"
-            : null;
+        var reserved = (reservedFiles ?? ContentRecordFiles).Select(Canonical).ToList();
+        if (reserved.Any(record => canonical.Equals(record, StringComparison.OrdinalIgnoreCase)))
+            return "the path takes the place of a content record";
+
+        return reserved.Any(record => IsBelow(canonical, record)) ? "the path lies below a content record, which is a file" : null;
     }
+
+    /// <summary>
+    /// The paths of the set that name the folder of another path of the set, so that the two can never both be files. Case
+    /// is ignored, as some file systems do.
+    /// </summary>
+    public static List<string> FoldersOfOthers(IEnumerable<string> relativePaths)
+    {
+        var canonical = relativePaths.Select(path => (Path: path, Canonical: Canonical(path))).ToList();
+        return [.. canonical.Where(folder => canonical.Any(other => IsBelow(other.Canonical, folder.Canonical))).Select(folder => folder.Path)];
+    }
+
+    /// <summary>
+    /// Why a file cannot be put at the relative path under persistent data as the disk stands, or null when it can: a folder
+    /// holds its place, or a file stands where one of its folders must be.
+    /// </summary>
+    public static string? ClashOnDiskReason(string relativePath)
+    {
+        var full = GetFullPersistentDataPath(relativePath);
+        if (Directory.Exists(full))
+            return "a folder stands in the file's place";
+
+        var parts = Canonical(relativePath).Split('/');
+        for (var depth = 1; depth < parts.Length; depth++)
+        {
+            if (File.Exists(GetFullPersistentDataPath(string.Join('/', parts[..depth]))))
+                return $"the file '{string.Join('/', parts[..depth])}' stands where its folder must be";
+        }
+
+        return null;
+    }
+
+    /// <summary>The path with "/" between its parts and no empty or "." part.</summary>
+    static string Canonical(string relativePath) =>
+        string.Join('/', relativePath.Replace('\\', '/').Split('/').Where(part => part is not ("" or ".")));
+
+    static bool IsBelow(string path, string folder) => path.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase);
 
     /// <inheritdoc cref="UnsafeRelativePathReason"/>
     public static bool IsSafeRelativePath(string? relativePath, IEnumerable<string>? reservedFiles = null) =>

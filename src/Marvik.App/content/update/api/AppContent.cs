@@ -24,9 +24,10 @@ public sealed class AppContent
 
     /// <exception cref="FormatException">The text is no valid record.</exception>
     /// <exception cref="System.Text.Json.JsonException">The text is no JSON.</exception>
-    public static AppContent FromJson(string text)
+    public static AppContent FromJson(string text) => JsonFields.Read(text, "the record", Read);
+
+    static AppContent Read(JsonObject json)
     {
-        var json = JsonFields.AsObject(JsonNode.Parse(text), "the record");
         var content = new AppContent();
         if (JsonFields.Optional(json, "productLibrary") is { } library)
             (content.productLibrary = new ProductLibrary()).FromJson(library);
@@ -95,14 +96,20 @@ public sealed class AppContent
         .. projectSpecificContainerContent?.GetAllContainerTexts() ?? [],
     ];
 
-    /// <summary>The relative paths of any file, shipped ones too, that may not be written, moved or deleted.</summary>
-    public List<string?> GetUnsafePaths() =>
-    [
-        .. GetContainerFiles()
-            .SelectMany(file => file.containerPaths ?? [])
-            .Select(path => path.relativePath)
-            .Where(path => !PathHelper.IsSafeRelativePath(path)),
-    ];
+    /// <summary>
+    /// The relative paths of any file, shipped ones too, that may not be written, moved or deleted; then those of downloaded
+    /// files that name the folder of another downloaded file, since the two cannot both be put in place.
+    /// </summary>
+    public List<string?> GetUnsafePaths()
+    {
+        var files = GetContainerFiles();
+        var downloaded = files.Where(file => !file.inAppIntegrated).SelectMany(file => file.containerPaths ?? []).Select(path => path.relativePath);
+        return
+        [
+            .. files.SelectMany(file => file.containerPaths ?? []).Select(path => path.relativePath).Where(path => !PathHelper.IsSafeRelativePath(path)),
+            .. PathHelper.FoldersOfOthers(downloaded.Where(path => PathHelper.IsSafeRelativePath(path)).Select(path => path!).Distinct()),
+        ];
+    }
 
     public static List<ContainerJSONValue> ExtraJsonDataFromJSON(JsonNode token) =>
         [.. JsonFields.AsObject(token, "etxraJsonData").Select(member => new ContainerJSONValue(member.Key, JsonFields.Text(member.Value) ?? ""))];

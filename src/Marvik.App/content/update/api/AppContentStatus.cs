@@ -20,9 +20,6 @@ public sealed class AppContentStatus
 
     /// <exception cref="FormatException">A key is missing or the version is no 32-bit integer.</exception>
     /// <exception cref="JsonException">The text is no JSON.</exception>
-    public static AppContentStatus FromJson(string text)
-    {
-        var json = JsonFields.AsObject(JsonNode.Parse(text), "the status");
-        return new() { fileTimeUTC = JsonFields.RequiredText(json, "fileTimeUTC"), version = JsonFields.RequiredInt(json, "version") };
-    }
+    public static AppContentStatus FromJson(string text) => JsonFields.Read(text, "the status", json =>
+        new AppContentStatus { fileTimeUTC = JsonFields.RequiredText(json, "fileTimeUTC"), version = JsonFields.RequiredInt(json, "version") });
 }

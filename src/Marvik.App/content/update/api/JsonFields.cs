@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zelvo.UpdateContentModule.Api;
@@ -6,6 +7,47 @@ namespace Zelvo.UpdateContentModule.Api;
 /// <summary>Reads the keys of a record's JSON object: required keys fail the read, optional ones give null.</summary>
 static class JsonFields
 {
+    static readonly JsonDocumentOptions strict = new() { AllowDuplicateProperties = false };
+
+    /// <summary>
+    /// Reads a record's root object with <paramref name="read"/>. Any fault of the text, a repeated key or a lone half of a
+    /// surrogate pair anywhere in it included, fails the read as JSON or as a wrong format, never as another kind of error.
+    /// </summary>
+    /// <exception cref="FormatException">The text is JSON but no valid record.</exception>
+    /// <exception cref="JsonException">The text is no JSON.</exception>
+    public static T Read<T>(string text, string what, Func<JsonObject, T> read)
+    {
+        try
+        {
+            var root = AsObject(JsonNode.Parse(text, documentOptions: strict), what);
+            RefuseBrokenText(root);
+            return read(root);
+        }
+        catch (Exception exception) when (exception is not (FormatException or JsonException))
+        {
+            throw new FormatException($"'{what}' cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Reads every key and text once, so that one that is not whole text fails here rather than where it is first used.</summary>
+    static void RefuseBrokenText(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject json:
+                foreach (var (_, value) in json)
+                    RefuseBrokenText(value);
+                break;
+            case JsonArray array:
+                foreach (var element in array)
+                    RefuseBrokenText(element);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                value.GetValue<string>();
+                break;
+        }
+    }
+
     public static JsonObject AsObject(JsonNode? node, string what) =>
         node as JsonObject ?? throw new FormatException($"'{what}' must be a JSON object.");
 

@@ -37,7 +37,8 @@ public sealed class CheckForNewContentCommand(
             (_, _) => { },
             _ => NotDownloaded(),
             settings.AuthenticationUser,
-            settings.AuthenticationPassword);
+            settings.AuthenticationPassword,
+            ContentFiles.LongestStatus);
     }
 
     /// <summary>An unreachable server counts as no new content of a fitting version.</summary>
@@ -53,9 +54,10 @@ public sealed class CheckForNewContentCommand(
         FindOldContent();
     }
 
+    /// <param name="localStatus">The full path of the stored or shipped status, or null when there is none.</param>
     void Compare(string? localStatus)
     {
-        if (ContentFiles.TryRead(() => AppContentStatus.FromJson(File.ReadAllText(newContentStatusPath)), this, "the server's status") is not { } server)
+        if (ContentFiles.TryRead(() => AppContentStatus.FromJson(ContentFiles.ReadText(newContentStatusPath)), this, "the server's status") is not { } server)
         {
             result.newContentAvailable = false;
             return;
@@ -78,9 +80,9 @@ public sealed class CheckForNewContentCommand(
     void FindOldContent()
     {
         result.oldAppContent = null;
-        foreach (var text in Candidates())
+        foreach (var path in Candidates())
         {
-            result.oldAppContent = ReadRecord(text);
+            result.oldAppContent = ContentFiles.TryReadRecord(path, this);
             if (result.oldAppContent is not null)
                 break;
         }
@@ -90,26 +92,17 @@ public sealed class CheckForNewContentCommand(
         Release();
     }
 
-    IEnumerable<string> Candidates()
-    {
-        var stored = ContentFiles.Persistent(settings.relativeAppContent);
-        if (File.Exists(stored))
-            yield return File.ReadAllText(stored);
+    IEnumerable<string> Candidates() =>
+        [ContentFiles.Persistent(settings.relativeAppContent), PathHelper.GetFullStreamingAssetsPath(settings.PlatformAppContent)];
 
-        if (ContentFiles.ReadShipped(settings.PlatformAppContent) is { } shipped)
-            yield return shipped;
-    }
-
-    /// <summary>A stored status wins over the shipped one.</summary>
+    /// <summary>The full path of the stored status, which wins over the shipped one, or null when neither exists.</summary>
     static string? FindJsonInPersistentOrStreamingAssets(string relativePath, string? secondName)
     {
         var stored = ContentFiles.Persistent(relativePath);
-        return File.Exists(stored)
-            ? File.ReadAllText(stored)
-            : ContentFiles.ReadShipped(string.IsNullOrEmpty(secondName) ? relativePath : secondName);
+        var shipped = PathHelper.GetFullStreamingAssetsPath(string.IsNullOrEmpty(secondName) ? relativePath : secondName);
+        return File.Exists(stored) ? stored : File.Exists(shipped) ? shipped : null;
     }
 
-    AppContentStatus? ReadStatus(string text) => ContentFiles.TryRead(() => AppContentStatus.FromJson(text), this, "a content status");
-
-    AppContent? ReadRecord(string text) => ContentFiles.TryRead(() => AppContent.FromJson(text), this, "an app-content record");
+    AppContentStatus? ReadStatus(string path) =>
+        ContentFiles.TryRead(() => AppContentStatus.FromJson(ContentFiles.ReadText(path)), this, Path.GetFileName(path));
 }

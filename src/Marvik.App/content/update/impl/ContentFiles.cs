@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text;
 using Zelvo.StorageModule.Impl;
 using Zelvo.UpdateContentModule.Api;
 
@@ -9,27 +9,44 @@ static class ContentFiles
 {
     public const string BackupSuffix = "_backup";
 
+    /// <summary>The most bytes taken of the server's status, a record of two members.</summary>
+    public const ulong LongestStatus = 1 << 20;
+
+    /// <summary>The most bytes taken of the server's app-content record, far above what a content set of many products needs.</summary>
+    public const ulong LongestRecord = 8 << 20;
+
+    /// <summary>Bytes that are not UTF-8 make the record unreadable rather than quietly other text.</summary>
+    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string Persistent(string relative) => PathHelper.GetFullPersistentDataPath(relative);
 
     /// <summary>The text of a shipped file, or null when the app package holds none.</summary>
     public static string? ReadShipped(string relative)
     {
         var path = PathHelper.GetFullStreamingAssetsPath(relative);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return File.Exists(path) ? ReadText(path) : null;
+    }
+
+    /// <summary>The file's whole text, after a byte-order mark if it has one.</summary>
+    /// <exception cref="DecoderFallbackException">The bytes are no text of their encoding.</exception>
+    public static string ReadText(string path)
+    {
+        using var reader = new StreamReader(path, strictUtf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>The record at the full path, or null, with the reason logged, when it is missing or cannot be read.</summary>
     public static AppContent? TryReadRecord(string path, object reader) =>
-        File.Exists(path) ? TryRead(() => AppContent.FromJson(File.ReadAllText(path)), reader, Path.GetFileName(path)) : null;
+        File.Exists(path) ? TryRead(() => AppContent.FromJson(ReadText(path)), reader, Path.GetFileName(path)) : null;
 
-    /// <summary>What <paramref name="read"/> gives, or null, with the reason logged, when the file or its JSON cannot be read.</summary>
+    /// <summary>What <paramref name="read"/> gives, or null, with the reason logged, when the file or its JSON cannot be read, for any reason.</summary>
     public static T? TryRead<T>(Func<T?> read, object reader, string what) where T : class
     {
         try
         {
             return read();
         }
-        catch (Exception exception) when (exception is IOException or FormatException or JsonException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
             Log.Warning(reader, $"'{what}' cannot be read: {exception.Message}");
             return null;

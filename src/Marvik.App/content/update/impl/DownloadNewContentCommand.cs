@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zelvo.Download;
 using Zelvo.Ioc;
 using Zelvo.UpdateContentModule.Api;
@@ -47,17 +46,19 @@ public sealed class DownloadNewContentCommand(
             _ => End(new UpdateFailedException(
                 UpdateSequenceError.UNKNOWN, $"[{GetType().Name}] Download cancel of App Content is not handled. Using old content instead.")),
             settings.AuthenticationUser,
-            settings.AuthenticationPassword);
+            settings.AuthenticationPassword,
+            ContentFiles.LongestRecord);
     }
 
     void OnRecordDownloaded()
     {
         try
         {
-            newContent = AppContent.FromJson(File.ReadAllText(newContentPath));
+            newContent = AppContent.FromJson(ContentFiles.ReadText(newContentPath));
         }
-        catch (Exception exception) when (exception is IOException or FormatException or JsonException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Whatever keeps the record from being read makes it a record in a wrong format.
             End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, exception.Message, exception));
             return;
         }
@@ -69,6 +70,15 @@ public sealed class DownloadNewContentCommand(
         }
 
         filesToDownload = BuildFilesToDownload(FindAllFilesNeededToDownload(oldContent, newContent));
+        var clash = filesToDownload
+            .Select(file => (Path: file.saveToRelativePathToPersistentDataPath, Reason: PathHelper.ClashOnDiskReason(file.saveToRelativePathToPersistentDataPath)))
+            .FirstOrDefault(each => each.Reason is not null);
+        if (clash.Reason is not null)
+        {
+            RefuseRecord(clash.Path, clash.Reason);
+            return;
+        }
+
         if (filesToDownload.Count == 0)
             MoveAppContentToFinalFolder();
         else
@@ -76,12 +86,13 @@ public sealed class DownloadNewContentCommand(
     }
 
     /// <summary>A record whose paths would leave their place or clash with the update's own files is never installed, nor left to be.</summary>
-    void RefuseRecord(string? unsafePath)
+    void RefuseRecord(string? unsafePath, string? reason = null)
     {
         PathHelper.DeleteFileIfExists(newContentPath);
         PathHelper.DeleteFileIfExists(ContentFiles.Persistent(settings.relativeAppContentStatusNew));
         var shown = unsafePath is null ? "an absent path" : $"the path '{unsafePath}'";
-        End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, $"The server's record names {shown}, which may not be used."));
+        var why = reason ?? PathHelper.UnsafeRelativePathReason(unsafePath) ?? "it names the folder of another file of the record";
+        End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, $"The server's record names {shown}, which may not be used: {why}."));
     }
 
     /// <summary>
@@ -128,7 +139,7 @@ public sealed class DownloadNewContentCommand(
     {
         enoughDiskSpaceAvailableSignal.AddListener(OnEnoughDiskSpace);
         notEnoughDiskSpaceAvailableSignal.AddListener(OnNotEnoughDiskSpace);
-        var total = filesToDownload.Aggregate(0UL, (sum, file) => sum + file.bytesToDownload);
+        var total = FileDownloadSpecification.TotalBytes(filesToDownload);
         checkIfEnoughDiskSpaceIsAvailableSignal.Dispatch(total);
         if (diskSpaceAnswered)
             return;
@@ -148,7 +159,9 @@ public sealed class DownloadNewContentCommand(
     void OnNotEnoughDiskSpace()
     {
         StopListeningToDiskSpace();
-        End(new UpdateFailedException(UpdateSequenceError.NOT_ENOUGH_DISK_SPACE_AVAILABLE));
+        var needed = FileDownloadSpecification.TotalBytes(filesToDownload);
+        End(new UpdateFailedException(
+            UpdateSequenceError.NOT_ENOUGH_DISK_SPACE_AVAILABLE, $"The new content needs {needed} bytes, more than the disk has free."));
     }
 
     void OnEnoughDiskSpace()

@@ -1,3 +1,4 @@
+using Zelvo.Download;
 using Zelvo.Ioc;
 using Zelvo.UpdateContentModule.Api;
 
@@ -20,11 +21,18 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
         try
         {
             RepairFileGroup();
+            var installing = UpdateFlags.IsSet(UpdateFlags.AppContentFileMoving) || UpdateFlags.IsSet(UpdateFlags.AppContentDeletingBackups);
             if (UpdateFlags.IsSet(UpdateFlags.AppContentFileMoving) && !UpdateFlags.IsSet(UpdateFlags.AppContentDeletingBackups))
                 ContentFiles.MoveNewRecordsIntoPlace(settings);
 
             if (UpdateFlags.IsSet(UpdateFlags.AppContentDeletingBackups))
                 ContentFiles.DeleteRecordBackups(settings);
+
+            // An installation that is finished here ends as one that ran through does: without the temporary folder.
+            if (installing)
+                PathHelper.DeleteFolderFromPersistentDataPath(FileDownloadSpecification.TempFolder);
+            else
+                DeleteTempFolderIfItHoldsNoFile();
 
             CheckIfUserUpdatedAppAndOldContentIsNotCompatible();
         }
@@ -88,14 +96,21 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
         }
     }
 
+    /// <summary>Complete files there are taken over by the next download; folders that hold none are only left over.</summary>
+    static void DeleteTempFolderIfItHoldsNoFile()
+    {
+        var temp = ContentFiles.Persistent(FileDownloadSpecification.TempFolder);
+        if (Directory.Exists(temp) && !Directory.EnumerateFiles(temp, "*", SearchOption.AllDirectories).Any())
+            PathHelper.DeleteFolderFromPersistentDataPath(FileDownloadSpecification.TempFolder);
+    }
+
     void CheckIfUserUpdatedAppAndOldContentIsNotCompatible()
     {
         if (!File.Exists(StatusPath))
             return;
 
-        persistentAppContentStatus = TryReadStatus(File.ReadAllText(StatusPath));
-        var shipped = ContentFiles.ReadShipped(settings.relativeAppContentStatus);
-        streamingAssetAppContentStatus = shipped is null ? null : TryReadStatus(shipped);
+        persistentAppContentStatus = TryReadStatus(() => ContentFiles.ReadText(StatusPath));
+        streamingAssetAppContentStatus = TryReadStatus(() => ContentFiles.ReadShipped(settings.relativeAppContentStatus));
         var usableVersion = streamingAssetAppContentStatus?.version ?? settings.containerVersion;
         if (persistentAppContentStatus?.version != usableVersion)
             DeleteOldPersistentContent();
@@ -111,5 +126,6 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
         PathHelper.DeleteFileIfExists(StatusPath);
     }
 
-    AppContentStatus? TryReadStatus(string text) => ContentFiles.TryRead(() => AppContentStatus.FromJson(text), this, "a content status");
+    AppContentStatus? TryReadStatus(Func<string?> text) =>
+        ContentFiles.TryRead(() => text() is { } json ? AppContentStatus.FromJson(json) : null, this, "a content status");
 }
