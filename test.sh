@@ -8,6 +8,7 @@ packages=(
   libgl1-mesa-dri libegl1 libgl1
   libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxss1 libxkbcommon0 libwayland-client0
   ffmpeg chromium
+  nginx
 )
 
 install_missing() {

@@ -104,7 +104,8 @@ sealed class LoopbackServer : IDisposable
         }
     }
 
-    static int FreePort()
+    /// <summary>A port of 127.0.0.1 that nothing listens on right now.</summary>
+    public static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
