@@ -110,7 +110,10 @@ public sealed class HostileServerTests
         Assert.False(File.Exists(Path.Combine(world.Persistent, written)));
     }
 
-    /// <summary>Paths that the name check lets through but the disk or the record itself cannot hold as files.</summary>
+    /// <summary>
+    /// Paths that the name check lets through but that cannot be files: a folder of the old set stands in one's place, a file
+    /// of the old set where its folder must be, or one names the folder of another.
+    /// </summary>
     [Theory]
     [InlineData("docs", "fine.txt")]
     [InlineData("docs/a.txt/b.txt", "fine.txt")]
@@ -120,7 +123,7 @@ public sealed class HostileServerTests
     {
         using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         server.Write(Records.Status, Records.StatusJson(New));
-        server.Write(Records.PlatformRecord, Records.RecordJson(("docs/a.txt", Old, 5), (first, New, 1), (second, New, 1)));
+        server.Write(Records.PlatformRecord, Records.RecordJson((first, New, 1), (second, New, 1)));
         using var world = OldSet(server.Host);
 
         world.Run().WaitUntil(() => world.Routes.Count > 0, "the menu");
