@@ -133,9 +133,14 @@ public sealed class HostileServerTests
         Assert.Contains(world.Log.Lines, line => line.Message.Contains("which may not be used", StringComparison.Ordinal));
     }
 
-    /// <summary>A move that fails in the middle of the group: the files already moved go back before the old record is used.</summary>
-    [Fact]
-    public void A_move_that_fails_halfway_rolls_the_group_back_before_the_old_set_is_used()
+    /// <summary>
+    /// A disk that fails the group in the middle: a move that fails puts the files already moved back before the old record
+    /// is used; a backup that cannot be deleted once every file is in place lets the new record in with its files.
+    /// </summary>
+    [Theory]
+    [InlineData("a fresh copy vanishes", false)]
+    [InlineData("a backup cannot be deleted", true)]
+    public void A_disk_fault_among_the_moves_never_leaves_the_files_of_one_set_under_the_record_of_the_other(string fault, bool installed)
     {
         using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         server.Write(Records.Status, Records.StatusJson(New));
@@ -147,21 +152,31 @@ public sealed class HostileServerTests
         world.Store(Records.Record, Records.HashedRecordJson(("docs/a.txt", Old, "old a"), ("docs/b.txt", Old, "old b")));
         world.Store("docs/a.txt", "old a");
         world.Store("docs/b.txt", "old b");
-        var tempB = Path.Combine(world.Persistent, "Temp", "docs", "b.txt");
+        var (tempA, a) = (Path.Combine(world.Persistent, "Temp", "docs", "a.txt"), Path.Combine(world.Persistent, "docs", "a.txt"));
         world.Platform.Provide<IStorageStepListener>(new OnStep(step =>
         {
-            // The second fresh copy vanishes once the first is in place, as a cleaner or a full card might make it.
-            if (step.EndsWith(Path.Combine("docs", "a.txt"), StringComparison.Ordinal) && step.Contains("Temp", StringComparison.Ordinal))
-                File.Delete(tempB);
+            // As a cleaner or a failing card might do it: the second fresh copy goes once the first is in place, or the
+            // first backup will not go.
+            if (fault == "a fresh copy vanishes" && step == $"moved {tempA} to {a}")
+                File.Delete(Path.Combine(world.Persistent, "Temp", "docs", "b.txt"));
+
+            if (fault == "a backup cannot be deleted" && step == $"deleted {a}_backup")
+                throw new IOException("The card refuses to delete.");
         }));
 
         world.Run().WaitUntil(() => world.Routes.Count > 0, "the menu");
 
-        Assert.Equal(Old, world.Content!.downloadedFiles![0].fileTimeUTC);
-        Assert.Equal(("old a", "old b"), (world.Stored("docs/a.txt"), world.Stored("docs/b.txt")));
-        Assert.Equal("new a", world.Stored("Temp/docs/a.txt"));
-        Assert.Empty(Directory.EnumerateFiles(world.Persistent, "*_backup", SearchOption.AllDirectories));
-        Assert.Equal(0, Preferences.GetInt("FileGroupMovingFromTempFolder"));
+        var (time, body) = installed ? (New, "new") : (Old, "old");
+        Assert.Equal(time, world.Content!.downloadedFiles![0].fileTimeUTC);
+        Assert.Equal(($"{body} a", $"{body} b"), (world.Stored("docs/a.txt"), world.Stored("docs/b.txt")));
+        Assert.All(
+            ["FileGroupMovingFromTempFolder", "FileGroupDeletingBackups", "AppContentFileMoving", "AppContentDeletingBackups"],
+            flag => Assert.Equal(0, Preferences.GetInt(flag)));
+        if (!installed)
+        {
+            Assert.Equal("new a", world.Stored("Temp/docs/a.txt"));
+            Assert.Empty(Directory.EnumerateFiles(world.Persistent, "*_backup", SearchOption.AllDirectories));
+        }
     }
 
     [Fact]
