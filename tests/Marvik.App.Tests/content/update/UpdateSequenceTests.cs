@@ -163,6 +163,21 @@ public sealed class UpdateSequenceTests
         Assert.Equal("stored.txt", world.Content!.downloadedFiles![0].containerPaths![0].relativePath);
     }
 
+    /// <summary>A failure without a message of its own still tells its reason, in the log as anywhere.</summary>
+    [Theory]
+    [InlineData(UpdateSequenceError.UNKNOWN, "reason")]
+    [InlineData(UpdateSequenceError.NOT_ENOUGH_DISK_SPACE_AVAILABLE, "free space")]
+    [InlineData(UpdateSequenceError.NETWORK_ERROR, "content server")]
+    [InlineData(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, "wrong format")]
+    public void A_failure_without_a_message_says_its_reason(UpdateSequenceError reason, string told)
+    {
+        Assert.All([new UpdateFailedException(reason), new UpdateFailedException(reason, ""), new UpdateFailedException(reason, null, null)], failure =>
+        {
+            Assert.Contains(told, failure.Message, StringComparison.Ordinal);
+            Assert.Equal(reason, failure.errorReason);
+        });
+    }
+
     /// <summary>The dialogs show the current language's text of each token.</summary>
     static string? Text(string token) => MultiLanguageDialog.getTextForToken(token);
 
