@@ -118,6 +118,10 @@ public sealed class StoveBundleTests : IDisposable
         Assert.InRange(built.Measures.FlueFromBack, Mm(collar.Center.Z - body.Min.Z) - 1, Mm(collar.Center.Z - body.Min.Z) + 1);
         Assert.Equal(Mm(2 * design.Flue.Radius), built.Measures.PipeDiameter);
         Assert.Equal((DimensionDrawing.Width, DimensionDrawing.Height), (built.Drawing.Width, built.Drawing.Height));
+
+        // One bundle serves both languages, so the drawing says nothing in either: "mm" at the top right, no view names below.
+        Assert.InRange(InkedColumns(built.Drawing, DimensionDrawing.UnitArea), 10, 120);
+        Assert.Equal(0, InkedColumns(built.Drawing, new(0, 900, DimensionDrawing.Width, DimensionDrawing.Height)));
     }
 
     [Fact]
@@ -154,6 +158,14 @@ public sealed class StoveBundleTests : IDisposable
         var length = BitConverter.ToInt32(file, 12);
         return (JsonObject)JsonNode.Parse(file.AsSpan(20, length))!;
     }
+
+    /// <summary>How many pixel columns of the area hold anything but paper.</summary>
+    static int InkedColumns(Texture picture, SkiaSharp.SKRectI area) => Enumerable.Range(area.Left, area.Width).Count(x =>
+        Enumerable.Range(area.Top, area.Height).Any(y =>
+        {
+            var i = (y * picture.Width + x) * 4;
+            return Math.Abs(picture.Pixels[i] - 0xF4) + Math.Abs(picture.Pixels[i + 1] - 0xF1) + Math.Abs(picture.Pixels[i + 2] - 0xEC) > 40;
+        }));
 
     static int Mm(float metres) => (int)MathF.Round(metres * 1000);
 }

@@ -20,6 +20,9 @@ public static class Contacts
     public const string Mail = "name@example.com";
     public const string Website = "https://www.example.com";
 
+    /// <summary>The brochure in the shipped files, which the address card offers to send by mail or to print.</summary>
+    public const string Brochure = "brochure/marvik_brochure.pdf";
+
     /// <summary>Room left free for the screen's header above and its dock below.</summary>
     const float HeaderRoom = 120;
     const float DockRoom = 104;
@@ -70,7 +73,7 @@ public static class Contacts
             .OnClick.AddListener(() => handler.SimulateLinkTap("appointment"));
         row.TextButton("Imprint", "Impressum", Looks.Quiet, Icons.Info).Translated("ImprintTitle");
 
-        handler.linkHandler = [address];
+        handler.linkHandler = [.. address];
         panel.Add(new ContactsUIAnimations
         {
             canvasGroup = group,
@@ -96,6 +99,8 @@ public static class Contacts
         new("visit", "https://www.example.com/anfahrt", LinkType.WEB_LINK),
         new("newsletter", "newsletter@example.com", LinkType.MAIL_ADDRESS),
         new("appointment", "https://www.example.com/termin", LinkType.WEB_LINK),
+        new("brochureMail", Brochure, LinkType.PDF_SEND_PER_MAIL),
+        new("brochurePrint", Brochure, LinkType.PDF_PRINT),
     ];
 
     static void Heading(SceneObject column)
@@ -127,8 +132,10 @@ public static class Contacts
         return card.Add<CanvasGroup>();
     }
 
-    /// <summary>The address, the sample notice and the mail and phone links, which show pressed while held.</summary>
-    static RichTextLinkHandler Address(SceneObject column)
+    /// <summary>
+    /// The address, the mail and phone links, the brochure's links and the sample notice; the links show pressed while held.
+    /// </summary>
+    static RichTextLinkHandler[] Address(SceneObject column)
     {
         var card = column.Card("Address");
         card.Column(8, padding: new Insets(24, 24, 20, 20));
@@ -142,9 +149,14 @@ public static class Contacts
         linked.RaycastTarget = true;
         var links = linked.SceneObject.Add(new RichTextLinkHandler { text = linked });
 
+        var brochure = card.Label("Brochure", "", Theme.Body(16), Theme.Ink, vertical: VerticalAlignment.Top);
+        brochure.RaycastTarget = true;
+        brochure.SceneObject.Add(new I18N_RichText { token = "Contacts_Brochure" });
+        var brochureLinks = brochure.SceneObject.Add(new RichTextLinkHandler { text = brochure });
+
         var notice = card.Label("Samples", "", Theme.Caption(12), Theme.Muted, vertical: VerticalAlignment.Top);
         notice.SceneObject.Add(new I18N_EngineText { token = "Contacts_Samples" });
-        return links;
+        return [links, brochureLinks];
     }
 
     /// <summary>Gives a text button's text the translation of the token.</summary>

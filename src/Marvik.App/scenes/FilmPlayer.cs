@@ -24,6 +24,9 @@ public static class FilmPlayer
 
     public const string PreviewPath = "films/stove_preview.png";
 
+    /// <summary>The id under which the content lists its film, so that a downloaded film takes the shipped one's place.</summary>
+    public const string FilmFileId = "film_stove";
+
     /// <summary>A round dark plate that stays readable over a bright picture.</summary>
     static readonly ButtonLook overPicture = new(
         new(Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0.7f), Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0.15f)),
@@ -35,7 +38,7 @@ public static class FilmPlayer
         filmCanvasOptions = options,
         goToPreviousSettings = { useDefaultGoToPreviousButton = false },
         filmMediaPlayerSettings = new FilmMediaPlayerSettings { filmPath = FilmPath, videoControls = options == FilmElementCanvasOptions.WORLD_SPACE ? null : Controls() },
-        filmCanvasDisplaySettings = new FilmCanvasDisplaySettings { filmCanvasTemplate = Display(options), filmBackgroundColor = Theme.Ink, previewImage = Preview() },
+        filmCanvasDisplaySettings = new FilmCanvasDisplaySettings { filmCanvasTemplate = Display(options), filmBackgroundColor = Theme.Ink, previewImage = Still() },
     };
 
     static SceneObject Display(FilmElementCanvasOptions options)
@@ -114,7 +117,7 @@ public static class FilmPlayer
     }
 
     /// <summary>The film's first picture as shipped; a plain ink still when it is missing.</summary>
-    static Texture Preview()
+    public static Texture Still()
     {
         var path = Path.Combine(Application.Folders.StreamingAssets, PreviewPath);
         try

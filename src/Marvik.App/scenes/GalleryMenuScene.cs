@@ -1,6 +1,9 @@
+using Zelvo.FilmAugment;
 using Zelvo.GalleryMenu;
+using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Trellan;
 using Zelvo.UIModule;
+using Zelvo.Voz;
 
 namespace Marvik.Scenes;
 
@@ -57,6 +60,7 @@ public static class GalleryMenuScene
         screen.Panel("Paper", Theme.Paper).Fill();
         var list = screen.Node("Galleries").Fill(new Insets(0, 0, 0, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
+        FilmTile(list, size);
 
         return screen.Add(new GalleryMenuView
         {
@@ -65,6 +69,41 @@ public static class GalleryMenuScene
             galleryMenuParent = list.Transform,
             useBlendingWhileOpeningSlideshow = true,
             slideShowElementTemplate = GallerySlideShow.Settings(),
+        });
+    }
+
+    /// <summary>
+    /// The maker's film, above the galleries: a title over its still with a play badge. A tap plays it full screen with its
+    /// controls, from wherever the content keeps it.
+    /// </summary>
+    static void FilmTile(SceneObject list, Metrics size)
+    {
+        var tile = list.Node("Film").Column(2 * Theme.Unit);
+        tile.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var title = tile.Label("Title", "Film", Theme.Display(size.TitleSize), Theme.Ink);
+        title.SceneObject.Preferred(-1, size.TitleSize * 1.5f).Add(new I18N_EngineText { token = "Gallery_Film" });
+
+        // Half as many columns as the galleries, so that the film stands out as a card of its own.
+        var row = tile.Node("Row");
+        row.Add(new GridLayoutGroup { Spacing = new(size.Spacing), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = size.Columns });
+        row.Add(new FitGridCells { Columns = (size.Columns + 1) / 2, ColumnsOnItsSide = (size.ColumnsOnItsSide + 1) / 2, Shape = size.Shape });
+        var still = row.Card("Still");
+        still.Add(new RectMask { CornerRadius = Theme.CardRadius });
+        var picture = still.Node("Picture").Fill();
+        var frame = FilmPlayer.Still();
+        picture.Add(new AspectRatioFitter { Mode = AspectMode.EnvelopeParent, AspectRatio = frame.Width / (float)frame.Height });
+        picture.Add(new Image { Texture = frame, RaycastTarget = false });
+        var badge = still.Panel("Badge", Theme.Ember, 28).Size(56, 56);
+        badge.Get<Image>().RaycastTarget = false;
+        badge.Icon("Icon", Icons.Play, Theme.Paper, 26).SceneObject.Fill();
+        var button = still.Add(new Button { TargetGraphic = still.Get<Image>(), Colors = Looks.Handle });
+
+        var full = FilmPlayer.Settings("ProductFilm", FilmElementCanvasOptions.OVERLAY);
+        still.Add(new VozTriggerFilmWithDownloadableFileView
+        {
+            button = button,
+            downloadedFileId = FilmPlayer.FilmFileId,
+            triggerSettings = TriggerSettings.CreateAddSingleElementTriggerSettings(full, useBlending: false, changeOrientation: false),
         });
     }
 

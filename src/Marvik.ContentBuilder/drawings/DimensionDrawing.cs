@@ -4,11 +4,16 @@ namespace Marvik.ContentBuilder.Drawings;
 
 /// <summary>
 /// The measurements picture of a stove: a front and a side view to one scale, drawn from its meshes, with measure lines
-/// and their figures in millimetres, on paper, in the house typeface.
+/// and their figures in millimetres, on paper, in the house typeface. It carries no words, only the stove's name, figures
+/// and the unit, since one bundle serves every language.
 /// </summary>
 public static class DimensionDrawing
 {
     public const int Width = 1400, Height = 1000;
+
+    /// <summary>Where the unit stands, at the top right: the one caption besides the name.</summary>
+    public static readonly SKRectI UnitArea = new(Width / 2, 40, Width - 40, 120);
+
     const int Fine = 2;
     const uint Paper = 0xF4F1EC, Ink = 0x1E1C1A, Muted = 0x8A847C, Accent = 0xE2582B;
     static readonly uint[] Fills = [0xFBFAF7, 0xD9E4E6, 0x5A5752];
@@ -77,9 +82,7 @@ public static class DimensionDrawing
 
         canvas.DrawText(title, 80, 92, SKTextAlign.Left, fonts.Title, text);
         canvas.DrawLine(80, 112, 140, 112, accent);
-        canvas.DrawText("Maße in mm  ·  Dimensions in mm", Width - 80, 92, SKTextAlign.Right, fonts.Label, quiet);
-        canvas.DrawText("Vorderansicht  ·  Front", front.X - body.Center.X * scale, 940, SKTextAlign.Center, fonts.Label, quiet);
-        canvas.DrawText("Seitenansicht  ·  Side", side.X + body.Center.Z * scale, 940, SKTextAlign.Center, fonts.Label, quiet);
+        canvas.DrawText("mm", Width - 80, 92, SKTextAlign.Right, fonts.Label, quiet);
 
         foreach (var (from, to) in new[] { (front.X - body.Max.X * scale - 40, front.X - body.Min.X * scale + 40), (side.X + body.Min.Z * scale - 40, side.X + body.Max.Z * scale + 40) })
             Floor(canvas, thin, from, to, front.Y);

@@ -1,9 +1,14 @@
 using Zelvo.Ioc;
+using Zelvo.UpdateContentModule.Api;
 
 namespace Zelvo.GalleryMenu;
 
-/// <summary>The gallery scene's context; the model and the trigger come from the root context.</summary>
+/// <summary>The gallery scene's context, with the film button's; the model and the trigger come from the root context.</summary>
 public sealed class GalleryMenuContext(GalleryMenuContextView view) : Context(view)
 {
-    protected override void MapBindings() => GalleryMenuBindings.MapBindings(this);
+    protected override void MapBindings()
+    {
+        GalleryMenuBindings.MapBindings(this);
+        UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(this);
+    }
 }

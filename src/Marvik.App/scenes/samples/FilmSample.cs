@@ -12,9 +12,6 @@ public static class FilmSample
 {
     public const string Name = "Film";
 
-    /// <summary>The id under which the shipped content lists its film.</summary>
-    public const string FilmFileId = "film_stove";
-
     public static void Build(Scene scene)
     {
         var events = scene.Add("EventSystem");
@@ -39,7 +36,7 @@ public static class FilmSample
         play.SceneObject.Add(new VozTriggerFilmWithDownloadableFileView
         {
             button = play,
-            downloadedFileId = FilmFileId,
+            downloadedFileId = FilmPlayer.FilmFileId,
             triggerSettings = TriggerSettings.CreateAddSingleElementTriggerSettings(full, useBlending: false, changeOrientation: false),
         });
 

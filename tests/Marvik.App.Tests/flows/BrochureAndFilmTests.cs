@@ -1,0 +1,63 @@
+using Marvik.Scenes;
+using Zelvo.FilmAugment;
+using Zelvo.Voz;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>The shipped film and brochure, reached from the product's own screens as a customer reaches them.</summary>
+public sealed class BrochureAndFilmTests
+{
+    public static TheoryData<string> Devices => ["tablet", "phone"];
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_gallery_plays_the_film_full_screen_and_its_close_button_returns_to_the_galleries(string device)
+    {
+        using var app = AppDriver.Start(Device(device));
+        var films = new ScriptedFilmDecoder();
+        app.Test.Platform.Provide<IFilmDecoder>(films);
+        app.WaitForRoute(StartScreen.FirstRoute).Wait(2).Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(1);
+
+        app.Tap("Film/Row/Still").Wait(1);
+        Assert.EndsWith(FilmPlayer.FilmPath, Assert.Single(films.Opened).Location);
+        Assert.Single(Stage.FindAll<FilmElement>());
+
+        app.Tap("Corner/Close").Wait(1);
+        Assert.Empty(Stage.FindAll<FilmElement>());
+        app.Tap("Places/Home").WaitForRoute("ProductMenu");
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_contacts_send_the_brochure_by_mail_and_print_it(string device)
+    {
+        using var app = AppDriver.Start(Device(device));
+        app.Dialogs.TakesEverything = true;
+        app.WaitForRoute(StartScreen.FirstRoute).Wait(2).Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        var brochure = app.Test.Find("Address/Brochure").Get<Label>();
+        if (device == "phone")
+            app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 400), frames: 20).Wait(1);
+
+        app.Test.TapScreen(LinkPoint(brochure, "brochureMail")).Wait(0.5f).TapScreen(LinkPoint(brochure, "brochurePrint")).Wait(0.5f);
+        Assert.Equal([nameof(RecordedDialogs.OpenMailComposerWithAttachement), nameof(RecordedDialogs.PrintPDF)], app.Dialogs.HandedOff);
+    }
+
+    /// <summary>A screen point inside the link, found by sweeping the label's rectangle.</summary>
+    static Vector2 LinkPoint(Label label, string id)
+    {
+        var corners = label.RectTransform.WorldCorners;
+        var (low, high) = (corners[0].XY, corners[2].XY);
+        for (var y = low.Y + 1; y < high.Y; y += 2)
+        {
+            for (var x = low.X + 1; x < high.X; x += 2)
+            {
+                if (label.FindLinkAtScreenPoint(new(x, y), null) == id)
+                    return new(x, y);
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"The label '{label.SceneObject.Path}' shows no link '{id}'.");
+    }
+
+    static ScreenMetrics? Device(string device) => device == "phone" ? ScreenMetrics.Phone() : null;
+}
