@@ -409,7 +409,7 @@ def flame_material():
     def tongue(u, v):
         width = 0.42 * (1 - v) ** 0.7 + 0.02
         across = max(0.0, 1 - abs(u - 0.5) / width)
-        glow = min(1.0, 2.2 * across ** 1.3 * (1 - v) ** 0.7)
+        glow = 0.0 if v > 0.94 else min(1.0, 2.2 * across ** 1.3 * (1 - v) ** 0.9)
         return (glow, glow * (0.45 + 0.5 * (1 - v)), glow * 0.35 * (1 - v))
 
     made = material("Flame", (1, 0.62, 0.3), roughness=1, two_sided=True, props={"shader": "Unlit", "_Transparent": 2})
