@@ -233,11 +233,11 @@ def drawing(name):
                             for dy in range(cell):
                                 ink.add((x + n * 4 * cell + col * cell + dx, y + (4 - row) * cell + dy))
 
-    scale = 380  # pixels a metre
+    scale = 300  # pixels a metre
     total = HEIGHT + TOP[2]
-    foot = 110
+    foot = 150
     # the front
-    left, right = 50, 50 + round(TOP[0] * scale)
+    left, right = 40, 40 + round(TOP[0] * scale)
     inset = round((TOP[0] - WIDTH) / 2 * scale)
     rect(left + inset, foot, right - inset, foot + round(HEIGHT * scale))
     rect(left, foot + round(HEIGHT * scale), right, foot + round(total * scale))
@@ -246,7 +246,7 @@ def drawing(name):
     line((left, foot - 30), (right, foot - 30)); line((left, foot - 38), (left, foot - 22)); line((right, foot - 38), (right, foot - 22))
     text(str(round(TOP[0] * 1000)), (left + right) // 2 - 28, foot - 75)
     # the side
-    side = 330
+    side = 256
     rect(side, foot, side + round(DEPTH * scale), foot + round(HEIGHT * scale))
     rect(side - 8, foot + round(HEIGHT * scale), side + round(TOP[1] * scale) - 8, foot + round(total * scale))
     end = side + round(TOP[1] * scale) - 8
@@ -256,7 +256,7 @@ def drawing(name):
     x = end + 22
     top = foot + round(total * scale)
     line((x, foot), (x, top)); line((x - 8, foot), (x + 8, foot)); line((x - 8, top), (x + 8, top))
-    text(str(round(total * 1000)), x - 60, top + 18)
+    text(str(round(total * 1000)), x - 30, top + 18)
     paper, dark = (0.96, 0.95, 0.93), (0.12, 0.11, 0.1)
     return picture(name, size, lambda u, v: dark if (round(u * size[0]), round(v * size[1])) in ink else paper)
 
