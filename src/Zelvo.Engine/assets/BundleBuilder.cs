@@ -15,6 +15,7 @@ static class BundleBuilder
         /// template and its scene's is built twice, and its reasons are logged once.
         /// </summary>
         public HashSet<(int Node, string What, string Why)> Refused => refused;
+
         public Dictionary<string, SceneObject> Nodes { get; } = [];
         public List<(BundleNode Node, SceneObject Made)> Made { get; } = [];
 
