@@ -203,7 +203,7 @@ def outline_drop(width, depth, steps=32):
 
 def drawing(name):
     """The dimension drawing of the front and the side, with the measures in millimetres in a small block type."""
-    size = (480, 600)
+    size = (700, 500)  # the shape of the range's other drawings
     digits = {
         "0": ["111", "101", "101", "101", "111"], "1": ["010", "110", "010", "010", "111"], "2": ["111", "001", "111", "100", "111"],
         "3": ["111", "001", "111", "001", "111"], "4": ["101", "101", "111", "001", "001"], "5": ["111", "100", "111", "001", "111"],
@@ -235,9 +235,9 @@ def drawing(name):
 
     scale = 300  # pixels a metre
     total = HEIGHT + TOP[2]
-    foot = 150
+    foot = 110
     # the front
-    left, right = 40, 40 + round(TOP[0] * scale)
+    left, right = 120, 120 + round(TOP[0] * scale)
     inset = round((TOP[0] - WIDTH) / 2 * scale)
     rect(left + inset, foot, right - inset, foot + round(HEIGHT * scale))
     rect(left, foot + round(HEIGHT * scale), right, foot + round(total * scale))
@@ -246,7 +246,7 @@ def drawing(name):
     line((left, foot - 30), (right, foot - 30)); line((left, foot - 38), (left, foot - 22)); line((right, foot - 38), (right, foot - 22))
     text(str(round(TOP[0] * 1000)), (left + right) // 2 - 28, foot - 75)
     # the side
-    side = 256
+    side = 380
     rect(side, foot, side + round(DEPTH * scale), foot + round(HEIGHT * scale))
     rect(side - 8, foot + round(HEIGHT * scale), side + round(TOP[1] * scale) - 8, foot + round(total * scale))
     end = side + round(TOP[1] * scale) - 8
