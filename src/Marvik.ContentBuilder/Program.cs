@@ -7,6 +7,7 @@ using Marvik.ContentBuilder.Records;
 using Marvik.ContentBuilder.Room;
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.Rendering;
+using Zelvo.UpdateContentModule.Api;
 
 const string Usage = """
     Usage:
@@ -23,6 +24,11 @@ const string Usage = """
           renders the stove's bundle below CONTENT_DIR from 24 angles round, for a turntable (turntable/<name>/<nn>.png)
       Marvik.ContentBuilder records CONTENT_DIR
           writes the app content and status records for the stoves below CONTENT_DIR (Content/), measuring their files
+      Marvik.ContentBuilder product CONTENT_DIR MODEL --name NAME --size SIZE --line-de TEXT [--line-de TEXT] --line-en TEXT [--line-en TEXT] [--title-de TEXT] [--title-en TEXT]
+          adds the stove of a modelling tool's file MODEL (binary glTF), whose root node is NAME, to CONTENT_DIR's record as a
+          product, keeping the others: copies it as the bundle, renders its menu picture and writes the record. SIZE is the
+          room camera's: extraSmall, small, medium, large or extraLarge; each language gets one or two lines of description,
+          and a title (NAME unless given). A product of the same name is replaced
       Marvik.ContentBuilder publish CONTENT_DIR SERVER_DIR
           writes a content server's folder: CONTENT_DIR's record and every file it names, all to be downloaded, with a new
           status; a file whose bytes SERVER_DIR already holds keeps its time stamp, so devices fetch only what changed
@@ -30,8 +36,9 @@ const string Usage = """
           writes the 3D room's furnishing below OUT_DIR (Android/room/room.glb)
       Marvik.ContentBuilder film CONTENT_DIR
           films the first stove below CONTENT_DIR turning with its fire lit, with its crackle (films/stove.mp4); needs ffmpeg
-      Marvik.ContentBuilder render-preview BUNDLE PNG [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--pipe on|off] [--fire on|off] [--size WxH]
-          draws the bundle's stove in daylight from DEGREES round (0 is the front) and writes a PNG
+      Marvik.ContentBuilder render-preview BUNDLE PNG [--template NODE] [--angle DEGREES] [--finish MATERIAL] [--plate NODE] [--pipe on|off] [--fire on|off] [--size WxH]
+          draws the bundle's stove (its root node NODE, else its first) in daylight from DEGREES round (0 is the front) and
+          writes a PNG
     """;
 
 try
@@ -45,6 +52,7 @@ try
         ["turntable", var folder, var stove] when StoveCatalog.Designs.Any(design => design.Name == stove) => Turntable(folder, stove),
         ["records", var folder] => Records(folder),
         ["publish", var content, var server] => Publish(content, server),
+        ["product", var content, var model, .. var rest] when ProductSwitches(rest) is { } fields => Product(content, model, fields),
         ["room", var folder] => Room(folder),
         ["film", var folder] => Film(folder),
         ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
@@ -125,6 +133,14 @@ int Publish(string content, string server)
     return 0;
 }
 
+int Product(string content, string model, ProductFields fields)
+{
+    foreach (var written in NewProduct.Add(content, model, fields, DateTime.UtcNow, ShippedFonts()))
+        Console.WriteLine(written);
+
+    return 0;
+}
+
 int Room(string folder)
 {
     var written = RoomBundle.Write(folder, new SkiaPictureCodec());
@@ -175,6 +191,7 @@ static PreviewOptions? PreviewSwitches(string[] rest)
         {
             "--angle" when float.TryParse(value, CultureInfo.InvariantCulture, out var angle) => options with { AngleDegrees = angle },
             "--finish" => options with { Finish = value },
+            "--template" => options with { Template = value },
             "--plate" => options with { Plate = value },
             "--pipe" when value is "on" or "off" => options with { Pipe = value == "on" },
             "--fire" when value is "on" or "off" => options with { Fire = value == "on" },
@@ -187,4 +204,43 @@ static PreviewOptions? PreviewSwitches(string[] rest)
     }
 
     return rest.Length % 2 == 0 ? options : null;
+}
+
+static ProductFields? ProductSwitches(string[] rest)
+{
+    if (rest.Length % 2 != 0)
+        return null;
+
+    string? name = null, titleDe = null, titleEn = null;
+    OrbitCameraSize? size = null;
+    List<string> de = [], en = [];
+    for (var i = 0; i < rest.Length; i += 2)
+    {
+        var value = rest[i + 1];
+        switch (rest[i])
+        {
+            case "--name":
+                name = value;
+                break;
+            case "--size" when Enum.TryParse<OrbitCameraSize>(value, out var parsed) && Enum.IsDefined(parsed) && !char.IsAsciiDigit(value[0]):
+                size = parsed;
+                break;
+            case "--title-de":
+                titleDe = value;
+                break;
+            case "--title-en":
+                titleEn = value;
+                break;
+            case "--line-de":
+                de.Add(value);
+                break;
+            case "--line-en":
+                en.Add(value);
+                break;
+            default:
+                return null;
+        }
+    }
+
+    return name is null || size is not { } chosen ? null : new(name, titleDe ?? name, titleEn ?? name, de, en, chosen);
 }

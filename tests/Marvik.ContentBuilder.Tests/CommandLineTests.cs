@@ -13,6 +13,10 @@ public class CommandLineTests
     [InlineData("render-preview", "a.glb", "a.png", "--angle")]
     [InlineData("render-preview", "a.glb", "a.png", "--angle", "north")]
     [InlineData("render-preview", "a.glb", "a.png", "--size", "0x10")]
+    [InlineData("product", "content", "ilse.glb", "--size", "medium")]
+    [InlineData("product", "content", "ilse.glb", "--name", "Ilse", "--size", "Medium")]
+    [InlineData("product", "content", "ilse.glb", "--name", "Ilse", "--size", "3")]
+    [InlineData("product", "content", "ilse.glb", "--name", "Ilse", "--size", "medium", "--line-fr", "Poêle")]
     public void A_wrong_command_prints_the_usage_and_exits_with_2(params string[] arguments)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Marvik.ContentBuilder"), arguments) { RedirectStandardError = true, RedirectStandardOutput = true };

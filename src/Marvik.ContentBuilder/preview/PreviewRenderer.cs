@@ -1,5 +1,7 @@
 using Marvik.ContentBuilder.Stoves;
 using Zelvo.Rendering;
+using Zelvo.StoveConfig;
+using Zelvo.Voz;
 
 namespace Marvik.ContentBuilder.Preview;
 
@@ -42,8 +44,12 @@ public static class PreviewRenderer
         RenderSettings.AmbientMode = AmbientMode.Skybox;
     }
 
+    /// <summary>Copies the bundle's template into the world, its components made as the app makes them and then its own behaviour taken off.</summary>
     internal static SceneObject Place(World world, string bundlePath, PreviewOptions options)
     {
+        // The app registers its component types with its element context, which a preview has none of.
+        ElementBundleComponents.Register();
+        StoveBundleComponents.Register();
         var operation = AssetBundle.LoadFromFileAsync(bundlePath);
         for (var frames = 0; !operation.IsDone && frames < 6000; frames++)
         {
@@ -52,8 +58,11 @@ public static class PreviewRenderer
         }
 
         var bundle = operation.Bundle ?? throw new InvalidDataException($"'{bundlePath}' is no bundle.");
-        var name = bundle.GetAllAssetNames().FirstOrDefault(each => bundle.LoadAsset(each) is not null)
+        var name = options.Template ?? bundle.GetAllAssetNames().FirstOrDefault(each => bundle.LoadAsset(each) is not null)
             ?? throw new InvalidDataException($"'{bundlePath}' holds no template.");
+        if (bundle.LoadAsset(name) is null)
+            throw new InvalidDataException($"'{bundlePath}' holds no template '{name}'.");
+
         var finish = options.Finish is { } wanted ? bundle.LoadAsset<Material>(wanted) ?? throw new InvalidDataException($"'{bundlePath}' has no material '{wanted}'.") : null;
         return bundle.LoadAsset(name)!.Instantiate(prepare: copy => Dress(copy, bundle, finish, options));
     }
@@ -64,6 +73,11 @@ public static class PreviewRenderer
     /// </summary>
     static void Dress(SceneObject stove, AssetBundle bundle, Material? finish, PreviewOptions options)
     {
+        // The app's components have bound, which is what a preview checks of them; their behaviour (a stove starts cold,
+        // without a plate, its light flickering by chance) is no part of a still picture, which is dressed here instead.
+        foreach (var behaviour in stove.Branch(includeInactive: true).SelectMany(node => node.Components.ToArray()).Where(IsTheApps).ToArray())
+            behaviour.DestroyNow();
+
         foreach (var node in stove.Branch(includeInactive: true))
         {
             if (node.Parent?.Name == "FloorPlates")
@@ -94,6 +108,8 @@ public static class PreviewRenderer
         if (bundle.LoadAsset<Material>("Flame_Large") is { } flame)
             flame.Set(Shaders.Color, flame.GetColor(Shaders.Color) with { A = 1 });
     }
+
+    static bool IsTheApps(Component component) => component.GetType().Assembly != typeof(Component).Assembly;
 
     static Color Hdr(float[] rgb) => new(rgb[0], rgb[1], rgb[2]);
 

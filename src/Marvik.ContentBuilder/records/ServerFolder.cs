@@ -12,7 +12,8 @@ namespace Marvik.ContentBuilder.Records;
 /// </summary>
 public static class ServerFolder
 {
-    const string PlatformRecord = "Content/AppContent_android.json";
+    /// <summary>The record that the app reads, shipped and on a server.</summary>
+    internal const string PlatformRecord = "Content/AppContent_android.json";
 
     /// <returns>The files written.</returns>
     /// <exception cref="InvalidDataException">The content folder has no readable record, or the record names a file that is missing or lies outside it.</exception>
@@ -26,16 +27,15 @@ public static class ServerFolder
             ?? throw new InvalidDataException($"'{Path.Combine(contentFolder, PlatformRecord)}' is no content record.");
         var published = StampsOf(Read(Path.Combine(serverFolder, PlatformRecord)));
         var bundles = BundleFiles(record);
+        WithoutPlatformFolders(record);
         var stamp = now.ToString(AppContent.dateTimeFormat, CultureInfo.InvariantCulture);
         List<string> written = [];
         foreach (var file in record.GetContainerFiles().Distinct())
         {
-            var digests = (file.containerPaths ?? []).Select(path => Copy(contentFolder, serverFolder, Located(path), written)).ToList();
+            var digests = (file.containerPaths ?? []).Select(path => Copy(contentFolder, serverFolder, Located(path, bundles.Contains(file)), written)).ToList();
             var unchanged = digests.Count > 0 && digests.All(each => published.TryGetValue(each.Path, out var before) && before.Digest == each.Digest);
             file.fileTimeUTC = unchanged ? published[digests[0].Path].Time : stamp;
             file.inAppIntegrated = false;
-            if (bundles.Contains(file))
-                WithoutPlatformFolder(file);
         }
 
         written.AddRange(new AppContentCreation
@@ -61,16 +61,22 @@ public static class ServerFolder
             .Append(record.sharedAssets?.containerFile).OfType<ContainerFile>(),
     ];
 
-    /// <summary>Where the file lies below the folder; a bundle's path, as read, already starts with the platform's folder.</summary>
-    static string Located(ContainerPath path) => PathHelper.IsSafeRelativePath(path.relativePath)
-        ? path.relativePath!
-        : throw new InvalidDataException($"The record names '{path.relativePath}', which leaves its folder.");
+    /// <summary>Where the file lies below the folder: a bundle below the platform's folder.</summary>
+    static string Located(ContainerPath path, bool bundle)
+    {
+        var relative = bundle ? PathHelper.GetPlattformDependentRelativePath(path.relativePath ?? "") : path.relativePath;
+        return PathHelper.IsSafeRelativePath(relative) ? relative! : throw new InvalidDataException($"The record names '{path.relativePath}', which leaves its folder.");
+    }
 
-    /// <summary>A bundle's path is written without the platform's folder, which the reader puts in front of it again.</summary>
-    static void WithoutPlatformFolder(ContainerFile file)
+    /// <summary>
+    /// A bundle's path, as read, starts with the platform's folder, which the record leaves out: the reader puts it in front
+    /// again, and the writer between the folder and the path when it measures the file. A record that was read is given
+    /// its bundles' paths without it before it is written, or they would name the folder twice.
+    /// </summary>
+    internal static void WithoutPlatformFolders(AppContent record)
     {
         var prefix = PathHelper.GetPlattformDependentRelativePath("");
-        foreach (var path in file.containerPaths ?? [])
+        foreach (var path in BundleFiles(record).SelectMany(file => file.containerPaths ?? []))
             path.relativePath = Path.GetRelativePath(prefix, path.relativePath!).Replace('\\', '/');
     }
 

@@ -103,6 +103,9 @@ public sealed class AssetBundle : ISharedByCopies
 
     internal void Remember(SceneObject made, int node) => nodeIndices[made] = node;
 
+    /// <summary>The index of the file's node that <paramref name="made"/> was made from, or -1.</summary>
+    internal int NodeOf(SceneObject made) => nodeIndices.GetValueOrDefault(made, -1);
+
     internal void Track(SceneObject instance)
     {
         instances.RemoveAll(each => each.IsDestroyed);

@@ -6,9 +6,16 @@ namespace Zelvo.Engine;
 static class BundleBuilder
 {
     /// <summary>The objects of one template by node name, for the names in component lists.</summary>
-    internal sealed class Template(AssetBundle bundle)
+    internal sealed class Template(AssetBundle bundle, HashSet<(int, string, string)> refused)
     {
         public AssetBundle Bundle => bundle;
+
+        /// <summary>
+        /// What the bundle's templates have refused so far, by node, what and why: a node that stands in both a root's
+        /// template and its scene's is built twice, and its reasons are logged once.
+        /// </summary>
+        public HashSet<(int Node, string What, string Why)> Refused => refused;
+
         public Dictionary<string, SceneObject> Nodes { get; } = [];
         public List<(BundleNode Node, SceneObject Made)> Made { get; } = [];
 
@@ -19,21 +26,21 @@ static class BundleBuilder
     public static Dictionary<string, SceneObject> Build(BundleContent content, AssetBundle bundle)
     {
         Dictionary<string, SceneObject> templates = [];
+        HashSet<(int, string, string)> refused = [];
         foreach (var root in content.Roots)
-            templates.TryAdd(content.Nodes[root].Name, Make(content, bundle, content.Nodes[root].Name, [root], wrap: false));
+            templates.TryAdd(content.Nodes[root].Name, Make(content, new(bundle, refused), content.Nodes[root].Name, [root], wrap: false));
 
         foreach (var scene in content.Scenes)
         {
             if (!templates.ContainsKey(scene.Name))
-                templates[scene.Name] = Make(content, bundle, scene.Name, scene.Roots, wrap: true);
+                templates[scene.Name] = Make(content, new(bundle, refused), scene.Name, scene.Roots, wrap: true);
         }
 
         return templates;
     }
 
-    static SceneObject Make(BundleContent content, AssetBundle bundle, string name, int[] roots, bool wrap)
+    static SceneObject Make(BundleContent content, Template template, string name, int[] roots, bool wrap)
     {
-        var template = new Template(bundle);
         var top = wrap ? SceneObject.Template(name) : null;
         foreach (var root in roots)
             top ??= Node(content, template, content.Nodes[root], null);
@@ -50,7 +57,7 @@ static class BundleBuilder
         foreach (var (made, type, finish) in template.Finishing)
             Guarded(template, made, type, finish);
 
-        top!.Add(new BundleInstance { Bundle = bundle });
+        top!.Add(new BundleInstance { Bundle = template.Bundle });
         return top;
     }
 
@@ -73,19 +80,19 @@ static class BundleBuilder
     static void AddComponents(Template template, BundleNode node, SceneObject made)
     {
         if (node.ComponentsProblem is { } problem)
-            Refuse(template, made, "its components", problem);
+            Refuse(template, node.Index, made, "its components", problem);
 
         foreach (var entry in node.Components ?? [])
         {
             if (entry is not JsonObject fields || (string?)(fields["type"] as JsonValue) is not { } type)
             {
-                Refuse(template, made, "a component", "the entry names no type");
+                Refuse(template, node.Index, made, "a component", "the entry names no type");
                 continue;
             }
 
             if (BundleComponents.Find(type) is not { } create)
             {
-                Refuse(template, made, type, "it is not a component type that bundles may use");
+                Refuse(template, node.Index, made, type, "it is not a component type that bundles may use");
                 continue;
             }
 
@@ -101,12 +108,15 @@ static class BundleBuilder
         }
         catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException or FormatException)
         {
-            Refuse(template, made, type, failure.Message);
+            Refuse(template, template.Bundle.NodeOf(made), made, type, failure.Message);
         }
     }
 
-    static void Refuse(Template template, SceneObject node, string what, string why) =>
-        Log.Error(typeof(AssetBundle), $"'{template.Bundle.Name}': '{node.Path}' gets no {what}, as {why}.");
+    static void Refuse(Template template, int node, SceneObject made, string what, string why)
+    {
+        if (template.Refused.Add((node, what, why)))
+            Log.Error(typeof(AssetBundle), $"'{template.Bundle.Name}': '{made.Path}' gets no {what}, as {why}.");
+    }
 }
 
 /// <summary>Marks the root of a bundle's template, so that its copies are known to the bundle that unloads them.</summary>

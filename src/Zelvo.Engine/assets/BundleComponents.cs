@@ -3,7 +3,7 @@ namespace Zelvo.Engine;
 /// <summary>
 /// The component types that a bundle's nodes may ask for, by the name in their component list, each with the factory
 /// that makes one from the entry's fields. The app registers its own at start; the engine's own are there from the start.
-/// A bundle that names any other type gets none.
+/// A node that names any other type gets no such component, with the reason in the log, and the rest of the bundle loads.
 /// </summary>
 public static class BundleComponents
 {

@@ -192,6 +192,9 @@ public sealed class BundleTests : IDisposable
 
         Assert.Equal([typeof(Transform), typeof(MeshRenderer)], stove.Components.ToArray().Select(each => each.GetType()).Where(type => type.IsPublic));
         Assert.True(app.Log.Contains(reason, LogLevel.Error), string.Join("\n", app.Log.Lines));
+
+        // The node stands in its root's template and in its scene's, and the reason is said once.
+        Assert.Single(app.Log.Lines, line => line.Message.Contains(reason, StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Func<Glb, byte[]>, string> Hostile => new()
