@@ -134,6 +134,9 @@ public sealed class AssetBundle : ISharedByCopies
     {
         try
         {
+            if (content.NotDrawn.Length > 0)
+                Log.Warning(typeof(AssetBundle), $"'{name}' holds {string.Join(", ", content.NotDrawn)}, which are not drawn.");
+
             return new(name, content);
         }
         catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException)
