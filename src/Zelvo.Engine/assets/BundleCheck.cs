@@ -27,6 +27,9 @@ static class BundleCheck
     /// <summary>Levels of the node tree below a root.</summary>
     public const int DeepestNode = 256;
 
+    /// <summary>Values, names and brackets of the JSON; a stove's come to some ten thousand.</summary>
+    const int MostTokens = 4 << 20;
+
     /// <summary>Elements of one accessor.</summary>
     const long MostElements = 48 << 20;
 
@@ -37,9 +40,10 @@ static class BundleCheck
     ];
 
     /// <exception cref="InvalidDataException">With the reason why the file is refused.</exception>
-    public static void Check(ReadOnlySpan<byte> file)
+    public static void Check(byte[] file)
     {
         var (json, binary) = Chunks(file);
+        Scan(json.Span);
         using var document = Parse(json);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
@@ -57,8 +61,9 @@ static class BundleCheck
     }
 
     /// <summary>The JSON chunk and the length of the binary one, each checked against the file's own header.</summary>
-    static (ReadOnlyMemory<byte> Json, long Binary) Chunks(ReadOnlySpan<byte> file)
+    static (ReadOnlyMemory<byte> Json, long Binary) Chunks(byte[] bytes)
     {
+        var file = bytes.AsSpan();
         if (file.Length < 20 || !file[..4].SequenceEqual("glTF"u8))
             throw new InvalidDataException("it is no binary glTF file");
 
@@ -77,7 +82,7 @@ static class BundleCheck
             throw new InvalidDataException($"its JSON chunk gives {jsonLength} bytes, more than the file holds after it");
 
         Limit(jsonLength, MostJsonBytes, "bytes of JSON");
-        var json = file.Slice(20, (int)jsonLength).ToArray();
+        var json = new ReadOnlyMemory<byte>(bytes, 20, (int)jsonLength);
         var at = 20 + (int)jsonLength;
         if (at == file.Length)
             return (json, -1);
@@ -95,6 +100,51 @@ static class BundleCheck
         return (json, binaryLength);
     }
 
+    /// <summary>
+    /// One pass over the JSON that keeps nothing but a count per open list, so that a file of a million parts or lists is
+    /// refused as soon as it passes a limit, before a document of it is built.
+    /// </summary>
+    static void Scan(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = DeepestJson });
+        // By depth: the entries so far of the list open there (-1 for an object), and whether it lists mesh parts.
+        Span<int> entries = stackalloc int[DeepestJson + 2];
+        Span<bool> parts = stackalloc bool[DeepestJson + 2];
+        var (tokens, primitives, named) = (0L, 0L, false);
+        try
+        {
+            while (reader.Read())
+            {
+                Limit(++tokens, MostTokens, "values and names in its JSON");
+                var (depth, token) = (reader.CurrentDepth, reader.TokenType);
+                if (token is JsonTokenType.EndArray or JsonTokenType.EndObject)
+                    continue;
+
+                if (token == JsonTokenType.PropertyName)
+                {
+                    named = reader.ValueTextEquals("primitives"u8);
+                    continue;
+                }
+
+                if (depth > 0 && entries[depth - 1] >= 0)
+                {
+                    Limit(++entries[depth - 1], MostEntries, "entries in one of its lists");
+                    if (parts[depth - 1])
+                        Limit(++primitives, MostPrimitives, "mesh parts");
+                }
+
+                if (token is JsonTokenType.StartArray or JsonTokenType.StartObject)
+                    (entries[depth], parts[depth]) = (token == JsonTokenType.StartArray ? 0 : -1, token == JsonTokenType.StartArray && named);
+
+                named = false;
+            }
+        }
+        catch (JsonException problem)
+        {
+            throw Broken(problem);
+        }
+    }
+
     static JsonDocument Parse(ReadOnlyMemory<byte> json)
     {
         try
@@ -103,9 +153,14 @@ static class BundleCheck
         }
         catch (JsonException problem)
         {
-            var depth = problem.Message.Contains("depth", StringComparison.OrdinalIgnoreCase) ? $", or nests deeper than {DeepestJson} levels" : "";
-            throw new InvalidDataException($"its JSON is broken at line {problem.LineNumber + 1}, byte {problem.BytePositionInLine + 1}{depth}", problem);
+            throw Broken(problem);
         }
+    }
+
+    static InvalidDataException Broken(JsonException problem)
+    {
+        var depth = problem.Message.Contains("depth", StringComparison.OrdinalIgnoreCase) ? $", or nests deeper than {DeepestJson} levels" : "";
+        return new($"its JSON is broken at line {problem.LineNumber + 1}, byte {problem.BytePositionInLine + 1}{depth}", problem);
     }
 
     static void Buffers(JsonElement root, long binary)

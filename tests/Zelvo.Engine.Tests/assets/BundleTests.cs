@@ -310,7 +310,7 @@ public sealed class BundleTests : IDisposable
         {
             var part = json["meshes"]![0]!["primitives"]![0]!;
             json["meshes"]![0]!["primitives"] = new JsonArray([.. Enumerable.Range(0, 20_000).Select(_ => part.DeepClone())]);
-        }), "it holds 20000 mesh parts, more than the 16384 allowed" },
+        }), "it holds 16385 mesh parts, more than the 16384 allowed" },
         { "a picture of 100000 x 100000 pixels", file =>
         {
             file.Texture(HugePngHead());
