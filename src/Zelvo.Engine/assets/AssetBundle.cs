@@ -135,7 +135,7 @@ public sealed class AssetBundle : ISharedByCopies
         try
         {
             if (content.NotDrawn.Length > 0)
-                Log.Warning(typeof(AssetBundle), $"'{name}' holds {string.Join(", ", content.NotDrawn)}, which are not drawn.");
+                Log.Warning(typeof(AssetBundle), $"'{name}' holds what is not drawn as the file asks: {string.Join(", ", content.NotDrawn)}.");
 
             return new(name, content);
         }

@@ -56,6 +56,7 @@ static class BundleReader
             (parts.Any(part => part.DrawPrimitiveType is PrimitiveType.LINES or PrimitiveType.LINE_LOOP or PrimitiveType.LINE_STRIP), "lines"),
             (parts.Any(part => part.MorphTargetsCount > 0), "morph targets"),
             (model.LogicalSkins.Count > 0, "skins"),
+            (model.LogicalMaterials.SelectMany(material => material.Channels).Any(channel => channel.Texture is not null && SetOf(channel) > 1), "maps on a third or later texture set (read through the first)"),
         ];
         return [.. kinds.Where(kind => kind.Held).Select(kind => kind.What)];
     }
@@ -266,6 +267,8 @@ static class BundleReader
     static float Factor(MaterialChannel? channel, string name, float fallback) =>
         channel?.Parameters.FirstOrDefault(parameter => parameter.Name == name)?.Value is float value ? value : fallback;
 
+    static int SetOf(MaterialChannel channel) => channel.TextureTransform?.TextureCoordinateOverride ?? channel.TextureCoordinate;
+
     /// <summary>Sets the channel's picture with the texture set it reads and the texture transform that moves it.</summary>
     static void Map(Material material, string map, MaterialChannel? channel, Texture[] textures)
     {
@@ -277,11 +280,9 @@ static class BundleReader
 
         material.Set(map, textures[texture.LogicalIndex]);
         var transform = channel.Value.TextureTransform;
-        var set = transform?.TextureCoordinateOverride ?? channel.Value.TextureCoordinate;
-        if (set is not (0 or 1))
-            throw new InvalidDataException($"material {material.Name} reads a map through texture set {set}; only the first two are drawn");
-
-        material.Set(Shaders.UvSet(map), set);
+        // Only the first two sets are kept; a map that asks for a later one reads the first, as the note on loading says.
+        var set = SetOf(channel.Value);
+        material.Set(Shaders.UvSet(map), set is 1 ? 1 : 0);
         if (transform is null)
             return;
 

@@ -121,13 +121,17 @@ public sealed class BundleTests : IDisposable
         var parts = file.Array("meshes")[0]!["primitives"]!.AsArray();
         foreach (var mode in new[] { 0, 1, 0 })
             parts.Add(new JsonObject { ["attributes"] = new JsonObject { ["POSITION"] = 0 }, ["mode"] = mode });
+        parts[0]!["targets"] = new JsonArray(new JsonObject { ["POSITION"] = 0 });
         file.Add("skins", new JsonObject { ["joints"] = new JsonArray(0) });
+        var picture = file.Texture(app.Platform.Get<IPictureCodec>().EncodePng(new Texture(1, 1)));
+        file.Add("materials", new JsonObject { ["name"] = "Far", ["emissiveTexture"] = new JsonObject { ["index"] = picture, ["texCoord"] = 2 } });
 
-        var stove = Load(file.Build())!.LoadAsset("Stove")!;
+        var bundle = Load(file.Build())!;
 
-        Assert.Equal(3, stove.Get<MeshRenderer>().Mesh!.Indices.Length);
+        Assert.Equal(3, bundle.LoadAsset("Stove")!.Get<MeshRenderer>().Mesh!.Indices.Length);
+        Assert.Equal(0, bundle.LoadAsset<Material>("Far")!.GetFloat(Shaders.UvSet(Shaders.EmissionMap), -1));
         var line = Assert.Single(app.Log.Lines, line => line.Message.Contains("not drawn")).Message;
-        Assert.Contains("holds points, lines, skins, which are not drawn", line);
+        Assert.Contains("holds what is not drawn as the file asks: points, lines, morph targets, skins, maps on a third or later texture set (read through the first).", line);
     }
 
     [Fact]
