@@ -24,6 +24,9 @@ static class BundleCheck
     /// <summary>Parts of all meshes together, each one draw.</summary>
     public const int MostPrimitives = 16_384;
 
+    /// <summary>Vertices and indices of all meshes together; an exported stove has some hundred thousand.</summary>
+    public const int MostVertices = 4 << 20, MostIndices = 12 << 20;
+
     /// <summary>Levels of the node tree below a root.</summary>
     public const int DeepestNode = 256;
 
@@ -32,6 +35,9 @@ static class BundleCheck
 
     /// <summary>Elements of one accessor.</summary>
     const long MostElements = 48 << 20;
+
+    /// <summary>Bytes of an accessor without a buffer view, which stands for zeros: far more than any morph target needs.</summary>
+    const long MostZeroBytes = 16 << 20;
 
     static readonly string[] Lists =
     [
@@ -214,6 +220,8 @@ static class BundleCheck
             var element = ElementBytes(accessor, where);
             if (Reference(accessor, "bufferView", views.GetArrayLength(), where) is { } view)
                 Fits(views[view], Whole(accessor, "byteOffset", where) ?? 0, count, element, where);
+            else
+                Limit(count * element, MostZeroBytes, $"bytes of zeros in {where}");
 
             if (accessor.TryGetProperty("sparse", out var sparse) && sparse.ValueKind == JsonValueKind.Object)
             {
@@ -264,8 +272,9 @@ static class BundleCheck
 
     static void Meshes(JsonElement root)
     {
-        var (accessors, materials) = (Array(root, "accessors").GetArrayLength(), Array(root, "materials").GetArrayLength());
-        var (parts, index) = (0L, 0);
+        var list = Array(root, "accessors");
+        var (accessors, materials) = (list.GetArrayLength(), Array(root, "materials").GetArrayLength());
+        var (parts, index, vertices, indices) = (0L, 0, 0L, 0L);
         foreach (var mesh in Array(root, "meshes").EnumerateArray())
         {
             var where = $"mesh {index++}";
@@ -283,6 +292,12 @@ static class BundleCheck
                     if (!attribute.Value.TryGetInt32(out var accessor) || accessor < 0 || accessor >= accessors)
                         throw new InvalidDataException($"the {attribute.Name} of {where} names no accessor of the file");
                 }
+
+                // Parts that share an accessor are read once each, so each counts in full.
+                var points = Reference(attributes, "POSITION", accessors, where) is { } position ? Whole(list[position], "count", where) ?? 0 : 0;
+                Limit(vertices += points, MostVertices, "vertices");
+                var corners = Reference(part, "indices", accessors, where) is { } at ? Whole(list[at], "count", where) ?? 0 : points;
+                Limit(indices += corners, MostIndices, "indices");
             }
         }
     }

@@ -15,8 +15,8 @@ namespace Zelvo.Engine;
 static class BundleReader
 {
     public const long MostBytes = 256L << 20;
-    const int MostVertices = 16 << 20;
-    const int MostIndices = 48 << 20;
+    const int MostVertices = BundleCheck.MostVertices;
+    const int MostIndices = BundleCheck.MostIndices;
     const int MostPictures = 256;
     const int MostKeys = 4 << 20;
 

@@ -308,6 +308,20 @@ public sealed class BundleTests : IDisposable
         { "a buffer view beyond its buffer", file => Spoilt(file, json => json["bufferViews"]![1]!["byteLength"] = 1_000_000), "buffer view 1 reaches to byte 1000036, beyond the 84 bytes of its buffer" },
         { "an accessor beyond its buffer view", file => Spoilt(file, json => json["accessors"]![0]!["count"] = 1000), "accessor 0 needs 12000 bytes of its buffer view, which holds 36" },
         { "an accessor of absurd length", file => Spoilt(file, json => json["accessors"]![0]!["count"] = 1_000_000_000), "it holds 1000000000 elements in accessor 0, more than the 50331648 allowed" },
+        { "an accessor of zeros of absurd length", file => Spoilt(file, json =>
+        {
+            json["accessors"]![0]!.AsObject().Remove("bufferView");
+            json["accessors"]![0]!["count"] = 10_000_000;
+        }), "it holds 120000000 bytes of zeros in accessor 0, more than the 16777216 allowed" },
+        { "one mesh of many vertices read again and again", _ =>
+        {
+            var file = new Glb();
+            var mesh = file.Mesh(new Vector3[300_000], [0, 1, 2]);
+            var part = file.Array("meshes")[mesh]!["primitives"]![0]!;
+            file.Array("meshes")[mesh]!["primitives"] = new JsonArray([.. Enumerable.Range(0, 15).Select(_ => part.DeepClone())]);
+            file.Node("Stove", mesh);
+            return file.Build();
+        }, "vertices, more than the 4194304 allowed" },
         { "a length that is no length", file => Spoilt(file, json => json["bufferViews"]![0]!["byteLength"] = -4), "buffer view 0 gives byteLength -4, which is no length" },
         { "too many nodes", file => Spoilt(file, json => { foreach (var _ in Enumerable.Range(0, 70_000)) json["nodes"]!.AsArray().Add(new JsonObject()); }), "more than the 65536 allowed" },
         { "too many mesh parts", file => Spoilt(file, json =>
