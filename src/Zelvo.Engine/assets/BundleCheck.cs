@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using System.Text.Json;
 
 namespace Zelvo.Engine;
@@ -113,10 +114,10 @@ static class BundleCheck
     static void Scan(ReadOnlySpan<byte> json)
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = DeepestJson });
-        // By depth: the entries so far of the list open there (-1 for an object), and whether it lists mesh parts.
+        // By depth: the entries so far of the list open there (-1 for an object), and where its name stands in the JSON.
         Span<int> entries = stackalloc int[DeepestJson + 2];
-        Span<bool> parts = stackalloc bool[DeepestJson + 2];
-        var (tokens, primitives, named) = (0L, 0L, false);
+        Span<(int Start, int Length)> names = stackalloc (int, int)[DeepestJson + 2];
+        var (tokens, primitives, name) = (0L, 0L, (Start: 0, Length: 0));
         try
         {
             while (reader.Read())
@@ -128,21 +129,24 @@ static class BundleCheck
 
                 if (token == JsonTokenType.PropertyName)
                 {
-                    named = reader.ValueTextEquals("primitives"u8);
+                    name = ((int)reader.TokenStartIndex + 1, reader.ValueSpan.Length);
                     continue;
                 }
 
                 if (depth > 0 && entries[depth - 1] >= 0)
                 {
-                    Limit(++entries[depth - 1], MostEntries, "entries in one of its lists");
-                    if (parts[depth - 1])
+                    var list = json.Slice(names[depth - 1].Start, names[depth - 1].Length);
+                    if (++entries[depth - 1] > MostEntries)
+                        Limit(entries[depth - 1], MostEntries, $"entries in its list '{Encoding.UTF8.GetString(list[..Math.Min(list.Length, 40)])}'");
+
+                    if (list.SequenceEqual("primitives"u8))
                         Limit(++primitives, MostPrimitives, "mesh parts");
                 }
 
                 if (token is JsonTokenType.StartArray or JsonTokenType.StartObject)
-                    (entries[depth], parts[depth]) = (token == JsonTokenType.StartArray ? 0 : -1, token == JsonTokenType.StartArray && named);
+                    (entries[depth], names[depth]) = (token == JsonTokenType.StartArray ? 0 : -1, name);
 
-                named = false;
+                name = default;
             }
         }
         catch (JsonException problem)
