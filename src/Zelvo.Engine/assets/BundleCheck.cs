@@ -56,8 +56,9 @@ static class BundleCheck
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("its JSON is no object");
 
+        // Their lengths were counted by the scan; here each must be a list at all.
         foreach (var list in Lists)
-            Limit(Array(root, list).GetArrayLength(), MostEntries, list);
+            Array(root, list);
 
         Buffers(root, binary);
         Views(root);

@@ -322,6 +322,7 @@ public sealed class BundleTests : IDisposable
             file.Node("Stove", mesh);
             return file.Build();
         }, "vertices, more than the 4194304 allowed" },
+        { "a list that is no list", file => Spoilt(file, json => json["materials"] = new JsonObject()), "its 'materials' is no list" },
         { "a length that is no length", file => Spoilt(file, json => json["bufferViews"]![0]!["byteLength"] = -4), "buffer view 0 gives byteLength -4, which is no length" },
         { "too many nodes", file => Spoilt(file, json => { foreach (var _ in Enumerable.Range(0, 70_000)) json["nodes"]!.AsArray().Add(new JsonObject()); }), "entries in its list 'nodes', more than the 65536 allowed" },
         { "too many mesh parts", file => Spoilt(file, json =>
