@@ -65,6 +65,20 @@ public sealed class GlbWriterTests : IDisposable
         Assert.Equal(TextureWrap.Clamp, bundle.LoadAsset<Material>("Iron")!.GetTexture(Shaders.NormalMap)!.Wrap.V);
     }
 
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0f, 0f)]
+    public void An_occlusion_map_comes_back_reading_the_texture_set_it_read(float? set, float expected)
+    {
+        var floor = new Material(Shaders.Standard) { Name = "Floor" }.Set(Shaders.OcclusionMap, Picture(2, 2, 200));
+        if (set is { } chosen)
+            floor.Set(Shaders.UvSet(Shaders.OcclusionMap), chosen);
+
+        var bundle = Load(GlbWriter.Write(new SceneObject("Room"), [floor], new SkiaPictureCodec()));
+
+        Assert.Equal(expected, bundle.LoadAsset<Material>("Floor")!.GetFloat(Shaders.UvSet(Shaders.OcclusionMap), -1));
+    }
+
     AssetBundle Load(byte[] file)
     {
         var operation = AssetBundle.LoadFromMemoryAsync(file);

@@ -50,6 +50,21 @@ public static class StovePanel
         var phoneLayout = Layout(root.Node("Phone").Fill(), phone, measurements);
         Turning(phoneLayout);
         root.Add(new UIPhoneTabletSwitch { tabletUI = tabletLayout, phoneUI = phoneLayout });
+        root.Add(new StoveShownView { withStove = [tabletLayout.Add<CanvasGroup>(), phoneLayout.Add<CanvasGroup>()], withoutStove = StoveMissing(root) });
+    }
+
+    /// <summary>A graphite note in the middle of the room, for a stove whose model cannot be read.</summary>
+    static SceneObject StoveMissing(SceneObject root)
+    {
+        var note = root.Panel("StoveMissing", Theme.Graphite, Theme.CardRadius);
+        note.Get<Image>().RaycastTarget = false;
+        note.RectTransform.SizeDelta = new(320, 88);
+        note.At(new(0.5f, 0.5f));
+        var text = note.Label("Text", "This stove cannot be shown.", Theme.Body(16), Theme.OnGraphite, HorizontalAlignment.Center);
+        text.SceneObject.Fill(new Insets(16));
+        text.SceneObject.Add(new I18N_EngineText { token = "Room3DStoveMissing" });
+        note.SetActive(false);
+        return note;
     }
 
     static SceneObject Layout(SceneObject layout, PanelMetrics size, SlideShowElementSettingsAsset measurements)

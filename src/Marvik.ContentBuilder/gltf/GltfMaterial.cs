@@ -66,7 +66,12 @@ sealed class GltfMaterial(Material material, Func<Texture?, JsonObject?> texture
             entry["normalTexture"] = normal;
         }
 
-        Put(entry, "occlusionTexture", texture(material.GetTexture(Shaders.OcclusionMap)));
+        // Our occlusion maps read the second texture set unless the material says otherwise; the format's default is the first.
+        if (texture(material.GetTexture(Shaders.OcclusionMap)) is { } occlusion)
+        {
+            occlusion["texCoord"] = (int)material.GetFloat(Shaders.UvSet(Shaders.OcclusionMap), 1);
+            entry["occlusionTexture"] = occlusion;
+        }
     }
 
     void Emission(JsonObject entry, JsonObject own)

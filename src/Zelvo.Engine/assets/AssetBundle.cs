@@ -137,6 +137,9 @@ public sealed class AssetBundle : ISharedByCopies
     {
         try
         {
+            if (content.NotDrawn.Length > 0)
+                Log.Warning(typeof(AssetBundle), $"'{name}' holds what is not drawn as the file asks: {string.Join(", ", content.NotDrawn)}.");
+
             return new(name, content);
         }
         catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException)

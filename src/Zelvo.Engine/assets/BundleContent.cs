@@ -15,6 +15,9 @@ sealed record BundleContent(
 {
     public int?[] Parents { get; } = ParentsOf(Nodes);
 
+    /// <summary>What the file holds that is not drawn, such as points or skins; logged once when the file loads.</summary>
+    public string[] NotDrawn { get; init; } = [];
+
     static int?[] ParentsOf(BundleNode[] nodes)
     {
         var parents = new int?[nodes.Length];

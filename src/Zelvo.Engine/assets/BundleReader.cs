@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
@@ -14,12 +15,13 @@ namespace Zelvo.Engine;
 static class BundleReader
 {
     public const long MostBytes = 256L << 20;
-    const int MostNodes = 65_536;
-    const int DeepestNode = 256;
-    const int MostVertices = 16 << 20;
-    const int MostIndices = 48 << 20;
+    const int MostVertices = BundleCheck.MostVertices;
+    const int MostIndices = BundleCheck.MostIndices;
     const int MostPictures = 256;
     const int MostKeys = 4 << 20;
+
+    /// <summary>Pixels of all pictures together: a stove's maps are a few dozen pictures of 2048 pixels square.</summary>
+    const long MostPixels = 128L << 20;
 
     /// <exception cref="InvalidDataException">With the reason why the file is refused.</exception>
     public static BundleContent Read(byte[] file, IPictureCodec codec)
@@ -27,9 +29,7 @@ static class BundleReader
         if (file.LongLength > MostBytes)
             throw new InvalidDataException($"at {file.LongLength} bytes it is larger than the {MostBytes} bytes allowed");
 
-        if (file.Length < 20 || !file.AsSpan(0, 4).SequenceEqual("glTF"u8))
-            throw new InvalidDataException("it is no binary glTF file");
-
+        BundleCheck.Check(file);
         var model = Parse(file);
         var nodes = Nodes(model);
         var textures = Textures(model, codec);
@@ -42,7 +42,23 @@ static class BundleReader
             materials,
             textures,
             Sounds(model),
-            Animations(model));
+            Animations(model))
+        { NotDrawn = NotDrawn(model) };
+    }
+
+    /// <summary>What the file holds that is not drawn, in a few words; empty when all of it is.</summary>
+    static string[] NotDrawn(ModelRoot model)
+    {
+        var parts = model.LogicalMeshes.SelectMany(mesh => mesh.Primitives).ToArray();
+        (bool Held, string What)[] kinds =
+        [
+            (parts.Any(part => part.DrawPrimitiveType == PrimitiveType.POINTS), "points"),
+            (parts.Any(part => part.DrawPrimitiveType is PrimitiveType.LINES or PrimitiveType.LINE_LOOP or PrimitiveType.LINE_STRIP), "lines"),
+            (parts.Any(part => part.MorphTargetsCount > 0), "morph targets"),
+            (model.LogicalSkins.Count > 0, "skins"),
+            (model.LogicalMaterials.SelectMany(material => material.Channels).Any(channel => channel.Texture is not null && SetOf(channel) > 1), "maps on a third or later texture set (read through the first)"),
+        ];
+        return [.. kinds.Where(kind => kind.Held).Select(kind => kind.What)];
     }
 
     static ModelRoot Parse(byte[] file)
@@ -50,7 +66,8 @@ static class BundleReader
         try
         {
             var context = ReadContext.Create(RefuseOutside);
-            context.Validation = ValidationMode.Strict;
+            // The checks above and the reading below stand for the library's own, which walks the node tree by recursion.
+            context.Validation = ValidationMode.Skip;
             return context.ReadBinarySchema2(new MemoryStream(file, writable: false));
         }
         catch (Exception problem)
@@ -61,48 +78,29 @@ static class BundleReader
                     throw new InvalidDataException(outside.Message, problem);
             }
 
-            throw new InvalidDataException($"it cannot be read: {problem.Message}", problem);
+            throw new InvalidDataException($"it breaks the rules of binary glTF ({problem.Message})", problem);
         }
     }
 
     static ArraySegment<byte> RefuseOutside(string uri) => throw new OutsideException(uri);
 
-    static BundleNode[] Nodes(ModelRoot model)
-    {
-        var all = model.LogicalNodes;
-        Limit(all.Count, MostNodes, "nodes");
-        var parents = new int[all.Count];
-        Array.Fill(parents, -1);
-        foreach (var node in all)
-        {
-            foreach (var child in node.VisualChildren)
-            {
-                if (child.LogicalIndex == node.LogicalIndex || parents[child.LogicalIndex] >= 0)
-                    throw new InvalidDataException($"node {child.LogicalIndex} has more than one parent");
-
-                parents[child.LogicalIndex] = node.LogicalIndex;
-            }
-        }
-
-        for (var i = 0; i < parents.Length; i++)
-        {
-            var depth = 0;
-            for (var up = parents[i]; up >= 0; up = parents[up])
-            {
-                if (++depth > DeepestNode)
-                    throw new InvalidDataException($"node {i} lies in a cycle or deeper than {DeepestNode} levels");
-            }
-        }
-
-        return [.. all.Select(NodeOf)];
-    }
+    /// <summary>The tree was checked before the library read the file: one parent each, no cycle, not too deep.</summary>
+    static BundleNode[] Nodes(ModelRoot model) => [.. model.LogicalNodes.Select(NodeOf)];
 
     static BundleNode NodeOf(Node node)
     {
+        // A node placed by a matrix is split into its parts; the mirror below then applies to them as to any other.
         var local = node.LocalTransform;
-        var (scale, rotation, position) = (local.Scale, local.Rotation, local.Translation);
-        if (local.IsMatrix && !Matrix4x4.Decompose(local.Matrix, out scale, out rotation, out position))
-            throw new InvalidDataException($"the matrix of node {node.LogicalIndex} is no position, rotation and scale");
+        var (scale, rotation, position) = (Vector3.One, Quaternion.Identity, Vector3.Zero);
+        if (local.IsMatrix)
+        {
+            if (!Matrix4x4.Decompose(local.Matrix, out scale, out rotation, out position))
+                throw new InvalidDataException($"the matrix of node {node.LogicalIndex} is no position, rotation and scale");
+        }
+        else
+        {
+            (scale, rotation, position) = (local.Scale, local.Rotation, local.Translation);
+        }
 
         if (!Finite(position) || !Finite(scale) || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
             throw new InvalidDataException($"node {node.LogicalIndex} is placed at a value that is not a number");
@@ -146,6 +144,13 @@ static class BundleReader
     {
         Limit(model.LogicalImages.Count, MostPictures, "pictures");
         var pictures = new Texture?[model.LogicalImages.Count];
+        var pixels = 0L;
+        foreach (var image in model.LogicalTextures.Select(texture => texture.PrimaryImage).OfType<Gltf.Image>().Distinct())
+        {
+            var (width, height) = PictureSize(image.Content.Content.Span);
+            Limit(pixels += (long)width * height, MostPixels, $"pixels in its pictures up to picture {image.LogicalIndex} ({width} x {height})");
+        }
+
         return [.. model.LogicalTextures.Select(texture =>
         {
             var image = texture.PrimaryImage ?? throw new InvalidDataException($"texture {texture.LogicalIndex} has no picture");
@@ -154,6 +159,28 @@ static class BundleReader
             Sample(copy, texture.Sampler);
             return copy;
         })];
+    }
+
+    /// <summary>The size that a PNG or JPEG file gives in its head, read before anything is decoded; 0 x 0 for other kinds.</summary>
+    static (int Width, int Height) PictureSize(ReadOnlySpan<byte> file)
+    {
+        if (file.Length >= 24 && file[..8].SequenceEqual((ReadOnlySpan<byte>)[0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]))
+            return ((int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(file[16..]), int.MaxValue), (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(file[20..]), int.MaxValue));
+
+        if (file.Length < 4 || file[0] != 0xFF || file[1] != 0xD8)
+            return (0, 0);
+
+        // JPEG: walk the segments to the first frame head (SOF0 to SOF15 but for DHT, JPG and DAC).
+        for (var at = 2; at + 9 <= file.Length && file[at] == 0xFF;)
+        {
+            var marker = file[at + 1];
+            if (marker is >= 0xC0 and <= 0xCF and not 0xC4 and not 0xC8 and not 0xCC)
+                return (BinaryPrimitives.ReadUInt16BigEndian(file[(at + 7)..]), BinaryPrimitives.ReadUInt16BigEndian(file[(at + 5)..]));
+
+            at += 2 + BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]);
+        }
+
+        return (0, 0);
     }
 
     static Texture Decode(Gltf.Image image, IPictureCodec codec)
@@ -204,16 +231,22 @@ static class BundleReader
             Name = NameOf(source.Name, "Material", source.LogicalIndex),
         };
 
-        material.Set(Shaders.Color, color).Set(Shaders.MainTex, TextureOf(baseColor, textures));
+        material.Set(Shaders.Color, color);
+        Map(material, Shaders.MainTex, baseColor, textures);
         var metalRough = source.FindChannel("MetallicRoughness");
         material.Set(Shaders.Metallic, Factor(metalRough, "MetallicFactor", 1)).Set(Shaders.Roughness, Factor(metalRough, "RoughnessFactor", 1));
-        material.Set(Shaders.MetallicRoughnessMap, TextureOf(metalRough, textures));
+        Map(material, Shaders.MetallicRoughnessMap, metalRough, textures);
         var normal = source.FindChannel("Normal");
-        material.Set(Shaders.NormalMap, TextureOf(normal, textures)).Set(Shaders.NormalScale, Factor(normal, "NormalScale", 1));
-        material.Set(Shaders.OcclusionMap, TextureOf(source.FindChannel("Occlusion"), textures));
+        Map(material, Shaders.NormalMap, normal, textures);
+        material.Set(Shaders.NormalScale, Factor(normal, "NormalScale", 1));
+        Map(material, Shaders.OcclusionMap, source.FindChannel("Occlusion"), textures);
         var emissive = source.FindChannel("Emissive");
         var glow = (emissive?.Color ?? Vector4.Zero) * Factor(emissive, "EmissiveStrength", 1);
-        material.Set(Shaders.EmissionColor, Color.FromLinear(glow with { W = 1 })).Set(Shaders.EmissionMap, TextureOf(emissive, textures));
+        material.Set(Shaders.EmissionColor, Color.FromLinear(glow with { W = 1 }));
+        Map(material, Shaders.EmissionMap, emissive, textures);
+        if (source.DoubleSided)
+            material.Set(Shaders.DoubleSided, 1);
+
         if (source.Alpha == AlphaMode.MASK)
             material.Set(Shaders.Cutoff, source.AlphaCutoff);
 
@@ -234,8 +267,31 @@ static class BundleReader
     static float Factor(MaterialChannel? channel, string name, float fallback) =>
         channel?.Parameters.FirstOrDefault(parameter => parameter.Name == name)?.Value is float value ? value : fallback;
 
-    static Texture? TextureOf(MaterialChannel? channel, Texture[] textures) =>
-        channel?.Texture is { } texture ? textures[texture.LogicalIndex] : null;
+    static int SetOf(MaterialChannel channel) => channel.TextureTransform?.TextureCoordinateOverride ?? channel.TextureCoordinate;
+
+    /// <summary>Sets the channel's picture with the texture set it reads and the texture transform that moves it.</summary>
+    static void Map(Material material, string map, MaterialChannel? channel, Texture[] textures)
+    {
+        if (channel?.Texture is not { } texture)
+        {
+            material.Set(map, (Texture?)null);
+            return;
+        }
+
+        material.Set(map, textures[texture.LogicalIndex]);
+        var transform = channel.Value.TextureTransform;
+        // Only the first two sets are kept; a map that asks for a later one reads the first, as the note on loading says.
+        var set = SetOf(channel.Value);
+        material.Set(Shaders.UvSet(map), set is 1 ? 1 : 0);
+        if (transform is null)
+            return;
+
+        // As the format has it: scaled, then turned, then moved, with its turn counted the other way round to ours.
+        var (cos, sin) = (MathF.Cos(transform.Rotation), MathF.Sin(transform.Rotation));
+        var (scale, offset) = (transform.Scale, transform.Offset);
+        material.Set(Shaders.UvRowU(map), new Vector4(cos * scale.X, sin * scale.Y, offset.X, 0));
+        material.Set(Shaders.UvRowV(map), new Vector4(-sin * scale.X, cos * scale.Y, offset.Y, 0));
+    }
 
     static BundleMesh[] Meshes(ModelRoot model, Material[] materials)
     {
@@ -259,28 +315,35 @@ static class BundleReader
     static MeshData MeshDataOf(Gltf.Mesh mesh, MeshPrimitive[] parts)
     {
         List<Vector3> positions = [], normals = [];
-        List<Vector4> tangents = [];
+        List<Vector4> tangents = [], colors = [];
         List<Vector2> uv = [], uv2 = [];
         List<int> indices = [];
         List<SubMesh> subMeshes = [];
         var every = (Normal: true, Tangent: true, Uv: true, Uv2: true);
+        var anyColor = false;
         foreach (var part in parts)
         {
             var start = positions.Count;
-            var points = part.GetVertexAccessor("POSITION")?.AsVector3Array()
-                ?? throw new InvalidDataException($"a part of mesh {mesh.LogicalIndex} has no positions");
+            var where = $"mesh {mesh.LogicalIndex}";
+            var points = Attribute(part, "POSITION", -1, where, DimensionType.VEC3)?.AsVector3Array()
+                ?? throw new InvalidDataException($"a part of {where} has no positions");
             Limit(start + (long)points.Count, MostVertices, "vertices");
+            var count = points.Count;
             positions.AddRange(points.Select(Mirror));
-            every.Normal &= Add(normals, part.GetVertexAccessor("NORMAL")?.AsVector3Array(), Mirror);
-            every.Tangent &= Add(tangents, part.GetVertexAccessor("TANGENT")?.AsVector4Array(), tangent => new(-tangent.X, tangent.Y, tangent.Z, -tangent.W));
-            every.Uv &= Add(uv, part.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), same => same);
-            every.Uv2 &= Add(uv2, part.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array(), same => same);
+            every.Normal &= Add(normals, Attribute(part, "NORMAL", count, where, DimensionType.VEC3)?.AsVector3Array(), Mirror);
+            every.Tangent &= Add(tangents, Attribute(part, "TANGENT", count, where, DimensionType.VEC4)?.AsVector4Array(), tangent => new(-tangent.X, tangent.Y, tangent.Z, -tangent.W));
+            every.Uv &= Add(uv, Attribute(part, "TEXCOORD_0", count, where, DimensionType.VEC2)?.AsVector2Array(), same => same);
+            every.Uv2 &= Add(uv2, Attribute(part, "TEXCOORD_1", count, where, DimensionType.VEC2)?.AsVector2Array(), same => same);
+            var tint = Attribute(part, "COLOR_0", count, where, DimensionType.VEC3, DimensionType.VEC4)?.AsColorArray(1);
+            anyColor |= tint is not null;
+            colors.AddRange(tint ?? (IEnumerable<Vector4>)Enumerable.Repeat(Vector4.One, count));
             var first = indices.Count;
-            AddTriangles(indices, part, points.Count, start, mesh.LogicalIndex);
+            AddTriangles(indices, part, count, start, mesh.LogicalIndex);
             subMeshes.Add(new(first, indices.Count - first));
         }
 
-        if (!positions.All(Finite) || !normals.All(Finite) || !uv.All(point => float.IsFinite(point.X + point.Y)) || !uv2.All(point => float.IsFinite(point.X + point.Y)))
+        if (!positions.All(Finite) || !normals.All(Finite) || !uv.All(point => float.IsFinite(point.X + point.Y)) || !uv2.All(point => float.IsFinite(point.X + point.Y))
+            || !colors.All(color => float.IsFinite(color.X + color.Y + color.Z + color.W)))
             throw new InvalidDataException($"mesh {mesh.LogicalIndex} holds a value that is not a number");
 
         return new([.. positions], [.. indices])
@@ -289,8 +352,29 @@ static class BundleReader
             Tangents = every.Tangent ? [.. tangents] : [],
             Uv = every.Uv ? [.. uv] : [],
             Uv2 = every.Uv2 ? [.. uv2] : [],
+            Colors = anyColor ? [.. colors] : [],
             SubMeshes = subMeshes,
         };
+    }
+
+    /// <summary>The part's attribute of that name, checked for its shape and for one entry per position; null when it has none.</summary>
+    /// <param name="count">The number of positions, or -1 for the positions themselves.</param>
+    static Accessor? Attribute(MeshPrimitive part, string name, int count, string where, params DimensionType[] shapes)
+    {
+        if (part.GetVertexAccessor(name) is not { } accessor)
+            return null;
+
+        if (!shapes.Contains(accessor.Dimensions))
+            throw new InvalidDataException($"the {name} of {where} is a {accessor.Dimensions}, not a {string.Join(" or ", shapes)}");
+
+        var floatOnly = name is "POSITION" or "NORMAL" or "TANGENT";
+        if (floatOnly && accessor.Encoding != EncodingType.FLOAT || !floatOnly && accessor.Encoding != EncodingType.FLOAT && !accessor.Normalized)
+            throw new InvalidDataException($"the {name} of {where} is written as {accessor.Encoding}, which it cannot be");
+
+        if (count >= 0 && accessor.Count != count)
+            throw new InvalidDataException($"the {name} of {where} has {accessor.Count} entries for {count} positions");
+
+        return accessor;
     }
 
     /// <returns>Whether the part had the attribute.</returns>
@@ -305,6 +389,9 @@ static class BundleReader
     /// <summary>Adds the part's triangles, each turned the other way round, as mirroring asks.</summary>
     static void AddTriangles(List<int> indices, MeshPrimitive part, int count, int start, int mesh)
     {
+        if (part.IndexAccessor is { } given && (given.Dimensions != DimensionType.SCALAR || given.Encoding is not (EncodingType.UNSIGNED_BYTE or EncodingType.UNSIGNED_SHORT or EncodingType.UNSIGNED_INT)))
+            throw new InvalidDataException($"the indices of mesh {mesh} are no list of whole numbers");
+
         var read = part.IndexAccessor is null ? [.. Enumerable.Range(0, count).Select(index => (uint)index)] : part.GetIndices();
         Limit(read.Count, MostIndices, "indices");
         foreach (var index in read)

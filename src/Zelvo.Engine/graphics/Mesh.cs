@@ -26,6 +26,9 @@ public sealed class Mesh : Asset
     /// <summary>A second set, for baked light and occlusion; empty when the first serves.</summary>
     public Vector2[] Uv2 { get; private set; } = [];
 
+    /// <summary>Linear colours that tint the material's base colour, alpha too; empty for white.</summary>
+    public Vector4[] Colors { get; private set; } = [];
+
     public int[] Indices { get; private set; } = [];
     public IReadOnlyList<SubMesh> SubMeshes { get; private set; } = [];
     public Bounds Bounds { get; private set; }
@@ -36,7 +39,7 @@ public sealed class Mesh : Asset
     public void Set(MeshData data)
     {
         data.Validate();
-        (Positions, Normals, Tangents, Uv, Uv2, Indices) = (data.Positions, data.Normals, data.Tangents, data.Uv, data.Uv2, data.Indices);
+        (Positions, Normals, Tangents, Uv, Uv2, Colors, Indices) = (data.Positions, data.Normals, data.Tangents, data.Uv, data.Uv2, data.Colors, data.Indices);
         SubMeshes = data.SubMeshes is { Count: > 0 } parts ? parts : [new SubMesh(0, data.Indices.Length)];
         Bounds = data.Positions.Length == 0 ? default : Bounds.Between(Min(data.Positions), Max(data.Positions));
         Revision++;
@@ -49,7 +52,7 @@ public sealed class Mesh : Asset
     static Vector3 Max(Vector3[] points) => points.Aggregate(Vector3.Max);
 }
 
-/// <summary>What <see cref="Mesh.Set"/> takes. Normals, tangents and the texture coordinates may be empty.</summary>
+/// <summary>What <see cref="Mesh.Set"/> takes. Normals, tangents, the texture coordinates and the colours may be empty.</summary>
 public sealed record MeshData(Vector3[] Positions, int[] Indices)
 {
     public static MeshData Empty { get; } = new([], []);
@@ -58,13 +61,15 @@ public sealed record MeshData(Vector3[] Positions, int[] Indices)
     public Vector4[] Tangents { get; init; } = [];
     public Vector2[] Uv { get; init; } = [];
     public Vector2[] Uv2 { get; init; } = [];
+    public Vector4[] Colors { get; init; } = [];
     public IReadOnlyList<SubMesh> SubMeshes { get; init; } = [];
 
     internal void Validate()
     {
         var count = Positions.Length;
         if (Normals.Length is not 0 && Normals.Length != count || Tangents.Length is not 0 && Tangents.Length != count
-            || Uv.Length is not 0 && Uv.Length != count || Uv2.Length is not 0 && Uv2.Length != count)
+            || Uv.Length is not 0 && Uv.Length != count || Uv2.Length is not 0 && Uv2.Length != count
+            || Colors.Length is not 0 && Colors.Length != count)
             throw new ArgumentException($"Every vertex list must hold {count} entries or none.");
 
         if (Indices.Length % 3 != 0)

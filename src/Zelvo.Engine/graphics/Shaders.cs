@@ -39,4 +39,22 @@ public static class Shaders
     public const string Transparent = "_Transparent";
 
     public const string ShadowStrength = "_ShaddowStrength";
+
+    /// <summary>1 to draw both sides, the back lit as seen from behind; 0 draws the front only.</summary>
+    public const string DoubleSided = "_DoubleSided";
+
+    /// <summary>
+    /// The texture set that a map reads: 0 the first, 1 the second. Without it the occlusion map reads the second and the
+    /// others the first; a mesh without a second set lends the first.
+    /// </summary>
+    public static string UvSet(string map) => map + "_UV";
+
+    /// <summary>
+    /// How a map's texture coordinates are moved before it is read: the first row of a 2 x 3 matrix in xyz, which gives u,
+    /// as <see cref="UvRowV"/> gives v. Without them the coordinates stay as they are.
+    /// </summary>
+    public static string UvRowU(string map) => map + "_U";
+
+    /// <inheritdoc cref="UvRowU"/>
+    public static string UvRowV(string map) => map + "_V";
 }

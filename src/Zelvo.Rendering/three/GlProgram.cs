@@ -49,6 +49,12 @@ sealed unsafe class GlProgram : IDisposable
             gl.UniformMatrix4(Location(name), (uint)values.Length, false, (float*)start);
     }
 
+    public void Set(string name, ReadOnlySpan<float> values)
+    {
+        fixed (float* start = values)
+            gl.Uniform1(Location(name), (uint)values.Length, start);
+    }
+
     public void Set(string name, ReadOnlySpan<Vector2> values)
     {
         fixed (float* start = MemoryMarshal.Cast<Vector2, float>(values))

@@ -9,7 +9,7 @@ namespace Zelvo.Rendering;
 sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
 {
     const int FramesKeptUnused = 180;
-    const int FloatsPerVertex = 14;
+    const int FloatsPerVertex = 18;
 
     readonly Dictionary<Mesh, Entry> entries = [];
     long frame;
@@ -63,7 +63,7 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, entry.Indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
 
-        (uint Index, int Size, int Offset)[] attributes = [(0, 3, 0), (1, 3, 3), (2, 4, 6), (3, 2, 10), (4, 2, 12)];
+        (uint Index, int Size, int Offset)[] attributes = [(0, 3, 0), (1, 3, 3), (2, 4, 6), (3, 2, 10), (4, 2, 12), (5, 4, 14)];
         foreach (var (index, size, offset) in attributes)
         {
             gl.EnableVertexAttribArray(index);
@@ -71,7 +71,9 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
         }
     }
 
-    /// <summary>Position, normal, tangent, uv, uv2; lists that the mesh leaves empty become normals of its own or zeros.</summary>
+    /// <summary>
+    /// Position, normal, tangent, uv, uv2, colour; lists that the mesh leaves empty become normals of its own, white or zeros.
+    /// </summary>
     static float[] Interleave(Mesh mesh)
     {
         var count = mesh.Positions.Length;
@@ -91,6 +93,8 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
             var second = mesh.Uv2.Length == count ? mesh.Uv2 : mesh.Uv;
             if (second.Length == count)
                 second[i].CopyTo(span[12..]);
+
+            (mesh.Colors.Length == count ? mesh.Colors[i] : Vector4.One).CopyTo(span[14..]);
         }
 
         return data;

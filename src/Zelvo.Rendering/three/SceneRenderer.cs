@@ -240,7 +240,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
         var program = Use(name, view);
         SetBlend(item.Blend);
-        SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque);
+        SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque && material.GetFloat(Shaders.DoubleSided) == 0);
         switch (item.Look)
         {
             case Look.Standard:
@@ -253,6 +253,7 @@ sealed unsafe class SceneRenderer : IDisposable
             case Look.Unlit:
                 program.Set("uColor", material.GetColor(Shaders.Color).Linear);
                 program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
+                SetMapUvs(program, material, 1);
                 break;
             case Look.Grounded:
                 program.Set("uStrength", material.GetFloat(Shaders.ShadowStrength, 1));
@@ -300,6 +301,28 @@ sealed unsafe class SceneRenderer : IDisposable
             : (maps & 16) != 0 ? Vector3.One : Vector3.Zero;
         program.Set("uEmission", emission);
         program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
+        SetMapUvs(program, material, Maps.Length);
+    }
+
+    /// <summary>The maps in the order of their units.</summary>
+    static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
+
+    readonly float[] mapSets = new float[MaterialUnits];
+    readonly Vector3[] mapRowsU = new Vector3[MaterialUnits], mapRowsV = new Vector3[MaterialUnits];
+
+    /// <summary>The texture set and transform of each of the first maps; the occlusion map reads the second set unless told.</summary>
+    void SetMapUvs(GlProgram program, Material material, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            mapSets[i] = material.GetFloat(Shaders.UvSet(Maps[i]), Maps[i] == Shaders.OcclusionMap ? 1 : 0);
+            mapRowsU[i] = material.GetVector(Shaders.UvRowU(Maps[i]), new(1, 0, 0, 0)).AsVector3();
+            mapRowsV[i] = material.GetVector(Shaders.UvRowV(Maps[i]), new(0, 1, 0, 0)).AsVector3();
+        }
+
+        program.Set("uMapSet", mapSets.AsSpan(0, count));
+        program.Set("uMapU", mapRowsU.AsSpan(0, count));
+        program.Set("uMapV", mapRowsV.AsSpan(0, count));
     }
 
     void DrawCanvas(CanvasQuad canvasQuad, CameraView view)

@@ -33,6 +33,26 @@ public sealed class PlaneTrackingTests
     }
 
     [Fact]
+    public void A_found_plane_is_drawn_opaque_inside_and_fading_to_nothing_at_its_edge()
+    {
+        using var rig = new SimulatedRig();
+        rig.Wait(1.5f);
+        var floor = rig.Plane("Floor");
+        floor.SceneObject.Add<MeshRenderer>();
+        floor.SceneObject.Add<PlaneMeshVisual>();
+
+        rig.Wait(1);
+
+        var mesh = floor.SceneObject.Get<MeshRenderer>().Mesh!;
+        var n = floor.Boundary.Count;
+        Assert.Equal(1 + 2 * n, mesh.Positions.Length);
+        Assert.All(mesh.Colors[..(n + 1)], colour => Assert.Equal(Vector4.One, colour));
+        Assert.All(mesh.Colors[(n + 1)..], colour => Assert.Equal(0, colour.W));
+        var (inner, rim) = (mesh.Positions[1], mesh.Positions[n + 1]);
+        Assert.Equal(MathF.Min(PlaneMeshVisual.FeatherLength, rim.Length() * PlaneMeshVisual.FeatherShare), rim.Length() - inner.Length(), 4);
+    }
+
+    [Fact]
     public void Each_manager_reports_at_most_once_a_frame_and_never_inside_a_call()
     {
         using var rig = new SimulatedRig();

@@ -54,6 +54,87 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_node_placed_by_a_matrix_is_split_into_place_turn_and_size_and_mirrored_as_any_other()
+    {
+        var file = Glb.Triangle();
+        var node = file.Array("nodes")[0]!.AsObject();
+        node.Remove("translation");
+        var matrix = Matrix4x4.CreateScale(2, 3, 4) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(1, 2, 3);
+        // The format lists the matrix column by column for column vectors, which are the rows of ours.
+        node["matrix"] = Glb.Numbers([.. Enumerable.Range(0, 16).Select(i => matrix[i / 4, i % 4])]);
+
+        var stove = Load(file.Build())!.LoadAsset("Stove")!.Transform;
+
+        Assert.True(stove.LocalPosition.Approximately(new(-1, 2, 3)), $"{stove.LocalPosition}");
+        Assert.True(stove.LocalScale.Approximately(new(2, 3, 4)), $"{stove.LocalScale}");
+        Assert.True((stove.LocalRotation * Vector3.Left).Approximately(Vector3.Back), $"{stove.LocalRotation}");
+    }
+
+    [Fact]
+    public void A_material_keeps_each_map_s_texture_set_and_transform_its_sides_and_its_emission_strength()
+    {
+        var file = Glb.Triangle();
+        var picture = file.Texture(app.Platform.Get<IPictureCodec>().EncodePng(new Texture(2, 2)));
+        file.Json["extensionsUsed"] = new JsonArray("KHR_texture_transform", "KHR_materials_emissive_strength");
+        file.Add("materials", (JsonObject)JsonNode.Parse($$"""
+            {
+                "name": "Sheet", "doubleSided": true, "emissiveFactor": [0.25, 0.5, 0.25],
+                "pbrMetallicRoughness": { "baseColorTexture": { "index": {{picture}}, "texCoord": 1 } },
+                "occlusionTexture": { "index": {{picture}} },
+                "emissiveTexture": { "index": {{picture}}, "extensions": { "KHR_texture_transform": { "offset": [0.5, 0.25], "scale": [2, 3], "rotation": 1.5707964, "texCoord": 1 } } },
+                "extensions": { "KHR_materials_emissive_strength": { "emissiveStrength": 4 } }
+            }
+            """)!);
+        file.Add("materials", new JsonObject { ["name"] = "Plain" });
+
+        var bundle = Load(file.Build())!;
+
+        var sheet = bundle.LoadAsset<Material>("Sheet")!;
+        Assert.Equal((1f, 1f, 0f, 1f), (sheet.GetFloat(Shaders.DoubleSided), sheet.GetFloat(Shaders.UvSet(Shaders.MainTex)), sheet.GetFloat(Shaders.UvSet(Shaders.OcclusionMap), -1), sheet.GetFloat(Shaders.UvSet(Shaders.EmissionMap))));
+        Assert.Equal(new Vector4(1, 2, 1, 1), sheet.GetColor(Shaders.EmissionColor).Linear, Close);
+        // Turned a quarter: u' = 3 v + 0.5 and v' = -2 u + 0.25.
+        Assert.Equal(new Vector4(0, 3, 0.5f, 0), sheet.GetVector(Shaders.UvRowU(Shaders.EmissionMap), default), Close);
+        Assert.Equal(new Vector4(-2, 0, 0.25f, 0), sheet.GetVector(Shaders.UvRowV(Shaders.EmissionMap), default), Close);
+        Assert.False(sheet.HasProperty(Shaders.UvRowU(Shaders.MainTex)));
+        Assert.Equal(0, bundle.LoadAsset<Material>("Plain")!.GetFloat(Shaders.DoubleSided));
+    }
+
+    [Fact]
+    public void Vertex_colours_are_read_and_a_part_without_them_is_white()
+    {
+        var file = new Glb();
+        Vector3[] triangle = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)];
+        var tinted = file.Mesh(triangle, [0, 1, 2], colors: [new(1, 0, 0, 1), new(0, 1, 0, 0.5f), new(0, 0, 1, 0)]);
+        var plain = file.Mesh(triangle, [0, 1, 2]);
+        file.Array("meshes")[tinted]!["primitives"]!.AsArray().Add(file.Array("meshes")[plain]!["primitives"]![0]!.DeepClone());
+        file.Node("Stove", tinted);
+
+        var mesh = Load(file.Build())!.LoadAsset<Mesh>("Mesh0")!;
+
+        Assert.Equal([new(1, 0, 0, 1), new(0, 1, 0, 0.5f), new(0, 0, 1, 0), Vector4.One, Vector4.One, Vector4.One], mesh.Colors);
+    }
+
+    [Fact]
+    public void What_is_not_drawn_is_named_once_and_the_rest_of_the_file_loads()
+    {
+        var file = Glb.Triangle();
+        var parts = file.Array("meshes")[0]!["primitives"]!.AsArray();
+        foreach (var mode in new[] { 0, 1, 0 })
+            parts.Add(new JsonObject { ["attributes"] = new JsonObject { ["POSITION"] = 0 }, ["mode"] = mode });
+        parts[0]!["targets"] = new JsonArray(new JsonObject { ["POSITION"] = 0 });
+        file.Add("skins", new JsonObject { ["joints"] = new JsonArray(0) });
+        var picture = file.Texture(app.Platform.Get<IPictureCodec>().EncodePng(new Texture(1, 1)));
+        file.Add("materials", new JsonObject { ["name"] = "Far", ["emissiveTexture"] = new JsonObject { ["index"] = picture, ["texCoord"] = 2 } });
+
+        var bundle = Load(file.Build())!;
+
+        Assert.Equal(3, bundle.LoadAsset("Stove")!.Get<MeshRenderer>().Mesh!.Indices.Length);
+        Assert.Equal(0, bundle.LoadAsset<Material>("Far")!.GetFloat(Shaders.UvSet(Shaders.EmissionMap), -1));
+        var line = Assert.Single(app.Log.Lines, line => line.Message.Contains("not drawn")).Message;
+        Assert.Contains("holds what is not drawn as the file asks: points, lines, morph targets, skins, maps on a third or later texture set (read through the first).", line);
+    }
+
+    [Fact]
     public void A_file_as_a_modelling_tool_writes_it_loads_from_disk_with_its_meshes_materials_and_pictures()
     {
         var file = new Glb();
@@ -200,22 +281,63 @@ public sealed class BundleTests : IDisposable
     public static TheoryData<string, Func<Glb, byte[]>, string> Hostile => new()
     {
         { "not a binary glTF", _ => [.. "{\"asset\":{}}"u8, .. new byte[20]], "no binary glTF file" },
-        { "truncated", file => file.Build()[..^40], "cannot be read" },
-        { "an index out of range", file => Poked(file, 80, BitConverter.GetBytes(7u)), "out of bounds" },
-        { "a position not a number", file => Poked(file, 0, BitConverter.GetBytes(float.NaN)), "POSITION" },
+        { "truncated", file => file.Build()[..^40], "its header gives" },
+        { "a JSON chunk longer than the file", file => Poked(file.Build(), 12, uint.MaxValue - 7), "its JSON chunk gives 4294967288 bytes, more than the file holds" },
+        { "a binary chunk longer than the file", file => Poked(file.Build(), 20 + JsonLength(file), 1u << 30), "its binary chunk gives 1073741824 bytes" },
+        { "JSON that is no JSON", file => Poked(file.Build(), 20, 0x7878787Bu), "its JSON is broken at line 1" },
+        { "JSON nested deeper than any glTF", file => Spoilt(file, json => json["extras"] = JsonNode.Parse(new string('[', 100) + new string(']', 100), documentOptions: new() { MaxDepth = 200 })), "nests deeper than 64 levels" },
+        { "an index out of range", file => PokedBinary(file, 80, BitConverter.GetBytes(7u)), "the index 7 of mesh 0 lies outside its 3 vertices" },
+        { "a position not a number", file => PokedBinary(file, 0, BitConverter.GetBytes(float.NaN)), "mesh 0 holds a value that is not a number" },
+        { "positions of two numbers", file => Spoilt(file, json => json["accessors"]![0]!["type"] = "VEC2"), "the POSITION of mesh 0 is a VEC2, not a VEC3" },
         { "a cycle of nodes", file => Spoilt(file, json =>
         {
             json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(2) });
             json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(1) });
-        }), "circular reference" },
+        }), "lies in a cycle" },
+        { "a chain of nodes 60000 deep", file => Spoilt(file, json =>
+        {
+            foreach (var at in Enumerable.Range(1, 60_000))
+                json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(at + 1) });
+            json["nodes"]!.AsArray().Add(new JsonObject());
+        }), "deeper than 256 levels" },
+        { "a child the file does not hold", file => Spoilt(file, json => json["nodes"]![0]!["children"] = new JsonArray(5)), "node 0 names a child that the file does not hold" },
         { "a buffer outside the file", file => Spoilt(file, json =>
         {
             json["buffers"]!.AsArray().Add(new JsonObject { ["byteLength"] = 4, ["uri"] = "/etc/passwd" });
             json["bufferViews"]!.AsArray().Add(new JsonObject { ["buffer"] = 1, ["byteLength"] = 4 });
         }), "outside the file" },
         { "a picture outside the file", file => Spoilt(file, json => json["images"] = new JsonArray(new JsonObject { ["uri"] = "../../secret.png" })), "outside the file" },
-        { "an accessor beyond its buffer", file => Spoilt(file, json => json["accessors"]![0]!["count"] = 1_000_000_000), "cannot be read" },
-        { "too many nodes", file => Spoilt(file, json => { foreach (var _ in Enumerable.Range(0, 70_000)) json["nodes"]!.AsArray().Add(new JsonObject()); }), "more than the 65536 allowed" },
+        { "a buffer longer than the binary chunk", file => Spoilt(file, json => json["buffers"]![0]!["byteLength"] = 1_000_000), "buffer 0 gives 1000000 bytes, but the file's binary chunk holds 84" },
+        { "a buffer view beyond its buffer", file => Spoilt(file, json => json["bufferViews"]![1]!["byteLength"] = 1_000_000), "buffer view 1 reaches to byte 1000036, beyond the 84 bytes of its buffer" },
+        { "an accessor beyond its buffer view", file => Spoilt(file, json => json["accessors"]![0]!["count"] = 1000), "accessor 0 needs 12000 bytes of its buffer view, which holds 36" },
+        { "an accessor of absurd length", file => Spoilt(file, json => json["accessors"]![0]!["count"] = 1_000_000_000), "it holds 1000000000 elements in accessor 0, more than the 50331648 allowed" },
+        { "an accessor of zeros of absurd length", file => Spoilt(file, json =>
+        {
+            json["accessors"]![0]!.AsObject().Remove("bufferView");
+            json["accessors"]![0]!["count"] = 10_000_000;
+        }), "it holds 120000000 bytes of zeros in accessor 0, more than the 16777216 allowed" },
+        { "one mesh of many vertices read again and again", _ =>
+        {
+            var file = new Glb();
+            var mesh = file.Mesh(new Vector3[300_000], [0, 1, 2]);
+            var part = file.Array("meshes")[mesh]!["primitives"]![0]!;
+            file.Array("meshes")[mesh]!["primitives"] = new JsonArray([.. Enumerable.Range(0, 15).Select(_ => part.DeepClone())]);
+            file.Node("Stove", mesh);
+            return file.Build();
+        }, "vertices, more than the 4194304 allowed" },
+        { "a list that is no list", file => Spoilt(file, json => json["materials"] = new JsonObject()), "its 'materials' is no list" },
+        { "a length that is no length", file => Spoilt(file, json => json["bufferViews"]![0]!["byteLength"] = -4), "buffer view 0 gives byteLength -4, which is no length" },
+        { "too many nodes", file => Spoilt(file, json => { foreach (var _ in Enumerable.Range(0, 70_000)) json["nodes"]!.AsArray().Add(new JsonObject()); }), "entries in its list 'nodes', more than the 65536 allowed" },
+        { "too many mesh parts", file => Spoilt(file, json =>
+        {
+            var part = json["meshes"]![0]!["primitives"]![0]!;
+            json["meshes"]![0]!["primitives"] = new JsonArray([.. Enumerable.Range(0, 20_000).Select(_ => part.DeepClone())]);
+        }), "it holds 16385 mesh parts, more than the 16384 allowed" },
+        { "a picture of 100000 x 100000 pixels", file =>
+        {
+            file.Texture(HugePngHead());
+            return file.Build();
+        }, "10000000000 pixels in its pictures" },
     };
 
     [Theory]
@@ -318,11 +440,22 @@ public sealed class BundleTests : IDisposable
     }
 
     /// <summary>Overwrites bytes of the file's binary part, which holds the triangle's positions, normals and indices in turn.</summary>
-    static byte[] Poked(Glb file, int at, byte[] value)
+    static byte[] PokedBinary(Glb file, int at, byte[] value) => Poked(file.Build(), 28 + JsonLength(file) + at, value);
+
+    static byte[] Poked(byte[] bytes, int at, uint value) => Poked(bytes, at, BitConverter.GetBytes(value));
+
+    static byte[] Poked(byte[] bytes, int at, byte[] value)
     {
-        var bytes = file.Build();
-        var binaryStart = 28 + BitConverter.ToInt32(bytes, 12);
-        value.CopyTo(bytes, binaryStart + at);
+        value.CopyTo(bytes, at);
         return bytes;
     }
+
+    static int JsonLength(Glb file) => BitConverter.ToInt32(file.Build(), 12);
+
+    /// <summary>The head of a PNG file that claims 100000 x 100000 pixels, and nothing after it.</summary>
+    static byte[] HugePngHead() =>
+    [
+        0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8,
+        .. BitConverter.GetBytes(100_000u).Reverse(), .. BitConverter.GetBytes(100_000u).Reverse(), 8, 6, 0, 0, 0, 0, 0, 0, 0,
+    ];
 }

@@ -54,13 +54,17 @@ public sealed class Glb
         return added;
     }
 
-    public int Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Vector2[]? uv = null, int? material = null)
+    public int Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Vector2[]? uv = null, int? material = null, Vector2[]? uv2 = null, Vector4[]? colors = null)
     {
         var attributes = new JsonObject { ["POSITION"] = Accessor(positions.SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray(), "VEC3", positions) };
         if (normals is not null)
             attributes["NORMAL"] = Accessor(normals.SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray(), "VEC3");
         if (uv is not null)
             attributes["TEXCOORD_0"] = Accessor(uv.SelectMany(p => new[] { p.X, p.Y }).ToArray(), "VEC2");
+        if (uv2 is not null)
+            attributes["TEXCOORD_1"] = Accessor(uv2.SelectMany(p => new[] { p.X, p.Y }).ToArray(), "VEC2");
+        if (colors is not null)
+            attributes["COLOR_0"] = Accessor(colors.SelectMany(p => new[] { p.X, p.Y, p.Z, p.W }).ToArray(), "VEC4");
 
         var primitive = new JsonObject { ["attributes"] = attributes, ["indices"] = Indices(indices) };
         if (material is { } index)

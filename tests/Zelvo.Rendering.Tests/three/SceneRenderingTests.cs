@@ -30,7 +30,7 @@ public sealed class OwnWindow : ICollectionFixture<GlFixture>
 }
 
 [Collection(OwnWindow.Name)]
-public class SceneRenderingTests(GlFixture gl)
+public partial class SceneRenderingTests(GlFixture gl)
 {
     const int Width = 160, Height = 120;
     static readonly Color Backdrop = Color.Hex(0x204030);
@@ -207,7 +207,7 @@ public class SceneRenderingTests(GlFixture gl)
 
     static TestWorld Stage(Action<Scene> build)
     {
-        var world = new World(new Platform(), new SceneCatalog().Add("3D", build));
+        var world = new World(new Platform().Provide<IPictureCodec>(new SkiaPictureCodec()), new SceneCatalog().Add("3D", build));
         Screen.Metrics = ScreenMetrics.Tablet(Width, Height);
         Zelvo.Engine.Stage.Load("3D");
         world.Step(1 / 60f);

@@ -44,10 +44,7 @@ public sealed record FeatheredPolygon(List<Vector3> Vertices, List<Color> Colors
     public static bool SameVertices(IReadOnlyList<Vector3> first, IReadOnlyList<Vector3> second) =>
         first.Count == second.Count && first.Zip(second).All(pair => pair.First.Approximately(pair.Second));
 
-    /// <summary>
-    /// Clears the mesh, then sets vertices and triangles; the engine's meshes carry no vertex colours, so the fade rides in
-    /// the second texture set (x: opacity) for a material that reads it.
-    /// </summary>
+    /// <summary>Clears the mesh, then sets vertices, triangles and the colours that fade the edge.</summary>
     public void WriteTo(Mesh mesh, Vector3 normal)
     {
         mesh.Set(MeshData.Empty);
@@ -55,7 +52,7 @@ public sealed record FeatheredPolygon(List<Vector3> Vertices, List<Color> Colors
         {
             Normals = [.. Vertices.Select(_ => normal)],
             Uv = [.. Vertices.Select(vertex => new Vector2(vertex.X, vertex.Z))],
-            Uv2 = [.. Colors.Select(color => new Vector2(color.A, 0))],
+            Colors = [.. Colors.Select(color => color.Linear)],
         });
     }
 }

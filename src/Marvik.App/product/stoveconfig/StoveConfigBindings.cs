@@ -21,7 +21,11 @@ public static class StoveConfigBindings
         injection.Bind<InitStoveConfigUIWithSettings>().ToSingleton().CrossContext();
     }
 
-    public static void MapUIBindings(Context context) => context.MediationBinder.Bind<StoveConfigUIView>().To<StoveConfigUIViewMediator>();
+    public static void MapUIBindings(Context context)
+    {
+        context.MediationBinder.Bind<StoveConfigUIView>().To<StoveConfigUIViewMediator>();
+        context.MediationBinder.Bind<StoveShownView>().To<StoveShownViewMediator>();
+    }
 
     public static void MapElementBindings(Context context)
     {

@@ -1,9 +1,10 @@
-// Every mesh pass shares this: world position, normal and tangent frame, both texture coordinates.
+// Every mesh pass shares this: world position, normal and tangent frame, both texture coordinates and the vertex colour.
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aTangent;
 layout(location = 3) in vec2 aUv;
 layout(location = 4) in vec2 aUv2;
+layout(location = 5) in vec4 aColor;
 
 uniform mat4 uModel;
 uniform mat4 uNormalModel;
@@ -16,6 +17,7 @@ out vec3 vNormal;
 out vec4 vTangent;
 out vec2 vUv;
 out vec2 vUv2;
+out vec4 vColor;
 
 void main()
 {
@@ -25,5 +27,6 @@ void main()
     vTangent = vec4(mat3(uModel) * aTangent.xyz, aTangent.w * uMirror);
     vUv = aUv;
     vUv2 = aUv2;
+    vColor = aColor;
     gl_Position = uViewProjection * world;
 }

@@ -1,10 +1,11 @@
-// Metal and roughness. Maps are compiled in by MAIN_TEX, METAL_ROUGH_MAP, NORMAL_MAP, OCCLUSION_MAP and EMISSION_MAP,
+// Metal and roughness, the base colour tinted by the vertex colour. Maps are compiled in by MAIN_TEX, METAL_ROUGH_MAP, NORMAL_MAP, OCCLUSION_MAP and EMISSION_MAP,
 // derived tangents by DERIVED_TANGENTS; CUTOFF discards, and BLENDED comes out premultiplied by alpha.
 in vec3 vWorld;
 in vec3 vNormal;
 in vec4 vTangent;
 in vec2 vUv;
 in vec2 vUv2;
+in vec4 vColor;
 
 uniform vec4 uColor;
 uniform float uMetallic;
@@ -17,6 +18,18 @@ uniform sampler2D uMetallicRoughnessMap;
 uniform sampler2D uNormalMap;
 uniform sampler2D uOcclusionMap;
 uniform sampler2D uEmissionMap;
+#define MAPS 5
+// Each map reads its own texture set (uMapSet 0 or 1), moved by the rows uMapU and uMapV: unit 0 colour, 1 metal and
+// roughness, 2 normal, 3 occlusion, 4 emission.
+uniform float uMapSet[MAPS];
+uniform vec3 uMapU[MAPS];
+uniform vec3 uMapV[MAPS];
+
+vec2 MapUv(int map)
+{
+    vec3 uv = vec3(uMapSet[map] > 0.5 ? vUv2 : vUv, 1.0);
+    return vec2(dot(uMapU[map], uv), dot(uMapV[map], uv));
+}
 
 out vec4 fragColor;
 
@@ -38,10 +51,10 @@ vec3 Normal(vec3 n)
 #ifndef NORMAL_MAP
     return n;
 #else
-    vec3 m = texture(uNormalMap, vUv).xyz * 2.0 - 1.0;
+    vec3 m = texture(uNormalMap, MapUv(2)).xyz * 2.0 - 1.0;
     m.xy *= uNormalScale;
 #ifdef DERIVED_TANGENTS
-    mat3 frame = DerivedFrame(n, vWorld, vUv);
+    mat3 frame = DerivedFrame(n, vWorld, MapUv(2));
 #else
     vec3 t = normalize(vTangent.xyz - n * dot(n, vTangent.xyz));
     mat3 frame = mat3(t, cross(n, t) * (vTangent.w < 0.0 ? -1.0 : 1.0), n);
@@ -52,9 +65,9 @@ vec3 Normal(vec3 n)
 
 void main()
 {
-    vec4 base = uColor;
+    vec4 base = uColor * vColor;
 #ifdef MAIN_TEX
-    base *= texture(uMainTex, vUv);
+    base *= texture(uMainTex, MapUv(0));
 #endif
 #ifdef CUTOFF
     if (base.a < uCutoff)
@@ -64,7 +77,7 @@ void main()
     float metal = uMetallic;
     float roughness = uRoughness;
 #ifdef METAL_ROUGH_MAP
-    vec4 mr = texture(uMetallicRoughnessMap, vUv);
+    vec4 mr = texture(uMetallicRoughnessMap, MapUv(1));
     metal *= mr.b;
     roughness *= mr.g;
 #endif
@@ -81,12 +94,12 @@ void main()
 
     float occlusion = 1.0;
 #ifdef OCCLUSION_MAP
-    occlusion = texture(uOcclusionMap, vUv2).r;
+    occlusion = texture(uOcclusionMap, MapUv(3)).r;
 #endif
     float contact = ContactOcclusion(vWorld, s.normal);
     vec3 emission = uEmission;
 #ifdef EMISSION_MAP
-    emission *= texture(uEmissionMap, vUv).rgb;
+    emission *= texture(uEmissionMap, MapUv(4)).rgb;
 #endif
 
     vec3 color = DirectLights(s) * (1.0 - 0.5 * contact) + Ambient(s, occlusion * (1.0 - contact)) + emission;

@@ -1,21 +1,33 @@
-// Colour times picture (MAIN_TEX), cut off by CUTOFF. BLEND: 0 opaque, 1 blended by alpha, 2 added to what lies behind.
+// Colour times vertex colour times picture (MAIN_TEX), cut off by CUTOFF. BLEND: 0 opaque, 1 blended by alpha, 2 added to what lies behind.
 in vec3 vWorld;
 in vec3 vNormal;
 in vec4 vTangent;
 in vec2 vUv;
 in vec2 vUv2;
+in vec4 vColor;
 
 uniform vec4 uColor;
 uniform sampler2D uMainTex;
 uniform float uCutoff;
+#define MAPS 1
+// Each map reads its own texture set (uMapSet 0 or 1), moved by the rows uMapU and uMapV; here only the colour map.
+uniform float uMapSet[MAPS];
+uniform vec3 uMapU[MAPS];
+uniform vec3 uMapV[MAPS];
+
+vec2 MapUv(int map)
+{
+    vec3 uv = vec3(uMapSet[map] > 0.5 ? vUv2 : vUv, 1.0);
+    return vec2(dot(uMapU[map], uv), dot(uMapV[map], uv));
+}
 
 out vec4 fragColor;
 
 void main()
 {
-    vec4 color = uColor;
+    vec4 color = uColor * vColor;
 #ifdef MAIN_TEX
-    color *= texture(uMainTex, vUv);
+    color *= texture(uMainTex, MapUv(0));
 #endif
 #ifdef CUTOFF
     if (color.a < uCutoff)

@@ -27,6 +27,17 @@ public sealed class FeatheredPolygonTests
     }
 
     [Fact]
+    public void The_mesh_carries_the_fade_in_its_vertex_colours()
+    {
+        using var world = new TestWorld();
+        var mesh = new Mesh();
+
+        FeatheredPolygon.Build([new(0, 0, 2), new(2, 0, -1), new(-2, 0, -1)], Vector3.Zero).WriteTo(mesh, Vector3.UnitY);
+
+        Assert.Equal([Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.One, Vector4.One, Vector4.One], mesh.Colors);
+    }
+
+    [Fact]
     public void The_two_handsets_wind_their_triangles_opposite_ways()
     {
         Vector3[] triangle = [new(0, 0, 2), new(2, 0, -1), new(-2, 0, -1)];

@@ -1,0 +1,435 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
+
+namespace Zelvo.Engine;
+
+/// <summary>
+/// Looks over a binary glTF file before the glTF library reads it: the frame of chunks, the JSON, every count and length
+/// that the library would trust, and the node tree, all without recursion. A hostile file is refused here in a moment and
+/// with little memory, with the reason in our words and the part of the file that is wrong.
+/// </summary>
+static class BundleCheck
+{
+    // The limits lie far beyond what an exported stove needs (some hundred nodes and parts, some dozen pictures).
+
+    /// <summary>The JSON of a stove is some hundred kilobytes.</summary>
+    const int MostJsonBytes = 32 << 20;
+
+    /// <summary>Nesting of the JSON itself; glTF needs fewer than ten levels.</summary>
+    const int DeepestJson = 64;
+
+    /// <summary>Entries of any one list: nodes, meshes, accessors, materials and so on.</summary>
+    public const int MostEntries = 65_536;
+
+    /// <summary>Parts of all meshes together, each one draw.</summary>
+    public const int MostPrimitives = 16_384;
+
+    /// <summary>Vertices and indices of all meshes together; an exported stove has some hundred thousand.</summary>
+    public const int MostVertices = 4 << 20, MostIndices = 12 << 20;
+
+    /// <summary>Levels of the node tree below a root.</summary>
+    public const int DeepestNode = 256;
+
+    /// <summary>Values, names and brackets of the JSON; a stove's come to some ten thousand.</summary>
+    const int MostTokens = 4 << 20;
+
+    /// <summary>Elements of one accessor.</summary>
+    const long MostElements = 48 << 20;
+
+    /// <summary>Bytes of an accessor without a buffer view, which stands for zeros: far more than any morph target needs.</summary>
+    const long MostZeroBytes = 16 << 20;
+
+    static readonly string[] Lists =
+    [
+        "nodes", "meshes", "accessors", "bufferViews", "buffers", "materials", "textures", "images", "samplers", "scenes",
+        "animations", "skins", "cameras",
+    ];
+
+    /// <exception cref="InvalidDataException">With the reason why the file is refused.</exception>
+    public static void Check(byte[] file)
+    {
+        var (json, binary) = Chunks(file);
+        Scan(json.Span);
+        using var document = Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("its JSON is no object");
+
+        // Their lengths were counted by the scan; here each must be a list at all.
+        foreach (var list in Lists)
+            Array(root, list);
+
+        Buffers(root, binary);
+        Views(root);
+        Accessors(root);
+        Meshes(root);
+        Tree(root);
+        Images(root);
+    }
+
+    /// <summary>The JSON chunk and the length of the binary one, each checked against the file's own header.</summary>
+    static (ReadOnlyMemory<byte> Json, long Binary) Chunks(byte[] bytes)
+    {
+        var file = bytes.AsSpan();
+        if (file.Length < 20 || !file[..4].SequenceEqual("glTF"u8))
+            throw new InvalidDataException("it is no binary glTF file");
+
+        if (BinaryPrimitives.ReadUInt32LittleEndian(file[4..]) != 2)
+            throw new InvalidDataException("it is no binary glTF file of version 2");
+
+        var told = BinaryPrimitives.ReadUInt32LittleEndian(file[8..]);
+        if (told != file.Length)
+            throw new InvalidDataException($"its header gives {told} bytes, but it holds {file.Length}");
+
+        var (jsonLength, jsonType) = (BinaryPrimitives.ReadUInt32LittleEndian(file[12..]), BinaryPrimitives.ReadUInt32LittleEndian(file[16..]));
+        if (jsonType != 0x4E4F534A)
+            throw new InvalidDataException("its first chunk is no JSON");
+
+        if (jsonLength > file.Length - 20)
+            throw new InvalidDataException($"its JSON chunk gives {jsonLength} bytes, more than the file holds after it");
+
+        Limit(jsonLength, MostJsonBytes, "bytes of JSON");
+        var json = new ReadOnlyMemory<byte>(bytes, 20, (int)jsonLength);
+        var at = 20 + (int)jsonLength;
+        if (at == file.Length)
+            return (json, -1);
+
+        if (file.Length - at < 8)
+            throw new InvalidDataException("it ends inside the head of its second chunk");
+
+        var (binaryLength, binaryType) = (BinaryPrimitives.ReadUInt32LittleEndian(file[at..]), BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 4)..]));
+        if (binaryType != 0x004E4942)
+            throw new InvalidDataException("its second chunk is no binary chunk");
+
+        if (binaryLength > file.Length - at - 8)
+            throw new InvalidDataException($"its binary chunk gives {binaryLength} bytes, more than the file holds after it");
+
+        return (json, binaryLength);
+    }
+
+    /// <summary>
+    /// One pass over the JSON that keeps nothing but a count per open list, so that a file of a million parts or lists is
+    /// refused as soon as it passes a limit, before a document of it is built.
+    /// </summary>
+    static void Scan(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = DeepestJson });
+        // By depth: the entries so far of the list open there (-1 for an object), and where its name stands in the JSON.
+        Span<int> entries = stackalloc int[DeepestJson + 2];
+        Span<(int Start, int Length)> names = stackalloc (int, int)[DeepestJson + 2];
+        var (tokens, primitives, name) = (0L, 0L, (Start: 0, Length: 0));
+        try
+        {
+            while (reader.Read())
+            {
+                Limit(++tokens, MostTokens, "values and names in its JSON");
+                var (depth, token) = (reader.CurrentDepth, reader.TokenType);
+                if (token is JsonTokenType.EndArray or JsonTokenType.EndObject)
+                    continue;
+
+                if (token == JsonTokenType.PropertyName)
+                {
+                    name = ((int)reader.TokenStartIndex + 1, reader.ValueSpan.Length);
+                    continue;
+                }
+
+                if (depth > 0 && entries[depth - 1] >= 0)
+                {
+                    var list = json.Slice(names[depth - 1].Start, names[depth - 1].Length);
+                    if (++entries[depth - 1] > MostEntries)
+                        Limit(entries[depth - 1], MostEntries, $"entries in its list '{Encoding.UTF8.GetString(list[..Math.Min(list.Length, 40)])}'");
+
+                    if (list.SequenceEqual("primitives"u8))
+                        Limit(++primitives, MostPrimitives, "mesh parts");
+                }
+
+                if (token is JsonTokenType.StartArray or JsonTokenType.StartObject)
+                    (entries[depth], names[depth]) = (token == JsonTokenType.StartArray ? 0 : -1, name);
+
+                name = default;
+            }
+        }
+        catch (JsonException problem)
+        {
+            throw Broken(problem);
+        }
+    }
+
+    static JsonDocument Parse(ReadOnlyMemory<byte> json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = DeepestJson });
+        }
+        catch (JsonException problem)
+        {
+            throw Broken(problem);
+        }
+    }
+
+    static InvalidDataException Broken(JsonException problem)
+    {
+        var depth = problem.Message.Contains("depth", StringComparison.OrdinalIgnoreCase) ? $", or nests deeper than {DeepestJson} levels" : "";
+        return new($"its JSON is broken at line {problem.LineNumber + 1}, byte {problem.BytePositionInLine + 1}{depth}", problem);
+    }
+
+    static void Buffers(JsonElement root, long binary)
+    {
+        var index = 0;
+        foreach (var buffer in Array(root, "buffers").EnumerateArray())
+        {
+            var where = $"buffer {index}";
+            var length = Whole(buffer, "byteLength", where) ?? throw new InvalidDataException($"{where} gives no length");
+            if (Text(buffer, "uri") is { } uri)
+            {
+                if (!uri.StartsWith("data:", StringComparison.Ordinal))
+                    throw new InvalidDataException($"it refers to '{uri}' outside the file");
+            }
+            else if (index != 0 || binary < length)
+            {
+                throw new InvalidDataException($"{where} gives {length} bytes, but the file's binary chunk holds {Math.Max(binary, 0)}");
+            }
+
+            index++;
+        }
+    }
+
+    static void Views(JsonElement root)
+    {
+        var buffers = Array(root, "buffers");
+        var index = 0;
+        foreach (var view in Array(root, "bufferViews").EnumerateArray())
+        {
+            var where = $"buffer view {index++}";
+            var buffer = buffers[Reference(view, "buffer", buffers.GetArrayLength(), where) ?? throw new InvalidDataException($"{where} names no buffer")];
+            var (offset, length) = (Whole(view, "byteOffset", where) ?? 0, Whole(view, "byteLength", where) ?? 0);
+            var size = Whole(buffer, "byteLength", where) ?? 0;
+            if (offset + length > size)
+                throw new InvalidDataException($"{where} reaches to byte {offset + length}, beyond the {size} bytes of its buffer");
+
+            if (Whole(view, "byteStride", where) is { } stride && (stride < 4 || stride > 252 || stride % 4 != 0))
+                throw new InvalidDataException($"{where} steps by {stride} bytes, which no vertex does");
+        }
+    }
+
+    static void Accessors(JsonElement root)
+    {
+        var views = Array(root, "bufferViews");
+        var index = 0;
+        foreach (var accessor in Array(root, "accessors").EnumerateArray())
+        {
+            var where = $"accessor {index++}";
+            var count = Whole(accessor, "count", where) ?? 0;
+            Limit(count, MostElements, $"elements in {where}");
+            var element = ElementBytes(accessor, where);
+            if (Reference(accessor, "bufferView", views.GetArrayLength(), where) is { } view)
+                Fits(views[view], Whole(accessor, "byteOffset", where) ?? 0, count, element, where);
+            else
+                Limit(count * element, MostZeroBytes, $"bytes of zeros in {where}");
+
+            if (accessor.TryGetProperty("sparse", out var sparse) && sparse.ValueKind == JsonValueKind.Object)
+            {
+                var changed = Whole(sparse, "count", where) ?? 0;
+                if (changed > count)
+                    throw new InvalidDataException($"{where} changes {changed} of its {count} elements");
+
+                foreach (var (part, bytes) in new[] { ("indices", 4L), ("values", element) })
+                {
+                    if (sparse.TryGetProperty(part, out var list) && Reference(list, "bufferView", views.GetArrayLength(), where) is { } listView)
+                        Fits(views[listView], Whole(list, "byteOffset", where) ?? 0, changed, part == "indices" ? 1 : bytes, where);
+                }
+            }
+        }
+    }
+
+    /// <summary>Refuses an accessor whose elements reach beyond its view; the least an element may take is one byte.</summary>
+    static void Fits(JsonElement view, long offset, long count, long element, string where)
+    {
+        var length = view.TryGetProperty("byteLength", out var value) && value.TryGetInt64(out var bytes) ? bytes : 0;
+        var stride = view.TryGetProperty("byteStride", out var step) && step.TryGetInt64(out var given) ? Math.Max(given, element) : element;
+        var end = count == 0 ? offset : offset + (count - 1) * stride + element;
+        if (end > length)
+            throw new InvalidDataException($"{where} needs {end} bytes of its buffer view, which holds {length}");
+    }
+
+    static long ElementBytes(JsonElement accessor, string where)
+    {
+        var component = Whole(accessor, "componentType", where) switch
+        {
+            5120 or 5121 => 1,
+            5122 or 5123 => 2,
+            5125 or 5126 => 4,
+            var type => throw new InvalidDataException($"{where} has no known kind of number ({type})"),
+        };
+        var width = Text(accessor, "type") switch
+        {
+            "SCALAR" => 1,
+            "VEC2" => 2,
+            "VEC3" => 3,
+            "VEC4" or "MAT2" => 4,
+            "MAT3" => 9,
+            "MAT4" => 16,
+            var type => throw new InvalidDataException($"{where} has no known shape ('{type}')"),
+        };
+        return component * width;
+    }
+
+    static void Meshes(JsonElement root)
+    {
+        var list = Array(root, "accessors");
+        var (accessors, materials) = (list.GetArrayLength(), Array(root, "materials").GetArrayLength());
+        var (parts, index, vertices, indices) = (0L, 0, 0L, 0L);
+        foreach (var mesh in Array(root, "meshes").EnumerateArray())
+        {
+            var where = $"mesh {index++}";
+            var primitives = Array(mesh, "primitives");
+            Limit(parts += primitives.GetArrayLength(), MostPrimitives, "mesh parts");
+            foreach (var part in primitives.EnumerateArray())
+            {
+                Reference(part, "indices", accessors, where);
+                Reference(part, "material", materials, where);
+                if (!part.TryGetProperty("attributes", out var attributes) || attributes.ValueKind != JsonValueKind.Object)
+                    throw new InvalidDataException($"a part of {where} has no attributes");
+
+                foreach (var attribute in attributes.EnumerateObject())
+                {
+                    if (!attribute.Value.TryGetInt32(out var accessor) || accessor < 0 || accessor >= accessors)
+                        throw new InvalidDataException($"the {attribute.Name} of {where} names no accessor of the file");
+                }
+
+                // Parts that share an accessor are read once each, so each counts in full.
+                var points = Reference(attributes, "POSITION", accessors, where) is { } position ? Whole(list[position], "count", where) ?? 0 : 0;
+                Limit(vertices += points, MostVertices, "vertices");
+                var corners = Reference(part, "indices", accessors, where) is { } at ? Whole(list[at], "count", where) ?? 0 : points;
+                Limit(indices += corners, MostIndices, "indices");
+            }
+        }
+    }
+
+    /// <summary>Every node below one parent at most, no cycle, and no deeper than the limit, walked without recursion.</summary>
+    static void Tree(JsonElement root)
+    {
+        var nodes = Array(root, "nodes");
+        var (count, meshes) = (nodes.GetArrayLength(), Array(root, "meshes").GetArrayLength());
+        var parents = new int[count];
+        System.Array.Fill(parents, -1);
+        var index = 0;
+        foreach (var node in nodes.EnumerateArray())
+        {
+            var where = $"node {index}";
+            Reference(node, "mesh", meshes, where);
+            foreach (var child in Array(node, "children").EnumerateArray())
+            {
+                if (!child.TryGetInt32(out var at) || at < 0 || at >= count)
+                    throw new InvalidDataException($"{where} names a child that the file does not hold");
+
+                if (at == index || parents[at] >= 0)
+                    throw new InvalidDataException($"node {at} has more than one parent");
+
+                parents[at] = index;
+            }
+
+            index++;
+        }
+
+        // Depths are found once each, from the top down, so that a long chain costs no more than its length.
+        var depths = new int[count];
+        System.Array.Fill(depths, -1);
+        var chain = new List<int>();
+        for (var i = 0; i < count; i++)
+        {
+            chain.Clear();
+            var up = i;
+            while (up >= 0 && depths[up] < 0)
+            {
+                chain.Add(up);
+                if (chain.Count > DeepestNode + 1)
+                    throw new InvalidDataException($"node {i} lies in a cycle or deeper than {DeepestNode} levels");
+
+                up = parents[up];
+            }
+
+            var depth = up < 0 ? -1 : depths[up];
+            for (var j = chain.Count - 1; j >= 0; j--)
+            {
+                depths[chain[j]] = ++depth;
+                if (depth > DeepestNode)
+                    throw new InvalidDataException($"node {chain[j]} lies deeper than {DeepestNode} levels");
+            }
+        }
+
+        index = 0;
+        foreach (var scene in Array(root, "scenes").EnumerateArray())
+        {
+            foreach (var node in Array(scene, "nodes").EnumerateArray())
+            {
+                if (!node.TryGetInt32(out var at) || at < 0 || at >= count)
+                    throw new InvalidDataException($"scene {index} names a node that the file does not hold");
+            }
+
+            index++;
+        }
+    }
+
+    static void Images(JsonElement root)
+    {
+        var (views, index) = (Array(root, "bufferViews").GetArrayLength(), 0);
+        foreach (var image in Array(root, "images").EnumerateArray())
+        {
+            var where = $"picture {index++}";
+            if (Text(image, "uri") is { } uri && !uri.StartsWith("data:", StringComparison.Ordinal))
+                throw new InvalidDataException($"it refers to '{uri}' outside the file");
+
+            Reference(image, "bufferView", views, where);
+        }
+
+        var (images, texture) = (Array(root, "images").GetArrayLength(), 0);
+        foreach (var each in Array(root, "textures").EnumerateArray())
+            Reference(each, "source", images, $"texture {texture++}");
+    }
+
+    static readonly JsonElement NoList = JsonDocument.Parse("[]").RootElement;
+
+    /// <summary>The list of that name, empty when there is none.</summary>
+    static JsonElement Array(JsonElement owner, string name)
+    {
+        if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(name, out var list))
+            return NoList;
+
+        return list.ValueKind == JsonValueKind.Array ? list : throw new InvalidDataException($"its '{name}' is no list");
+    }
+
+    /// <summary>The index that the property names, checked against the length of its list; null when there is none.</summary>
+    static int? Reference(JsonElement owner, string name, int count, string where)
+    {
+        if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(name, out var value))
+            return null;
+
+        if (!value.TryGetInt32(out var index) || index < 0 || index >= count)
+            throw new InvalidDataException($"{where} names {name} {value.GetRawText()}, which the file does not hold");
+
+        return index;
+    }
+
+    /// <summary>A whole number of at least 0; null when there is none.</summary>
+    static long? Whole(JsonElement owner, string name, string where)
+    {
+        if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(name, out var value))
+            return null;
+
+        if (!value.TryGetInt64(out var number) || number < 0 || number > int.MaxValue)
+            throw new InvalidDataException($"{where} gives {name} {value.GetRawText()}, which is no length");
+
+        return number;
+    }
+
+    static string? Text(JsonElement owner, string name) =>
+        owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    public static void Limit(long count, long most, string what)
+    {
+        if (count > most)
+            throw new InvalidDataException($"it holds {count} {what}, more than the {most} allowed");
+    }
+}
