@@ -74,6 +74,55 @@ public sealed record Switches
         return switches;
     }
 
+    /// <summary>
+    /// A settings file or data folder that the user named is their explicit choice, so one that cannot serve is refused
+    /// before anything starts rather than passed over.
+    /// </summary>
+    /// <exception cref="SwitchException">The settings file cannot be read, or the data folder cannot be written.</exception>
+    public void CheckPaths()
+    {
+        if (SettingsFile is { } settings)
+            CheckReadable(settings);
+
+        if (DataFolder is { } data)
+            CheckWritable(data);
+    }
+
+    static void CheckReadable(string file)
+    {
+        if (Directory.Exists(file))
+            throw new SwitchException($"--settings names the folder {file}; it takes a JSON file.");
+
+        if (!File.Exists(file))
+            throw new SwitchException($"--settings names {file}, which does not exist.");
+
+        try
+        {
+            using var _ = File.OpenRead(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SwitchException($"--settings names {file}, which cannot be read: {exception.Message}");
+        }
+    }
+
+    /// <summary>Made if it is missing, and tried with a file that is gone again at once.</summary>
+    static void CheckWritable(string folder)
+    {
+        if (File.Exists(folder))
+            throw new SwitchException($"--data names the file {folder}; it takes a folder.");
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var _ = File.Create(Path.Combine(folder, $".marvik-{Guid.NewGuid():N}"), 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SwitchException($"--data names {folder}, which cannot be written: {exception.Message}");
+        }
+    }
+
     static (string Name, string? Value) Split(string argument)
     {
         var equals = argument.IndexOf('=');
