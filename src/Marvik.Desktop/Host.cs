@@ -23,6 +23,7 @@ sealed unsafe class Host
     readonly ChromiumBrowser? browser;
     readonly ArRoomPainter arRoom;
     readonly IFramePilot? pilot;
+    readonly StopSignals stop;
     bool closing;
     bool focused = true;
     bool minimized;
@@ -32,9 +33,11 @@ sealed unsafe class Host
     int stillFrames;
     bool? vsync;
 
-    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser, IFramePilot? pilot)
+    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser, IFramePilot? pilot,
+        StopSignals stop)
     {
-        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser, this.pilot) = (switches, window, renderer, codec, world, browser, pilot);
+        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser, this.pilot, this.stop) =
+            (switches, window, renderer, codec, world, browser, pilot, stop);
         input = new(window);
         capture = new(world);
         world.Platform.Provide<IScreenCapture>(capture);
@@ -45,6 +48,8 @@ sealed unsafe class Host
     /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
     public static int Run(Switches switches, SceneCatalog catalog, string scene, IFramePilot? pilot = null)
     {
+        using var stop = new StopSignals();
+        using var runtime = RuntimeFolder.Ensure();
         var log = new StandardErrorLog();
         var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
         var codec = new SkiaPictureCodec();
@@ -87,7 +92,7 @@ sealed unsafe class Host
         bool saved;
         using (var world = new World(platform, catalog))
         {
-            host = new(switches, window, renderer, codec, world, browser, pilot);
+            host = new(switches, window, renderer, codec, world, browser, pilot, stop);
             saved = host.Loop(scene);
         }
 
@@ -145,7 +150,7 @@ sealed unsafe class Host
             world.Step((float)(frameStart - last));
             var stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             last = frameStart;
-            var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
+            var done = closing || stop.Requested || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
             var drawn = Draw(mustDraw: exposed || capture.IsAwaited || (done && switches.Screenshot is not null));
             var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
             if (drawn)
