@@ -172,12 +172,12 @@ sealed unsafe class Host
     /// <returns>Whether it was drawn, and so must be swapped in.</returns>
     bool Draw(bool mustDraw)
     {
-        var (width, height) = window.Pixels;
+        var (width, height) = window.Frame;
         arRoom.Paint(world, renderer, width, height);
         if (renderer.ShowsLastFrame(world, width, height) && !mustDraw)
             return false;
 
-        renderer.Render(world, width, height);
+        renderer.Render(world, width, height, window.Pixels);
         capture.Deliver(renderer.ReadFrame);
         exposed = false;
         return true;
@@ -214,7 +214,11 @@ sealed unsafe class Host
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.scancode == SDL_Scancode.SDL_SCANCODE_F2:
                 if (!next.key.repeat)
-                    window.Resize(window.Points.Height, window.Points.Width);
+                    window.Turn();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                window.Resized(next.window.data1, next.window.data2);
+                exposed = true;
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 input.OnKey(next.key);
@@ -266,11 +270,11 @@ sealed unsafe class Host
         world.Post(ReportAway);
     });
 
-    /// <summary>The window's shape is the orientation; the device decides DPI and safe area.</summary>
+    /// <summary>The device's shape is the orientation; the device decides DPI and safe area, whatever scale the window shows it at.</summary>
     void UpdateScreen()
     {
         window.Refresh();
-        var metrics = switches.Device.Screen(window.Pixels.Width, window.Pixels.Height, window.DisplayScale);
+        var metrics = switches.Device.Screen(window.Frame.Width, window.Frame.Height, window.DisplayScale);
         if (metrics != Screen.Metrics)
             Screen.Metrics = metrics;
     }

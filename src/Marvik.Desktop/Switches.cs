@@ -12,7 +12,7 @@ public sealed record Switches
         Usage: Marvik.Desktop [switches]
 
           --device tablet|phone   tablet (default): 1280x800, resizable. phone: upright, with the DPI and safe area of one
-          --size WxH              the window's size in screen points
+          --size WxH              the device's size in screen points; a display too small for it shows it scaled down
           --data DIR              persistent data, preferences, cache and gallery (default: the user's own folders)
           --settings FILE         JSON with "host", "user", "password" of the content server (default: in the user's config folder)
           --scene NAME            start a sample or test scene in place of the product
@@ -33,7 +33,7 @@ public sealed record Switches
 
     public Device Device { get; init; } = Device.Tablet;
 
-    /// <summary>In screen points; null for the device's own size.</summary>
+    /// <summary>The device's size in screen points; null for the device's own.</summary>
     public (int Width, int Height)? Size { get; init; }
 
     public string? DataFolder { get; init; }
