@@ -60,8 +60,8 @@ sealed unsafe class Host
         using var renderer = Renderer(window, fonts);
         using var audio = new SdlAudioOutput();
         Host? host = null;
-        void HandedOff() => host?.HandOff();
-        var opener = new SystemUrlOpener(HandedOff);
+        void HandOff(string? failure) => host?.HandOff(failure);
+        var opener = new SystemUrlOpener(HandOff);
         var gallery = switches.DataFolder is { } data ? Path.Combine(data, "gallery") : GalleryFolder();
         var platform = new Platform()
             .Provide<ILogSink>(log)
@@ -70,7 +70,7 @@ sealed unsafe class Host
             .Provide<IPictureCodec>(codec)
             .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(opener)
-            .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandedOff), new HandsetGallery(gallery)))
+            .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
         platform.Provide(renderer.Device()).Provide(Machine.Describe());
@@ -262,9 +262,18 @@ sealed unsafe class Host
         Application.ReportFocus(focused);
     }
 
-    /// <summary>A hand-off to the system takes the app away for a moment, as on a handset: it leaves, then returns.</summary>
-    void HandOff() => world.Post(() =>
+    /// <summary>
+    /// A hand-off that the system took takes the app away for a moment, as on a handset: it leaves, then returns. One that
+    /// it did not take is a line in the log.
+    /// </summary>
+    void HandOff(string? failure) => world.Post(() =>
     {
+        if (failure is not null)
+        {
+            Log.Warning(this, $"The system did not take the hand-off: {failure}.");
+            return;
+        }
+
         Application.ReportFocus(false);
         Application.ReportPause(true);
         world.Post(ReportAway);
