@@ -12,17 +12,20 @@ public sealed class ElementsSceneTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_brochure_s_note_shows_only_once_a_viewer_has_taken_the_brochure(bool viewerTakes)
+    public void The_brochure_s_note_shows_only_once_a_viewer_has_taken_the_brochure_and_each_tap_tries_again(bool viewerTakes)
     {
         var viewer = new Viewer(viewerTakes);
         app.Platform.Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), viewer, new HandsetGallery(Path.Combine(app.DataFolder, "gallery"))));
         app.Load(ElementsScene.Name).WaitUntil(() => Buttons().Any(), what: "the element buttons");
+        var brochure = Buttons().Single(button => button.EndsWith("BrochureButton/Button", StringComparison.Ordinal));
 
-        app.Tap(Buttons().Single(button => button.EndsWith("BrochureButton/Button", StringComparison.Ordinal)));
-        app.WaitUntil(() => viewer.Asked > 0, what: "the brochure handed to the system").Wait(0.5f);
+        for (var tap = 1; tap <= 2; tap++)
+        {
+            app.Tap(brochure).WaitUntil(() => viewer.Asked == tap, what: $"the brochure handed to the system {tap} times").Wait(0.5f);
 
-        Assert.Equal(viewerTakes, Shown("OpeningNote/Note"));
-        Assert.Equal(viewerTakes, Shown("NoteClose/Button"));
+            Assert.Equal(viewerTakes, Shown("OpeningNote/Note"));
+            Assert.Equal(viewerTakes, Shown("NoteClose/Button"));
+        }
     }
 
     IEnumerable<string> Buttons()
