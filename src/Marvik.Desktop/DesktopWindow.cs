@@ -41,6 +41,10 @@ sealed unsafe class DesktopWindow : IDisposable
             Fail($"The display offers no OpenGL 3.3 core context: {SDL_GetError()}");
 
         Refresh();
+
+        // Made for the whole display, before its borders were known and wherever it was put: placed within its room now.
+        if (Scale < 1)
+            Fit();
     }
 
     /// <summary>The device's size in points, which the window shows at <see cref="Scale"/>.</summary>
@@ -120,6 +124,12 @@ sealed unsafe class DesktopWindow : IDisposable
     public void Turn()
     {
         Device = (Device.Height, Device.Width);
+        Fit();
+    }
+
+    /// <summary>Sizes the window for the room that its display leaves, its own borders counted, and keeps it inside it.</summary>
+    void Fit()
+    {
         var room = Room();
         (Scale, var width, var height) = WindowFit.Into(Device.Width, Device.Height, room.Width, room.Height);
         asked = (width, height);
