@@ -277,10 +277,21 @@ public sealed class WindowDriver : IDisposable
         }
     }
 
-    /// <summary>Ends the host if it still runs and deletes its data.</summary>
+    /// <summary>Stops the host if it still runs and deletes its data.</summary>
     public void Dispose()
     {
-        if (!host.HasExited)
+        // Asked first, so that it clears up after itself as a user's stop lets it; ended only if it will not.
+        try
+        {
+            if (!host.HasExited)
+                Signal(PosixSignal.SIGTERM);
+        }
+        catch (XunitException)
+        {
+            // It ended in the meantime.
+        }
+
+        if (!host.WaitForExit(Patience))
             host.Kill(entireProcessTree: true);
 
         host.WaitForExit();
