@@ -27,7 +27,7 @@ sealed class DesktopInput(DesktopWindow window)
 
     public void OnFinger(in SDL_TouchFingerEvent finger)
     {
-        var at = new Vector2(finger.x * window.Pixels.Width, (1 - finger.y) * window.Pixels.Height);
+        var at = new Vector2(finger.x * window.Frame.Width, (1 - finger.y) * window.Frame.Height);
         switch (finger.type)
         {
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:

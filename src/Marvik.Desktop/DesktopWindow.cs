@@ -3,12 +3,20 @@ using static SDL.SDL3;
 
 namespace Marvik.Desktop;
 
-/// <summary>The window with its OpenGL 3.3 core context, current on the calling thread.</summary>
+/// <summary>
+/// The window with its OpenGL 3.3 core context, current on the calling thread. It plays a device of a size of its own: on
+/// a display too small for that, the window shows the device's frame scaled down to fit, while the app keeps seeing the
+/// device's pixels.
+/// </summary>
 sealed unsafe class DesktopWindow : IDisposable
 {
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
 
+    // The window's size as last asked for; a different one comes from the user.
+    (int Width, int Height) asked;
+
+    /// <param name="width">The device's width in points.</param>
     /// <exception cref="HostException">There is no display, or it offers no OpenGL 3.3.</exception>
     public DesktopWindow(string title, int width, int height, bool resizable)
     {
@@ -19,8 +27,12 @@ sealed unsafe class DesktopWindow : IDisposable
             throw new HostException($"There is no display to open a window on: {SDL_GetError()}");
 
         SetAttributes();
+        Device = (width, height);
+        var room = Room(SDL_GetPrimaryDisplay(), borders: (0, 0));
+        (Scale, var windowWidth, var windowHeight) = WindowFit.Into(width, height, room.Width, room.Height);
+        asked = (windowWidth, windowHeight);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow(title, width, height, resizable ? flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE : flags);
+        window = SDL_CreateWindow(title, windowWidth, windowHeight, resizable ? flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE : flags);
         if (window is null)
             Fail($"No window with OpenGL 3.3 can be opened: {SDL_GetError()}");
 
@@ -29,7 +41,20 @@ sealed unsafe class DesktopWindow : IDisposable
             Fail($"The display offers no OpenGL 3.3 core context: {SDL_GetError()}");
 
         Refresh();
+
+        // Made for the whole display, before its borders were known and wherever it was put: placed within its room now.
+        if (Scale < 1)
+            Fit();
     }
+
+    /// <summary>The device's size in points, which the window shows at <see cref="Scale"/>.</summary>
+    public (int Width, int Height) Device { get; private set; }
+
+    /// <summary>Window points per device point: 1 where the device fits the display, less where it is shown smaller.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The device's size in pixels, which the app sees and the frame is drawn at.</summary>
+    public (int Width, int Height) Frame { get; private set; }
 
     /// <summary>Drawable size, as of the last <see cref="Refresh"/>.</summary>
     public (int Width, int Height) Pixels { get; private set; }
@@ -65,16 +90,54 @@ sealed unsafe class DesktopWindow : IDisposable
         Points = (Math.Max(width, 1), Math.Max(height, 1));
         var scale = SDL_GetWindowDisplayScale(window);
         DisplayScale = scale > 0 ? scale : 1;
+        var density = (float)Pixels.Width / Points.Width;
+        Frame = (Math.Max(1, (int)MathF.Round(Device.Width * density)), Math.Max(1, (int)MathF.Round(Device.Height * density)));
     }
 
-    /// <summary>From window points, y down, to screen pixels counted from the bottom left.</summary>
-    public Vector2 ToScreen(float x, float y)
+    /// <summary>
+    /// The window has taken a new size. One that was not asked for is the user's: the device takes the window's new shape
+    /// at the same scale.
+    /// </summary>
+    public void Resized(int width, int height)
     {
-        var perPoint = (float)Pixels.Width / Points.Width;
-        return new(x * perPoint, Pixels.Height - y * perPoint);
+        if ((width, height) == asked)
+            return;
+
+        asked = (width, height);
+        Device = (Math.Max(1, (int)MathF.Round(width / Scale)), Math.Max(1, (int)MathF.Round(height / Scale)));
+        Refresh();
     }
 
-    public void Resize(int width, int height) => SDL_SetWindowSize(window, width, height);
+    /// <summary>The usable area of the window's display less the window's own borders, in points; empty when it does not tell.</summary>
+    public (int Width, int Height) Room()
+    {
+        int top = 0, left = 0, bottom = 0, right = 0;
+        SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right);
+        return Room(SDL_GetDisplayForWindow(window), (left + right, top + bottom));
+    }
+
+    /// <summary>From window points, y down, to the frame's pixels counted from the bottom left.</summary>
+    public Vector2 ToScreen(float x, float y) =>
+        new(x * Frame.Width / Points.Width, Frame.Height - y * Frame.Height / Points.Height);
+
+    /// <summary>Turns the device between upright and on its side, and fits the window to its display again.</summary>
+    public void Turn()
+    {
+        Device = (Device.Height, Device.Width);
+        Fit();
+    }
+
+    /// <summary>Sizes the window for the room that its display leaves, its own borders counted, and keeps it inside it.</summary>
+    void Fit()
+    {
+        var room = Room();
+        (Scale, var width, var height) = WindowFit.Into(Device.Width, Device.Height, room.Width, room.Height);
+        asked = (width, height);
+        SDL_SetWindowSize(window, width, height);
+        KeepOnDisplay(width, height);
+        SDL_SyncWindow(window);
+        Refresh();
+    }
 
     public void SetVsync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
@@ -92,6 +155,30 @@ sealed unsafe class DesktopWindow : IDisposable
             SDL_DestroyWindow(window);
 
         SDL_Quit();
+    }
+
+    static (int Width, int Height) Room(SDL_DisplayID display, (int Width, int Height) borders)
+    {
+        SDL_Rect usable;
+        return display != 0 && SDL_GetDisplayUsableBounds(display, &usable)
+            ? (Math.Max(0, usable.w - borders.Width), Math.Max(0, usable.h - borders.Height))
+            : (0, 0);
+    }
+
+    /// <summary>Moves the window back inside its display's usable area where its new size would reach past it.</summary>
+    void KeepOnDisplay(int width, int height)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable))
+            return;
+
+        int x, y, top = 0, left = 0, bottom = 0, right = 0;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right);
+        var inX = Math.Clamp(x, usable.x + left, Math.Max(usable.x + left, usable.x + usable.w - right - width));
+        var inY = Math.Clamp(y, usable.y + top, Math.Max(usable.y + top, usable.y + usable.h - bottom - height));
+        if ((inX, inY) != (x, y))
+            SDL_SetWindowPosition(window, inX, inY);
     }
 
     static void SetAttributes()

@@ -23,6 +23,7 @@ sealed unsafe class Host
     readonly ChromiumBrowser? browser;
     readonly ArRoomPainter arRoom;
     readonly IFramePilot? pilot;
+    readonly StopSignals stop;
     bool closing;
     bool focused = true;
     bool minimized;
@@ -32,9 +33,11 @@ sealed unsafe class Host
     int stillFrames;
     bool? vsync;
 
-    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser, IFramePilot? pilot)
+    Host(Switches switches, DesktopWindow window, WorldRenderer renderer, IPictureCodec codec, World world, ChromiumBrowser? browser, IFramePilot? pilot,
+        StopSignals stop)
     {
-        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser, this.pilot) = (switches, window, renderer, codec, world, browser, pilot);
+        (this.switches, this.window, this.renderer, this.codec, this.world, this.browser, this.pilot, this.stop) =
+            (switches, window, renderer, codec, world, browser, pilot, stop);
         input = new(window);
         capture = new(world);
         world.Platform.Provide<IScreenCapture>(capture);
@@ -45,6 +48,8 @@ sealed unsafe class Host
     /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
     public static int Run(Switches switches, SceneCatalog catalog, string scene, IFramePilot? pilot = null)
     {
+        using var stop = new StopSignals();
+        using var runtime = RuntimeFolder.Ensure();
         var log = new StandardErrorLog();
         var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
         var codec = new SkiaPictureCodec();
@@ -55,8 +60,8 @@ sealed unsafe class Host
         using var renderer = Renderer(window, fonts);
         using var audio = new SdlAudioOutput();
         Host? host = null;
-        void HandedOff() => host?.HandOff();
-        var opener = new SystemUrlOpener(HandedOff);
+        void HandOff(string? failure) => host?.HandOff(failure);
+        var opener = new SystemUrlOpener(HandOff);
         var gallery = switches.DataFolder is { } data ? Path.Combine(data, "gallery") : GalleryFolder();
         var platform = new Platform()
             .Provide<ILogSink>(log)
@@ -65,7 +70,7 @@ sealed unsafe class Host
             .Provide<IPictureCodec>(codec)
             .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(opener)
-            .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandedOff), new HandsetGallery(gallery)))
+            .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
 
         platform.Provide(renderer.Device()).Provide(Machine.Describe());
@@ -87,7 +92,7 @@ sealed unsafe class Host
         bool saved;
         using (var world = new World(platform, catalog))
         {
-            host = new(switches, window, renderer, codec, world, browser, pilot);
+            host = new(switches, window, renderer, codec, world, browser, pilot, stop);
             saved = host.Loop(scene);
         }
 
@@ -145,7 +150,7 @@ sealed unsafe class Host
             world.Step((float)(frameStart - last));
             var stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             last = frameStart;
-            var done = closing || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
+            var done = closing || stop.Requested || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
             var drawn = Draw(mustDraw: exposed || capture.IsAwaited || (done && switches.Screenshot is not null));
             var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
             if (drawn)
@@ -167,12 +172,12 @@ sealed unsafe class Host
     /// <returns>Whether it was drawn, and so must be swapped in.</returns>
     bool Draw(bool mustDraw)
     {
-        var (width, height) = window.Pixels;
+        var (width, height) = window.Frame;
         arRoom.Paint(world, renderer, width, height);
         if (renderer.ShowsLastFrame(world, width, height) && !mustDraw)
             return false;
 
-        renderer.Render(world, width, height);
+        renderer.Render(world, width, height, window.Pixels);
         capture.Deliver(renderer.ReadFrame);
         exposed = false;
         return true;
@@ -209,7 +214,11 @@ sealed unsafe class Host
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.scancode == SDL_Scancode.SDL_SCANCODE_F2:
                 if (!next.key.repeat)
-                    window.Resize(window.Points.Height, window.Points.Width);
+                    window.Turn();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                window.Resized(next.window.data1, next.window.data2);
+                exposed = true;
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 input.OnKey(next.key);
@@ -253,19 +262,28 @@ sealed unsafe class Host
         Application.ReportFocus(focused);
     }
 
-    /// <summary>A hand-off to the system takes the app away for a moment, as on a handset: it leaves, then returns.</summary>
-    void HandOff() => world.Post(() =>
+    /// <summary>
+    /// A hand-off that the system took takes the app away for a moment, as on a handset: it leaves, then returns. One that
+    /// it did not take is a line in the log.
+    /// </summary>
+    void HandOff(string? failure) => world.Post(() =>
     {
+        if (failure is not null)
+        {
+            Log.Warning(this, $"The system did not take the hand-off: {failure}.");
+            return;
+        }
+
         Application.ReportFocus(false);
         Application.ReportPause(true);
         world.Post(ReportAway);
     });
 
-    /// <summary>The window's shape is the orientation; the device decides DPI and safe area.</summary>
+    /// <summary>The device's shape is the orientation; the device decides DPI and safe area, whatever scale the window shows it at.</summary>
     void UpdateScreen()
     {
         window.Refresh();
-        var metrics = switches.Device.Screen(window.Pixels.Width, window.Pixels.Height, window.DisplayScale);
+        var metrics = switches.Device.Screen(window.Frame.Width, window.Frame.Height, window.DisplayScale);
         if (metrics != Screen.Metrics)
             Screen.Metrics = metrics;
     }

@@ -29,6 +29,7 @@ static class Program
                 return 0;
             }
 
+            switches.CheckPaths();
             return Host.Run(switches, catalog, StartScene.Choose(switches.Scene, startable, productParts));
         }
         catch (SwitchException exception)

@@ -12,7 +12,7 @@ public sealed record Switches
         Usage: Marvik.Desktop [switches]
 
           --device tablet|phone   tablet (default): 1280x800, resizable. phone: upright, with the DPI and safe area of one
-          --size WxH              the window's size in screen points
+          --size WxH              the device's size in screen points; a display too small for it shows it scaled down
           --data DIR              persistent data, preferences, cache and gallery (default: the user's own folders)
           --settings FILE         JSON with "host", "user", "password" of the content server (default: in the user's config folder)
           --scene NAME            start a sample or test scene in place of the product
@@ -33,7 +33,7 @@ public sealed record Switches
 
     public Device Device { get; init; } = Device.Tablet;
 
-    /// <summary>In screen points; null for the device's own size.</summary>
+    /// <summary>The device's size in screen points; null for the device's own.</summary>
     public (int Width, int Height)? Size { get; init; }
 
     public string? DataFolder { get; init; }
@@ -72,6 +72,55 @@ public sealed record Switches
         }
 
         return switches;
+    }
+
+    /// <summary>
+    /// A settings file or data folder that the user named is their explicit choice, so one that cannot serve is refused
+    /// before anything starts rather than passed over.
+    /// </summary>
+    /// <exception cref="SwitchException">The settings file cannot be read, or the data folder cannot be written.</exception>
+    public void CheckPaths()
+    {
+        if (SettingsFile is { } settings)
+            CheckReadable(settings);
+
+        if (DataFolder is { } data)
+            CheckWritable(data);
+    }
+
+    static void CheckReadable(string file)
+    {
+        if (Directory.Exists(file))
+            throw new SwitchException($"--settings names the folder {file}; it takes a JSON file.");
+
+        if (!File.Exists(file))
+            throw new SwitchException($"--settings names {file}, which does not exist.");
+
+        try
+        {
+            using var _ = File.OpenRead(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SwitchException($"--settings names {file}, which cannot be read: {exception.Message}");
+        }
+    }
+
+    /// <summary>Made if it is missing, and tried with a file that is gone again at once.</summary>
+    static void CheckWritable(string folder)
+    {
+        if (File.Exists(folder))
+            throw new SwitchException($"--data names the file {folder}; it takes a folder.");
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var _ = File.Create(Path.Combine(folder, $".marvik-{Guid.NewGuid():N}"), 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SwitchException($"--data names {folder}, which cannot be written: {exception.Message}");
+        }
     }
 
     static (string Name, string? Value) Split(string argument)

@@ -6,17 +6,17 @@ namespace Marvik.Desktop;
 /// What the handset hands to other apps, given to the desktop's own: the mail program (which also stands in for a share
 /// sheet), the opener and the print queue. Each value is one argument.
 /// </summary>
-/// <param name="handedOff">Called after a successful hand-off, as the app then leaves for the system for a moment.</param>
-sealed class SystemHandlers(IUrlOpener opener, Action handedOff) : ISystemHandlers
+/// <param name="handOff">Hears how each hand-off ended, as <see cref="SystemUrlOpener"/> does.</param>
+sealed class SystemHandlers(IUrlOpener opener, Action<string?> handOff) : ISystemHandlers
 {
     public bool Mail(string subject, string recipient, string body, bool useHtml, string? attachment) =>
         OperatingSystem.IsLinux()
-            ? Handed(SystemProgram.Start("xdg-email", MailArguments(subject, recipient, body, attachment)))
+            ? SystemProgram.Start("xdg-email", MailArguments(subject, recipient, body, attachment), handOff)
             : opener.Open(MailTo(subject, recipient, body));
 
     public bool Open(string path) => opener.Open(path);
 
-    public bool Print(string path, string jobName) => Handed(SystemProgram.Start("lp", ["-t", jobName, path]));
+    public bool Print(string path, string jobName) => SystemProgram.Start("lp", ["-t", jobName, path], handOff);
 
     public bool Share(string text, string title, string? picture) => Mail(title, "", text, false, picture);
 
@@ -42,12 +42,4 @@ sealed class SystemHandlers(IUrlOpener opener, Action handedOff) : ISystemHandle
 
     static string MailTo(string subject, string recipient, string body) =>
         $"mailto:{Uri.EscapeDataString(recipient)}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
-
-    bool Handed(bool started)
-    {
-        if (started)
-            handedOff();
-
-        return started;
-    }
 }

@@ -6,8 +6,12 @@ namespace Marvik.Desktop;
 /// <summary>Starts one of the system's programs with each argument whole, never through a shell.</summary>
 static class SystemProgram
 {
+    /// <param name="ended">
+    /// Called from another thread once the program has ended: with null when it did what it was asked, else with why not.
+    /// An opener that finds nothing to open with still starts, and only its exit code tells.
+    /// </param>
     /// <returns>False when the program is not on the path or does not start.</returns>
-    public static bool Start(string program, IEnumerable<string> arguments)
+    public static bool Start(string program, IEnumerable<string> arguments, Action<string?> ended)
     {
         if (Find(program) is not { } path)
             return false;
@@ -18,8 +22,11 @@ static class SystemProgram
 
         try
         {
-            using var process = Process.Start(start);
-            return process is not null;
+            if (Process.Start(start) is not { } process)
+                return false;
+
+            _ = Watch(process, program, ended);
+            return true;
         }
         catch (Win32Exception)
         {
@@ -32,4 +39,13 @@ static class SystemProgram
         .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
         .Select(folder => Path.Combine(folder, program))
         .FirstOrDefault(File.Exists);
+
+    static async Task Watch(Process process, string program, Action<string?> ended)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync();
+            ended(process.ExitCode == 0 ? null : $"{program} ended with code {process.ExitCode}");
+        }
+    }
 }

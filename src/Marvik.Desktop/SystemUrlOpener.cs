@@ -1,17 +1,13 @@
 namespace Marvik.Desktop;
 
 /// <summary>Hands addresses to the system's opener, as one argument and never through a shell.</summary>
-/// <param name="handedOff">Called after a successful hand-off, as the app then leaves for the system for a moment.</param>
-sealed class SystemUrlOpener(Action handedOff) : IUrlOpener
+/// <param name="handOff">
+/// Hears how each hand-off ended: null once the system has taken it, when the app leaves for the system for a moment,
+/// else why it did not.
+/// </param>
+sealed class SystemUrlOpener(Action<string?> handOff) : IUrlOpener
 {
     static string Opener => OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
-    public bool Open(string url)
-    {
-        if (!SystemProgram.Start(Opener, [url]))
-            return false;
-
-        handedOff();
-        return true;
-    }
+    public bool Open(string url) => SystemProgram.Start(Opener, [url], handOff);
 }

@@ -7,12 +7,14 @@ namespace Zelvo.Rendering;
 
 /// <summary>
 /// Draws a world's frame into the current OpenGL context's window: the scene first, straight in OpenGL, then the UI
-/// overlays with Skia on the same context. It reads the world and never changes it.
+/// overlays with Skia on the same context. A window of another size than the frame shows it scaled. It reads the world
+/// and never changes it.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     const uint Rgba8 = 0x8058;
     const uint StencilAttachment = 0x1802;
+    const int OffscreenStencilBits = 8;
 
     /// <summary>The frame's colour where no camera says otherwise.</summary>
     public static readonly Color Paper = Color.Hex(0xF4F1EC);
@@ -25,8 +27,12 @@ public sealed class WorldRenderer : IDisposable
     readonly SceneRenderer scene;
     readonly FrameSignature signature = new();
     ulong? drawn, pending;
+    readonly OffscreenFrame offscreen;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+
+    // The framebuffer that the frame is drawn into: the window's (0), or the offscreen one.
+    uint framebuffer;
 
     /// <param name="procAddress">Finds an OpenGL function of the current context by name.</param>
     /// <exception cref="InvalidOperationException">Skia cannot draw on this context.</exception>
@@ -40,6 +46,7 @@ public sealed class WorldRenderer : IDisposable
         painter = new(fonts, gpu);
         canvasPainter = new(fonts, gpu);
         scene = new(gl, gpu, canvasPainter);
+        offscreen = new(gl);
     }
 
     /// <summary>What the OpenGL context says of the graphics card and its driver.</summary>
@@ -91,12 +98,18 @@ public sealed class WorldRenderer : IDisposable
         return pending == drawn;
     }
 
-    public void Render(World world, int width, int height)
+    /// <param name="window">
+    /// The window's drawable size, when it differs from the frame's: the frame is then drawn away from the window, at its
+    /// own size, and shown scaled to the window's.
+    /// </param>
+    public void Render(World world, int width, int height, (int Width, int Height)? window = null)
     {
         world.Enter();
         (drawn, pending) = (pending, null);
         scene.Clock.Begin();
-        var canvas = Surface(Math.Max(width, 1), Math.Max(height, 1)).Canvas;
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        var scaled = window is { } shown && shown != (width, height);
+        var canvas = Surface(width, height, scaled ? offscreen.For(width, height) : 0).Canvas;
         DrawScene();
         scene.Clock.Mark("clear");
 
@@ -107,6 +120,12 @@ public sealed class WorldRenderer : IDisposable
         painter.End();
         gpu.Flush();
         scene.Clock.Mark("ui");
+        if (!scaled)
+            return;
+
+        offscreen.Show(Math.Max(window!.Value.Width, 1), Math.Max(window.Value.Height, 1));
+        gpu.ResetContext();
+        scene.Clock.Mark("scale");
     }
 
     /// <summary>The last frame as a picture, rows from the top; call it before the buffers are swapped.</summary>
@@ -138,6 +157,7 @@ public sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        offscreen.Dispose();
         canvasPainter.Dispose();
         painter.Dispose();
         surface?.Dispose();
@@ -150,8 +170,8 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The cameras' view of the world, or paper when there is no camera; the stencil is left clear for Skia.</summary>
     void DrawScene()
     {
-        var drawn = scene.Render(0, Size.Width, Size.Height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        var drawn = scene.Render(framebuffer, Size.Width, Size.Height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(Paper.R, Paper.G, Paper.B, 1);
@@ -161,16 +181,24 @@ public sealed class WorldRenderer : IDisposable
         gl.Clear(drawn ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
-    SKSurface Surface(int width, int height)
+    SKSurface Surface(int width, int height, uint into)
     {
-        if (surface is not null && Size == (width, height))
+        if (surface is not null && Size == (width, height) && framebuffer == into)
             return surface;
 
         surface?.Dispose();
         target?.Dispose();
-        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)StencilAttachment,
-            FramebufferAttachmentParameterName.StencilSize, out int stencilBits);
-        target = new(width, height, gl.GetInteger(GetPName.Samples), stencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        framebuffer = into;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, into);
+        var (samples, stencilBits) = (0, OffscreenStencilBits);
+        if (into == 0)
+        {
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)StencilAttachment,
+                FramebufferAttachmentParameterName.StencilSize, out stencilBits);
+            samples = gl.GetInteger(GetPName.Samples);
+        }
+
+        target = new(width, height, samples, stencilBits, new GRGlFramebufferInfo(into, Rgba8));
         surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
             ?? throw new InvalidOperationException($"Skia cannot draw into a window of {width} x {height} pixels.");
         Size = (width, height);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Xunit.Sdk;
 using Zelvo.Rendering;
@@ -94,15 +95,30 @@ public sealed class WindowDriver : IDisposable
         }
     }
 
-    /// <summary>Runs the host to its end with its own data folder, and returns what it said.</summary>
+    /// <summary>Runs the host to its end, with a data folder of its own unless the switches name one, and returns what it said.</summary>
     /// <param name="seconds">How long it may take before it is ended and the run fails.</param>
-    public static (int ExitCode, string Output, string Log) RunHost(IEnumerable<string> switches, float seconds)
+    /// <param name="environment">Variables to set for the host, or with null to take away.</param>
+    public static (int ExitCode, string Output, string Log) RunHost(IEnumerable<string> switches, float seconds,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var data = Directory.CreateTempSubdirectory("marvik-run-");
         try
         {
-            var (file, arguments) = HostCommand([.. switches, "--data", data.FullName]);
-            using var host = Process.Start(Command(file, arguments))!;
+            List<string> chosen = [.. switches];
+            if (!chosen.Contains("--data"))
+                chosen.AddRange(["--data", data.FullName]);
+
+            var (file, arguments) = HostCommand(chosen);
+            var command = Command(file, arguments);
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            {
+                if (value is null)
+                    command.Environment.Remove(name);
+                else
+                    command.Environment[name] = value;
+            }
+
+            using var host = Process.Start(command)!;
             var output = host.StandardOutput.ReadToEndAsync();
             var log = host.StandardError.ReadToEndAsync();
             if (!host.WaitForExit(TimeSpan.FromSeconds(seconds)))
@@ -197,10 +213,85 @@ public sealed class WindowDriver : IDisposable
         return host.ExitCode;
     }
 
-    /// <summary>Ends the host if it still runs and deletes its data.</summary>
+    /// <summary>Sends the host a signal, as the system or a terminal's Ctrl+C does.</summary>
+    public void Signal(PosixSignal signal) => Run("kill", "-s", signal.ToString()[3..], HostId);
+
+    /// <summary>The processes that the host started, and the ones those started, as they run now.</summary>
+    public IReadOnlyList<int> Descendants()
+    {
+        Dictionary<int, List<int>> children = [];
+        foreach (var folder in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), out var id) || ParentOf(id) is not { } parent)
+                continue;
+
+            if (!children.TryGetValue(parent, out var siblings))
+                children[parent] = siblings = [];
+
+            siblings.Add(id);
+        }
+
+        List<int> found = [];
+        var next = new Queue<int>([host.Id]);
+        while (next.TryDequeue(out var id))
+        {
+            foreach (var child in children.GetValueOrDefault(id) ?? [])
+            {
+                found.Add(child);
+                next.Enqueue(child);
+            }
+        }
+
+        return found;
+    }
+
+    public bool HasExited => host.HasExited;
+
+    /// <summary>Ends a process that should not be running any more, such as one that the host left behind.</summary>
+    public static void End(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            process.Kill();
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            // It has ended by itself.
+        }
+    }
+
+    /// <summary>True while the process runs; one that has ended and waits to be reaped counts as ended.</summary>
+    public static bool IsRunning(int id) => State(id) is { } state && state[0] != 'Z' && state[0] != 'X';
+
+    /// <summary>The command line of a process, its arguments joined by blanks; empty once it is gone.</summary>
+    public static string CommandLine(int id)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{id}/cmdline").Replace('\0', ' ');
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Stops the host if it still runs and deletes its data.</summary>
     public void Dispose()
     {
-        if (!host.HasExited)
+        // Asked first, so that it clears up after itself as a user's stop lets it; ended only if it will not.
+        try
+        {
+            if (!host.HasExited)
+                Signal(PosixSignal.SIGTERM);
+        }
+        catch (XunitException)
+        {
+            // It ended in the meantime.
+        }
+
+        if (!host.WaitForExit(Patience))
             host.Kill(entireProcessTree: true);
 
         host.WaitForExit();
@@ -312,6 +403,24 @@ public sealed class WindowDriver : IDisposable
         var apphost = Path.ChangeExtension(library, null);
         return File.Exists(apphost) ? (apphost, switches) : ("dotnet", [library, .. switches]);
     }
+
+    string HostId => host.Id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The fields of /proc/ID/stat after the program's name, which may itself hold blanks and brackets.</summary>
+    static string? State(int id)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{id}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)..];
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    static int? ParentOf(int id) => State(id)?.Split(' ') is [_, var parent, ..] && int.TryParse(parent, out var found) ? found : null;
 
     static string Pixels(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 

@@ -56,6 +56,38 @@ public class SwitchesTests
         Assert.Equal(message, Assert.Throws<SwitchException>(() => Switches.Parse(line.Split(' '))).Message);
 
     [Theory]
+    [InlineData("--settings missing.json", "--settings names {0}/missing.json, which does not exist.")]
+    [InlineData("--settings folder", "--settings names the folder {0}/folder; it takes a JSON file.")]
+    [InlineData("--data plain.txt", "--data names the file {0}/plain.txt; it takes a folder.")]
+    [InlineData("--data plain.txt/data", "--data names {0}/plain.txt/data, which cannot be written: ")]
+    [InlineData("--settings settings.json --data new/data", null)]
+    public void A_named_settings_file_must_be_readable_and_a_named_data_folder_writable(string line, string? message)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "folder"));
+            File.WriteAllText(Path.Combine(folder, "plain.txt"), "");
+            File.WriteAllText(Path.Combine(folder, "settings.json"), "{}");
+            var switches = Switches.Parse([.. line.Split(' ').Select(word => word.StartsWith('-') ? word : Path.Combine(folder, word))]);
+
+            var refused = Record.Exception(switches.CheckPaths);
+
+            if (message is null)
+            {
+                Assert.Null(refused);
+                Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, "new", "data")));
+            }
+            else
+                Assert.StartsWith(string.Format(message, folder), Assert.IsType<SwitchException>(refused).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(null, "01_Main", "Cards,01_Main")]
     [InlineData(null, "Cards", "Cards,Text")]
     [InlineData("Text", "Text", "01_Main,Text")]

@@ -13,6 +13,8 @@ public sealed class SystemHandlersTests : IDisposable
     readonly string? path = Environment.GetEnvironmentVariable("PATH");
     int handedOff;
 
+    int HandedOff => Volatile.Read(ref handedOff);
+
     public void Dispose()
     {
         Environment.SetEnvironmentVariable("PATH", path);
@@ -36,7 +38,7 @@ public sealed class SystemHandlersTests : IDisposable
         Assert.True(handlers.Print(Hostile, "Print MarkerPDF"));
         Assert.Equal(["-t", "Print MarkerPDF", Hostile], Recorded("lp"));
 
-        Assert.Equal(3, handedOff);
+        Assert.True(SpinWait.SpinUntil(() => HandedOff == 3, TimeSpan.FromSeconds(10)), $"{HandedOff} of 3 were handed off.");
         Assert.False(File.Exists(Path.Combine(folder, "boom")));
     }
 
@@ -50,7 +52,7 @@ public sealed class SystemHandlersTests : IDisposable
         Environment.SetEnvironmentVariable("PATH", folder);
 
         Assert.False(handlers.Print("/tmp/a.pdf", "Print MarkerPDF"));
-        Assert.Equal(0, handedOff);
+        Assert.Equal(0, HandedOff);
     }
 
     /// <summary>Handlers whose programs are scripts that record their arguments, one to a line, each ended by a NUL.</summary>
@@ -67,7 +69,13 @@ public sealed class SystemHandlersTests : IDisposable
 
         // The scripts need the system's own tools, but the fakes come first.
         Environment.SetEnvironmentVariable("PATH", $"{folder}:/usr/bin:/bin");
-        return new(new SystemUrlOpener(() => handedOff++), () => handedOff++);
+        return new(new SystemUrlOpener(Ended), Ended);
+    }
+
+    void Ended(string? failure)
+    {
+        if (failure is null)
+            Interlocked.Increment(ref handedOff);
     }
 
     string[] Recorded(string program)

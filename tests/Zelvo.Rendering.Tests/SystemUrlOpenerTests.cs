@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.Versioning;
 using Marvik.Desktop;
 
 namespace Zelvo.Rendering.Tests;
@@ -7,6 +9,9 @@ public sealed class SystemUrlOpenerTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly string? path = Environment.GetEnvironmentVariable("PATH");
+
+    // How each hand-off ended, as the opener reports it from another thread: null for one that the system took.
+    readonly ConcurrentBag<string?> ended = [];
 
     public void Dispose()
     {
@@ -21,19 +26,29 @@ public sealed class SystemUrlOpenerTests : IDisposable
             return;
 
         var record = Path.Combine(folder, "arguments");
-        var opener = Path.Combine(folder, "xdg-open");
-        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{record}.part' && mv '{record}.part' '{record}'\n");
-        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        Environment.SetEnvironmentVariable("PATH", $"{folder}:/usr/bin:/bin");
-        var handedOff = 0;
+        Opener($"printf '%s\\n' \"$#\" \"$1\" > '{record}.part' && mv '{record}.part' '{record}'");
         const string url = "file:///home/a b/#1 Öfen.pdf?q='x';$(touch boom)&y=`id`";
 
-        Assert.True(new SystemUrlOpener(() => handedOff++).Open(url));
+        Assert.True(new SystemUrlOpener(ended.Add).Open(url));
 
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(record), TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(record) && !ended.IsEmpty, TimeSpan.FromSeconds(10)));
         Assert.Equal(["1", url], File.ReadAllLines(record));
-        Assert.Equal(1, handedOff);
+        Assert.Equal([null], ended);
         Assert.False(File.Exists(Path.Combine(folder, "boom")));
+    }
+
+    [Fact]
+    public void An_opener_that_finds_nothing_to_open_with_hands_nothing_off_and_says_how_it_ended()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        Opener("echo 'no method available' >&2; exit 3");
+
+        Assert.True(new SystemUrlOpener(ended.Add).Open("/tmp/brochure.pdf"));
+
+        Assert.True(SpinWait.SpinUntil(() => !ended.IsEmpty, TimeSpan.FromSeconds(10)));
+        Assert.Equal(["xdg-open ended with code 3"], ended);
     }
 
     [Fact]
@@ -43,9 +58,18 @@ public sealed class SystemUrlOpenerTests : IDisposable
             return;
 
         Environment.SetEnvironmentVariable("PATH", folder);
-        var handedOff = false;
 
-        Assert.False(new SystemUrlOpener(() => handedOff = true).Open("https://example.com"));
-        Assert.False(handedOff);
+        Assert.False(new SystemUrlOpener(ended.Add).Open("https://example.com"));
+        Assert.Empty(ended);
+    }
+
+    /// <summary>An opener first on the path that runs the given shell lines.</summary>
+    [SupportedOSPlatform("linux")]
+    void Opener(string lines)
+    {
+        var opener = Path.Combine(folder, "xdg-open");
+        File.WriteAllText(opener, $"#!/bin/sh\n{lines}\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Environment.SetEnvironmentVariable("PATH", $"{folder}:/usr/bin:/bin");
     }
 }

@@ -1,8 +1,12 @@
 using Marvik.Desktop;
+using Silk.NET.OpenGL;
+using Texture = Zelvo.Engine.Texture;
 using Zelvo.Engine.UI;
 
 namespace Zelvo.Rendering.Tests;
 
+/// <summary>Each test opens a window of its own, and the windowing library allows one at a time.</summary>
+[Collection(nameof(DesktopWindow))]
 public class WorldRendererTests
 {
     static readonly Color Sky = Color.Hex(0x336699);
@@ -28,6 +32,36 @@ public class WorldRendererTests
         Assert.Equal(withCamera ? Sky : WorldRenderer.Paper, PixelAt(frame, frame.Width - 1, 0));
         Assert.Equal(Ember, PixelAt(frame, 5, frame.Height - 5));
         Assert.NotEqual(Ember, PixelAt(frame, 5, frame.Height - 25));
+    }
+
+    [Fact]
+    public unsafe void A_frame_larger_than_the_window_is_drawn_and_read_at_its_own_size_and_shown_scaled_to_fit()
+    {
+        TestDisplay.Ensure();
+        using var window = new DesktopWindow("Scaled", 160, 100, resizable: false);
+        using var renderer = new WorldRenderer(window.ProcAddress, Raster.Fonts);
+        using var gl = GL.GetApi(window.ProcAddress);
+        var catalog = new SceneCatalog().Add("Frame", scene => Build(scene, withCamera: true));
+        using var world = new World(new Platform().Provide<ILogSink>(new Silence()), catalog);
+        Stage.Load("Frame");
+        world.Step(1 / 60f);
+        var (width, height) = (window.Pixels.Width * 2, window.Pixels.Height * 2);
+
+        renderer.Render(world, width, height, window.Pixels);
+        var frame = renderer.ReadFrame();
+        var shown = new byte[window.Pixels.Width * window.Pixels.Height * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        fixed (byte* start = shown)
+            gl.ReadPixels(0, 0, (uint)window.Pixels.Width, (uint)window.Pixels.Height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
+
+        // The 20 pixels of the block are 20 in the frame and 10 in the window; the window's rows run from the bottom.
+        Assert.Equal((width, height), (frame.Width, frame.Height));
+        Assert.Equal(Ember, PixelAt(frame, 15, frame.Height - 15));
+        Assert.Equal(Sky, PixelAt(frame, frame.Width - 1, 0));
+        var onScreen = new Texture(window.Pixels.Width, window.Pixels.Height, shown);
+        Assert.Equal(Ember, PixelAt(onScreen, 4, 4));
+        Assert.NotEqual(Ember, PixelAt(onScreen, 15, 15));
+        Assert.Equal(Sky, PixelAt(onScreen, onScreen.Width - 1, onScreen.Height - 1));
     }
 
     /// <summary>A block of 20 pixels in the bottom left corner.</summary>

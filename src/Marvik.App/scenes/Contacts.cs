@@ -42,7 +42,9 @@ public static class Contacts
         var group = panel.Add<CanvasGroup>();
         panel.Add(new SimpleRoutingViewWithEvents { id = RoutingViewId });
         panel.Add(new LinkHandlerLinks { linkIdAdresses = Table() });
-        var handler = panel.Add(new LinkHandlerView());
+        // The maker's pages open in the app's own web view; only where no browser can show one do they go to the system,
+        // rather than to an empty frame.
+        var handler = panel.Add(new LinkHandlerView { useUrlSchemeForLinks = Platform.Current.Find<IWebBrowser>() is null });
         panel.Panel("Backdrop", Theme.Paper).Fill();
 
         var column = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom)).ScrollList("Scroll", 16);

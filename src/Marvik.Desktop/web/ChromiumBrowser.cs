@@ -9,6 +9,7 @@ namespace Marvik.Desktop;
 sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
 {
     static readonly string[] names = ["chromium", "chromium-browser", "google-chrome", "google-chrome-stable", "chrome", "microsoft-edge", "msedge"];
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(5);
 
     readonly string profile = Path.Combine(Path.GetTempPath(), $"marvik-browser-{Guid.NewGuid():N}");
     readonly List<ChromiumPage> pages = [];
@@ -36,9 +37,7 @@ sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
         foreach (var page in pages.ToArray())
             page.Dispose();
 
-        if (launching is { IsCompletedSuccessfully: true })
-            launching.Result.CloseAsync().Wait(TimeSpan.FromSeconds(5));
-
+        Close();
         try
         {
             if (Directory.Exists(profile))
@@ -47,6 +46,37 @@ sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
         catch (IOException)
         {
             // The browser may still hold a file for a moment; the folder is a temporary one.
+        }
+    }
+
+    /// <summary>
+    /// Waits for a start under way, so that a browser started just before the app ends is closed as well; one that does not
+    /// close in time is ended with its helper processes.
+    /// </summary>
+    void Close()
+    {
+        try
+        {
+            if (launching is null || !launching.Wait(patience * 2))
+                return;
+
+            if (launching.Result.CloseAsync().Wait(patience))
+                return;
+        }
+        catch (AggregateException)
+        {
+            // A start that failed left nothing running; a close that failed is made good below.
+            if (launching is not { IsCompletedSuccessfully: true })
+                return;
+        }
+
+        try
+        {
+            launching.Result.Process?.Kill(entireProcessTree: true);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // It ended by itself in the meantime.
         }
     }
 

@@ -54,7 +54,10 @@ public static class ElementTemplates
         return root;
     }
 
-    /// <summary>A note at the bottom while the document goes to the system's viewer; the viewer's dialog is anchored on it.</summary>
+    /// <summary>
+    /// A note at the bottom once the document has gone to the system's viewer, and not before; the viewer's dialog is
+    /// anchored on it.
+    /// </summary>
     public static SceneObject OpeningNote(string text, int sortingOrder = 6)
     {
         var root = Canvas("OpeningNote", sortingOrder);
@@ -63,6 +66,7 @@ public static class ElementTemplates
         var row = note.Node("Row").Fill().Row(8, TextAnchor.MiddleCenter);
         row.Icon("Icon", Icons.Document, Theme.Ember, 20);
         row.Label("Text", text, Theme.Emphasis(14), Theme.OnGraphite).SceneObject.Preferred(-1, 20);
+        root.Add<ShownOnceAppLeaves>();
         return root;
     }
 
@@ -153,13 +157,14 @@ public static class ElementTemplates
         return mesh;
     }
 
-    /// <summary>A close button at the right end of the <see cref="OpeningNote"/>.</summary>
+    /// <summary>A close button at the right end of the <see cref="OpeningNote"/>, shown with it.</summary>
     public static SceneObject NoteClose(int sortingOrder = 7)
     {
         var root = Canvas("NoteClose", sortingOrder);
         var button = root.IconButton("Button", Icons.Close, Looks.OnGraphite, 36);
         button.SceneObject.At(new(0.5f, 0), new(NoteCentre + 186, 58));
         root.Add(new ButtonElementButtonHolder { button = button });
+        root.Add<ShownOnceAppLeaves>();
         return root;
     }
 

@@ -147,7 +147,7 @@ public static class ElementsScene
         (string Name, string Text, char Icon, TriggerSettings Trigger)[] buttons =
         [
             ("TurntableButton", "Turn it round", Icons.Turn, Adding(turntable, useBlending: true)),
-            ("BrochureButton", "Brochure", Icons.Document, Adding(brochure, noteClose)),
+            ("BrochureButton", "Brochure", Icons.Document, Again(brochure, noteClose)),
             ("WebsiteButton", "Our website", Icons.Globe, Adding(website)),
             ("VideoButton", "Fire film", Icons.Play, Adding(video)),
             ("ReplayButton", "Show again", Icons.Reset, new() { elementsToRemove = [animated], elementsToAdd = [replay] }),
@@ -174,6 +174,9 @@ public static class ElementsScene
     static YoutubeLinkElementSettingsAsset Video { get; } = new() { Name = "Video", VideoID = "MarvikFire01", openExtern = false, useAndroidWebview = false };
 
     static TriggerSettings Adding(params AbstractElementSettingsAsset[] elements) => new() { elementsToAdd = elements };
+
+    /// <summary>Adds the elements anew on every tap, so that a document that no viewer took can be tried again.</summary>
+    static TriggerSettings Again(params AbstractElementSettingsAsset[] elements) => new() { elementsToRemove = elements, elementsToAdd = elements };
 
     static TriggerSettings Adding(AbstractElementSettingsAsset element, bool useBlending) => new() { elementsToAdd = [element], useBlending = useBlending };
 

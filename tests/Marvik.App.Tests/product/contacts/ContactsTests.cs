@@ -93,15 +93,7 @@ public sealed class ContactsTests : IDisposable
     public void The_panel_s_cards_and_text_links_reach_their_sample_targets_through_its_link_table()
     {
         using var links = new LinkWorld();
-        var canvas = new SceneObject("Canvas", ui: true);
-        canvas.SetActive(false);
-        canvas.Add<Canvas>();
-        canvas.Add<GraphicRaycaster>();
-        var panel = Marvik.Scenes.Contacts.BuildPanel(canvas);
-        canvas.SetActive(true);
-        links.App.Step();
-        panel.Get<ContactsUIAnimations>().Show();
-        links.App.Wait(1);
+        var canvas = ShowPanel(links);
 
         links.App.Tap("Canvas/Contacts/Sheet/Scroll/Content/Cards/Call");
         links.Get<Zelvo.AppHandler.OnReturningToAppSignal>().Dispatch();
@@ -113,5 +105,37 @@ public sealed class ContactsTests : IDisposable
         Assert.NotNull(Marvik.Scenes.Contacts.ImprintButton(canvas));
         Assert.Equal(["tel:+493055501234"], links.App.Urls.Opened);
         Assert.Equal(["mail", "", "name@example.com", "", "plain", "-"], Assert.Single(links.System.Handed));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_website_card_opens_the_maker_s_page_in_the_app_s_own_web_view_and_with_the_system_only_without_a_browser(bool withBrowser)
+    {
+        using var links = new LinkWorld(withBrowser);
+        ShowPanel(links);
+
+        links.App.Tap("Canvas/Contacts/Sheet/Scroll/Content/Cards/Website");
+        links.App.WaitUntil(() => links.App.Urls.Opened.Count > 0 || links.Browser.Pages.Any(page => page.Navigated.Any()), what: "the page");
+
+        const string page = "https://www.example.com/de";
+        Assert.Equal(withBrowser ? [] : [page], links.App.Urls.Opened);
+        Assert.Equal(withBrowser ? [page] : [], links.Browser.Pages.SelectMany(shown => shown.Navigated));
+        Assert.Equal(withBrowser, links.FrameShown);
+    }
+
+    /// <summary>The panel on a canvas of its own, shown as routing shows it.</summary>
+    static SceneObject ShowPanel(LinkWorld links)
+    {
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.SetActive(false);
+        canvas.Add<Canvas>();
+        canvas.Add<GraphicRaycaster>();
+        var panel = Marvik.Scenes.Contacts.BuildPanel(canvas);
+        canvas.SetActive(true);
+        links.App.Step();
+        panel.Get<ContactsUIAnimations>().Show();
+        links.App.Wait(1);
+        return canvas;
     }
 }
