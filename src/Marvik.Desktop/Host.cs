@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Marvik.Scenes;
 using SDL;
 using Zelvo.Java;
@@ -23,7 +24,8 @@ sealed unsafe class Host
     readonly ChromiumBrowser? browser;
     readonly ArRoomPainter arRoom;
     readonly IFramePilot? pilot;
-    bool closing;
+    // Set from the signal handler's thread as well.
+    volatile bool closing;
     bool focused = true;
     bool minimized;
 
@@ -132,6 +134,8 @@ sealed unsafe class Host
     bool Loop(string scene)
     {
         UpdateScreen();
+        // Asked to end, the host ends as when its window is closed: the last frame is still saved.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
         Log.Guard(scene, static name => Stage.Load(name));
         var clock = Stopwatch.StartNew();
         double last = -Time.FixedDelta;
@@ -161,6 +165,12 @@ sealed unsafe class Host
 
             Pace(clock.Elapsed.TotalSeconds - frameStart);
         }
+    }
+
+    void CloseOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        closing = true;
     }
 
     /// <summary>Draws the frame unless it would show the picture already on the screen.</summary>
