@@ -34,7 +34,7 @@ public static class OrbitCameras
         [OrbitCameraSize.extraSmall] = 0.95f,
         [OrbitCameraSize.small] = 1.15f,
         [OrbitCameraSize.medium] = 1.3f,
-        [OrbitCameraSize.large] = 1.65f,
+        [OrbitCameraSize.large] = 1.75f,
         [OrbitCameraSize.extraLarge] = 1.85f,
     };
 
