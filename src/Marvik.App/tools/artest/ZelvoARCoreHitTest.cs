@@ -56,8 +56,9 @@ public sealed class ZelvoARCoreHitTest : Component
         foreach (var visual in visuals)
             visual.UpdateMeshIfNeeded();
 
-        if (_enableHitTest && Input.WasPressed(MouseButton.Left) && !ArTestPanel.IsOverPanel(Input.MousePosition))
-            HitTest(Input.MousePosition);
+        // The first touch, a finger's or the mouse's, as it lands.
+        if (_enableHitTest && Input.Touches is [{ Phase: TouchPhase.Began } first, ..] && !ArTestPanel.IsOverPanel(first.Position))
+            HitTest(first.Position);
     }
 
     void AddVisual(DetectedPlane plane)
