@@ -56,9 +56,8 @@ public sealed class ZelvoARCoreHitTest : Component
         foreach (var visual in visuals)
             visual.UpdateMeshIfNeeded();
 
-        // The first touch, a finger's or the mouse's, as it lands.
-        if (_enableHitTest && Input.Touches is [{ Phase: TouchPhase.Began } first, ..] && !ArTestPanel.IsOverPanel(first.Position))
-            HitTest(first.Position);
+        if (_enableHitTest && Input.FirstTouchBegan(out var touch) && !ArTestPanel.IsOverPanel(touch))
+            HitTest(touch);
     }
 
     void AddVisual(DetectedPlane plane)
