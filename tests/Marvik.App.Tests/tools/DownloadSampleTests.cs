@@ -21,15 +21,14 @@ public sealed class DownloadSampleTests : IDisposable
 
     void From(LoopbackServer server) => View.filesToDownload.ForEach(file => file.Host = server.Host);
 
-    /// <summary>Steps until the module has answered; its downloads run on workers in real time.</summary>
+    /// <summary>Steps until the module has answered; its downloads run on workers, which each step lets end first.</summary>
     void Settle(Func<bool> answered)
     {
         var clock = Stopwatch.StartNew();
         while (!answered())
         {
             Assert.True(clock.Elapsed.TotalSeconds < 20, $"No answer; the line reads '{Info}'.");
-            Thread.Sleep(1);
-            app.Step();
+            app.Wait(TestWorld.Frame);
         }
     }
 
