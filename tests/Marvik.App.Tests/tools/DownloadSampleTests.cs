@@ -21,14 +21,15 @@ public sealed class DownloadSampleTests : IDisposable
 
     void From(LoopbackServer server) => View.filesToDownload.ForEach(file => file.Host = server.Host);
 
-    /// <summary>Steps until the module has answered; its downloads run on workers, which each step lets end first.</summary>
+    /// <summary>Steps until the module has answered; its downloads run on workers in real time.</summary>
     void Settle(Func<bool> answered)
     {
         var clock = Stopwatch.StartNew();
         while (!answered())
         {
             Assert.True(clock.Elapsed.TotalSeconds < 20, $"No answer; the line reads '{Info}'.");
-            app.Wait(TestWorld.Frame);
+            Thread.Sleep(1);
+            app.Step();
         }
     }
 

@@ -77,8 +77,9 @@ sealed class ContentWorld : IDisposable
     }
 
     /// <summary>
-    /// Steps frame by frame until the condition holds, letting the network and file workers end before each frame, so that
-    /// a loaded machine's answer comes before the stepped clock reaches a stall's time-out; bounded in real time.
+    /// Steps frame by frame until the condition holds, giving a network or file worker a moment of real time before each
+    /// frame, enough that a loaded machine's answer comes before the stepped clock reaches a stall's time-out; bounded in
+    /// real time.
     /// </summary>
     public ContentWorld Settle(Func<bool> condition, string what = "the condition", double realSeconds = 10)
     {
@@ -89,7 +90,8 @@ sealed class ContentWorld : IDisposable
             if (clock.Elapsed.TotalSeconds > realSeconds)
                 throw new XunitException($"Waited {realSeconds} s for {what}, in vain.");
 
-            Test.Wait(TestWorld.Frame);
+            Thread.Sleep(5);
+            Test.Step();
         }
 
         return this;
