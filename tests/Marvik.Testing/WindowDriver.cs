@@ -203,6 +203,13 @@ public sealed class WindowDriver : IDisposable
         }
     }
 
+    /// <summary>Asks the host to end, as a closed window does, so that it still saves its last frame.</summary>
+    public WindowDriver Quit()
+    {
+        Run("kill", "-TERM", host.Id.ToString(CultureInfo.InvariantCulture));
+        return this;
+    }
+
     /// <returns>The host's exit code.</returns>
     public int WaitForExit(float seconds)
     {

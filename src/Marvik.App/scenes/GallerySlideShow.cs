@@ -92,11 +92,14 @@ public static class GallerySlideShow
         return root;
     }
 
-    /// <summary>The fitter sits below the panel, for it takes over the position of its own rectangle.</summary>
+    /// <summary>
+    /// The panel, the clone's first child, fills the page, for a page turn lines its left edge up with the swipe area's; the
+    /// margin round the picture lies inside it. The fitter sits below the panel, for it takes over the position of its own rectangle.
+    /// </summary>
     static SceneObject PictureTemplate()
     {
         var picture = SceneObject.Template("Picture", ui: true).Fill();
-        var image = picture.Node("Frame").Fill(new Insets(2 * Theme.Unit)).Node("Image");
+        var image = picture.Node("Frame").Fill().Node("Margin").Fill(new Insets(2 * Theme.Unit)).Node("Image");
         image.Add(new AspectRatioFitter { Mode = AspectMode.FitInParent });
         image.Add(new Image { RaycastTarget = false, CornerRadius = Theme.ControlRadius / 2 });
         return picture;

@@ -8,8 +8,10 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// The orbit-camera rigs of the 3D room: one per stove size and a default. Each looks at the front of a stove of its
-/// height (the stove's front faces +z) so that it fills about two thirds of the picture's height, and orbits it freely
-/// while the room turns with the camera.
+/// height (the stove's front faces +z) so that it fills about two thirds of the picture's height, and orbits it all round
+/// while the room turns with the camera's heading. Its zoom, pitch and pan are limited per size so that, wherever the
+/// gestures take it, the camera stays inside the enclosed room of <see cref="RoomMeasures"/>, and so no wall comes between
+/// it and the stove.
 /// </summary>
 public static class OrbitCameras
 {
@@ -25,6 +27,18 @@ public static class OrbitCameras
     /// <summary>Yaw that looks at the stove's front.</summary>
     const float Front = 180;
 
+    /// <summary>Degrees of the steepest look down, where the room's ceiling allows it.</summary>
+    const float SteepestPitch = 40;
+
+    /// <summary>Degrees of the look up from below the pivot, where the floor allows it.</summary>
+    const float LowestPitch = -2;
+
+    /// <summary>Metres that the camera keeps from the walls, the floor and the ceiling, well beyond its near plane.</summary>
+    const float WallClearance = 0.4f;
+
+    /// <summary>How far the camera may zoom out, as a share of its home distance.</summary>
+    const float FarthestZoom = 1.3f;
+
     static readonly PerWorld<Dictionary<OrbitCameraSize, OrbitCamSO>> rigs = new(() => []);
 
     /// <summary>The stove heights, in metres, that each size is made for.</summary>
@@ -34,7 +48,7 @@ public static class OrbitCameras
         [OrbitCameraSize.extraSmall] = 0.95f,
         [OrbitCameraSize.small] = 1.15f,
         [OrbitCameraSize.medium] = 1.3f,
-        [OrbitCameraSize.large] = 1.65f,
+        [OrbitCameraSize.large] = 1.75f,
         [OrbitCameraSize.extraLarge] = 1.85f,
     };
 
@@ -54,11 +68,28 @@ public static class OrbitCameras
     /// <summary>How far the camera stands from the pivot for a stove of that height to fill its share of the picture.</summary>
     public static float DistanceFor(float height) => height / Fill / (2 * MathF.Tan(FieldOfView * Maths.DegToRad / 2));
 
+    /// <summary>
+    /// The limits of a rig for a stove of that height: the zoom stops short of the wall behind the camera, and the pitch
+    /// keeps the camera, at its farthest and with the pivot panned up or down, below the ceiling and above the floor.
+    /// </summary>
+    public static (float MinZoom, float MaxZoom, float MinPitch, float MaxPitch) LimitsFor(float height)
+    {
+        var distance = DistanceFor(height);
+        var maxZoom = MathF.Min(distance * FarthestZoom, RoomMeasures.FrontDepth - WallClearance);
+        var (pivot, pan) = (height * 0.5f, PanVertical * height);
+        var up = MathF.Asin(Math.Clamp((RoomMeasures.Height - WallClearance - pivot - pan) / maxZoom, 0, 1)) * Maths.RadToDeg;
+        var down = MathF.Asin(Math.Clamp((pivot - pan - WallClearance) / maxZoom, 0, 1)) * Maths.RadToDeg;
+        return (distance * 0.55f, maxZoom, MathF.Max(LowestPitch, -down), MathF.Min(SteepestPitch, up));
+    }
+
+    /// <summary>Of the stove's height, how far a two-finger pan moves the pivot up or down.</summary>
+    const float PanVertical = 0.3f;
+
     static OrbitCamSO Make(OrbitCameraSize size, float height)
     {
         var name = size == OrbitCameraSize.noSpecificOrbitCamera ? "OrbitCameraDefault" : $"OrbitCamera_{size}";
         var distance = DistanceFor(height);
-        var (minZoom, maxZoom) = (distance * 0.55f, distance * 1.5f);
+        var (minZoom, maxZoom, _, _) = LimitsFor(height);
         return new OrbitCamSO
         {
             Name = name,
@@ -75,8 +106,9 @@ public static class OrbitCameras
     static SceneObject Rig(string name, float height, float distance, float minZoom, float maxZoom)
     {
         var pivotPosition = new Vector3(0, height * 0.5f, 0);
-        var (panVertical, panHorizontal) = (new Vector2(-0.3f, 0.3f) * height, new Vector2(-0.4f, 0.4f) * height);
-        var home = Home(name, pivotPosition, distance, minZoom, maxZoom, panVertical, panHorizontal);
+        var (panVertical, panHorizontal) = (new Vector2(-PanVertical, PanVertical) * height, new Vector2(-0.4f, 0.4f) * height);
+        var (_, _, minPitch, maxPitch) = LimitsFor(height);
+        var home = Home(name, pivotPosition, distance, minZoom, maxZoom, minPitch, maxPitch, panVertical, panHorizontal);
 
         var rig = SceneObject.Template(name);
         var pivot = rig.Child("Pivot");
@@ -94,7 +126,7 @@ public static class OrbitCameras
         var orbit = cameraObject.Add(new OrbitCamera
         {
             pivotTransform = pivot.Transform,
-            eulerStartAngle = new(Front - 25, Pitch + 8),
+            eulerStartAngle = new(Front - 25, MathF.Min(Pitch + 8, maxPitch)),
             startAnimationEndAngle = home.eulerAngles,
             animateOnStart = true,
             animationDuration = 1.2f,
@@ -157,11 +189,12 @@ public static class OrbitCameras
 
     /// <summary>Every field set, as a double tap applies them all.</summary>
     static OrbitCameraState Home(
-        string name, Vector3 pivot, float distance, float minZoom, float maxZoom, Vector2 panVertical, Vector2 panHorizontal) => new()
+        string name, Vector3 pivot, float distance, float minZoom, float maxZoom, float minPitch, float maxPitch, Vector2 panVertical,
+        Vector2 panHorizontal) => new()
         {
             Name = $"{name}_Home",
-            verticalAngleMin = -2,
-            verticalAngleMax = 40,
+            verticalAngleMin = minPitch,
+            verticalAngleMax = maxPitch,
             horizontalAngleMin = -180,
             horizontalAngleMax = 180,
             dragAllowed = true,

@@ -58,6 +58,7 @@ public static class ProductMenuScene
         shadow.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, 6));
 
         var scroll = menu.Node("FocusScroll").Fill(new Insets(0, 0, size.Header, size.Dock + SliderBand));
+        SpanRow(scroll.RectTransform, size.CardWidth, size.CardSpacing);
         scroll.Add(new Image { Color = Color.Clear });
         var row = scroll.Node("Row").Stretch(new Vector2(0.5f, 0), new Vector2(0.5f, 1), default, 0);
         // The cards keep their own height, so that a row shown smaller on a low screen does not squeeze them.
@@ -135,6 +136,7 @@ public static class ProductMenuScene
         const float PortraitScale = 1.2f, LandscapeHeader = 4, LandscapeDock = 88, LandscapeScale = 0.56f;
 
         var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
+        SpanRow(portrait, phone.CardWidth, phone.CardSpacing);
         portrait.LocalScale = new(PortraitScale, PortraitScale, 1);
         changer.focusScrollRectPhonePortrait = portrait;
         changer.sliderParentPhonePortrait = places.Node("SliderPortrait")
@@ -142,10 +144,23 @@ public static class ProductMenuScene
 
         // Scaled about its middle, the row keeps its full width of touch and still spans the screen.
         var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeHeader, LandscapeDock + 36)).RectTransform;
+        SpanRow(landscape, phone.CardWidth, phone.LandscapeSpacing);
         landscape.LocalScale = new(LandscapeScale, LandscapeScale, 1);
         changer.focusScrollRectPhoneLandscape = landscape;
         changer.sliderParentPhoneLandscape = places.Node("SliderLandscape")
             .At(new Vector2(0.5f, 0), new Vector2(0, LandscapeDock)).Size(phone.SliderWidth, 32).RectTransform;
+    }
+
+    /// <summary>
+    /// Makes the scroll view, centred on the screen, as wide as the row less its scrolling: the row's padding of four cards
+    /// on each side then brings the first card to the middle at one end of the scroll and the last at the other, so that the
+    /// slider, which mirrors the scroll, runs from end to end over the cards.
+    /// </summary>
+    static void SpanRow(RectTransform scroll, float cardWidth, float spacing)
+    {
+        (scroll.AnchorMin, scroll.AnchorMax) = (scroll.AnchorMin with { X = 0.5f }, scroll.AnchorMax with { X = 0.5f });
+        scroll.SizeDelta = scroll.SizeDelta with { X = 9 * MathF.Truncate(cardWidth) + spacing };
+        scroll.AnchoredPosition = scroll.AnchoredPosition with { X = 0 };
     }
 
     /// <summary>A rounded card on a soft shadow: the preview on a paper frame that shows a flame until a picture comes, the name and two lines of description.</summary>

@@ -1,19 +1,22 @@
 using Marvik.ContentBuilder.Modelling;
+using Marvik.Scenes;
 
 namespace Marvik.ContentBuilder.Room;
 
 /// <summary>
-/// "Room": the living room behind the stove in the 3D room. An oak floor, a plaster wall on its far side (-z) with a
-/// painted skirting board; the stove stands at the origin, in front of the wall. Its light is baked into its pictures.
+/// "Room": the living room round the stove in the 3D room, closed on every side to the measures of
+/// <see cref="RoomMeasures"/>. An oak floor, a lit plaster wall on its far side (-z) with a painted skirting board, plain
+/// plaster on the other three walls and the ceiling; the stove stands at the origin, in front of the far wall. Its light is
+/// baked into its pictures.
 /// </summary>
 public static class LivingRoom
 {
     public const string Name = "Room";
 
     /// <summary>Metres from the stove's foot to the wall behind it.</summary>
-    public const float WallDistance = 1.5f;
+    public const float WallDistance = RoomMeasures.BackDepth;
 
-    const float Width = 10, Height = 3.4f, FrontDepth = 8;
+    const float Width = 2 * RoomMeasures.HalfWidth, Height = RoomMeasures.Height, FrontDepth = RoomMeasures.FrontDepth;
     const float PlankTile = 1.28f;
     const float SkirtingHeight = 0.07f, SkirtingDepth = 0.014f;
 
@@ -34,7 +37,24 @@ public static class LivingRoom
         var paint = new Material(Shaders.Unlit) { Name = "Skirting_Paint" }.Set(Shaders.Color, Color.Hex(0xDCD5CA));
         var skirting = Solids.RoundedBox(new(Width, SkirtingHeight, SkirtingDepth), 0.004f, 2);
         Part(root, "Skirting", skirting, paint).Transform.LocalPosition = new(0, SkirtingHeight / 2, -WallDistance + SkirtingDepth / 2);
+
+        // The sides the camera does not face stay plain and a little in the shade of the lit wall.
+        var side = new Material(Shaders.Unlit) { Name = "Wall_Plain" }.Set(Shaders.Color, Color.Hex(0xE4DCD0));
+        var (x, middle) = (Width / 2, (FrontDepth - WallDistance) / 2);
+        Part(root, "WallLeft", Plane(new(-x, 0, middle), Vector3.UnitX, Vector3.UnitY, depth, Height), side);
+        Part(root, "WallRight", Plane(new(x, 0, middle), -Vector3.UnitX, Vector3.UnitY, depth, Height), side);
+        Part(root, "WallFront", Plane(new(0, 0, FrontDepth), -Vector3.UnitZ, Vector3.UnitY, Width, Height), side);
+        var ceiling = new Material(Shaders.Unlit) { Name = "Ceiling_Plain" }.Set(Shaders.Color, Color.Hex(0xEEE9E1));
+        Part(root, "Ceiling", Plane(new(0, Height, middle - depth / 2), -Vector3.UnitY, Vector3.UnitZ, Width, depth), ceiling);
         return root;
+    }
+
+    /// <summary>A rectangle facing <paramref name="inward"/>, standing on <paramref name="foot"/> (the middle of its lower edge) and rising along <paramref name="up"/>.</summary>
+    static MeshBuilder Plane(Vector3 foot, Vector3 inward, Vector3 up, float width, float height)
+    {
+        var across = Vector3.Cross(up, inward) * (width / 2);
+        Vertex Corner(Vector3 at) => new(at, inward, Vector2.Zero);
+        return new MeshBuilder().Face(Corner(foot - across), Corner(foot + across), Corner(foot + across + up * height), Corner(foot - across + up * height));
     }
 
     /// <summary>Planks tiled in metres (u across, v away), and a second set of coordinates over the whole floor for its light.</summary>

@@ -28,5 +28,13 @@ public static class Input
     public static bool WasPressed(MouseButton button) => Feed.Buttons.Pressed.Contains(button);
     public static bool WasReleased(MouseButton button) => Feed.Buttons.Released.Contains(button);
 
+    /// <summary>The first touch, as it lands in this frame: a finger's, or the mouse's, which the host lists among the touches.</summary>
+    public static bool FirstTouchBegan(out Vector2 position)
+    {
+        var began = Touches is [{ Phase: TouchPhase.Began } first, ..];
+        position = began ? Touches[0].Position : default;
+        return began;
+    }
+
     internal static void BeginFrame() => Feed.BeginFrame();
 }

@@ -85,6 +85,34 @@ public sealed class ARPlacementFlowTests
         app.Tap("Left/Room3D").WaitForRoute("Room3D");
     }
 
+    [Fact]
+    public void The_saved_photo_shows_none_of_the_app_s_controls_of_any_canvas()
+    {
+        using var app = InAR();
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+        var screen = new ControlsOnScreen();
+        app.Test.Platform.Provide<IScreenCapture>(screen);
+        Assert.Contains(Stage.FindAll<Graphic>(), graphic => graphic.SceneObject.Path.Contains("ResetButton") && UiDrawing.GroupAlpha(graphic.SceneObject) > 0);
+
+        app.Tap("ButtonTakeScreenshotView/Shown/Screenshot").Wait(2);
+
+        Assert.Empty(Assert.Single(screen.Captured));
+        Assert.Contains(Stage.FindAll<Graphic>(), graphic => graphic.SceneObject.Path.Contains("ResetButton") && UiDrawing.GroupAlpha(graphic.SceneObject) > 0);
+    }
+
+    /// <summary>Notes, for each frame asked for, the app's controls that it would show (the drawn pictures and texts of every canvas), and hands over no picture.</summary>
+    sealed class ControlsOnScreen : IScreenCapture
+    {
+        public List<List<string>> Captured { get; } = [];
+
+        public void CaptureNextFrame(Action<Texture> captured, Action<string> failed)
+        {
+            Captured.Add([.. Stage.FindAll<Graphic>().Where(graphic => graphic.Enabled && UiDrawing.GroupAlpha(graphic.SceneObject) > 0.01f)
+                .Select(graphic => graphic.SceneObject.Path)]);
+            World.Current.Post(() => failed("only the controls are noted"));
+        }
+    }
+
     static AppDriver InAR() => AppDriver.InRoom(product: 0).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
 
     static OfenSettings Stove() => Assert.Single(Stage.FindAll<OfenSettings>());

@@ -59,6 +59,11 @@ sealed class AppDriver : IDisposable
     {
         var app = Start(device).WaitForRoute(StartScreen.FirstRoute);
         var card = app.ProductCard(product);
+        var first = app.ProductCard(0);
+        app.Test.WaitUntil(() => app.Test.WhyNotTappable(first) is null, what: "the menu to come in");
+        for (var swipes = 0; !app.IsOnScreen(card) && swipes < 8; swipes++)
+            app.SwipeMenuTowards(product);
+
         app.Test.WaitUntil(() => app.IsOnScreen(card), what: "the card to slide into view");
         app.Tap(card.Path).WaitForRoute("Room3D");
         return app;
@@ -121,6 +126,15 @@ sealed class AppDriver : IDisposable
             throw new XunitException($"The menu shows {cards.Count} product cards, none at {position}.");
 
         return cards[position].SceneObject;
+    }
+
+    /// <summary>Swipes the menu by a card, from the last card on the screen on the way to the one at that position.</summary>
+    public AppDriver SwipeMenuTowards(int position)
+    {
+        var shown = Enumerable.Range(0, position).Where(index => IsOnScreen(ProductCard(index))).DefaultIfEmpty(0).Max();
+        var card = ProductCard(shown);
+        Test.Drag(card.Path, new(-Test.ScreenPointOf(card).X / 2, 0), frames: 6);
+        return Wait(1);
     }
 
     public void Dispose() => Test.Dispose();

@@ -11,16 +11,19 @@ public sealed class MainSceneWindowTests
     public void The_host_starts_the_main_scene_shows_the_loading_ring_and_then_the_update_s_progress()
     {
         var last = Path.Combine(Path.GetTempPath(), $"marvik-main-{Guid.NewGuid():N}.png");
-        using var window = WindowDriver.Open(seconds: 7, screenshot: last);
+        using var window = WindowDriver.Open(screenshot: last);
         window.WaitFor(picture => EmberPixels(picture) > 50, "the loading ring");
 
-        Assert.Equal(0, window.WaitForExit(30));
+        // The update's ring has begun to fill in ember: the start of its track, short of a whole ring.
+        window.WaitFor(picture => window.ErrorOutput.Contains("The opening has played.") && EmberPixels(picture) is >= 1 and <= 2000, "the update's progress", 60);
+
+        Assert.Equal(0, window.Quit().WaitForExit(30));
         var container = new SkiaPictureCodec().Decode(File.ReadAllBytes(last));
         File.Delete(last);
-
-        // The update's ring has begun to fill in ember: the start of its track, short of a whole ring.
-        Assert.InRange(EmberPixels(container), 1, 2000);
-        Assert.Contains("The opening has played.", window.ErrorOutput);
+        // Drawn, as large as the window: it may fall between the ring and the menu, where only paper shows.
+        Assert.Equal((window.Width, window.Height), (container.Width, container.Height));
+        Assert.Contains(container.Pixels, value => value > 8);
+        Assert.DoesNotContain("exception:", window.ErrorOutput);
     }
 
     static int EmberPixels(Texture picture)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Marvik.Scenes;
+using Zelvo.Rendering;
 
 namespace Marvik.App.Tests.Scenes;
 
@@ -22,15 +23,32 @@ public sealed class StartableScenesWindowTests
 
         var failures = new ConcurrentBag<string>();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount * 2 / 3) };
+        var frames = Directory.CreateTempSubdirectory("marvik-scenes-");
         Parallel.ForEach(scenes, parallel, scene =>
         {
-            var run = WindowDriver.RunHost(["--scene", scene, "--seconds", $"{SecondsEach}"], 120);
+            var last = Path.Combine(frames.FullName, scene + ".png");
+            var run = WindowDriver.RunHost(["--scene", scene, "--seconds", $"{SecondsEach}", "--screenshot", last], 120);
             var exceptions = run.Log.Split('\n').Where(line => line.StartsWith("exception:", StringComparison.Ordinal)).ToList();
             if (run.ExitCode != 0 || exceptions.Count > 0)
                 failures.Add($"{scene} ended with code {run.ExitCode}:\n{(exceptions.Count > 0 ? string.Join('\n', exceptions) : Tail(run.Log))}");
+            else if (IsOneColour(new SkiaPictureCodec().Decode(File.ReadAllBytes(last))))
+                failures.Add($"{scene} shows nothing: its last frame is of one colour.");
         });
+        frames.Delete(recursive: true);
 
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Order(StringComparer.Ordinal)));
+    }
+
+    static bool IsOneColour(Texture picture)
+    {
+        var pixels = picture.Pixels;
+        for (var at = 4; at < pixels.Length; at += 4)
+        {
+            if (pixels[at] != pixels[0] || pixels[at + 1] != pixels[1] || pixels[at + 2] != pixels[2])
+                return false;
+        }
+
+        return true;
     }
 
     static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(12));

@@ -56,11 +56,21 @@ public sealed class RoutingTestSceneTests : IDisposable
 
         Go($"{Routes}/StateC/Go", "StateC");
         Assert.True(Shown(app.Find($"{TestRoutingCfg.LoadUnloadSceneName}/Stage/C")));
+        Assert.False(Stage.Find(TestRoutingCfg.LoadUnloadSceneName)!.Roots[0].FindChild("Alone")!.ActiveSelf);
 
         Go($"{Routes}/Back/Previous", "StateB");
         app.WaitUntil(() => Stage.Find(TestRoutingCfg.LoadUnloadSceneName) is null, what: "the scene of C to unload");
         Assert.True(Shown(app.Find("Stage/B")));
         Assert.DoesNotContain(app.Log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_scene_of_C_started_alone_says_where_it_belongs()
+    {
+        using var alone = new TestWorld(new SceneCatalog().AddSampleScenes(), ScreenMetrics.Tablet());
+        alone.Load(TestRoutingCfg.LoadUnloadSceneName).Step(2);
+
+        Assert.Contains($"\"{RoutingTestScene.Name}\"", alone.Find($"{TestRoutingCfg.LoadUnloadSceneName}/Alone/Text").Get<Label>().Text);
     }
 
     [Fact]

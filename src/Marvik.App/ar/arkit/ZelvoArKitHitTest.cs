@@ -9,10 +9,10 @@ public sealed class ZelvoArKitHitTest : Component
 
     protected override void OnUpdate()
     {
-        if (m_HitTransform is null || !Input.WasPressed(MouseButton.Left))
+        if (m_HitTransform is null || !Input.FirstTouchBegan(out var touch))
             return;
 
-        var point = new Vector2(Input.MousePosition.X / Screen.Width, Input.MousePosition.Y / Screen.Height);
+        var point = new Vector2(touch.X / Screen.Width, touch.Y / Screen.Height);
         if (ARKitSession.Current.HitTest(point, HitTestResultType.ExistingPlaneUsingExtent) is [var hit, ..])
             m_HitTransform.Pose = hit.WorldTransform;
     }

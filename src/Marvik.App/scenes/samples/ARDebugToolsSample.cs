@@ -17,6 +17,10 @@ public static class ARDebugToolsSample
 
     public static void Build(Scene scene)
     {
+        var events = scene.Add("EventSystem");
+        events.Add<EventSystem>();
+        events.Add<PointerInputModule>();
+
         var root = new SceneObject("ARDebugTools");
         root.Add(new SampleContextView
         {

@@ -18,10 +18,10 @@ public sealed class ARRoomSampleViewMediator(
 
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(MouseButton.Left))
+        if (!Input.FirstTouchBegan(out var touch))
             return;
 
-        hitTestOnARPlaneSignal.Dispatch(Input.MousePosition, new Promise<Vector3, Quaternion>().Then(Place));
+        hitTestOnARPlaneSignal.Dispatch(touch, new Promise<Vector3, Quaternion>().Then(Place));
     }
 
     void Place(Vector3 position, Quaternion rotation)

@@ -28,8 +28,8 @@ public sealed class ARStoveSampleViewMediator(
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(MouseButton.Left))
-            hitTestOnARPlaneSignal.Dispatch(Input.MousePosition, new Promise<Vector3, Quaternion>().Then(Place));
+        if (Input.FirstTouchBegan(out var touch))
+            hitTestOnARPlaneSignal.Dispatch(touch, new Promise<Vector3, Quaternion>().Then(Place));
     }
 
     [ListensTo(typeof(UpdateARLightingSignal))]

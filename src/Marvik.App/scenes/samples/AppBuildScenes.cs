@@ -7,8 +7,8 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// The two product scenes that the 3D/AR switching tester loads next to itself, named after its choices: one stove beside
-/// its camera rig, or the six stoves one at a time through the model changer. Neither has a context or an event system
-/// of its own; the tester's scene brings both.
+/// its camera rig, or the six stoves one at a time through the model changer. Neither has a context of its own; the
+/// tester's scene brings one and its event system, and a scene started alone brings an event system itself.
 /// </summary>
 public static class AppBuildScenes
 {
@@ -51,6 +51,7 @@ public static class AppBuildScenes
 
     static void Sun(Scene scene)
     {
+        scene.Add("EventSystem").Add<EventSystemWhenAlone>();
         var sun = scene.Add("Sun");
         sun.Transform.Rotation = Quaternion.Euler(50, -30, 0);
         sun.Add(new Light { Intensity = 1.1f });

@@ -50,6 +50,14 @@ public static class RoutingTestScene
     public static void BuildLoadUnloadScene(Scene scene)
     {
         var root = scene.Overlay(TestRoutingCfg.LoadUnloadSceneName, sortingOrder: 1);
+        var alone = root.Panel("Alone", Theme.Paper).Fill();
+        var note = alone.Column(16, TextAnchor.MiddleCenter, new Insets(ToolFrame.Margin));
+        note.Label("Letter", "C", Theme.Display(96), Theme.Ember, HorizontalAlignment.Center).SceneObject.Preferred(-1, 120);
+        note.Label("Text", $"This view's scene comes with state C of \"{Name}\", which loads and unloads it; start that scene to see it come and go.",
+            Theme.Body(17), Theme.Muted, HorizontalAlignment.Center).SceneObject.Preferred(-1, 48);
+        alone.SetActive(false);
+        root.Add(new ShownWhenStartedAlone { shown = alone });
+
         var stage = root.Node("Stage").Fill(StageInsets);
         var (panel, group) = Sheet(stage, "C", "This view came with its own scene, loaded additively.");
         panel.Add(new SimpleRoutingLoadUnloadScene

@@ -4,7 +4,7 @@ using Zelvo.NativePluginsModule;
 namespace Zelvo.ImageUtilityModule;
 
 /// <summary>
-/// The flow of every screenshot button: hide the controls, take the picture, ask for the photo library when needed, hand
+/// The flow of every screenshot button: hide the controls, the listed groups and every other canvas of the app, take the picture, ask for the photo library when needed, hand
 /// the picture on, and bring the controls back. Whichever button started a capture finishes when that capture fails, on
 /// whatever screen it stands, so that no control stays hidden.
 /// </summary>
@@ -16,6 +16,9 @@ public abstract class ATakeScreenshotViewMediator(
 
     string? pathWaitingForPermission;
     bool capturing;
+
+    /// <summary>The groups of the app's other canvases that stepped aside for the picture, with what they showed before.</summary>
+    readonly List<(CanvasGroup Group, float Alpha, bool Interactable)> otherCanvases = [];
 
     protected IZelvoNativePlugins NativePlugins => zelvoNativePlugins;
 
@@ -123,5 +126,37 @@ public abstract class ATakeScreenshotViewMediator(
             if (group.IsAlive())
                 (group.Alpha, group.Interactable) = (shown ? 1 : 0, shown);
         }
+
+        if (shown)
+            RestoreOtherCanvases();
+        else
+            HideOtherCanvases();
+    }
+
+    /// <summary>The controls of other screens, loaded beside this one, stay out of the picture as well.</summary>
+    void HideOtherCanvases()
+    {
+        RestoreOtherCanvases();
+        var listed = view.canvasGroupsDisabledDuringScreenshot.Where(group => group.IsAlive()).ToHashSet();
+        foreach (var canvas in Canvas.All.ToArray().Where(canvas => canvas.IsRoot && canvas.SceneObject.ActiveInHierarchy))
+        {
+            var group = canvas.SceneObject.GetOrAdd<CanvasGroup>();
+            if (listed.Contains(group))
+                continue;
+
+            otherCanvases.Add((group, group.Alpha, group.Interactable));
+            (group.Alpha, group.Interactable) = (0, false);
+        }
+    }
+
+    void RestoreOtherCanvases()
+    {
+        foreach (var (group, alpha, interactable) in otherCanvases)
+        {
+            if (group.IsAlive())
+                (group.Alpha, group.Interactable) = (alpha, interactable);
+        }
+
+        otherCanvases.Clear();
     }
 }

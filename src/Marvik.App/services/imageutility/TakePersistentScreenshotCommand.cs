@@ -35,8 +35,10 @@ public sealed class TakePersistentScreenshotCommand(
     void OnFailed(Exception exception)
     {
         screenshotWasTakenSignal.Dispatch();
-        screenshotFailedSignal.Dispatch(string.Format("[{0}] Couldn't store screenshot due to: {1} : {2}",
-            nameof(TakePersistentScreenshotCommand), exception.GetType().Name, exception.Message));
+        var message = string.Format("[{0}] Couldn't store screenshot due to: {1} : {2}",
+            nameof(TakePersistentScreenshotCommand), exception.GetType().Name, exception.Message);
+        Log.Error(message);
+        screenshotFailedSignal.Dispatch(message);
         Release();
     }
 }

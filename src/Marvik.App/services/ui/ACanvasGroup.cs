@@ -50,10 +50,9 @@ public abstract class ACanvasGroup : Component
         return null;
     }
 
-    /// <param name="alpha">Null keeps the group's present alpha.</param>
-    private protected void Apply(CanvasGroupProperty state, bool interactable, float? alpha = null)
+    void Apply(CanvasGroupProperty state, bool interactable)
     {
         isInteractable = interactable;
-        Group()?.SetCanvasGroupProperties(alpha ?? state.alpha, state.isInteractable, state.blocksRaycasts, ignoreParentGroups: false);
+        Group()?.SetCanvasGroupProperties(state.alpha, state.isInteractable, state.blocksRaycasts, ignoreParentGroups: false);
     }
 }

@@ -2,8 +2,9 @@ namespace Zelvo.UIModule;
 
 /// <summary>
 /// Shows and hides a canvas group by fading its alpha. A show turns a running fade-out around from the present alpha, and
-/// the reverse; a show during a fade-in only replaces the callback. The timings say whether touches are taken or refused
-/// before or after the fade; the fade alone moves the alpha, so a hide stays visible until it has faded out.
+/// the reverse; a show during a fade-in only replaces the callback. The timings say whether the shown or hidden state,
+/// alpha included, is applied before or after the fade: with the defaults a hide is invisible and inert at once and its
+/// fade only delays the callback, and a show becomes interactable when its fade ends.
 /// </summary>
 public sealed class CanvasGroupFading : ACanvasGroup
 {
@@ -90,10 +91,4 @@ public sealed class CanvasGroupFading : ACanvasGroup
         isFadingOut = false;
         base.OnHidden();
     }
-
-    public override void SetInteractable() => Apply(interactableProp, true, FadedAlpha());
-
-    public override void SetNotInteractable() => Apply(notInteractableProp, false, FadedAlpha());
-
-    float? FadedAlpha() => canvasGroup.OrNull()?.Alpha ?? Find<CanvasGroup>()?.Alpha;
 }

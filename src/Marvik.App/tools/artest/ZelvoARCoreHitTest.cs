@@ -56,8 +56,8 @@ public sealed class ZelvoARCoreHitTest : Component
         foreach (var visual in visuals)
             visual.UpdateMeshIfNeeded();
 
-        if (_enableHitTest && Input.WasPressed(MouseButton.Left) && !ArTestPanel.IsOverPanel(Input.MousePosition))
-            HitTest(Input.MousePosition);
+        if (_enableHitTest && Input.FirstTouchBegan(out var touch) && !ArTestPanel.IsOverPanel(touch))
+            HitTest(touch);
     }
 
     void AddVisual(DetectedPlane plane)

@@ -35,4 +35,28 @@ public sealed class GallerySlideShowFlowTests : IDisposable
         Assert.False(show.IsAlive() && show.visible);
         app.TapScreen(app.ScreenPointOf(second.galleryButtons[2].SceneObject));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_turn_either_way_stops_the_new_picture_in_the_middle_of_the_swipe_area(bool phone)
+    {
+        app = new TestWorld(new SceneCatalog().AddSampleScenes(), phone ? ScreenMetrics.Phone() : null);
+        app.Load(GallerySample.Name);
+        var tiles = () => Stage.FindAll<GalleryMenuComponent>();
+        app.WaitUntil(() => tiles().Count == 2 && tiles()[1].galleryButtons.All(button => button.Interactable), what: "the previews");
+        app.TapScreen(app.ScreenPointOf(tiles()[1].galleryButtons[0].SceneObject));
+        app.WaitUntil(() => Stage.FindAll<SlideShowElementView>().FirstOrDefault() is { visible: true }, what: "the slide show");
+        var show = Stage.FindAll<SlideShowElementView>().Single();
+        app.Wait(1);
+
+        foreach (var (button, index) in new[] { ("Next", 1), ("Next", 2), ("Previous", 1) })
+        {
+            app.Tap(button).Wait(1.5f);
+            Assert.Equal(index, show.currentPanelIndex);
+            Assert.Equal(Middle(show.swipeArea!), Middle(show.panels[index]), 0.5f);
+        }
+    }
+
+    static float Middle(RectTransform rect) => (rect.WorldCorners[0].X + rect.WorldCorners[2].X) / 2;
 }

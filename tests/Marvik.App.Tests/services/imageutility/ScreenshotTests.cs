@@ -64,6 +64,24 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal(0, images.Screen.Captures);
     }
 
+    /// <summary>As a read-only or full folder does, the file system refuses the picture; root may write anywhere, so a clash stands in.</summary>
+    [Theory]
+    [InlineData("Bilder/Ofen.png", "Bilder", "IOException")]
+    [InlineData("Ofen.png", "Ofen.png/", "UnauthorizedAccessException")]
+    public void A_save_that_the_folder_refuses_is_reported_and_logged_with_its_reason(string name, string blocker, string reason)
+    {
+        Directory.CreateDirectory(Persistent);
+        if (blocker.EndsWith('/'))
+            Directory.CreateDirectory(Path.Combine(Persistent, blocker));
+        else
+            File.WriteAllText(Path.Combine(Persistent, blocker), "");
+
+        var heard = Take(name, inCache: false);
+
+        Assert.StartsWith($"failed [TakePersistentScreenshotCommand] Couldn't store screenshot due to: {reason}", heard[1]);
+        Assert.True(images.App.Log.Contains($"Couldn't store screenshot due to: {reason}", LogLevel.Error), "The failed save was not logged.");
+    }
+
     [Fact]
     public void A_capture_that_fails_is_reported_after_the_taken_signal()
     {

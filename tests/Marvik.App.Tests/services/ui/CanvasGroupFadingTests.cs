@@ -19,16 +19,16 @@ public sealed class CanvasGroupFadingTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_hide_during_the_fade_in_refuses_touches_at_once_and_fades_out_visibly_before_its_callback()
+    public void A_hide_during_the_fade_in_makes_the_group_invisible_and_inert_at_once_and_calls_back_after_the_fade_out()
     {
         fading.Show(() => calls.Add("shown"));
         world.Wait(0.3f);
-        var alphaWhenHidden = group.Alpha;
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
 
         fading.Hide(() => calls.Add("hidden"));
-        Assert.Equal((false, false, alphaWhenHidden), (group.Interactable, group.BlocksRaycasts, group.Alpha));
+        Assert.Equal((0f, false, false, false), (group.Alpha, group.Interactable, group.BlocksRaycasts, fading.isFadingIn));
         world.Wait(0.1f);
-        Assert.InRange(group.Alpha, 0.01f, alphaWhenHidden - 0.01f);
+        Assert.Equal(0f, group.Alpha);
         Assert.Empty(calls);
 
         world.Wait(0.12f);
@@ -54,13 +54,29 @@ public sealed class CanvasGroupFadingTests : IDisposable
     }
 
     [Fact]
-    public void Interactable_before_the_animation_takes_touches_from_the_start_of_the_show()
+    public void Interactable_before_the_animation_shows_the_group_and_takes_touches_from_the_start_of_the_show()
     {
         fading.interactableOnShow = CanvasGroupFading.InteractableBehaviourTiming.BEFORE_ANIMATION;
 
         fading.Show();
 
-        Assert.Equal((true, true, true), (group.Interactable, group.BlocksRaycasts, fading.isFadingIn));
+        Assert.Equal((1f, true, true, true), (group.Alpha, group.Interactable, group.BlocksRaycasts, fading.isFadingIn));
+    }
+
+    [Fact]
+    public void Not_interactable_after_the_animation_keeps_the_group_visible_and_touchable_while_it_fades_out()
+    {
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = (1, true, true);
+        fading.notInteractableOnHide = CanvasGroupFading.InteractableBehaviourTiming.AFTER_ANIMATION;
+
+        fading.Hide(() => calls.Add("hidden"));
+        world.Wait(0.1f);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Assert.True(group.Interactable);
+
+        world.Wait(0.12f);
+        Assert.Equal((0f, false), (group.Alpha, group.Interactable));
+        Assert.Equal(["hidden"], calls);
     }
 
     [Fact]
@@ -80,14 +96,19 @@ public sealed class CanvasGroupFadingTests : IDisposable
         Assert.Equal(1, group.Alpha);
     }
 
-    [Fact]
-    public void Setting_the_states_switches_touches_and_leaves_the_alpha_to_the_fades()
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void Setting_a_state_applies_its_alpha_touches_and_raycasts_and_clears_ignoring_the_parents(bool interactable, float alpha)
     {
         (group.Alpha, group.IgnoreParentGroups) = (0.5f, true);
 
-        fading.SetInteractable();
+        if (interactable)
+            fading.SetInteractable();
+        else
+            fading.SetNotInteractable();
 
-        Assert.Equal((0.5f, true, true, false), (group.Alpha, group.Interactable, group.BlocksRaycasts, group.IgnoreParentGroups));
-        Assert.True(fading.isInteractable);
+        Assert.Equal((alpha, interactable, interactable, false), (group.Alpha, group.Interactable, group.BlocksRaycasts, group.IgnoreParentGroups));
+        Assert.Equal(interactable, fading.isInteractable);
     }
 }

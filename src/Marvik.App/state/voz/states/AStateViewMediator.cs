@@ -24,6 +24,9 @@ public abstract class AStateViewMediator : Mediator
         set;
     }
 
+    /// <summary>The state's own view, with its element lists, wherever it stands among the other state views.</summary>
+    public AStateView StateView => aView;
+
     /// <summary>The state this mediator implements; set by the subclass before the base registration.</summary>
     public StateEnum stateEnum { get; protected set; }
 
