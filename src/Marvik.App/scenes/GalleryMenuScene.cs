@@ -43,24 +43,26 @@ public static class GalleryMenuScene
         var participant = root.Node(ViewId).Fill();
         var screen = participant.Node("Screen").Fill();
         participant.Add(new SimpleRoutingView { id = ViewId, sceneObjectToEnableOrDisable = screen });
-        return Screen(screen, size);
+        return Screen(screen, size, withFilm: true);
     }
 
-    /// <summary>The screen with its context but without the routing participant, where nothing routes.</summary>
+    /// <summary>The galleries with their context but without the routing participant or the film, where nothing routes.</summary>
     public static GalleryMenuView Unrouted(Scene scene, Metrics size)
     {
         var root = scene.Overlay(Name);
         root.Add<GalleryMenuContextView>();
-        return Screen(root.Node("Screen").Fill(), size);
+        return Screen(root.Node("Screen").Fill(), size, withFilm: false);
     }
 
     /// <summary>Builds the screen's content below <paramref name="screen"/>; the galleries come from the app content.</summary>
-    public static GalleryMenuView Screen(SceneObject screen, Metrics size)
+    /// <param name="withFilm">Puts the content's film above the galleries.</param>
+    public static GalleryMenuView Screen(SceneObject screen, Metrics size, bool withFilm)
     {
         screen.Panel("Paper", Theme.Paper).Fill();
         var list = screen.Node("Galleries").Fill(new Insets(0, 0, 0, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
-        FilmTile(list, size);
+        if (withFilm)
+            FilmTile(list, size);
 
         return screen.Add(new GalleryMenuView
         {

@@ -17,7 +17,8 @@ sealed class Monkey(AppDriver app, int seed, bool phone)
     const float SettleSeconds = 30;
 
     /// <summary>The controls that lead home or back towards it, the surest first.</summary>
-    static readonly string[] homeward = ["Places/Home", "BackButton/SafeArea/Back", "Ui/Close", "Left/Room3D"];
+    /// <summary>The film's close button rests hidden with its controls until a tap on the film brings them back.</summary>
+    static readonly string[] homeward = ["Places/Home", "BackButton/SafeArea/Back", "Ui/Close", "Left/Room3D", "Corner/Close", "FilmControls/TapToShow"];
 
     readonly Random random = new(seed);
     readonly List<string> journal = [];
