@@ -48,6 +48,9 @@ sealed class Figures
             yield return Line("alloc_bytes", room.Average(each => (double)each.Allocated), "0");
         }
 
+        if (frames.TryGetValue(Walk.Phase.Menu, out var menu))
+            yield return Line("menu_alloc_bytes", menu.Average(each => (double)each.Allocated), "0");
+
         if (frames.TryGetValue(Walk.Phase.Open, out var open))
             yield return Line("open_stall_ms", open.Max(each => each.Frame));
 
