@@ -83,19 +83,28 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
     public Texture RenderToTexture(Camera camera, int width, int height)
     {
-        var quads = canvases.Paint();
-        ResetState();
-        DrawCamera(camera, width, height, clearColour: true, quads);
-        picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
-        picture.Bind(width, height);
-        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
-
+        var drawn = DrawIntoPicture(camera, width, height);
         var pixels = new byte[width * height * 4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
         fixed (byte* start = pixels)
             gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
 
         return new(width, height, FlipRows(pixels, width * 4));
+    }
+
+    /// <summary>
+    /// One camera's view into <paramref name="target"/> on the graphics card, rows from the top as in main memory, for other
+    /// cameras to read; its pixels in main memory stay as they are and are never uploaded.
+    /// </summary>
+    public void RenderToCard(Camera camera, Texture target, int width, int height)
+    {
+        var drawn = DrawIntoPicture(camera, width, height);
+        var card = drawing.Textures.DrawnOnCard(target, width, height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, card.Framebuffer);
+        gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        // Whoever compares frames by what they show learns that the picture changed.
+        target.MarkChanged();
     }
 
     public void Dispose()
@@ -109,6 +118,17 @@ sealed unsafe class SceneRenderer : IDisposable
         resolved.Dispose();
         picture?.Dispose();
         shaders.Dispose();
+    }
+
+    RenderTarget DrawIntoPicture(Camera camera, int width, int height)
+    {
+        var quads = canvases.Paint();
+        ResetState();
+        DrawCamera(camera, width, height, clearColour: true, quads);
+        picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
+        picture.Bind(width, height);
+        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        return picture;
     }
 
     static List<Camera> Cameras() => [.. Camera.All.ToArray().OrderBy(camera => camera.Depth)];
