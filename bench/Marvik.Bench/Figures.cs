@@ -18,6 +18,8 @@ sealed class Figures
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
+    public bool HasFirstFrame => firstFrame is not null;
+
     public void FirstFrame(double milliseconds) => firstFrame ??= milliseconds;
 
     public void StartedAfter(TimeSpan processor) => started = processor;

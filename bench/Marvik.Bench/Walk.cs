@@ -46,7 +46,9 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
 
     public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn)
     {
-        figures.FirstFrame(Figures.SinceProcessStart());
+        if (!figures.HasFirstFrame)
+            figures.FirstFrame(Figures.SinceProcessStart());
+
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         if (phase != Phase.None)
             figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);

@@ -26,6 +26,8 @@ sealed unsafe class SceneRenderer : IDisposable
     RenderTarget frame, resolved;
     RenderTarget? picture;
     readonly List<string> defines = [];
+    readonly List<string> postDefines = [];
+    readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     GlProgram? current;
 
@@ -66,7 +68,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world's cameras into the framebuffer; false when there is no camera, and nothing is drawn.</summary>
     public bool Render(uint target, int width, int height)
     {
-        var cameras = Cameras();
+        CollectCameras();
         if (cameras.Count == 0)
             return false;
 
@@ -131,7 +133,23 @@ sealed unsafe class SceneRenderer : IDisposable
         return picture;
     }
 
-    static List<Camera> Cameras() => [.. Camera.All.ToArray().OrderBy(camera => camera.Depth)];
+    /// <summary>The enabled cameras, lowest depth first; of equal depth in the order they came.</summary>
+    void CollectCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in Camera.All)
+            cameras.Add(camera);
+
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var at = i;
+            for (; at > 0 && cameras[at - 1].Depth > camera.Depth; at--)
+                cameras[at] = cameras[at - 1];
+
+            cameras[at] = camera;
+        }
+    }
 
     (RenderTarget Frame, RenderTarget Resolved) Targets(Antialiasing antialiasing)
     {
@@ -407,7 +425,10 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         // A background picture is already as the screen shows it, so it is read without conversion.
         var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
-        List<string> postDefines = Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : [];
+        postDefines.Clear();
+        if (Options.Antialiasing == Antialiasing.EdgeFilter)
+            postDefines.Add("EDGE_FILTER");
+
         if (backgroundMap != 0)
             postDefines.Add("BACKGROUND_MAP");
 
