@@ -56,13 +56,16 @@ public static class UiDrawing
         PaintBranch(canvas.SceneObject, painter, worldToScreen, 1);
 
     /// <summary>The visible graphics of a canvas in the order they are drawn, for hit tests that go front to back.</summary>
-    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas)
+    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas) => GraphicsInDrawingOrder(canvas, []);
+
+    /// <summary>The same into a list of the caller's, emptied first, that a caller asking every frame may keep.</summary>
+    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas, List<Graphic> found)
     {
-        List<Graphic> found = [];
-        Collect(canvas.SceneObject);
+        found.Clear();
+        Collect(canvas.SceneObject, found);
         return found;
 
-        void Collect(SceneObject next)
+        static void Collect(SceneObject next, List<Graphic> found)
         {
             if (!next.ActiveInHierarchy)
                 return;
@@ -74,7 +77,7 @@ public static class UiDrawing
             }
 
             foreach (var child in next.Transform.Children)
-                Collect(child.SceneObject);
+                Collect(child.SceneObject, found);
         }
     }
 
