@@ -271,7 +271,7 @@ sealed unsafe class SceneRenderer : IDisposable
             defines.Add("BLENDED");
 
         if (item.Look == Look.Unlit)
-            defines.Add($"BLEND {(item.Blend == Blend.Opaque ? 0 : 1)}");
+            defines.Add(item.Blend == Blend.Opaque ? "BLEND 0" : "BLEND 1");
 
         if (ShaderLibrary.IsLit(name))
             lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
