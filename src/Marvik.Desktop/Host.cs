@@ -45,6 +45,7 @@ sealed unsafe class Host
     /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
     public static int Run(Switches switches, SceneCatalog catalog, string scene, IFramePilot? pilot = null)
     {
+        MainMemory.ReturnLargeBlocks();
         var log = new StandardErrorLog();
         var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
         var codec = new SkiaPictureCodec();
