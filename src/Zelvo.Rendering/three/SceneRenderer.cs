@@ -95,16 +95,16 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// One camera's view into <paramref name="target"/> on the graphics card, rows from the top as in main memory, for other
+    /// One camera's view into <paramref name="target"/> on the graphics card for other
     /// cameras to read; its pixels in main memory stay as they are and are never uploaded.
     /// </summary>
     public void RenderToCard(Camera camera, Texture target, int width, int height)
     {
-        var drawn = DrawIntoPicture(camera, width, height);
+        var quads = canvases.Paint();
+        ResetState();
+        DrawCamera(camera, width, height, clearColour: true, quads);
         var card = drawing.Textures.DrawnOnCard(target, width, height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, card.Framebuffer);
-        gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        Finish(card.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
         // Whoever compares frames by what they show learns that the picture changed.
         target.MarkChanged();
     }
@@ -431,6 +431,10 @@ sealed unsafe class SceneRenderer : IDisposable
 
         if (backgroundMap != 0)
             postDefines.Add("BACKGROUND_MAP");
+
+        // A picture drawn on the card keeps OpenGL's rows, from the bottom.
+        if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
+            postDefines.Add("BACKGROUND_FROM_BOTTOM");
 
         var program = shaders.Screen("post", postDefines);
         program.Use();

@@ -46,6 +46,9 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
         return entry.Name;
     }
 
+    /// <summary>Whether the texture stands for a picture drawn on the card, whose rows run from the bottom, as OpenGL has them.</summary>
+    public bool IsDrawnOnCard(Texture texture) => drawn.ContainsKey(texture);
+
     /// <summary>
     /// The framebuffer, of the given size, whose colour picture stands for the texture from now on: whatever is drawn into
     /// it is what readers of the texture get, and the texture's own pixels are never uploaded.
