@@ -15,8 +15,9 @@ public sealed class WorldRenderer : IDisposable
     const uint StencilAttachment = 0x1802;
 
     // What Skia may keep of its own scratch pictures and buffers beyond those in use. Under a software renderer they lie in
-    // main memory, and Skia's default of 256 MB is most of the app's whole share.
-    const long SkiaCacheBytes = 24L << 20;
+    // main memory, and Skia's default of 256 MB is most of the app's whole share. Below about 16 MB the menu's shadows and
+    // clips are made anew every frame, which makes its frames three times as slow.
+    const long SkiaCacheBytes = 32L << 20;
 
     /// <summary>The frame's colour where no camera says otherwise.</summary>
     public static readonly Color Paper = Color.Hex(0xF4F1EC);
