@@ -15,8 +15,8 @@ public sealed class WorldRenderer : IDisposable
     const uint StencilAttachment = 0x1802;
 
     // What Skia may keep of its own scratch pictures and buffers beyond those in use. Under a software renderer they lie in
-    // main memory, and Skia's default of 256 MB is most of the app's whole share. Below about 16 MB the menu's shadows and
-    // clips are made anew every frame, which makes its frames three times as slow.
+    // main memory, and Skia's default of 256 MB is most of the app's whole share. At 12 MB the menu's shadows and
+    // clips were made anew every frame, which made its frames three times as slow.
     const long SkiaCacheBytes = 32L << 20;
 
     /// <summary>The frame's colour where no camera says otherwise.</summary>
