@@ -18,6 +18,8 @@ sealed class Figures
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
+    public bool HasFirstFrame => firstFrame is not null;
+
     public void FirstFrame(double milliseconds) => firstFrame ??= milliseconds;
 
     public void StartedAfter(TimeSpan processor) => started = processor;
@@ -47,6 +49,9 @@ sealed class Figures
             yield return Line("logic_ms", Median(room.Select(each => each.Step)));
             yield return Line("alloc_bytes", room.Average(each => (double)each.Allocated), "0");
         }
+
+        if (frames.TryGetValue(Walk.Phase.Menu, out var menu))
+            yield return Line("menu_alloc_bytes", menu.Average(each => (double)each.Allocated), "0");
 
         if (frames.TryGetValue(Walk.Phase.Open, out var open))
             yield return Line("open_stall_ms", open.Max(each => each.Frame));

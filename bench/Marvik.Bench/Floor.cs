@@ -5,8 +5,9 @@ using Zelvo.Rendering;
 namespace Marvik.Bench;
 
 /// <summary>
-/// The yardstick: one full-window pass of the lit metal-roughness shader (the sun and two lamps over a plane that fills
-/// the view) and the swap, on the same renderer and window size as the app.
+/// The engine's own pipeline at its least: one full-window pass of the lit metal-roughness shader (the sun and two lamps
+/// over a plane that fills the view) and the swap, on the same renderer and window size as the app. With
+/// MARVIK_BENCH_PASSES set it also prints what each pass took.
 /// </summary>
 static class Floor
 {
@@ -38,7 +39,29 @@ static class Floor
         }
 
         times.Sort();
+        if (Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null)
+            Passes(world, renderer, window, width, height);
+
         return times[times.Count / 2];
+    }
+
+    /// <summary>The median of each pass, the graphics card finished after every one, on standard error.</summary>
+    static void Passes(World world, WorldRenderer renderer, DesktopWindow window, int width, int height)
+    {
+        renderer.Options = renderer.Options with { MeasurePasses = true };
+        var passes = new Dictionary<string, List<double>>();
+        for (var i = 0; i < Frames; i++)
+        {
+            world.Step(Step);
+            renderer.Render(world, width, height);
+            foreach (var (pass, milliseconds) in renderer.PassMilliseconds)
+                (passes.TryGetValue(pass, out var list) ? list : passes[pass] = []).Add(milliseconds);
+
+            window.Swap();
+        }
+
+        foreach (var (pass, list) in passes)
+            Console.Error.WriteLine(FormattableString.Invariant($"floor pass {pass} {list.Order().ElementAt(list.Count / 2):0.00} ms"));
     }
 
     static void Build(Scene scene)

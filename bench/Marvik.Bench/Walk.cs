@@ -8,9 +8,10 @@ namespace Marvik.Bench;
 /// <summary>
 /// Drives the real app in its window as a customer would and books every frame to the part of the walk it belongs to:
 /// scrolling the menu, opening a stove, orbiting it with the fire lit, walking round it in AR, every stove in turn, and
-/// the menu at rest. A script of frames: each step of the enumerator is one frame.
+/// the menu at rest. A script of frames: each step of the enumerator is one frame. Given a folder for shots, it saves the
+/// menu, the room and AR there as the walk passes them.
 /// </summary>
-sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
+sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : IFramePilot
 {
     const int Finger = 7;
     const int MeasuredFrames = 150;
@@ -45,7 +46,9 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
 
     public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn)
     {
-        figures.FirstFrame(Figures.SinceProcessStart());
+        if (!figures.HasFirstFrame)
+            figures.FirstFrame(Figures.SinceProcessStart());
+
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         if (phase != Phase.None)
             figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
@@ -68,29 +71,19 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
         foreach (var frame in UpToTheMenu().Concat(Seconds(1)))
             yield return frame;
 
-        foreach (var frame in ScrollMenu())
+        foreach (var frame in Sampled("scrolling the menu", ScrollMenu()))
             yield return frame;
 
-        foreach (var frame in Idle())
+        foreach (var frame in Idle().Concat(Shot("menu")))
             yield return frame;
 
         foreach (var frame in Open(card: 0, Phase.Open))
             yield return frame;
 
-        using (var sampler = Environment.GetEnvironmentVariable("MARVIK_BENCH_ALLOCATIONS") is null ? null : new AllocationSampler())
-        {
-            foreach (var frame in Tap("Panel/Fire").Concat(Seconds(1)))
-                yield return frame;
+        foreach (var frame in Tap("Panel/Fire").Concat(Seconds(1)).Concat(Sampled("orbiting", Orbit())).Concat(Shot("room")))
+            yield return frame;
 
-            sampler?.Recording = true;
-            foreach (var frame in Orbit())
-                yield return frame;
-
-            foreach (var line in sampler?.Top(15) ?? [])
-                Console.Error.WriteLine($"allocated while orbiting: {line}");
-        }
-
-        foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR")).Concat(PlaceAndWalkRound()))
+        foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR")).Concat(PlaceAndWalkRound()).Concat(Shot("ar")))
             yield return frame;
 
         foreach (var frame in Tap("Left/Room3D").Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room")).Concat(Home()))
@@ -103,6 +96,18 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
         }
 
         figures.PeakResidentBytes(PeakResident());
+    }
+
+    /// <summary>The frames as they are; with MARVIK_BENCH_ALLOCATIONS set, what they allocated most, by type, on standard error.</summary>
+    static IEnumerable<Phase> Sampled(string what, IEnumerable<Phase> frames)
+    {
+        using var sampler = Environment.GetEnvironmentVariable("MARVIK_BENCH_ALLOCATIONS") is null ? null : new AllocationSampler();
+        sampler?.Recording = true;
+        foreach (var frame in frames)
+            yield return frame;
+
+        foreach (var line in sampler?.Top(15) ?? [])
+            Console.Error.WriteLine($"allocated while {what}: {line}");
     }
 
     IEnumerable<Phase> ScrollMenu()
@@ -192,6 +197,24 @@ sealed class Walk(Figures figures, bool full, string? streaming) : IFramePilot
             camera.Place(new Vector3(stove.X + offset.X, height, stove.Z + offset.Z), around + 180, pitch);
             yield return Phase.AR;
         }
+    }
+
+    /// <summary>Saves the next frame drawn as NAME.png in the folder for shots, if there is one.</summary>
+    IEnumerable<Phase> Shot(string name)
+    {
+        if (shots is null)
+            yield break;
+
+        var saved = false;
+        Platform.Current.Get<IScreenCapture>().CaptureNextFrame(
+            picture =>
+            {
+                File.WriteAllBytes(Path.Combine(shots, name + ".png"), Platform.Current.Get<IPictureCodec>().EncodePng(picture));
+                saved = true;
+            },
+            reason => throw new InvalidOperationException($"The {name} could not be captured: {reason}"));
+        foreach (var frame in Until(() => saved, $"the {name} to be captured"))
+            yield return frame;
     }
 
     IEnumerable<Phase> Home() => Tap("Places/Home").Concat(Until(() => scenery.IsSettledIn("ProductMenu"), "the menu"));

@@ -11,6 +11,7 @@ sealed class ArRoomPainter(ILogSink log)
 {
     World? room;
     Camera? lens;
+    Texture? image;
 
     public void Paint(World app, WorldRenderer renderer, int width, int height)
     {
@@ -27,15 +28,11 @@ sealed class ArRoomPainter(ILogSink log)
 
         room.Enter();
         lens!.Transform.Pose = service.Camera.Pose;
-        var picture = renderer.RenderCamera(room, lens, width, height);
+        // Drawn on the graphics card and read there as the background: the picture never passes through main memory, so
+        // its own pixels are a single placeholder one.
+        image ??= new Texture(1, 1) { Filter = TextureFilter.Bilinear };
+        renderer.RenderCameraToCard(room, lens, image, width, height);
         app.Enter();
-        if (service.CameraImage is { } image)
-            image.Replace(picture.Width, picture.Height, picture.Pixels);
-        else
-        {
-            // Seen at its own size and replaced every frame, the camera picture needs no smaller sizes.
-            picture.Filter = TextureFilter.Bilinear;
-            service.CameraImage = picture;
-        }
+        service.CameraImage = image;
     }
 }

@@ -48,6 +48,7 @@ sealed unsafe class Host
     /// <exception cref="HostException">There is no display or no OpenGL 3.3, or the shipped assets are missing.</exception>
     public static int Run(Switches switches, SceneCatalog catalog, string scene, IFramePilot? pilot = null)
     {
+        MainMemory.ReturnLargeBlocks();
         using var stop = new StopSignals();
         using var runtime = RuntimeFolder.Ensure();
         var log = new StandardErrorLog();

@@ -16,6 +16,11 @@ public sealed class WorldRenderer : IDisposable
     const uint StencilAttachment = 0x1802;
     const int OffscreenStencilBits = 8;
 
+    // What Skia may keep of its own scratch pictures and buffers beyond those in use. Under a software renderer they lie in
+    // main memory, and Skia's default of 256 MB is most of the app's whole share. At 12 MB the menu's shadows and
+    // clips were made anew every frame, which made its frames three times as slow.
+    const long SkiaCacheBytes = 32L << 20;
+
     /// <summary>The frame's colour where no camera says otherwise.</summary>
     public static readonly Color Paper = Color.Hex(0xF4F1EC);
 
@@ -43,6 +48,7 @@ public sealed class WorldRenderer : IDisposable
         glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : procAddress(name))
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context.");
         gpu = GRContext.CreateGl(glInterface) ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
+        gpu.SetResourceCacheLimit(SkiaCacheBytes);
         painter = new(fonts, gpu);
         canvasPainter = new(fonts, gpu);
         scene = new(gl, gpu, canvasPainter);
@@ -152,6 +158,20 @@ public sealed class WorldRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gpu.ResetContext();
         return picture;
+    }
+
+    /// <summary>
+    /// The world as one camera sees it, without the UI overlays, drawn into <paramref name="target"/> where it stays on the
+    /// graphics card: other cameras of this renderer read it, for instance as their background picture, without it passing
+    /// through main memory. The texture's own pixels are left as they are.
+    /// </summary>
+    public void RenderCameraToCard(World world, Camera camera, Texture target, int width, int height)
+    {
+        world.Enter();
+        drawn = null;
+        scene.RenderToCard(camera, target, Math.Max(width, 1), Math.Max(height, 1));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gpu.ResetContext();
     }
 
     public void Dispose()

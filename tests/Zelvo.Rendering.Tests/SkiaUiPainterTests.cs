@@ -86,6 +86,65 @@ public class SkiaUiPainterTests
         Assert.Equal(0, raster.Darkness(118, 40), 0.02f);
     }
 
+    public enum Before { BlurredShadow, TintedPicture, StrokedRect }
+
+    /// <summary>The painter paints every shape with one paint of its own: nothing of one shape may stay on it for the next.</summary>
+    [Theory]
+    [InlineData(Before.BlurredShadow)]
+    [InlineData(Before.TintedPicture)]
+    [InlineData(Before.StrokedRect)]
+    public void Nothing_of_one_shape_carries_over_to_the_next(Before before)
+    {
+        using var raster = new Raster();
+        var white = TwoRows(SKColors.White, SKColors.White);
+        switch (before)
+        {
+            case Before.BlurredShadow:
+                raster.Painter.Shadow(new(70, 50, 20, 20), Color.Black, blur: 12);
+                break;
+            case Before.TintedPicture:
+                raster.Painter.DrawImage(white, new(0, 0, 2, 2), new(70, 50, 20, 20), new(1, 0.5f, 0));
+                break;
+            case Before.StrokedRect:
+                raster.Painter.StrokeRect(new(70, 50, 20, 20), Color.Black, lineWidth: 2);
+                break;
+        }
+
+        raster.Painter.FillRect(new(10, 10, 20, 20), Color.Black);
+        raster.Painter.DrawImage(white, new(0, 0, 2, 2), new(40, 10, 20, 20), Color.White);
+
+        Assert.Equal(1, raster.Darkness(20, 20), 0.01f);
+        Assert.Equal(1, raster.Darkness(10, 20), 0.01f);
+        Assert.Equal(0, raster.Darkness(9, 20), 0.01f);
+        Assert.Equal(SKColors.White, raster.At(50, 20));
+    }
+
+    [Fact]
+    public void The_same_text_in_another_style_or_another_text_in_the_same_style_is_drawn_as_it_is()
+    {
+        using var raster = new Raster(240);
+        raster.Painter.DrawText("L", Bold, new(10, 20), Color.Black);
+        raster.Painter.DrawText("L", Bold with { Size = 20 }, new(90, 20), Color.Black);
+        raster.Painter.DrawText("I", Bold, new(170, 20), Color.Black);
+
+        var (large, small, other) = (Ink(raster, 0, 80), Ink(raster, 80, 160), Ink(raster, 160, 240));
+        Assert.InRange(large.Top - large.Bottom, 25, 32);
+        Assert.InRange(small.Top - small.Bottom, 11, 17);
+        Assert.InRange(large.Right - large.Left, 14, 22);
+        Assert.InRange(other.Right - other.Left, 2, 8);
+        Assert.InRange(other.Top - other.Bottom, 25, 32);
+    }
+
+    /// <summary>The box around the ink between two columns.</summary>
+    static (int Left, int Bottom, int Right, int Top) Ink(Raster raster, int fromX, int toX)
+    {
+        var inked = (from y in Enumerable.Range(0, raster.Height)
+                     from x in Enumerable.Range(fromX, toX - fromX)
+                     where raster.Darkness(x, y) > 0.5f
+                     select (x, y)).ToArray();
+        return (inked.Min(p => p.x), inked.Min(p => p.y), inked.Max(p => p.x), inked.Max(p => p.y));
+    }
+
     [Fact]
     public void A_stroked_rect_keeps_its_line_inside()
     {

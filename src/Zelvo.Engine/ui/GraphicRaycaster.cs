@@ -6,6 +6,9 @@ namespace Zelvo.Engine.UI;
 /// </summary>
 public class GraphicRaycaster : Raycaster
 {
+    // Asked at every touch, so kept rather than made anew.
+    readonly List<Graphic> graphics = [];
+
     public Canvas Canvas => Get<Canvas>();
 
     /// <summary>The canvas's world camera, or the main camera when it has none; null on an overlay.</summary>
@@ -19,7 +22,7 @@ public class GraphicRaycaster : Raycaster
         if (!Canvas.IsOverlay && camera is not { IsActiveAndEnabled: true })
             return;
 
-        var graphics = UiDrawing.GraphicsInDrawingOrder(Canvas);
+        UiDrawing.GraphicsInDrawingOrder(Canvas, graphics);
         for (var depth = graphics.Count - 1; depth >= 0; depth--)
         {
             var graphic = graphics[depth];

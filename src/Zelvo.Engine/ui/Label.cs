@@ -123,11 +123,16 @@ public sealed class Label : Graphic, ILayoutElement
         if (clips)
             painter.PushClip(rect);
 
-        foreach (var line in layout.Lines)
+        // By index: painted every frame, the lists' enumerators would be boxed.
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
+            var line = layout.Lines[i];
             var origin = LineOrigin(layout, line, rect);
-            foreach (var run in line.Runs)
+            for (var j = 0; j < line.Runs.Count; j++)
+            {
+                var run = line.Runs[j];
                 PaintRun(painter, run, origin + new Vector2(run.X, 0), run.Color is { } own ? own * new Color(1, 1, 1, tint.A) : tint);
+            }
         }
 
         if (clips)

@@ -23,7 +23,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     public int LayoutPriority => 0;
 
     /// <summary>The children being laid out, as found by the last <see cref="CalculateLayoutInputHorizontal"/>.</summary>
-    protected IReadOnlyList<RectTransform> RectChildren => rectChildren;
+    protected RectChildList RectChildren => new(rectChildren);
 
     /// <summary>Works out what the group asks for across; the children's own answers are known by then.</summary>
     public virtual void CalculateLayoutInputHorizontal()
@@ -94,4 +94,14 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
             child.AnchoredPosition = child.AnchoredPosition with { Y = -position - extent * (1 - child.Pivot.Y) };
         }
     }
+}
+
+/// <summary>A layout group's children, read without allocating: layouts run every frame while a list scrolls.</summary>
+public readonly struct RectChildList(List<RectTransform> children)
+{
+    public int Count => children.Count;
+
+    public RectTransform this[int index] => children[index];
+
+    public List<RectTransform>.Enumerator GetEnumerator() => children.GetEnumerator();
 }

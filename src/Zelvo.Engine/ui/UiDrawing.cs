@@ -4,26 +4,50 @@ namespace Zelvo.Engine.UI;
 public static class UiDrawing
 {
     /// <summary>The root overlay canvases, back to front: by sorting order, then in the order they were enabled.</summary>
-    public static List<Canvas> OverlayRoots()
+    public static List<Canvas> OverlayRoots() => CollectOverlayRoots([]);
+
+    /// <summary>Paints every overlay canvas, back to front, and then what the immediate overlays recorded this frame.</summary>
+    public static void PaintOverlays(IUiPainter painter)
     {
-        List<Canvas> roots = [];
+        // Painted every frame, so into a list of the thread's own rather than a new one.
+        var roots = CollectOverlayRoots(paintedRoots ??= []);
+        try
+        {
+            foreach (var canvas in roots)
+                PaintCanvas(canvas, painter, Matrix4x4.Identity);
+        }
+        finally
+        {
+            roots.Clear();
+        }
+
+        ImmediateOverlay.PaintAll(painter);
+    }
+
+    [ThreadStatic]
+    static List<Canvas>? paintedRoots;
+
+    static List<Canvas> CollectOverlayRoots(List<Canvas> roots)
+    {
+        roots.Clear();
         foreach (var canvas in Canvas.All)
         {
             if (canvas.IsRoot && canvas.RenderMode == RenderMode.ScreenOverlay)
                 roots.Add(canvas);
         }
 
-        // A stable sort keeps the enabling order among equal sorting orders.
-        return [.. roots.OrderBy(canvas => canvas.SortingOrder)];
-    }
+        // An insertion sort is stable: it keeps the enabling order among equal sorting orders.
+        for (var i = 1; i < roots.Count; i++)
+        {
+            var canvas = roots[i];
+            var at = i;
+            for (; at > 0 && roots[at - 1].SortingOrder > canvas.SortingOrder; at--)
+                roots[at] = roots[at - 1];
 
-    /// <summary>Paints every overlay canvas, back to front, and then what the immediate overlays recorded this frame.</summary>
-    public static void PaintOverlays(IUiPainter painter)
-    {
-        foreach (var canvas in OverlayRoots())
-            PaintCanvas(canvas, painter, Matrix4x4.Identity);
+            roots[at] = canvas;
+        }
 
-        ImmediateOverlay.PaintAll(painter);
+        return roots;
     }
 
     /// <summary>Paints one canvas tree, back to front.</summary>
@@ -32,13 +56,16 @@ public static class UiDrawing
         PaintBranch(canvas.SceneObject, painter, worldToScreen, 1);
 
     /// <summary>The visible graphics of a canvas in the order they are drawn, for hit tests that go front to back.</summary>
-    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas)
+    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas) => GraphicsInDrawingOrder(canvas, []);
+
+    /// <summary>The same into a list of the caller's, emptied first, that a caller asking every frame may keep.</summary>
+    public static List<Graphic> GraphicsInDrawingOrder(Canvas canvas, List<Graphic> found)
     {
-        List<Graphic> found = [];
-        Collect(canvas.SceneObject);
+        found.Clear();
+        Collect(canvas.SceneObject, found);
         return found;
 
-        void Collect(SceneObject next)
+        static void Collect(SceneObject next, List<Graphic> found)
         {
             if (!next.ActiveInHierarchy)
                 return;
@@ -50,7 +77,7 @@ public static class UiDrawing
             }
 
             foreach (var child in next.Transform.Children)
-                Collect(child.SceneObject);
+                Collect(child.SceneObject, found);
         }
     }
 

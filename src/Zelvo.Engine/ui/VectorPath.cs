@@ -2,9 +2,10 @@ namespace Zelvo.Engine.UI;
 
 /// <summary>
 /// An outline in the notation of the "d" attribute of a vector graphic (M, L, H, V, C, S, Q, T, A, Z), y down as that notation
-/// has it, placed by <see cref="Placement"/>. Renderers may cache the parsed shape by <see cref="Data"/>.
+/// has it, placed by <see cref="Placement"/>. Renderers may cache the parsed shape by <see cref="Data"/>. A value, since icons
+/// make one each every frame.
 /// </summary>
-public sealed record VectorPath(string Data, Matrix3x2 Placement)
+public readonly record struct VectorPath(string Data, Matrix3x2 Placement)
 {
     /// <summary>Fits a path drawn in a box of <paramref name="viewBox"/> units into <paramref name="target"/>, upright in a y-up space.</summary>
     public static VectorPath Fitted(string data, float viewBox, Rect target)

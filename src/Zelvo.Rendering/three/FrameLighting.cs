@@ -10,6 +10,10 @@ namespace Zelvo.Rendering;
 sealed class FrameLighting : IDisposable
 {
     const int MaxLights = 4;
+
+    // The defines of every ambient mode and light count, made once rather than for every object drawn.
+    static readonly string[] AmbientDefines = [.. Enum.GetValues<AmbientMode>().Select(mode => $"AMBIENT {(int)mode}")];
+    static readonly string[] LightDefines = [.. Enumerable.Range(0, MaxLights + 1).Select(lights => $"LIGHTS {lights}")];
     const int MaxSpotShadows = 2;
     const int EnvironmentUnit = 8, BrdfUnit = 9, SunShadowUnit = 10, SpotShadowUnit = 11, ContactUnit = 13;
 
@@ -91,15 +95,15 @@ sealed class FrameLighting : IDisposable
         var bounds = renderer.WorldBounds;
         ChooseLocals(bounds, renderer.SceneObject.Layer);
         probe = ChooseProbe(bounds);
-        defines.Add($"AMBIENT {(int)RenderSettings.AmbientMode}");
-        defines.Add($"LIGHTS {count}");
+        defines.Add(AmbientDefines[(int)RenderSettings.AmbientMode]);
+        defines.Add(LightDefines[count]);
         if (sun is not null)
             defines.Add("SUN");
 
         if (receives && sun is not null && sunShadowed)
             defines.Add("SUN_SHADOW");
 
-        if (receives && chosen.AsSpan(0, count).ToArray().Any(local => local.Color.W > 0))
+        if (receives && CastsSpotShadow(chosen.AsSpan(0, count)))
             defines.Add("SPOT_SHADOWS");
 
         if (receives && Options.ContactShadows && contact.Active)
@@ -144,12 +148,26 @@ sealed class FrameLighting : IDisposable
         return entry.Light;
     }
 
+    static bool CastsSpotShadow(ReadOnlySpan<Local> lights)
+    {
+        foreach (var local in lights)
+        {
+            if (local.Color.W > 0)
+                return true;
+        }
+
+        return false;
+    }
+
     void ForgetUnusedPictures()
     {
-        foreach (var (picture, entry) in pictures.Where(pair => pair.Key.IsDestroyed || frame - pair.Value.Used > 180).ToArray())
+        foreach (var (picture, entry) in pictures)
         {
-            entry.Light.Dispose();
-            pictures.Remove(picture);
+            if (picture.IsDestroyed || frame - entry.Used > 180)
+            {
+                entry.Light.Dispose();
+                pictures.Remove(picture);
+            }
         }
     }
 

@@ -40,10 +40,13 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
     public void EndFrame()
     {
         frame++;
-        foreach (var (mesh, entry) in entries.Where(pair => pair.Key.IsDestroyed || frame - pair.Value.LastUsed > FramesKeptUnused).ToArray())
+        foreach (var (mesh, entry) in entries)
         {
-            Free(entry);
-            entries.Remove(mesh);
+            if (mesh.IsDestroyed || frame - entry.LastUsed > FramesKeptUnused)
+            {
+                Free(entry);
+                entries.Remove(mesh);
+            }
         }
     }
 

@@ -26,6 +26,8 @@ sealed unsafe class SceneRenderer : IDisposable
     RenderTarget frame, resolved;
     RenderTarget? picture;
     readonly List<string> defines = [];
+    readonly List<string> postDefines = [];
+    readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     GlProgram? current;
 
@@ -66,7 +68,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world's cameras into the framebuffer; false when there is no camera, and nothing is drawn.</summary>
     public bool Render(uint target, int width, int height)
     {
-        var cameras = Cameras();
+        CollectCameras();
         if (cameras.Count == 0)
             return false;
 
@@ -83,19 +85,28 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
     public Texture RenderToTexture(Camera camera, int width, int height)
     {
-        var quads = canvases.Paint();
-        ResetState();
-        DrawCamera(camera, width, height, clearColour: true, quads);
-        picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
-        picture.Bind(width, height);
-        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
-
+        var drawn = DrawIntoPicture(camera, width, height);
         var pixels = new byte[width * height * 4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
         fixed (byte* start = pixels)
             gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
 
         return new(width, height, FlipRows(pixels, width * 4));
+    }
+
+    /// <summary>
+    /// One camera's view into <paramref name="target"/> on the graphics card for other
+    /// cameras to read; its pixels in main memory stay as they are and are never uploaded.
+    /// </summary>
+    public void RenderToCard(Camera camera, Texture target, int width, int height)
+    {
+        var quads = canvases.Paint();
+        ResetState();
+        DrawCamera(camera, width, height, clearColour: true, quads);
+        var card = drawing.Textures.DrawnOnCard(target, width, height);
+        Finish(card.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        // Whoever compares frames by what they show learns that the picture changed.
+        target.MarkChanged();
     }
 
     public void Dispose()
@@ -111,7 +122,34 @@ sealed unsafe class SceneRenderer : IDisposable
         shaders.Dispose();
     }
 
-    static List<Camera> Cameras() => [.. Camera.All.ToArray().OrderBy(camera => camera.Depth)];
+    RenderTarget DrawIntoPicture(Camera camera, int width, int height)
+    {
+        var quads = canvases.Paint();
+        ResetState();
+        DrawCamera(camera, width, height, clearColour: true, quads);
+        picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
+        picture.Bind(width, height);
+        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        return picture;
+    }
+
+    /// <summary>The enabled cameras, lowest depth first; of equal depth in the order they came.</summary>
+    void CollectCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in Camera.All)
+            cameras.Add(camera);
+
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var at = i;
+            for (; at > 0 && cameras[at - 1].Depth > camera.Depth; at--)
+                cameras[at] = cameras[at - 1];
+
+            cameras[at] = camera;
+        }
+    }
 
     (RenderTarget Frame, RenderTarget Resolved) Targets(Antialiasing antialiasing)
     {
@@ -233,7 +271,7 @@ sealed unsafe class SceneRenderer : IDisposable
             defines.Add("BLENDED");
 
         if (item.Look == Look.Unlit)
-            defines.Add($"BLEND {(item.Blend == Blend.Opaque ? 0 : 1)}");
+            defines.Add(item.Blend == Blend.Opaque ? "BLEND 0" : "BLEND 1");
 
         if (ShaderLibrary.IsLit(name))
             lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
@@ -410,9 +448,16 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         // A background picture is already as the screen shows it, so it is read without conversion.
         var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
-        List<string> postDefines = Options.Antialiasing == Antialiasing.EdgeFilter ? ["EDGE_FILTER"] : [];
+        postDefines.Clear();
+        if (Options.Antialiasing == Antialiasing.EdgeFilter)
+            postDefines.Add("EDGE_FILTER");
+
         if (backgroundMap != 0)
             postDefines.Add("BACKGROUND_MAP");
+
+        // A picture drawn on the card keeps OpenGL's rows, from the bottom.
+        if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
+            postDefines.Add("BACKGROUND_FROM_BOTTOM");
 
         var program = shaders.Screen("post", postDefines);
         program.Use();

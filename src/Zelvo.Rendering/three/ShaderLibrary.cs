@@ -8,6 +8,9 @@ sealed class ShaderLibrary(GL gl) : IDisposable
     const string Header = "#version 330 core\n";
 
     readonly Dictionary<string, GlProgram> programs = [];
+
+    // The programs by a hash of name and defines, so that finding one for every draw makes no key string.
+    readonly Dictionary<int, List<(string Name, string[] Defines, GlProgram Program)>> found = [];
     uint screenArray;
 
     /// <summary>The lit mesh shaders, which read the frame's lights and surroundings.</summary>
@@ -43,9 +46,32 @@ sealed class ShaderLibrary(GL gl) : IDisposable
             program.Dispose();
 
         programs.Clear();
+        found.Clear();
     }
 
     GlProgram Get(string name, string vertex, IReadOnlyList<string> defines)
+    {
+        var hash = new HashCode();
+        hash.Add(name);
+        for (var i = 0; i < defines.Count; i++)
+            hash.Add(defines[i]);
+
+        var code = hash.ToHashCode();
+        if (!found.TryGetValue(code, out var candidates))
+            found[code] = candidates = [];
+
+        foreach (var (each, eachDefines, program) in candidates)
+        {
+            if (each == name && Same(eachDefines, defines))
+                return program;
+        }
+
+        var made = Make(name, vertex, defines);
+        candidates.Add((name, [.. defines], made));
+        return made;
+    }
+
+    GlProgram Make(string name, string vertex, IReadOnlyList<string> defines)
     {
         var key = string.Join(' ', [name, .. defines]);
         if (programs.TryGetValue(key, out var program))
@@ -54,6 +80,20 @@ sealed class ShaderLibrary(GL gl) : IDisposable
         var header = Header + string.Concat(defines.Select(define => $"#define {define}\n"));
         var prelude = IsLit(name) ? Read("lighting.glsl") : "";
         return programs[key] = new(gl, key, header + Read(vertex), header + prelude + Read(name + ".frag"));
+    }
+
+    static bool Same(string[] kept, IReadOnlyList<string> asked)
+    {
+        if (kept.Length != asked.Count)
+            return false;
+
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (kept[i] != asked[i])
+                return false;
+        }
+
+        return true;
     }
 
     static string Read(string file)

@@ -5,19 +5,32 @@ namespace Zelvo.Rendering;
 
 /// <summary>
 /// The graphics card's copies of pictures, with mipmaps: colour pictures are read as sRGB and data maps (normals, metal and
-/// roughness, occlusion) as they are. Remade when the revision grows; freed like <see cref="MeshCache"/>'s copies.
+/// roughness, occlusion) as they are. Remade when the revision grows; freed like <see cref="MeshCache"/>'s copies. A picture
+/// drawn on the card itself (<see cref="DrawnOnCard"/>) has no pixels to upload and is read as drawn.
 /// </summary>
 sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
 {
     const int FramesKeptUnused = 180;
 
     readonly Dictionary<(Texture, bool), Entry> entries = [];
+    readonly Dictionary<Texture, RenderTarget> drawn = [];
+    readonly Dictionary<Texture, long> drawnLastUsed = [];
+    readonly List<Texture> gone = [];
     long frame;
 
     /// <summary>The texture's name on the card, or 0 when it has no pixels.</summary>
     public uint Get(Texture texture, bool srgb)
     {
-        if (!texture.IsAlive() || texture.Pixels.Length == 0)
+        if (!texture.IsAlive())
+            return 0;
+
+        if (drawn.TryGetValue(texture, out var target))
+        {
+            drawnLastUsed[texture] = frame;
+            return target.Texture;
+        }
+
+        if (texture.Pixels.Length == 0)
             return 0;
 
         if (!entries.TryGetValue((texture, srgb), out var entry))
@@ -33,14 +46,49 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
         return entry.Name;
     }
 
+    /// <summary>Whether the texture stands for a picture drawn on the card, whose rows run from the bottom, as OpenGL has them.</summary>
+    public bool IsDrawnOnCard(Texture texture) => drawn.ContainsKey(texture);
+
+    /// <summary>
+    /// The framebuffer, of the given size, whose colour picture stands for the texture from now on: whatever is drawn into
+    /// it is what readers of the texture get, and the texture's own pixels are never uploaded.
+    /// </summary>
+    public RenderTarget DrawnOnCard(Texture texture, int width, int height)
+    {
+        if (!drawn.TryGetValue(texture, out var target))
+            drawn[texture] = target = new(gl, objects, InternalFormat.Rgba8, depth: false);
+
+        drawnLastUsed[texture] = frame;
+        target.Bind(width, height);
+        return target;
+    }
+
     public void EndFrame()
     {
         frame++;
-        foreach (var (key, entry) in entries.Where(pair => pair.Key.Item1.IsDestroyed || frame - pair.Value.LastUsed > FramesKeptUnused).ToArray())
+        foreach (var (key, entry) in entries)
         {
-            objects.DeleteTexture(entry.Name);
-            entries.Remove(key);
+            if (key.Item1.IsDestroyed || frame - entry.LastUsed > FramesKeptUnused)
+            {
+                objects.DeleteTexture(entry.Name);
+                entries.Remove(key);
+            }
         }
+
+        foreach (var (texture, used) in drawnLastUsed)
+        {
+            if (texture.IsDestroyed || frame - used > FramesKeptUnused)
+                gone.Add(texture);
+        }
+
+        foreach (var texture in gone)
+        {
+            drawn.Remove(texture, out var target);
+            target?.Dispose();
+            drawnLastUsed.Remove(texture);
+        }
+
+        gone.Clear();
     }
 
     public void Dispose()
@@ -48,7 +96,12 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
         foreach (var entry in entries.Values)
             objects.DeleteTexture(entry.Name);
 
+        foreach (var target in drawn.Values)
+            target.Dispose();
+
         entries.Clear();
+        drawn.Clear();
+        drawnLastUsed.Clear();
     }
 
     /// <summary>Leaves the active unit bound as it was: maps are fetched unit by unit, and the one before must keep its picture.</summary>

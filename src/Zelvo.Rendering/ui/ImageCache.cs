@@ -34,11 +34,13 @@ sealed class ImageCache(GRContext? gpu) : IDisposable
     public void EndFrame()
     {
         frame++;
-        var stale = entries.Where(pair => frame - pair.Value.LastUsed > FramesKeptUnused || pair.Key.IsDestroyed).ToArray();
-        foreach (var (texture, entry) in stale)
+        foreach (var (texture, entry) in entries)
         {
-            entry.Image.Dispose();
-            entries.Remove(texture);
+            if (frame - entry.LastUsed > FramesKeptUnused || texture.IsDestroyed)
+            {
+                entry.Image.Dispose();
+                entries.Remove(texture);
+            }
         }
     }
 

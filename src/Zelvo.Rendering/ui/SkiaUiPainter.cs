@@ -6,7 +6,8 @@ namespace Zelvo.Rendering;
 /// <summary>
 /// Paints UI shapes onto a Skia canvas. The engine's space is y up from the bottom left and Skia's y down from the top
 /// left: one flip in the base matrix turns the one into the other, and text and pictures are flipped back where they
-/// are drawn so that they stand upright.
+/// are drawn so that they stand upright. A frame allocates next to nothing: the paint, rounded rectangle and placed path
+/// are the painter's own, used again and again, and lines of text are shaped once and kept while they are drawn.
 /// </summary>
 public sealed class SkiaUiPainter : IUiPainter, IDisposable
 {
@@ -15,6 +16,12 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
     readonly FontCache fonts;
     readonly ImageCache images;
     readonly PathCache paths = new();
+    readonly TextCache texts;
+    readonly SKPaint paint = new();
+    readonly SKRoundRect rounded = new();
+    readonly SKPath placed = new();
+    readonly Dictionary<float, SKMaskFilter> blurs = [];
+    readonly Dictionary<int, (SKPoint[] Positions, SKPoint[] Coordinates)> corners = [];
     SKCanvas? canvas;
     SKMatrix screenToSkia;
     int baseSaveCount;
@@ -25,6 +32,7 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
     {
         this.fonts = fonts;
         images = new(gpu);
+        texts = new(fonts);
     }
 
     SKCanvas Canvas => canvas ?? throw new InvalidOperationException("Paint between Begin and End.");
@@ -45,31 +53,27 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         Canvas.RestoreToCount(baseSaveCount);
         canvas = null;
         images.EndFrame();
+        texts.EndFrame();
     }
 
     public void SetTransform(Matrix4x4 toScreen) => Canvas.SetMatrix(screenToSkia.PreConcat(toScreen.ToSkia()));
 
-    public void FillRect(Rect rect, Color color, float cornerRadius = 0)
-    {
-        using var paint = Fill(color);
-        Canvas.DrawRoundRect(Rounded(rect, cornerRadius), paint);
-    }
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0) => Canvas.DrawRoundRect(Rounded(rect, cornerRadius), Fill(color));
 
     /// <summary>The line lies inside the rectangle, so that a border never reaches beyond its graphic.</summary>
     public void StrokeRect(Rect rect, Color color, float lineWidth, float cornerRadius = 0)
     {
-        using var paint = Stroke(color, lineWidth);
         var inset = lineWidth / 2;
         var inner = new Rect(rect.X + inset, rect.Y + inset, rect.Width - lineWidth, rect.Height - lineWidth);
-        Canvas.DrawRoundRect(Rounded(inner, MathF.Max(cornerRadius - inset, 0)), paint);
+        Canvas.DrawRoundRect(Rounded(inner, MathF.Max(cornerRadius - inset, 0)), Stroke(color, lineWidth));
     }
 
     /// <summary>The blur is taken as twice the deviation of the fall-off, as box shadows in style sheets have it.</summary>
     public void Shadow(Rect rect, Color color, float blur, float cornerRadius = 0)
     {
-        using var paint = Fill(color);
+        var paint = Fill(color);
         if (blur > 0)
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2);
+            paint.MaskFilter = Blur(blur / 2);
 
         Canvas.DrawRoundRect(Rounded(rect, cornerRadius), paint);
     }
@@ -80,10 +84,9 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         if (images.Get(texture) is not { } image)
             return;
 
-        using var paint = new SKPaint { IsAntialias = true };
-        if (tint != Color.White)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
-
+        using var tinted = Tinted(tint);
+        var paint = Plain();
+        paint.ColorFilter = tinted;
         var canvas = Canvas;
         canvas.Save();
         // Mirrors the rectangle onto itself, so that the picture's first row lands at its top.
@@ -104,7 +107,10 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
             return;
 
         var count = triangles.Count - triangles.Count % 3;
-        var (positions, coordinates) = (new SKPoint[count], new SKPoint[count]);
+        if (!corners.TryGetValue(count, out var arrays))
+            corners[count] = arrays = (new SKPoint[count], new SKPoint[count]);
+
+        var (positions, coordinates) = arrays;
         for (var i = 0; i < count; i++)
         {
             positions[i] = new(triangles[i].Position.X, triangles[i].Position.Y);
@@ -112,22 +118,17 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         }
 
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
-        if (tint != Color.White)
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
-
+        using var tinted = Tinted(tint);
+        var paint = Plain();
+        (paint.Shader, paint.ColorFilter) = (shader, tinted);
         Canvas.DrawVertices(SKVertexMode.Triangles, positions, coordinates, null, paint);
     }
 
-    public void FillPath(VectorPath path, Color color)
-    {
-        using var paint = Fill(color);
-        DrawPath(path, paint);
-    }
+    public void FillPath(VectorPath path, Color color) => DrawPath(path, Fill(color));
 
     public void StrokePath(VectorPath path, Color color, float lineWidth)
     {
-        using var paint = Stroke(color, lineWidth);
+        var paint = Stroke(color, lineWidth);
         paint.StrokeCap = SKStrokeCap.Round;
         paint.StrokeJoin = SKStrokeJoin.Round;
         DrawPath(path, paint);
@@ -135,19 +136,14 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
 
     public void DrawText(string text, FontStyle style, Vector2 baseline, Color color)
     {
-        var face = fonts.Face(style);
-        var line = face.Shape(text, style.Size);
-        if (line.Glyphs.Length == 0)
+        if (texts.Get(text, style) is not { } blob)
             return;
 
-        using var font = face.CreateFont(style.Size);
-        using var blob = Blob(line, font);
-        using var paint = Fill(color);
         var canvas = Canvas;
         canvas.Save();
         canvas.Translate(baseline.X, baseline.Y);
         canvas.Scale(1, -1);
-        canvas.DrawText(blob, 0, 0, paint);
+        canvas.DrawText(blob, 0, 0, Fill(color));
         canvas.Restore();
     }
 
@@ -165,7 +161,6 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         if (paths.Get(path.Data) is not { } parsed)
             return;
 
-        using var placed = new SKPath();
         parsed.Transform(path.Placement.ToSkia(), placed);
         Canvas.ClipPath(placed, SKClipOperation.Intersect, antialias: true);
     }
@@ -183,6 +178,14 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
     {
         images.Dispose();
         paths.Dispose();
+        texts.Dispose();
+        paint.Dispose();
+        rounded.Dispose();
+        placed.Dispose();
+        foreach (var blur in blurs.Values)
+            blur.Dispose();
+
+        blurs.Clear();
     }
 
     void DrawPath(VectorPath path, SKPaint paint)
@@ -190,7 +193,6 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         if (paths.Get(path.Data) is not { } parsed)
             return;
 
-        using var placed = new SKPath();
         parsed.Transform(path.Placement.ToSkia(), placed);
         Canvas.DrawPath(placed, paint);
     }
@@ -212,19 +214,53 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
             bottom < height ? MathF.Max(bottom - 0.5f, y + Sliver) : bottom);
     }
 
-    static SKTextBlob Blob(ShapedLine line, SKFont font)
+    SKRoundRect Rounded(Rect rect, float cornerRadius)
     {
-        using var builder = new SKTextBlobBuilder();
-        var run = builder.AllocatePositionedRun(font, line.Glyphs.Length);
-        run.SetGlyphs(line.Glyphs);
-        run.SetPositions(line.Positions);
-        return builder.Build()!;
+        var radius = MathF.Max(cornerRadius, 0);
+        rounded.SetRect(rect.ToSkia(), radius, radius);
+        return rounded;
     }
 
-    static SKRoundRect Rounded(Rect rect, float cornerRadius) => new(rect.ToSkia(), MathF.Max(cornerRadius, 0));
+    /// <summary>The painter's one paint, as new: smoothed, filling, black, without filters or shader.</summary>
+    SKPaint Plain()
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        return paint;
+    }
 
-    static SKPaint Fill(Color color) => new() { Color = color.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Fill };
+    SKPaint Fill(Color color)
+    {
+        var fill = Plain();
+        fill.Color = color.ToSkia();
+        return fill;
+    }
 
-    static SKPaint Stroke(Color color, float lineWidth) =>
-        new() { Color = color.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = lineWidth };
+    SKPaint Stroke(Color color, float lineWidth)
+    {
+        var stroke = Fill(color);
+        (stroke.Style, stroke.StrokeWidth) = (SKPaintStyle.Stroke, lineWidth);
+        return stroke;
+    }
+
+    SKMaskFilter Blur(float sigma)
+    {
+        if (blurs.TryGetValue(sigma, out var blur))
+            return blur;
+
+        // Shadows come in a few sizes; an animated blur would only grow the list.
+        if (blurs.Count >= 64)
+        {
+            foreach (var each in blurs.Values)
+                each.Dispose();
+
+            blurs.Clear();
+        }
+
+        blurs[sigma] = blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+
+        return blur;
+    }
+
+    static SKColorFilter? Tinted(Color tint) => tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
 }

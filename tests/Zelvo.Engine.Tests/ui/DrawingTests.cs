@@ -162,7 +162,7 @@ public sealed class DrawingTests : IDisposable
         var painter = world.Paint();
 
         Assert.Equal("clip image pop", painter.Outline);
-        var path = painter.All<Clipped>().Single().Path!;
+        var path = painter.All<Clipped>().Single().Path!.Value;
         var points = path.Data.Split(['M', 'L', 'Z'], StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair.Trim().Split(' ').Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture)).ToArray())
             .Select(xy => Vector2.Transform(new Vector2(xy[0], xy[1]), path.Placement))

@@ -7,7 +7,8 @@ uniform float uExposure;
 // Where nothing was drawn (alpha 0) the camera's background shows exactly as given.
 uniform vec3 uBackground;
 #ifdef BACKGROUND_MAP
-// A picture in place of the colour, such as an AR camera's image; its rows run from the top.
+// A picture in place of the colour, such as an AR camera's image; its rows run from the top, unless it was drawn on the
+// card (BACKGROUND_FROM_BOTTOM).
 uniform sampler2D uBackgroundMap;
 #endif
 
@@ -92,7 +93,11 @@ void main()
     float coverage = clamp(frame.a, 0.0, 1.0);
     vec3 toned = Encode(clamp(ToneCurve(max(linear * uExposure, 0.0)), 0.0, 1.0));
 #ifdef BACKGROUND_MAP
+#ifdef BACKGROUND_FROM_BOTTOM
+    vec3 background = texture(uBackgroundMap, vUv).rgb;
+#else
     vec3 background = texture(uBackgroundMap, vec2(vUv.x, 1.0 - vUv.y)).rgb;
+#endif
 #else
     vec3 background = uBackground;
 #endif
