@@ -63,8 +63,13 @@ public static class Contacts
         grid.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
         var address = Address(column);
-        var more = column.Node("More").Preferred(-1, Theme.TouchTarget);
-        var row = more.Node("Row").Fill().Row(12);
+        // The further links flow onto a second line where the screen is too narrow for all three with their whole words.
+        var more = column.Node("More");
+        var row = more.Node("Row").Stretch(new(0, 1), new(1, 1), default, 0);
+        row.RectTransform.Pivot = new(0.5f, 1);
+        row.Add(new FlowLayoutGroup { Spacing = new(12, 12), ChildAlignment = TextAnchor.UpperLeft });
+        row.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        more.Add(new AsTallAsChild { child = row.RectTransform });
         row.TextButton("Newsletter", "Newsletter", Looks.Quiet, Icons.Mail).OnClick.AddListener(() => handler.SimulateLinkTap("newsletter"));
         row.TextButton("Appointment", "Termin vereinbaren", Looks.Primary, Icons.Person).Translated("Contacts_Appointment")
             .OnClick.AddListener(() => handler.SimulateLinkTap("appointment"));
