@@ -17,14 +17,16 @@ public static class GalleryMenuScene
 
     /// <summary>
     /// The sizes of one layout: the side margins, the previews' columns upright and on its side, which share the width, the
-    /// previews' shape (height over width) and the room left for the dock below.
+    /// previews' shape (height over width), and the room left on the safe area for the header above and the dock below, so
+    /// that no preview scrolls under their buttons.
     /// </summary>
-    public sealed record Metrics(float Margin, int Columns, int ColumnsOnItsSide, float Shape, float Spacing, float TitleSize, float DockRoom)
+    public sealed record Metrics(
+        float Margin, int Columns, int ColumnsOnItsSide, float Shape, float Spacing, float TitleSize, float DockRoom, float HeaderRoom)
     {
-        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 3, 6, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit);
+        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 3, 6, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit, 13 * Theme.Unit);
 
         /// <summary>On its side a phone is low, so more and smaller previews show a whole row above the dock.</summary>
-        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 6, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit);
+        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 6, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit, Header.PhoneButtonsBottom + Theme.Unit);
 
         public static Metrics Current => UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? Phone : Tablet;
     }
@@ -55,7 +57,9 @@ public static class GalleryMenuScene
     public static GalleryMenuView Screen(SceneObject screen, Metrics size)
     {
         screen.Panel("Paper", Theme.Paper).Fill();
-        var list = screen.Node("Galleries").Fill(new Insets(0, 0, 0, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
+        var safe = screen.Node("SafeArea").Fill();
+        safe.Add<SafeAreaFitter>();
+        var list = safe.Node("Galleries").Fill(new Insets(0, 0, size.HeaderRoom, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
 
         return screen.Add(new GalleryMenuView

@@ -241,12 +241,16 @@ public static class StovePanel
         root.Add<GraphicRaycaster>();
         var ui = root.Panel("Ui", Theme.Paper).Fill();
         view.uiParent = ui.Transform;
-        var frame = ui.Card("Frame").Size(picture.X + 32, picture.Y + 32);
+        var safe = ui.Node("SafeArea").Fill();
+        safe.Add<SafeAreaFitter>();
+        var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
+        // Clear of the close button above it on a narrow screen.
+        frame.Add(new ShrinkToFit { margin = 24 + Theme.TouchTarget });
         view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
         view.swipeArea = swipe.RectTransform;
         view.imageTemplate = PictureTemplate(picture);
-        view.closeButton = ui.IconButton("Close", Icons.Close, Looks.Secondary);
+        view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);
         view.closeButton.SceneObject.At(new(1, 1), new(-24, -24));
         return root;
     }

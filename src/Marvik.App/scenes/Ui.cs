@@ -50,6 +50,7 @@ public static class Ui
             Alignment = alignment,
             VerticalAlignment = vertical,
             RaycastTarget = false,
+            Balance = true,
         });
         return label;
     }
