@@ -23,6 +23,7 @@ public static class Contacts
     /// <summary>Room left free for the screen's header above and its dock below.</summary>
     const float HeaderRoom = 120;
     const float DockRoom = 104;
+    const float OnItsSideDockRoom = 88 + Theme.Unit;
 
     const string MoreRow = "Contacts/Sheet/Scroll/Content/More/Row";
 
@@ -42,17 +43,21 @@ public static class Contacts
         var handler = panel.Add(new LinkHandlerView());
         panel.Panel("Backdrop", Theme.Paper).Fill();
 
-        var column = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom)).ScrollList("Scroll", 16);
+        var sheet = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom));
+        // On its side a phone keeps its header in a thin row, and the sheet takes the height that gives.
+        sheet.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, OnItsSideDockRoom), otherwise = new(0, 0, HeaderRoom, DockRoom) });
+        var column = sheet.ScrollList("Scroll", 16);
         column.Get<VerticalLayoutGroup>().Padding = new Insets(32, 32, 8, 24);
         Heading(column);
 
         var grid = column.Node("Cards");
-        grid.Add(new GridLayoutGroupExpandOrShrinkCellSize
+        var cells = grid.Add(new GridLayoutGroupExpandOrShrinkCellSize
         {
             referenceCellSize = designedCard,
             Spacing = new(16, 16),
             ChildAlignment = TextAnchor.UpperCenter,
         });
+        grid.Add(new OnItsSideCells { grid = cells, onItsSide = designedCard with { Y = 110 }, otherwise = designedCard });
         CanvasGroup[] cards =
         [
             Card(grid, handler, "Call", "phone", Icons.Phone, "Contacts_Call", Phone),

@@ -119,7 +119,7 @@ public sealed partial class LayoutCheckTests
             if (MathF.Abs(off) < Screen.Width / 4f)
                 break;
 
-            app.Test.Drag("Menu/FocusScroll", new Vector2(-MathF.Sign(off) * Screen.Width / 3f, 0), frames: 12).Wait(1);
+            app.Test.Drag("Window/FocusScroll", new Vector2(-MathF.Sign(off) * Screen.Width / 3f, 0), frames: 12).Wait(1);
         }
 
         app.Wait(1);
