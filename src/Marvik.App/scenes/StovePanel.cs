@@ -25,6 +25,9 @@ public static class StovePanel
     /// <summary>How far above the lower edge a phone's finish bar ends, in canvas units.</summary>
     public static float PhoneFinishBarTop => phone.FinishBottom + FinishBarHeight;
 
+    /// <summary>How far above the lower edge a tablet's finish bar ends, in canvas units.</summary>
+    public static float TabletFinishBarTop => tablet.FinishBottom + FinishBarHeight;
+
     /// <summary>The configurator, shown while the routing shows <see cref="RoutingViewId"/>.</summary>
     public static void Build(SceneObject canvas) => Build(canvas, routed: true);
 
