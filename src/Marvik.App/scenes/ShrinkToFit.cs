@@ -6,8 +6,8 @@ namespace Marvik.Scenes;
 /// </summary>
 public sealed class ShrinkToFit : Component
 {
-    /// <summary>Canvas units kept free on each side.</summary>
-    public float margin;
+    /// <summary>Canvas units kept free left and right (x) and above and below (y).</summary>
+    public Vector2 margin;
 
     protected override void OnWake() => Fit();
 
@@ -18,7 +18,7 @@ public sealed class ShrinkToFit : Component
         if (Transform is not RectTransform rect || rect.Parent is not RectTransform parent || rect.Width <= 0 || rect.Height <= 0)
             return;
 
-        var room = parent.Size - new Vector2(2 * margin);
+        var room = parent.Size - 2 * margin;
         var scale = MathF.Max(0, MathF.Min(1, MathF.Min(room.X / rect.Width, room.Y / rect.Height)));
         if (rect.LocalScale.X != scale)
             rect.LocalScale = new(scale, scale, 1);

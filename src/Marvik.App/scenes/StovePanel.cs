@@ -248,7 +248,7 @@ public static class StovePanel
         safe.Add<SafeAreaFitter>();
         var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
         // Clear of the close button above it on a narrow screen.
-        frame.Add(new ShrinkToFit { margin = 24 + Theme.TouchTarget });
+        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, 24 + Theme.TouchTarget) });
         view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
         view.swipeArea = swipe.RectTransform;

@@ -40,6 +40,13 @@ static partial class LayoutCheck
                 findings.Add($"'{control.SceneObject.Path}' is covered by '{cover.Path}'.");
         }
 
+        var screenBox = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var picture in Shown<Image>().Where(image => image.Texture is not null && seen.Contains(image.SceneObject) && !InScroller(image.SceneObject)))
+        {
+            if (Visible(picture.SceneObject) is { } box && !InsideAll(box, screenBox) && Overlap(box, screenBox) > Slack)
+                findings.Add($"'{picture.SceneObject.Path}' shows a picture cut by the screen's edge: {Describe(box)}.");
+        }
+
         findings.AddRange(Overlaps());
         findings.AddRange(HeaderBesideDock());
         if (withStove)

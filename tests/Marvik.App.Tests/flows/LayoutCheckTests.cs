@@ -172,6 +172,16 @@ public sealed class LayoutCheckRuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(300, false)]
+    [InlineData(720, true)]
+    public void A_picture_cut_by_the_screen_s_edge_is_found(float width, bool found)
+    {
+        canvas.Node("Drawing").Size(width, 200).Add(new Image { Texture = new Texture(4, 4) });
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("cut by the screen's edge", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(120, false)]
     public void A_control_under_another_object_is_found_but_not_under_a_page_over_the_whole_screen(float x, bool found)
