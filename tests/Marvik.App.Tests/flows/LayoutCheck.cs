@@ -48,6 +48,7 @@ static partial class LayoutCheck
         }
 
         findings.AddRange(Overlaps());
+        findings.AddRange(HalfUnderASheet());
         findings.AddRange(HeaderBesideDock());
         if (withStove)
             findings.AddRange(StoveFindings(safe));
@@ -120,6 +121,38 @@ static partial class LayoutCheck
     /// The graphics drawn, back to front, from the last sheet over most of the screen on (a page, a picture shown full
     /// screen, a veil): what lies below that is hidden on purpose.
     /// </summary>
+    /// <summary>
+    /// Controls that a sheet over most of the screen covers in part, a button half under a page, unless another sheet above
+    /// hides them whole.
+    /// </summary>
+    static IEnumerable<string> HalfUnderASheet()
+    {
+        var screen = Screen.Size;
+        var drawn = UiDrawing.OverlayRoots().SelectMany(UiDrawing.GraphicsInDrawingOrder).ToList();
+        List<(int At, Image Sheet, Rect Cover)> sheets = [];
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is Image { } sheet && sheet.Color.A >= 0.3f && UiDrawing.GroupAlpha(sheet.SceneObject) >= 0.3f
+                && Visible(sheet.SceneObject) is { } cover && cover.Width * cover.Height >= 0.5f * screen.X * screen.Y)
+                sheets.Add((i, sheet, cover));
+        }
+
+        var controls = drawn.Select((graphic, at) => (Control: graphic.SceneObject.FindInParents<Selectable>(), At: at))
+            .Where(each => each.Control is not null).DistinctBy(each => each.Control).ToList();
+        foreach (var (control, at) in controls)
+        {
+            if (!control!.IsInteractable() || InScroller(control.SceneObject) || Visible(control.SceneObject) is not { } box)
+                continue;
+
+            var above = sheets.Where(sheet => sheet.At > at && !control.SceneObject.Transform.IsBelow(sheet.Sheet.Transform)).ToList();
+            if (above.Any(sheet => InsideAll(box, sheet.Cover)))
+                continue;
+
+            foreach (var (_, sheet, cover) in above.Where(sheet => Overlap(box, sheet.Cover) > Slack))
+                yield return $"'{control.SceneObject.Path}' lies half under '{sheet.SceneObject.Path}'.";
+        }
+    }
+
     static List<Graphic> DrawnAboveTheLastSheet()
     {
         var screen = Screen.Size;

@@ -172,6 +172,21 @@ public sealed class LayoutCheckRuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-200, false)]
+    [InlineData(0, true)]
+    [InlineData(200, false)]
+    public void A_control_half_under_a_page_is_found_but_not_one_clear_of_it_or_wholly_under_it(float y, bool found)
+    {
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(0, y));
+        var page = Canvas("Page", 9).Panel("Page", Theme.Card);
+        page.RectTransform.AnchorMin = Vector2.Zero;
+        page.RectTransform.AnchorMax = Vector2.One;
+        page.RectTransform.SetOffsets(Vector2.Zero, new(0, -Screen.Height / 2f));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("lies half under 'Page/Page'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(300, false)]
     [InlineData(720, true)]
     public void A_picture_cut_by_the_screen_s_edge_is_found(float width, bool found)
