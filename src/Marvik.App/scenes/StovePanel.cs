@@ -247,8 +247,9 @@ public static class StovePanel
         var safe = ui.Node("SafeArea").Fill();
         safe.Add<SafeAreaFitter>();
         var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
-        // Clear of the close button above it on a narrow screen.
-        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, 24 + Theme.TouchTarget) });
+        // Clear of the close button in the corner: below it on a narrow screen, beside it on a low one.
+        var clear = 24 + Theme.TouchTarget;
+        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, clear), orMargin = new(clear, 2 * Theme.Unit) });
         view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
         view.swipeArea = swipe.RectTransform;
