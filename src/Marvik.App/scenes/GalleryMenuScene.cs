@@ -42,7 +42,10 @@ public static class GalleryMenuScene
         var participant = root.Node(ViewId).Fill();
         var screen = participant.Node("Screen").Fill();
         participant.Add(new SimpleRoutingView { id = ViewId, sceneObjectToEnableOrDisable = screen });
-        return Screen(screen, size);
+        var view = Screen(screen, size);
+        // The list already starts below the header; the first title keeps only a little air above it.
+        (view.parentPaddingTopTablet, view.parentPaddingTopPhone) = (2 * Theme.Unit, 2 * Theme.Unit);
+        return view;
     }
 
     /// <summary>The screen with its context but without the routing participant, where nothing routes.</summary>
@@ -59,7 +62,12 @@ public static class GalleryMenuScene
         screen.Panel("Paper", Theme.Paper).Fill();
         var safe = screen.Node("SafeArea").Fill();
         safe.Add<SafeAreaFitter>();
-        var list = safe.Node("Galleries").Fill(new Insets(0, 0, size.HeaderRoom, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
+        var galleries = safe.Node("Galleries").Fill(new Insets(0, 0, size.HeaderRoom, size.DockRoom));
+        // On its side a phone keeps its header in a thin row along the top, and the previews take the height that frees.
+        if (size.HeaderRoom > 0)
+            galleries.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, size.DockRoom), otherwise = new(0, 0, size.HeaderRoom, size.DockRoom) });
+
+        var list = galleries.ScrollList("List", spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
 
         return screen.Add(new GalleryMenuView

@@ -29,6 +29,19 @@ public sealed class PhoneOnItsSideTests
         Assert.True(top.Min.Y > dock.Max.Y && top.Min.X > dock.Max.X, "In the room the buttons are back at the top right.");
     }
 
+    [Fact]
+    public void The_gallery_shows_its_first_row_of_previews_whole_below_the_thin_header()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
+
+        var list = ScreenBox(app.Test.Find("Galleries/List"));
+        var header = ScreenBox(app.Test.Find("Header/Content/Phone/Buttons"));
+        var first = ScreenBox(Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons[0].SceneObject);
+        Assert.True(first.Min.Y >= list.Min.Y && first.Max.Y <= list.Max.Y, $"The first preview {first} lies outside the list {list}.");
+        Assert.True(first.Max.Y <= header.Min.Y, "The first preview lies below the header's buttons.");
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;
