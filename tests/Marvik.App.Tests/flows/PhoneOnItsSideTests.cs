@@ -42,6 +42,18 @@ public sealed class PhoneOnItsSideTests
         Assert.True(first.Max.Y <= header.Min.Y, "The first preview lies below the header's buttons.");
     }
 
+    [Fact]
+    public void The_contacts_sheet_takes_at_least_half_the_height_and_a_whole_card_fits_in_it()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        var sheet = ScreenBox(app.Test.Find("Contacts/Sheet/Scroll"));
+        var card = ScreenBox(app.Test.Find("Cards/Call"));
+        Assert.True(sheet.Max.Y - sheet.Min.Y >= Screen.SafeArea.Height / 2, $"The sheet {sheet} is lower than half the safe area.");
+        Assert.True(card.Max.Y - card.Min.Y <= 0.85f * (sheet.Max.Y - sheet.Min.Y), $"A card {card} hardly fits the sheet {sheet}.");
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;
