@@ -26,6 +26,7 @@ public static class Contacts
     /// <summary>Room left free for the screen's header above and its dock below.</summary>
     const float HeaderRoom = 120;
     const float DockRoom = 104;
+    const float OnItsSideDockRoom = 88 + Theme.Unit;
 
     const string MoreRow = "Contacts/Sheet/Scroll/Content/More/Row";
 
@@ -47,17 +48,21 @@ public static class Contacts
         var handler = panel.Add(new LinkHandlerView { useUrlSchemeForLinks = Platform.Current.Find<IWebBrowser>() is null });
         panel.Panel("Backdrop", Theme.Paper).Fill();
 
-        var column = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom)).ScrollList("Scroll", 16);
+        var sheet = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom));
+        // On its side a phone keeps its header in a thin row, and the sheet takes the height that gives.
+        sheet.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, OnItsSideDockRoom), otherwise = new(0, 0, HeaderRoom, DockRoom) });
+        var column = sheet.ScrollList("Scroll", 16);
         column.Get<VerticalLayoutGroup>().Padding = new Insets(32, 32, 8, 24);
         Heading(column);
 
         var grid = column.Node("Cards");
-        grid.Add(new GridLayoutGroupExpandOrShrinkCellSize
+        var cells = grid.Add(new GridLayoutGroupExpandOrShrinkCellSize
         {
             referenceCellSize = designedCard,
             Spacing = new(16, 16),
             ChildAlignment = TextAnchor.UpperCenter,
         });
+        grid.Add(new OnItsSideCells { grid = cells, onItsSide = designedCard with { Y = 110 }, otherwise = designedCard });
         CanvasGroup[] cards =
         [
             Card(grid, handler, "Call", "phone", Icons.Phone, "Contacts_Call", Phone),
@@ -68,8 +73,13 @@ public static class Contacts
         grid.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
         var address = Address(column);
-        var more = column.Node("More").Preferred(-1, Theme.TouchTarget);
-        var row = more.Node("Row").Fill().Row(12);
+        // The further links flow onto a second line where the screen is too narrow for all three with their whole words.
+        var more = column.Node("More");
+        var row = more.Node("Row").Stretch(new(0, 1), new(1, 1), default, 0);
+        row.RectTransform.Pivot = new(0.5f, 1);
+        row.Add(new FlowLayoutGroup { Spacing = new(12, 12), ChildAlignment = TextAnchor.UpperLeft });
+        row.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        more.Add(new AsTallAsChild { child = row.RectTransform });
         row.TextButton("Newsletter", "Newsletter", Looks.Quiet, Icons.Mail).OnClick.AddListener(() => handler.SimulateLinkTap("newsletter"));
         row.TextButton("Appointment", "Termin vereinbaren", Looks.Primary, Icons.Person).Translated("Contacts_Appointment")
             .OnClick.AddListener(() => handler.SimulateLinkTap("appointment"));

@@ -20,14 +20,16 @@ public static class GalleryMenuScene
 
     /// <summary>
     /// The sizes of one layout: the side margins, the previews' columns upright and on its side, which share the width, the
-    /// previews' shape (height over width) and the room left for the dock below.
+    /// previews' shape (height over width), and the room left on the safe area for the header above and the dock below, so
+    /// that no preview scrolls under their buttons.
     /// </summary>
-    public sealed record Metrics(float Margin, int Columns, int ColumnsOnItsSide, float Shape, float Spacing, float TitleSize, float DockRoom)
+    public sealed record Metrics(
+        float Margin, int Columns, int ColumnsOnItsSide, float Shape, float Spacing, float TitleSize, float DockRoom, float HeaderRoom)
     {
-        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 3, 6, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit);
+        public static Metrics Tablet { get; } = new(8 * Theme.Unit, 3, 6, 0.72f, 2 * Theme.Unit, 24, 13 * Theme.Unit, 13 * Theme.Unit);
 
         /// <summary>On its side a phone is low, so more and smaller previews show a whole row above the dock.</summary>
-        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 6, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit);
+        public static Metrics Phone { get; } = new(3 * Theme.Unit, 2, 6, 0.75f, 1.5f * Theme.Unit, 20, 11 * Theme.Unit, Header.PhoneButtonsBottom + Theme.Unit);
 
         public static Metrics Current => UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? Phone : Tablet;
     }
@@ -43,7 +45,10 @@ public static class GalleryMenuScene
         var participant = root.Node(ViewId).Fill();
         var screen = participant.Node("Screen").Fill();
         participant.Add(new SimpleRoutingView { id = ViewId, sceneObjectToEnableOrDisable = screen });
-        return Screen(screen, size, withFilm: true);
+        var view = Screen(screen, size, withFilm: true);
+        // The list already starts below the header; the first title keeps only a little air above it.
+        (view.parentPaddingTopTablet, view.parentPaddingTopPhone) = (2 * Theme.Unit, 2 * Theme.Unit);
+        return view;
     }
 
     /// <summary>The galleries with their context but without the routing participant or the film, where nothing routes.</summary>
@@ -59,7 +64,14 @@ public static class GalleryMenuScene
     public static GalleryMenuView Screen(SceneObject screen, Metrics size, bool withFilm)
     {
         screen.Panel("Paper", Theme.Paper).Fill();
-        var list = screen.Node("Galleries").Fill(new Insets(0, 0, 0, size.DockRoom)).ScrollList("List", spacing: 5 * Theme.Unit);
+        var safe = screen.Node("SafeArea").Fill();
+        safe.Add<SafeAreaFitter>();
+        var galleries = safe.Node("Galleries").Fill(new Insets(0, 0, size.HeaderRoom, size.DockRoom));
+        // On its side a phone keeps its header in a thin row along the top, and the previews take the height that frees.
+        if (size.HeaderRoom > 0)
+            galleries.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, size.DockRoom), otherwise = new(0, 0, size.HeaderRoom, size.DockRoom) });
+
+        var list = galleries.ScrollList("List", spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
         if (withFilm)
             FilmTile(list, size);

@@ -74,9 +74,16 @@ public static class Header
             marvikLogoBackgroundTablet = tabletPanel.LogoBackground,
             marvikLogoBackground = phonePanel.LogoBackground,
         });
-        // Beside the dock the phone panel's middle lines up with the bar's.
-        var phoneMiddleFromBottom = tablet.Height + tablet.Margin - (phone.Margin + phone.Height / 2);
-        header.Add(new MenuHeaderOnItsSide { menuViewId = ProductMenuScene.ViewId, bottomOffset = Dock.PhoneMiddle - phoneMiddleFromBottom });
+        var phoneButtons = phonePanel.Root.FindChild("Buttons")!;
+        phoneButtons.Add(new VerticalLayoutGroup { Spacing = Theme.Unit, ChildAlignment = TextAnchor.UpperLeft, Enabled = false });
+        header.Add(new MenuHeaderColumn
+        {
+            menuViewId = ProductMenuScene.ViewId,
+            rise = PhoneButtonsBottom - MenuHeaderColumn.ThinRowBottom,
+            panel = phonePanel.Root.RectTransform,
+            logo = phonePanel.LogoBackground.RectTransform,
+            buttons = phoneButtons.RectTransform,
+        });
         return new(help, [tabletPanel.LogoBackground.SceneObject, phonePanel.LogoBackground.SceneObject]);
     }
 

@@ -106,7 +106,7 @@ public static class Help
         badge.Get<LayoutElement>().MinWidth = 40;
         badge.Icon("Icon", gesture.Icon, Theme.Ink, 24);
         var lines = row.Node("Lines").Flexible().Column(4);
-        lines.Translated("Name", gesture.Name, Theme.Emphasis(), Theme.Ink, 20);
+        lines.Translated("Name", gesture.Name, Theme.Emphasis(), Theme.Ink);
         Way(lines, "Touch", Icons.Touch, gesture.Touch);
         Way(lines, "Mouse", Icons.Mouse, gesture.Mouse);
     }

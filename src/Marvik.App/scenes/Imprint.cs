@@ -30,8 +30,8 @@ public static class Imprint
     sealed record ImprintMetrics(float? Width, Insets Margin, float Padding, float LabelWidth, bool Stacked);
 
     static readonly ImprintMetrics tablet = new(720, new Insets(0, 0, 120, 0), 40, 200, Stacked: false);
-    /// <summary>Above the dock and below the close button.</summary>
-    static readonly ImprintMetrics phone = new(null, new Insets(12, 12, 80, 100), 20, 0, Stacked: true);
+    /// <summary>Above the dock and below the close button and the header's buttons.</summary>
+    static readonly ImprintMetrics phone = new(null, new Insets(12, 12, Header.PhoneButtonsBottom + Theme.Unit, 100), 20, 0, Stacked: true);
 
     /// <summary>On its side, between the close button and the language button, for the height it needs.</summary>
     static readonly ImprintMetrics phoneOnItsSide = new(null, new Insets(88, 148, 12, 100), 20, 0, Stacked: true);

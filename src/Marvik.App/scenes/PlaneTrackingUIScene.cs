@@ -24,11 +24,18 @@ public static class PlaneTrackingUIScene
     public static SceneElementSettingsAsset Element => element.Value;
 
     const float PreviewRing = 0.9f, EditRing = 1.1f, HintWidth = 360;
-    const float PhoneChipWidth = 308, PhoneChipHeight = 56, PhoneChipTop = 40;
+    const float PhoneChipWidth = 308, PhoneChipHeight = 64, PhoneChipTop = 40;
 
     static bool IsPhone => UIPhoneTabletDiscriminator.Instance?.IsPhone == true;
 
-    const float HintBottom = 120;
+    /// <summary>
+    /// Where hints, the chip and the "Done" button stand: on a tablet above the finish bar's line, which an upright tablet's
+    /// long hints would otherwise reach; on a phone on its side a unit above the dock.
+    /// </summary>
+    static float HintBottom => IsPhone ? 120 : StovePanel.TabletFinishBarTop + 2 * Theme.Unit;
+
+    /// <summary>On a phone on its side "Done" stands just above the dock, so that the gestures card above it stays under the panel's row.</summary>
+    const float PhoneOnItsSideDoneBottom = 104;
 
     /// <summary>Upright, a phone's finish bar spans the screen above the dock: what stands on the hints' line goes above it.</summary>
     static float PhoneUprightHintBottom => StovePanel.PhoneFinishBarTop + 2 * Theme.Unit;
@@ -118,7 +125,7 @@ public static class PlaneTrackingUIScene
         var done = canvas.TextButton("EditDone", "AREditDone", Looks.Primary, Icons.Check).Fit();
         done.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
         if (IsPhone)
-            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, HintBottom)) });
+            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, PhoneOnItsSideDoneBottom)) });
         done.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = "AREditDone" });
         Gestures(done.SceneObject);
         start.SceneObject.SetActive(false);
@@ -158,6 +165,20 @@ public static class PlaneTrackingUIScene
         var text = card.Translated("Text", "AREditActiveHint", Theme.Caption(), Theme.Muted);
         text.Alignment = HorizontalAlignment.Center;
         text.SceneObject.AtBottom(GesturesTextHeight, new Insets(16, 16, 0, 10));
+        if (!IsPhone)
+            return;
+
+        // On its side a phone is too low for the icons over the text under its panel along the top: they stand side by side.
+        const float Width = 420, Height = GestureIcons + 2 * 12, IconsWidth = 120;
+        card.Add(new OnItsSidePlacements
+        {
+            onItsSide =
+            [
+                (card.RectTransform, new(0.5f, 1), new(0.5f, 1), new(0.5f, 0), new(-Width / 2, 2 * Theme.Unit), new(Width / 2, 2 * Theme.Unit + Height)),
+                (row.RectTransform, new(0, 0), new(0, 1), new(0, 0.5f), new(12, 12), new(12 + IconsWidth, -12)),
+                (text.RectTransform, new(0, 0), new(1, 1), new(0.5f, 0.5f), new(IconsWidth + 24, 6), new(-16, -6)),
+            ],
+        });
     }
 
     /// <summary>The overlay canvas, below the scene's one root; it scales with the display's density as every overlay does.</summary>
@@ -196,7 +217,7 @@ public static class PlaneTrackingUIScene
         chip.SceneObject.Preferred(PhoneChipWidth, PhoneChipHeight);
         var text = chip.SceneObject.FindChild("Text")!;
         var label = text.Get<Label>();
-        (label.Style, label.Alignment) = (Theme.Emphasis(13), HorizontalAlignment.Center);
+        (label.Style, label.Alignment, label.Wrap) = (Theme.Emphasis(13), HorizontalAlignment.Center, true);
         text.Preferred(PhoneChipWidth - 2 * 20 - 20 - 8, PhoneChipHeight - 16);
     }
 

@@ -33,7 +33,7 @@ public static class ProductMenuScene
 
     static readonly Metrics tablet = new(296, 40, 40, 18, 13, 3, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
     // A phone's narrow card wraps each of the description's two lines once.
-    static readonly Metrics phone = new(152, 32, 40, 16, 11, 4, 6, Header: 120, Dock: 104, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
+    static readonly Metrics phone = new(152, 32, 40, 16, 11, 4, 6, Header: 120, Dock: 96, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
 
     const float SliderBand = 48;
 
@@ -48,7 +48,10 @@ public static class ProductMenuScene
         var screen = participant.Node("Screen").Fill();
         participant.Add(new SimpleRoutingView { id = ViewId, sceneObjectToEnableOrDisable = screen });
         screen.Panel("Paper", Theme.Paper).Fill();
-        Menu(screen.Node("Menu").Fill(), size);
+        // The header and the dock stand on the safe area, and so does what keeps clear of them.
+        var safe = screen.Node("SafeArea").Fill();
+        safe.Add<SafeAreaFitter>();
+        Menu(safe.Node("Menu").Fill(), size);
     }
 
     static void Menu(SceneObject menu, Metrics size)
@@ -57,7 +60,11 @@ public static class ProductMenuScene
         var shadow = menu.Panel("ShadowTop", Theme.Paper).AtTop(Theme.Unit * 3);
         shadow.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, 6));
 
-        var scroll = menu.Node("FocusScroll").Fill(new Insets(0, 0, size.Header, size.Dock + SliderBand));
+        // On a phone on its side the cards keep to the right of the header's column, cut by this window's edge as they pass.
+        var window = menu.Node("Window").Fill();
+        window.Add(new RectMask());
+        window.Add(new OnItsSideInsets { insets = new Insets(MenuHeaderColumn.Width, 0, 0, 0) });
+        var scroll = window.Node("FocusScroll").Fill(new Insets(0, 0, size.Header, size.Dock + SliderBand));
         SpanRow(scroll.RectTransform, size.CardWidth, size.CardSpacing);
         scroll.Add(new Image { Color = Color.Clear });
         var row = scroll.Node("Row").Stretch(new Vector2(0.5f, 0), new Vector2(0.5f, 1), default, 0);
@@ -131,9 +138,9 @@ public static class ProductMenuScene
     {
         var places = menu.Node("PhonePlacements").Fill();
         places.SetActive(false);
-        // On its side the header sits beside the dock (see MenuHeaderOnItsSide), so the row may rise to the top; the dock
-        // stands higher than upright.
-        const float PortraitScale = 1.2f, LandscapeHeader = 4, LandscapeDock = 88, LandscapeScale = 0.56f;
+        // On its side the header is a column along the left edge (see MenuHeaderColumn), so the row may rise to the top and
+        // keeps to the right of the column; the slider stands a unit above the dock, which stands on the safe area.
+        const float PortraitScale = 1.2f, LandscapeScale = 0.5f, LandscapeTop = Theme.Unit, LandscapeDock = 88 + Theme.Unit;
 
         var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
         SpanRow(portrait, phone.CardWidth, phone.CardSpacing);
@@ -143,12 +150,12 @@ public static class ProductMenuScene
             .At(new Vector2(0.5f, 0), new Vector2(0, phone.Dock + Theme.Unit)).Size(phone.SliderWidth, 32).RectTransform;
 
         // Scaled about its middle, the row keeps its full width of touch and still spans the screen.
-        var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeHeader, LandscapeDock + 36)).RectTransform;
+        var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeTop, LandscapeDock + 32 + Theme.Unit)).RectTransform;
         SpanRow(landscape, phone.CardWidth, phone.LandscapeSpacing);
         landscape.LocalScale = new(LandscapeScale, LandscapeScale, 1);
         changer.focusScrollRectPhoneLandscape = landscape;
         changer.sliderParentPhoneLandscape = places.Node("SliderLandscape")
-            .At(new Vector2(0.5f, 0), new Vector2(0, LandscapeDock)).Size(phone.SliderWidth, 32).RectTransform;
+            .At(new Vector2(0.5f, 0), new Vector2(MenuHeaderColumn.Width / 2, LandscapeDock)).Size(phone.SliderWidth, 32).RectTransform;
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public static class StovePanel
     /// <summary>How far above the lower edge a phone's finish bar ends, in canvas units.</summary>
     public static float PhoneFinishBarTop => phone.FinishBottom + FinishBarHeight;
 
+    /// <summary>How far above the lower edge a tablet's finish bar ends, in canvas units.</summary>
+    public static float TabletFinishBarTop => tablet.FinishBottom + FinishBarHeight;
+
     /// <summary>The configurator, shown while the routing shows <see cref="RoutingViewId"/>.</summary>
     public static void Build(SceneObject canvas) => Build(canvas, routed: true);
 
@@ -256,12 +259,17 @@ public static class StovePanel
         root.Add<GraphicRaycaster>();
         var ui = root.Panel("Ui", Theme.Paper).Fill();
         view.uiParent = ui.Transform;
-        var frame = ui.Card("Frame").Size(picture.X + 32, picture.Y + 32);
+        var safe = ui.Node("SafeArea").Fill();
+        safe.Add<SafeAreaFitter>();
+        var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
+        // Clear of the close button in the corner: below it on a narrow screen, beside it on a low one.
+        var clear = 24 + Theme.TouchTarget;
+        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, clear), orMargin = new(clear, 2 * Theme.Unit) });
         view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
         view.swipeArea = swipe.RectTransform;
         view.imageTemplate = PictureTemplate(picture);
-        view.closeButton = ui.IconButton("Close", Icons.Close, Looks.Secondary);
+        view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);
         view.closeButton.SceneObject.At(new(1, 1), new(-24, -24));
         return root;
     }

@@ -50,6 +50,7 @@ public static class Ui
             Alignment = alignment,
             VerticalAlignment = vertical,
             RaycastTarget = false,
+            Balance = true,
         });
         return label;
     }
@@ -75,7 +76,9 @@ public static class Ui
         if (icon is { } symbol)
             button.Icon("Icon", symbol, look.Content, 20);
 
-        button.Label("Text", text, Theme.Emphasis(), look.Content).SceneObject.Preferred(-1, 24);
+        // A button's text stays on one line; the layout around gives it the room.
+        button.Label("Text", text, Theme.Emphasis(), look.Content).Wrap = false;
+        button.FindChild("Text")!.Preferred(-1, 24);
         return button.Get<Button>();
     }
 

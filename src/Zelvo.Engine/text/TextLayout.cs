@@ -7,17 +7,19 @@ public readonly record struct TextRun(string Text, FontStyle Font, Color? Color,
 public sealed record TextLine(IReadOnlyList<TextRun> Runs, float Width, float Top, float Height, float Baseline);
 
 /// <summary>
-/// Text broken into lines: at spaces and after hyphens, by characters inside a word longer than a line, and at every "\n".
-/// Spaces where a line breaks are dropped. Icon characters are measured as one em each, without the shaper.
+/// Text broken into lines: at spaces and after hyphens, and at every "\n"; never inside a word. A word longer than a line
+/// stands on a line of its own and runs past the width, which <see cref="WordOverflows"/> reports, so that whoever lays
+/// the text out can give it room or a smaller size. Spaces where a line breaks are dropped. Icon characters are measured as
+/// one em each, without the shaper.
 /// </summary>
 public sealed class TextLayout
 {
     public static readonly TextLayout Empty = new([], false);
 
-    TextLayout(List<TextLine> lines, bool brokeWord)
+    TextLayout(List<TextLine> lines, bool wordOverflows)
     {
         Lines = lines;
-        BrokeWord = brokeWord;
+        WordOverflows = wordOverflows;
         foreach (var line in lines)
             Width = MathF.Max(Width, line.Width);
 
@@ -31,8 +33,8 @@ public sealed class TextLayout
 
     public float Height { get; }
 
-    /// <summary>Whether a word had to be split because it is longer than a line.</summary>
-    public bool BrokeWord { get; }
+    /// <summary>Whether a word is longer than a line, and so runs past the width it was wrapped at.</summary>
+    public bool WordOverflows { get; }
 
     /// <param name="maxWidth">Infinity for no wrapping.</param>
     /// <param name="lineSpacing">A factor of each line's natural height.</param>
@@ -65,7 +67,31 @@ public sealed class TextLayout
             lines.Add(cut || Lines[i].Width > maxWidth + Breaker.Tolerance ? Truncated(Lines[i], maxWidth, shaper) : Lines[i]);
         }
 
-        return new(lines, BrokeWord);
+        return new(lines, WordOverflows);
+    }
+
+    /// <summary>
+    /// The narrowest width, down to <paramref name="maxWidth"/> x <paramref name="shortest"/>, at which the text keeps its
+    /// number of lines, so that the last line is not left with a word or two under full ones. One line stays as it is.
+    /// </summary>
+    public static TextLayout Balanced(IReadOnlyList<TextSpan> spans, float maxWidth, float lineSpacing, ITextShaper shaper, float shortest = 0.6f)
+    {
+        var full = Create(spans, maxWidth, lineSpacing, shaper);
+        if (full.Lines.Count < 2 || full.WordOverflows || !float.IsFinite(maxWidth))
+            return full;
+
+        var (low, high, best) = (maxWidth * shortest, maxWidth, full);
+        for (var step = 0; step < 10; step++)
+        {
+            var middle = (low + high) / 2;
+            var tried = Create(spans, middle, lineSpacing, shaper);
+            if (tried.Lines.Count == full.Lines.Count && !tried.WordOverflows)
+                (high, best) = (middle, tried);
+            else
+                low = middle;
+        }
+
+        return best;
     }
 
     static TextLine Truncated(TextLine line, float maxWidth, ITextShaper shaper)
@@ -109,7 +135,7 @@ public sealed class TextLayout
         float x;
         float top;
         bool lineHasWord;
-        bool brokeWord;
+        bool wordOverflows;
 
         bool Wraps => float.IsFinite(maxWidth);
 
@@ -136,7 +162,7 @@ public sealed class TextLayout
             if (line.Count > 0 || pieces is [.., { Kind: PieceKind.Newline }])
                 FinishLine(lastSpan);
 
-            return new(lines, brokeWord);
+            return new(lines, wordOverflows);
         }
 
         /// <summary>The end of the spaces from <paramref name="start"/> and the word after them.</summary>
@@ -176,36 +202,11 @@ public sealed class TextLayout
                 start = wordStart;
             }
 
-            for (var i = start; i < wordStart; i++)
+            for (var i = start; i < end; i++)
                 Place(pieces[i]);
 
-            var split = Wraps && x + wordWidth > maxWidth + Tolerance;
-            for (var i = wordStart; i < end; i++)
-            {
-                if (split)
-                    PlaceByCharacters(pieces[i]);
-                else
-                    Place(pieces[i]);
-            }
-
-            brokeWord |= split;
+            wordOverflows |= Wraps && x > maxWidth + Tolerance;
             lineHasWord = true;
-        }
-
-        void PlaceByCharacters(Piece piece)
-        {
-            var span = spans[piece.Span];
-            for (var at = piece.Start; at < piece.Start + piece.Length;)
-            {
-                var length = char.IsHighSurrogate(span.Text[at]) && at + 1 < span.Text.Length ? 2 : 1;
-                var width = Measure(span.Text.AsSpan(at, length), span.Font, shaper);
-                if (lineHasWord && x + width > maxWidth + Tolerance)
-                    FinishLine(piece.Span);
-
-                Place(piece with { Start = at, Length = length, Width = width });
-                lineHasWord = true;
-                at += length;
-            }
         }
 
         void Place(Piece piece)

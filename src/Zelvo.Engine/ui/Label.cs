@@ -32,6 +32,12 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>A factor of the natural distance between lines.</summary>
     public float LineSpacing { get; set; } = 1;
 
+    /// <summary>
+    /// Wraps wrapped text at the narrowest width that keeps its number of lines, so that no last line holds a lone word
+    /// under full ones. For descriptions and other running text.
+    /// </summary>
+    public bool Balance { get; set; }
+
     /// <summary>Off shows tags as they are written.</summary>
     public bool RichText { get; set; } = true;
 
@@ -60,7 +66,23 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>The width of the text on unbroken lines and its height at the present width.</summary>
     public Vector2 PreferredSize => new(MeasureWithin(float.PositiveInfinity).X, MeasureWithin(RectTransform.Width).Y);
 
-    float ILayoutElement.MinWidth => 0;
+    /// <summary>
+    /// What the text cannot do without: its longest word when it wraps, its whole line when it neither wraps nor is cut, at
+    /// the smallest size it may take. A layout group squeezes it no further, so that no word breaks or spills.
+    /// </summary>
+    public float MinWidth
+    {
+        get
+        {
+            if (!Wrap && Overflow != TextOverflow.Overflow)
+                return 0;
+
+            var layout = LayOut(AutoSize ? MinSize : Style.Size, Wrap ? 0 : float.PositiveInfinity, float.PositiveInfinity);
+            return layout.Width;
+        }
+    }
+
+    float ILayoutElement.MinWidth => MinWidth;
     float ILayoutElement.PreferredWidth => PreferredSize.X;
     float ILayoutElement.FlexibleWidth => -1;
     float ILayoutElement.MinHeight => 0;
@@ -69,7 +91,7 @@ public sealed class Label : Graphic, ILayoutElement
     int ILayoutElement.LayoutPriority => 0;
 
     TextStyleSheet Sheet => StyleSheet ?? TextStyleSheet.Default;
-    ContentKey Content => new(Text, Style, RichText, Sheet, Sheet.Revision, Wrap, LineSpacing, Overflow);
+    ContentKey Content => new(Text, Style, RichText, Sheet, Sheet.Revision, Wrap, LineSpacing, Overflow, Balance);
     float BaseSize => AutoSize ? MaxSize : Style.Size;
     static ITextShaper Shaper => Platform.Current.Get<ITextShaper>();
 
@@ -199,7 +221,7 @@ public sealed class Label : Graphic, ILayoutElement
     bool Fits(float size, Rect rect)
     {
         var layout = LayOut(size, rect.Width, float.PositiveInfinity);
-        return !layout.BrokeWord && layout.Width <= rect.Width + Tolerance && layout.Height <= rect.Height + Tolerance;
+        return !layout.WordOverflows && layout.Width <= rect.Width + Tolerance && layout.Height <= rect.Height + Tolerance;
     }
 
     /// <param name="width">The width to wrap at, and with an ellipsis to cut at; infinity for neither.</param>
@@ -214,7 +236,10 @@ public sealed class Label : Graphic, ILayoutElement
         }
 
         Parse(size);
-        var layout = TextLayout.Create(spans, Wrap ? width : float.PositiveInfinity, LineSpacing, Shaper);
+        var wrapAt = Wrap ? width : float.PositiveInfinity;
+        var layout = Balance
+            ? TextLayout.Balanced(spans, wrapAt, LineSpacing, Shaper)
+            : TextLayout.Create(spans, wrapAt, LineSpacing, Shaper);
         if (Overflow == TextOverflow.Ellipsis)
             layout = layout.Ellipsized(width, height, Shaper);
 
@@ -234,7 +259,8 @@ public sealed class Label : Graphic, ILayoutElement
     }
 
     readonly record struct ContentKey(
-        string Text, FontStyle Style, bool RichText, TextStyleSheet Sheet, int SheetRevision, bool Wrap, float LineSpacing, TextOverflow Overflow);
+        string Text, FontStyle Style, bool RichText, TextStyleSheet Sheet, int SheetRevision, bool Wrap, float LineSpacing, TextOverflow Overflow,
+        bool Balance);
 
     readonly record struct LayoutKey(ContentKey Content, float Size, float Width, float Height);
 }

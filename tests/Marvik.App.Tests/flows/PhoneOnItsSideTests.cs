@@ -2,28 +2,56 @@ using Marvik.Scenes;
 
 namespace Marvik.App.Tests.Flows;
 
-/// <summary>A phone on its side is low: its menu needs the whole height above the dock.</summary>
+/// <summary>A phone on its side is low: its menu needs the whole height above the dock, and the header gives it up.</summary>
 public sealed class PhoneOnItsSideTests
 {
     [Fact]
-    public void The_header_sits_beside_the_dock_while_the_menu_shows_and_clear_of_every_card_then_back_at_the_top_in_the_room()
+    public void The_header_is_a_column_at_the_left_while_the_menu_shows_clear_of_the_dock_and_every_card_then_back_at_the_top_in_the_room()
     {
         using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
 
         var buttons = ScreenBox(app.Test.Find("Header/Content/Phone/Buttons"));
         var wordmark = ScreenBox(app.Test.Find("Header/Content/Phone/LogoBackground"));
         var dock = ScreenBox(app.Test.Find("Dock/Phone/Bar/Plate"));
-        Assert.InRange(buttons.Centre.Y, dock.Min.Y, dock.Max.Y);
-        Assert.InRange(wordmark.Centre.Y, dock.Min.Y, dock.Max.Y);
+        Assert.True(buttons.Min.Y > dock.Max.Y, "The buttons stand above the dock's row.");
+        Assert.True(wordmark.Min.Y > buttons.Max.Y, "The wordmark heads the column.");
+        Assert.True(buttons.Max.X < dock.Min.X && wordmark.Max.X < dock.Min.X, "The column keeps to the left.");
         for (var position = 0; position < 6; position++)
         {
             var card = ScreenBox(app.ProductCard(position));
             Assert.False(card.Overlaps(buttons), $"Card {position} lies under the header's buttons.");
             Assert.False(card.Overlaps(wordmark), $"Card {position} lies under the wordmark.");
+            Assert.False(card.Overlaps(dock), $"Card {position} lies under the dock.");
         }
 
         app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
-        Assert.True(ScreenBox(app.Test.Find("Header/Content/Phone/Buttons")).Min.Y > dock.Max.Y, "In the room the buttons are back at the top.");
+        var top = ScreenBox(app.Test.Find("Header/Content/Phone/Buttons"));
+        Assert.True(top.Min.Y > dock.Max.Y && top.Min.X > dock.Max.X, "In the room the buttons are back at the top right.");
+    }
+
+    [Fact]
+    public void The_gallery_shows_its_first_row_of_previews_whole_below_the_thin_header()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
+
+        var list = ScreenBox(app.Test.Find("Galleries/List"));
+        var header = ScreenBox(app.Test.Find("Header/Content/Phone/Buttons"));
+        var first = ScreenBox(Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons[0].SceneObject);
+        Assert.True(first.Min.Y >= list.Min.Y && first.Max.Y <= list.Max.Y, $"The first preview {first} lies outside the list {list}.");
+        Assert.True(first.Max.Y <= header.Min.Y, "The first preview lies below the header's buttons.");
+    }
+
+    [Fact]
+    public void The_contacts_sheet_takes_at_least_half_the_height_and_a_whole_card_fits_in_it()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        var sheet = ScreenBox(app.Test.Find("Contacts/Sheet/Scroll"));
+        var card = ScreenBox(app.Test.Find("Cards/Call"));
+        Assert.True(sheet.Max.Y - sheet.Min.Y >= Screen.SafeArea.Height / 2, $"The sheet {sheet} is lower than half the safe area.");
+        Assert.True(card.Max.Y - card.Min.Y <= 0.85f * (sheet.Max.Y - sheet.Min.Y), $"A card {card} hardly fits the sheet {sheet}.");
     }
 
     sealed record Box(Vector2 Min, Vector2 Max)

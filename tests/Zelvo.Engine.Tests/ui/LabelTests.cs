@@ -13,15 +13,66 @@ public sealed class LabelTests : IDisposable
     [InlineData("aaaa bb cc", 30, "aaaa|bb cc")]
     [InlineData("aaaa   bb", 30, "aaaa|bb")]
     [InlineData("well-known", 30, "well-|known")]
-    [InlineData("abcdefgh", 20, "abcd|efgh")]
-    [InlineData("ab abcdefgh", 20, "ab|abcd|efgh")]
+    [InlineData("abcdefgh", 20, "abcdefgh")]
+    [InlineData("ab abcdefgh cd", 20, "ab|abcdefgh|cd")]
+    [InlineData("Termin vereinbaren", 30, "Termin|vereinbaren")]
     [InlineData("one\n\ntwo", 100, "one||two")]
     [InlineData("trailing\n", 100, "trailing|")]
     [InlineData("  lead", 100, "  lead")]
     [InlineData("to 40\u00A0m2", 30, "to|40\u00A0m2")]
-    public void WrapsAtSpacesAfterHyphensByCharactersAndAtNewlines(string text, float width, string lines)
+    public void WrapsAtSpacesAfterHyphensAndAtNewlinesButNeverInsideAWord(string text, float width, string lines)
     {
         var label = UiWorld.Label(world.Canvas.Transform, text, width, 100);
+
+        Assert.Equal(lines, string.Join("|", label.Layout.Lines.Select(line => string.Concat(line.Runs.Select(run => run.Text)))));
+    }
+
+    [Theory]
+    [InlineData("abcdefgh", 20, true)]
+    [InlineData("ab cd ef", 20, false)]
+    [InlineData("abcd", 20, false)]
+    public void AWordLongerThanTheLineIsReportedAsRunningPastIt(string text, float width, bool overflows)
+    {
+        var layout = UiWorld.Label(world.Canvas.Transform, text, width, 100).Layout;
+
+        Assert.Equal(overflows, layout.WordOverflows);
+        Assert.Equal(overflows, layout.Width > width);
+    }
+
+    [Theory]
+    [InlineData("aa bbbb c", true, TextOverflow.Overflow, 20)]
+    [InlineData("aa bbbb c", false, TextOverflow.Overflow, 40)]
+    [InlineData("aa bbbb c", false, TextOverflow.Ellipsis, 0)]
+    public void ALabelNeedsItsLongestWordWhenItWrapsAndItsWholeLineWhenItRunsOn(string text, bool wrap, TextOverflow overflow, float min)
+    {
+        var label = UiWorld.Label(world.Canvas.Transform, text, 100, 100);
+        (label.Wrap, label.Overflow) = (wrap, overflow);
+
+        Assert.Equal(min, label.MinWidth, 0.01f);
+    }
+
+    [Fact]
+    public void ARowSqueezesItsLabelsNoNarrowerThanTheirLongestWords()
+    {
+        var row = world.Box(0, 0, 60, 40);
+        row.Add(new HorizontalLayoutGroup());
+        var first = UiWorld.Label(row.Transform, "Ne ws letter", 0, 40);
+        var second = UiWorld.Label(row.Transform, "Termin vereinbaren", 0, 40);
+        world.World.Step(0.02f);
+
+        Assert.Equal(30, first.RectTransform.Width, 0.01f);
+        Assert.Equal(55, second.RectTransform.Width, 0.01f);
+        Assert.All(new[] { first, second }, label => Assert.False(label.Layout.WordOverflows));
+    }
+
+    [Theory]
+    [InlineData("aaaa bbbb cccc dddd eeee", 100, "aaaa bbbb cccc|dddd eeee")]
+    [InlineData("aaaa bbbb cccc dddd", 80, "aaaa bbbb|cccc dddd")]
+    [InlineData("aaaa bbbb", 80, "aaaa bbbb")]
+    public void BalancedLinesLeaveNoLoneWordOnTheLast(string text, float width, string lines)
+    {
+        var label = UiWorld.Label(world.Canvas.Transform, text, width, 100);
+        label.Balance = true;
 
         Assert.Equal(lines, string.Join("|", label.Layout.Lines.Select(line => string.Concat(line.Runs.Select(run => run.Text)))));
     }
@@ -116,7 +167,7 @@ public sealed class LabelTests : IDisposable
         var label = UiWorld.Label(world.Canvas.Transform, "abcdefghij", 100, 100);
         (label.AutoSize, label.MinSize, label.MaxSize) = (true, 4, 40);
 
-        // Split by characters, larger sizes would fit the height; whole, the word fits up to 100 / 5.
+        // The word fits whole up to 100 / 5; a larger size would leave it running past the width.
         Assert.Equal(20, label.FontSize, 0.05f);
         Assert.Equal(label.FontSize, Assert.Single(world.Paint().All<Written>()).Style.Size);
     }

@@ -147,7 +147,7 @@ public sealed class LayoutTests : IDisposable
     [Theory]
     [InlineData(FitMode.PreferredSize, FitMode.PreferredSize, 45, 12)]
     [InlineData(FitMode.Unconstrained, FitMode.PreferredSize, 30, 24)]
-    [InlineData(FitMode.MinSize, FitMode.Unconstrained, 0, 50)]
+    [InlineData(FitMode.MinSize, FitMode.Unconstrained, 20, 50)]
     public void AContentSizeFitterSizesALabelToItsText(FitMode horizontal, FitMode vertical, float width, float height)
     {
         var label = UiWorld.Label(world.Canvas.Transform, "aaaa bb cc", 30, 50);

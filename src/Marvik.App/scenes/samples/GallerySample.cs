@@ -31,7 +31,8 @@ public static class GallerySample
         root.Add<GallerySampleContextView>();
         BlendingCurtain.Build(scene.Add("Blending", ui: true));
 
-        GalleryMenuScene.Unrouted(scene, GalleryMenuScene.Metrics.Current);
+        // The sample has neither header nor dock to keep clear of.
+        GalleryMenuScene.Unrouted(scene, GalleryMenuScene.Metrics.Current with { HeaderRoom = 0, DockRoom = 0 });
     }
 
     /// <summary>Two galleries of room pictures: five under a translated title, three under a plain one.</summary>

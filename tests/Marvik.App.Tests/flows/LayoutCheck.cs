@@ -1,0 +1,368 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Zelvo.StoveConfig;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>
+/// What a customer would call a broken screen, read from what the world shows now: text outside its box or broken inside a
+/// word, a control off the screen, outside the safe area or covered, and a stove in the room that is not wholly in view or
+/// lies under a panel. Each finding is one line that names the object.
+/// </summary>
+static partial class LayoutCheck
+{
+    /// <summary>Half a pixel of rounding either way.</summary>
+    const float Slack = 1;
+
+    public static List<string> Findings(TestWorld world, bool withStove)
+    {
+        world.World.Enter();
+        List<string> findings = [];
+        var safe = Screen.SafeArea;
+        var seen = DrawnAboveTheLastSheet().Select(graphic => graphic.SceneObject).ToHashSet();
+        foreach (var label in Shown<Label>().Where(label => seen.Contains(label.SceneObject)))
+        {
+            findings.AddRange(TextFindings(label));
+            if (Visible(label.SceneObject) is { } box && TextBox(label, box) is var text && !InsideAll(text, safe) && !InScroller(label.SceneObject))
+                findings.Add($"'{label.SceneObject.Path}' shows text outside the safe area: {Describe(text)} against {Describe(safe)}.");
+        }
+
+        foreach (var control in Shown<Selectable>().Where(control => control.IsInteractable() && IsSeen(control, seen)))
+        {
+            if (Visible(control.SceneObject) is not { } box)
+                continue;
+
+            // In a list that scrolls, a control cut by the list's or the screen's edge is scrolled away, not misplaced.
+            var scrolled = InScroller(control.SceneObject);
+            if (!scrolled && !InsideAll(box, safe))
+                findings.Add($"'{control.SceneObject.Path}' lies outside the safe area: {Describe(box)} against {Describe(safe)}.");
+            else if ((!scrolled || box == ScreenBox(control.RectTransform)) && CoveredBy(control) is { } cover)
+                findings.Add($"'{control.SceneObject.Path}' is covered by '{cover.Path}'.");
+        }
+
+        var screenBox = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var picture in Shown<Image>().Where(image => image.Texture is not null && seen.Contains(image.SceneObject) && !InScroller(image.SceneObject)))
+        {
+            if (Visible(picture.SceneObject) is { } box && !InsideAll(box, screenBox) && Overlap(box, screenBox) > Slack)
+                findings.Add($"'{picture.SceneObject.Path}' shows a picture cut by the screen's edge: {Describe(box)}.");
+        }
+
+        findings.AddRange(Overlaps());
+        findings.AddRange(HalfUnderASheet());
+        findings.AddRange(HeaderBesideDock());
+        if (withStove)
+            findings.AddRange(StoveFindings(safe));
+
+        return findings;
+    }
+
+    /// <summary>
+    /// Text and plates that a plate drawn later lies over, where the two belong to different things on the screen (not one
+    /// inside the other, not parts of one control or of one group); a page over most of the screen hides what is below on
+    /// purpose.
+    /// </summary>
+    static IEnumerable<string> Overlaps()
+    {
+        var screen = Screen.Size;
+        List<(Graphic Graphic, Rect Box)> drawn = [];
+        foreach (var graphic in DrawnAboveTheLastSheet())
+        {
+            {
+                if (UiDrawing.GroupAlpha(graphic.SceneObject) < 0.5f || graphic.Color.A < 0.5f || Visible(graphic.SceneObject) is not { } box)
+                    continue;
+
+                if (graphic is Label label)
+                {
+                    if (label.Text.Trim().Length > 0)
+                        drawn.Add((graphic, TextBox(label, box)));
+                }
+                else if (graphic is Image && box.Width * box.Height < 0.5f * screen.X * screen.Y)
+                {
+                    drawn.Add((graphic, box));
+                }
+            }
+        }
+
+        for (var above = 1; above < drawn.Count; above++)
+        {
+            if (drawn[above].Graphic is not Image)
+                continue;
+
+            for (var below = 0; below < above; below++)
+            {
+                var (lower, upper) = (drawn[below].Graphic.SceneObject, drawn[above].Graphic.SceneObject);
+                if (Overlap(drawn[below].Box, drawn[above].Box) > Slack && !Related(lower, upper))
+                    yield return $"'{lower.Path}' lies under '{upper.Path}'.";
+            }
+        }
+    }
+
+    /// <summary>A control counts as seen when any graphic of it is drawn above the last sheet.</summary>
+    static bool IsSeen(Selectable control, HashSet<SceneObject> seen) =>
+        control.SceneObject.Branch(includeInactive: false).Any(seen.Contains);
+
+    /// <summary>The header's wordmark and buttons keep to the top or a side, never the dock's row along the bottom.</summary>
+    static IEnumerable<string> HeaderBesideDock()
+    {
+        var shown = Stage.Roots.SelectMany(root => root.Branch(includeInactive: false))
+            .Where(node => node.Transform is RectTransform && UiDrawing.GroupAlpha(node) > 0.01f).ToList();
+        var dock = shown.FirstOrDefault(node => node.Name == "Plate" && node.Parent?.Name == "Bar" && node.Path.Contains("/Dock/", StringComparison.Ordinal));
+        if (dock is null || Visible(dock) is not { } bar)
+            yield break;
+
+        foreach (var part in shown.Where(node => node.Name is "Buttons" or "LogoBackground" && node.Path.Contains("/Header/Content/", StringComparison.Ordinal)))
+        {
+            if (Visible(part) is { } box && box.Y < bar.Max.Y && bar.Y < box.Max.Y)
+                yield return $"'{part.Path}' sits in the dock's row.";
+        }
+    }
+
+    /// <summary>
+    /// The graphics drawn, back to front, from the last sheet over most of the screen on (a page, a picture shown full
+    /// screen, a veil): what lies below that is hidden on purpose.
+    /// </summary>
+    /// <summary>
+    /// Controls that a sheet over most of the screen covers in part, a button half under a page, unless another sheet above
+    /// hides them whole.
+    /// </summary>
+    static IEnumerable<string> HalfUnderASheet()
+    {
+        var screen = Screen.Size;
+        var drawn = UiDrawing.OverlayRoots().SelectMany(UiDrawing.GraphicsInDrawingOrder).ToList();
+        List<(int At, Image Sheet, Rect Cover)> sheets = [];
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is Image { } sheet && sheet.Color.A >= 0.3f && UiDrawing.GroupAlpha(sheet.SceneObject) >= 0.3f
+                && Visible(sheet.SceneObject) is { } cover && cover.Width * cover.Height >= 0.5f * screen.X * screen.Y)
+                sheets.Add((i, sheet, cover));
+        }
+
+        var controls = drawn.Select((graphic, at) => (Control: graphic.SceneObject.FindInParents<Selectable>(), At: at))
+            .Where(each => each.Control is not null).DistinctBy(each => each.Control).ToList();
+        foreach (var (control, at) in controls)
+        {
+            if (!control!.IsInteractable() || InScroller(control.SceneObject) || Visible(control.SceneObject) is not { } box)
+                continue;
+
+            var above = sheets.Where(sheet => sheet.At > at && !control.SceneObject.Transform.IsBelow(sheet.Sheet.Transform)).ToList();
+            if (above.Any(sheet => InsideAll(box, sheet.Cover)))
+                continue;
+
+            foreach (var (_, sheet, cover) in above.Where(sheet => Overlap(box, sheet.Cover) > Slack))
+                yield return $"'{control.SceneObject.Path}' lies half under '{sheet.SceneObject.Path}'.";
+        }
+    }
+
+    static List<Graphic> DrawnAboveTheLastSheet()
+    {
+        var screen = Screen.Size;
+        List<Graphic> drawn = [.. UiDrawing.OverlayRoots().SelectMany(UiDrawing.GraphicsInDrawingOrder)];
+        var last = drawn.FindLastIndex(graphic => graphic is Image && graphic.Color.A >= 0.3f && UiDrawing.GroupAlpha(graphic.SceneObject) >= 0.3f
+            && Visible(graphic.SceneObject) is { } box && box.Width * box.Height >= 0.5f * screen.X * screen.Y);
+        return last < 0 ? drawn : drawn[last..];
+    }
+
+    /// <summary>One inside the other, siblings, or parts of one control.</summary>
+    static bool Related(SceneObject a, SceneObject b) =>
+        a.Transform.IsBelow(b.Transform) || b.Transform.IsBelow(a.Transform) || a.Parent == b.Parent
+        || (a.FindInParents<Selectable>() is { } control && b.Transform.IsBelow(control.Transform));
+
+    /// <summary>A wrapped text of several lines whose last line holds one word under fuller ones.</summary>
+    public static bool LeavesALoneWord(IReadOnlyList<string> lines) =>
+        lines.Count >= 2 && lines[^1].Trim() is { Length: > 0 } last && !last.Contains(' ') && lines[^2].Trim().Contains(' ');
+
+    /// <summary>
+    /// What takes the touches at the control's middle in its place, unless a sheet over most of the screen lies above it:
+    /// then a page or a picture shown over the screen hides the control on purpose.
+    /// </summary>
+    static SceneObject? CoveredBy(Selectable control)
+    {
+        if (EventSystem.Current is not { } events)
+            return null;
+
+        var box = ScreenBox(control.RectTransform);
+        List<RaycastResult> hits = [];
+        events.RaycastAll(box.Center, hits);
+        var screen = Screen.Size;
+        SceneObject? first = null;
+        foreach (var hit in hits)
+        {
+            if (hit.Target is not { } front)
+                continue;
+
+            if (front.Transform.IsBelow(control.Transform))
+                return first;
+
+            if (front.Transform is RectTransform rect && ScreenBox(rect) is var cover && cover.Width * cover.Height >= 0.5f * screen.X * screen.Y)
+                return null;
+
+            first ??= front;
+        }
+
+        return null;
+    }
+
+    /// <summary>Text that runs past its own rectangle, or whose lines part a word.</summary>
+    public static IEnumerable<string> TextFindings(Label label)
+    {
+        var (layout, rect) = (label.Layout, label.RectTransform.Rect);
+        var path = label.SceneObject.Path;
+        // An icon is drawn in a square of its size, whatever the height of its line.
+        var height = label.Style.IsIcon ? MathF.Min(layout.Height, label.FontSize) : layout.Height;
+        if (label.Overflow == TextOverflow.Overflow && (layout.Width > rect.Width + Slack || height > rect.Height + Slack))
+            yield return $"'{path}' holds text of {Size(layout.Width, height)} in a box of {Size(rect.Width, rect.Height)}: \"{Flat(label.Text)}\".";
+
+        var lines = layout.Lines.Select(line => string.Concat(line.Runs.Select(run => run.Text))).ToList();
+        if (BreaksInsideAWord(PlainText(label), lines))
+            yield return $"'{path}' breaks a word across lines: \"{string.Join(" | ", lines)}\".";
+
+        if (label.Wrap && !PlainText(label).Contains('\n') && LeavesALoneWord(lines))
+            yield return $"'{path}' leaves a lone word on its last line: \"{string.Join(" | ", lines)}\".";
+    }
+
+    /// <summary>
+    /// Whether a line ends inside a word of <paramref name="source"/>: where neither a space nor a line break was dropped
+    /// between two lines and the first does not end in a hyphen.
+    /// </summary>
+    public static bool BreaksInsideAWord(string source, IReadOnlyList<string> lines)
+    {
+        var at = 0;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var found = source.IndexOf(lines[i], at, StringComparison.Ordinal);
+            if (found < 0)
+                return false;
+
+            if (i > 0 && found == at && at > 0 && !char.IsWhiteSpace(source[at - 1]) && source[at - 1] != '-'
+                && lines[i].Length > 0 && lines[i - 1].Length > 0)
+                return true;
+
+            at = found + lines[i].Length;
+        }
+
+        return false;
+    }
+
+    /// <summary>The stove's bounds as the room camera sees them: on the safe area, and clear of every panel and text.</summary>
+    static IEnumerable<string> StoveFindings(Rect safe)
+    {
+        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
+            yield break;
+
+        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .ToList();
+        if (renderers.Count == 0)
+            yield break;
+
+        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
+        var seen = Projected(bounds, camera);
+        var name = stove.SceneObject.Name;
+        if (!InsideAll(seen, safe))
+            yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
+
+        foreach (var (path, box) in Panels())
+        {
+            if (Overlap(seen, box) > Slack)
+                yield return $"The stove '{name}' at {Describe(seen)} lies under '{path}' at {Describe(box)}.";
+        }
+    }
+
+    /// <summary>What the stove must stay clear of: opaque plates that take touches, and the text shown.</summary>
+    static IEnumerable<(string Path, Rect Box)> Panels()
+    {
+        var screen = Screen.Size;
+        foreach (var image in Shown<Image>().Where(image => image.RaycastTarget && image.Color.A > 0.5f))
+        {
+            if (Visible(image.SceneObject) is { } box && box.Width * box.Height < 0.5f * screen.X * screen.Y)
+                yield return (image.SceneObject.Path, box);
+        }
+
+        foreach (var label in Shown<Label>().Where(label => label.Text.Trim().Length > 0))
+        {
+            if (Visible(label.SceneObject) is { } box && TextBox(label, box) is { Width: > 0 } text)
+                yield return (label.SceneObject.Path, text);
+        }
+    }
+
+    /// <summary>Where the lines are drawn inside the label's screen box.</summary>
+    static Rect TextBox(Label label, Rect box)
+    {
+        var layout = label.Layout;
+        var scale = box.Width / MathF.Max(label.RectTransform.Rect.Width, 1e-3f);
+        var (width, height) = (MathF.Min(layout.Width * scale, box.Width), MathF.Min(layout.Height * scale, box.Height));
+        var x = box.X + (box.Width - width) * label.Alignment.Fraction();
+        var y = box.Y + (box.Height - height) * (1 - label.VerticalAlignment.Fraction());
+        return new(x, y, width, height);
+    }
+
+    static Rect Projected(Bounds bounds, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var screen = camera.WorldToScreenPoint(point).XY;
+            (min, max) = (Vector2.Min(min, screen), Vector2.Max(max, screen));
+        }
+
+        return new(min, max - min);
+    }
+
+    /// <summary>The active components of the type on overlay canvases that are drawn (not faded out, not hidden by a mask).</summary>
+    static IEnumerable<T> Shown<T>() where T : Component =>
+        Stage.Roots.SelectMany(root => root.FindAllInChildren<T>())
+            .Where(component => component.IsActiveAndEnabled && component.SceneObject.Transform is RectTransform
+                && component.SceneObject.FindInParents<Canvas>() is { IsOverlay: true }
+                && UiDrawing.GroupAlpha(component.SceneObject) > 0.01f
+                && (component is not Graphic graphic || graphic.Color.A > 0.01f));
+
+    /// <summary>The object's rectangle on the screen, cut by the masks above it; null when nothing of it is shown.</summary>
+    static Rect? Visible(SceneObject target)
+    {
+        var box = ScreenBox(target.RectTransform);
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Find<RectMask>() is not { IsActiveAndEnabled: true })
+                continue;
+
+            var mask = ScreenBox(above.RectTransform);
+            var (min, max) = (Vector2.Max(box.Min, mask.Min), Vector2.Min(box.Max, mask.Max));
+            if (max.X - min.X <= Slack || max.Y - min.Y <= Slack)
+                return null;
+
+            box = new(min, max - min);
+        }
+
+        return box.Width > 0 && box.Height > 0 ? box : null;
+    }
+
+    /// <summary>Below a list that scrolls, where what is cut by its edge is only scrolled away.</summary>
+    static bool InScroller(SceneObject target) => target.FindInParents<ScrollRect>() is not null;
+
+    static Rect ScreenBox(RectTransform rect)
+    {
+        var corners = rect.WorldCorners;
+        var (xs, ys) = (corners.Select(corner => corner.X).ToArray(), corners.Select(corner => corner.Y).ToArray());
+        return new(xs.Min(), ys.Min(), xs.Max() - xs.Min(), ys.Max() - ys.Min());
+    }
+
+    static bool InsideAll(Rect inner, Rect outer) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
+
+    /// <summary>The smaller side of the overlap, 0 when apart.</summary>
+    static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X), MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y)));
+
+    static string PlainText(Label label) => label.RichText ? Tag().Replace(label.Text, "") : label.Text;
+
+    static string Flat(string text) => text.ReplaceLineEndings(" ");
+
+    static string Size(float width, float height) => string.Create(CultureInfo.InvariantCulture, $"{width:0.#} x {height:0.#}");
+
+    static string Describe(Rect rect) =>
+        string.Create(CultureInfo.InvariantCulture, $"({rect.X:0}, {rect.Y:0}, {rect.Width:0} x {rect.Height:0})");
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Tag();
+}

@@ -1,0 +1,253 @@
+using Marvik.Scenes;
+using Zelvo.GalleryMenu;
+using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.StoveConfig;
+using Zelvo.Voz;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>
+/// Every screen of the product, on the four device shapes and in both languages, walked as a customer walks it and held
+/// to <see cref="LayoutCheck"/>; and each of the check's rules caught on a small screen made to break it.
+/// </summary>
+public sealed partial class LayoutCheckTests
+{
+    public static TheoryData<string, string> DevicesAndLanguages()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var device in Devices.Keys)
+        {
+            foreach (var language in (string[])["DE", "EN"])
+                data.Add(device, language);
+        }
+
+        return data;
+    }
+
+    static readonly Dictionary<string, ScreenMetrics> Devices = new()
+    {
+        ["tablet on its side"] = ScreenMetrics.Tablet(),
+        ["tablet upright"] = ScreenMetrics.Tablet(800, 1280),
+        ["phone upright"] = ScreenMetrics.Phone(),
+        ["phone on its side"] = ScreenMetrics.Phone(892, 412),
+    };
+
+    [Theory]
+    [MemberData(nameof(DevicesAndLanguages))]
+    public void Every_screen_keeps_its_texts_controls_and_stove_in_their_places(string device, string language)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        List<string> findings = [];
+        void Check(string screen, bool withStove = false) =>
+            findings.AddRange(LayoutCheck.Findings(app.Test, withStove).Select(finding => $"{screen}: {finding}"));
+
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+
+        Check("menu at start");
+        CardInView(app, 5);
+        Check("menu at its end");
+
+        for (var product = 0; product < 6; product++)
+        {
+            CardInView(app, product);
+            app.Tap(app.ProductCard(product).Path).WaitForRoute("Room3D").Wait(2);
+            Check($"room with stove {product}", withStove: true);
+            if (product < 5)
+                app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
+        }
+
+        app.Tap("Panel/Measurements").Wait(2);
+        Check("measurements");
+        app.Tap("BackButton/SafeArea/Back").Wait(2);
+
+        app.Tap("Right/AR").WaitForRoute("ARPlaneTracking").Wait(1);
+        Check("AR scanning");
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+        Check("AR placed");
+        app.Tap("EditHint").Wait(1);
+        Check("AR edit mode");
+        app.Tap("EditDone").Wait(1);
+
+        app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
+        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
+        Check("gallery");
+        app.Test.Drag("Galleries/List", new Vector2(0, 300), frames: 20).Wait(1);
+        Check("gallery scrolled");
+        var preview = Stage.FindAll<GalleryMenuComponent>().SelectMany(gallery => gallery.galleryButtons)
+            .First(button => app.Test.WhyNotTappable(button.SceneObject) is null);
+        app.Test.TapScreen(app.Test.ScreenPointOf(preview.SceneObject));
+        app.Test.WaitUntil(() => Stage.FindAll<SlideShowElementView>().FirstOrDefault() is { visible: true }, what: "the slide show");
+        app.Wait(1.5f);
+        Check("slide show");
+        app.Tap("Close").Wait(1.5f);
+
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        Check("contacts at top");
+        app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 900), frames: 20).Wait(1.5f);
+        Check("contacts at bottom");
+        app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState").Wait(1);
+        Check("imprint");
+        app.Tap("BackButton/SafeArea/Back").WaitForRoute("ContactsState").Wait(1);
+
+        app.Tap("Buttons/HelpSlot/Help").Wait(1.5f);
+        Check("help");
+
+        var open = File.ReadAllLines(OpenFindings).ToHashSet();
+        var fresh = findings.Where(finding => !open.Contains(Key(device, language, finding))).ToList();
+        Assert.True(fresh.Count == 0, $"{device}, {language}:\n{string.Join("\n", fresh)}\n\nAs lines of {OpenFindings}:\n"
+            + string.Join("\n", fresh.Select(finding => Key(device, language, finding)).Distinct()));
+    }
+
+    /// <summary>
+    /// Findings known and not yet mended, one a line without their measures; the walk fails on any other. Each mend removes
+    /// its lines.
+    /// </summary>
+    static string OpenFindings => Path.Combine(Repository.Root, "tests", "Marvik.App.Tests", "flows", "LayoutOpenFindings.txt");
+
+    static string Key(string device, string language, string finding) => $"{device} | {language} | {Measures().Replace(finding, "")}";
+
+    [System.Text.RegularExpressions.GeneratedRegex(@" ?(at |of |in a box of |against )?\(?-?[0-9][0-9., x-]*\)?")]
+    private static partial System.Text.RegularExpressions.Regex Measures();
+
+    /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>
+    static void CardInView(AppDriver app, int position)
+    {
+        for (var swipe = 0; swipe < 12; swipe++)
+        {
+            var off = app.Test.ScreenPointOf(app.ProductCard(position)).X - Screen.Width / 2f;
+            if (MathF.Abs(off) < Screen.Width / 4f)
+                break;
+
+            app.Test.Drag("Window/FocusScroll", new Vector2(-MathF.Sign(off) * Screen.Width / 3f, 0), frames: 12).Wait(1);
+        }
+
+        app.Wait(1);
+    }
+}
+
+/// <summary>Each rule of <see cref="LayoutCheck"/> on a screen of a few objects made to break it, and left whole.</summary>
+public sealed class LayoutCheckRuleTests : IDisposable
+{
+    readonly TestWorld world = new(screen: ScreenMetrics.Phone());
+    readonly SceneObject canvas;
+
+    public LayoutCheckRuleTests()
+    {
+        world.World.Enter();
+        new SceneObject("EventSystem").Add<EventSystem>().SceneObject.Add<PointerInputModule>();
+        canvas = Canvas("Canvas", 0);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("Newsletter", new[] { "Ne", "ws", "letter" }, true)]
+    [InlineData("Termin vereinbaren", new[] { "Termi", "n verei", "nbare" }, true)]
+    [InlineData("Termin vereinbaren", new[] { "Termin", "vereinbaren" }, false)]
+    [InlineData("well-known", new[] { "well-", "known" }, false)]
+    [InlineData("one\ntwo", new[] { "one", "two" }, false)]
+    public void A_line_may_end_only_between_words(string source, string[] lines, bool broken) =>
+        Assert.Equal(broken, LayoutCheck.BreaksInsideAWord(source, lines));
+
+    [Theory]
+    [InlineData(200, 0)]
+    [InlineData(60, 1)]
+    public void Text_wider_or_taller_than_its_box_is_found(float width, int findings)
+    {
+        var label = canvas.Label("Text", "Termin vereinbaren", Theme.Emphasis(), Theme.Ink);
+        label.SceneObject.Size(width, 24);
+
+        Assert.Equal(findings, Findings().Count(finding => finding.Contains("holds text", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-200, true)]
+    public void A_control_outside_the_safe_area_is_found(float x, bool found)
+    {
+        canvas.IconButton("Help", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(x, 0));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("outside the safe area", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(-200, false)]
+    [InlineData(0, true)]
+    [InlineData(200, false)]
+    public void A_control_half_under_a_page_is_found_but_not_one_clear_of_it_or_wholly_under_it(float y, bool found)
+    {
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(0, y));
+        var page = Canvas("Page", 9).Panel("Page", Theme.Card);
+        page.RectTransform.AnchorMin = Vector2.Zero;
+        page.RectTransform.AnchorMax = Vector2.One;
+        page.RectTransform.SetOffsets(Vector2.Zero, new(0, -Screen.Height / 2f));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("lies half under 'Page/Page'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(720, true)]
+    public void A_picture_cut_by_the_screen_s_edge_is_found(float width, bool found)
+    {
+        canvas.Node("Drawing").Size(width, 200).Add(new Image { Texture = new Texture(4, 4) });
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("cut by the screen's edge", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(120, false)]
+    public void A_control_under_another_object_is_found_but_not_under_a_page_over_the_whole_screen(float x, bool found)
+    {
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary);
+        Canvas("Above", 5).Panel("Thumbnail", Theme.Muted).Size(60, 60).At(new(0.5f, 0.5f), new(x, 0));
+        Canvas("Page", 9).Panel("Sheet", Theme.Paper).Fill();
+
+        Assert.Empty(Findings());
+        world.World.Enter();
+        Stage.Roots.Single(root => root.Name == "Page").SetActive(false);
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("covered by 'Above/Thumbnail'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(3, 0, "not wholly in view")]
+    [InlineData(0, -1.3f, "lies under 'Canvas/Panel'")]
+    public void A_stove_cut_by_the_screen_or_under_a_panel_is_found(float x, float y, string found)
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { IsMain = true, FieldOfView = 40 });
+        camera.Transform.Position = new(0, 0, -5);
+        var stove = new SceneObject("Stove").Add<OfenSettings>().SceneObject;
+        var body = stove.Child("Body").Add<MeshRenderer>();
+        body.Mesh = Cube();
+        stove.Transform.Position = new(x, y, 0);
+        canvas.Panel("Panel", Theme.Graphite).AtBottom(120);
+
+        var findings = LayoutCheck.Findings(world.Step(), withStove: true);
+
+        if (found.Length == 0)
+            Assert.Empty(findings);
+        else
+            Assert.Contains(findings, finding => finding.Contains(found, StringComparison.Ordinal));
+    }
+
+    List<string> Findings() => LayoutCheck.Findings(world.Step(), withStove: false);
+
+    static SceneObject Canvas(string name, int order)
+    {
+        var root = new SceneObject(name, ui: true);
+        root.Add(new Canvas { SortingOrder = order });
+        root.Add<GraphicRaycaster>();
+        return root;
+    }
+
+    static Mesh Cube()
+    {
+        var mesh = new Mesh();
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) - 0.5f, (i >> 1 & 1) - 0.5f, (i >> 2 & 1) - 0.5f))];
+        mesh.Set(new MeshData(corners, [0, 1, 2, 1, 3, 2, 4, 6, 5, 5, 6, 7]));
+        return mesh;
+    }
+}
