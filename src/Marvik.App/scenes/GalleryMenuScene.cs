@@ -60,7 +60,7 @@ public static class GalleryMenuScene
     }
 
     /// <summary>Builds the screen's content below <paramref name="screen"/>; the galleries come from the app content.</summary>
-    /// <param name="withFilm">Puts the content's film above the galleries.</param>
+    /// <param name="withFilm">Puts the content's film below the galleries.</param>
     public static GalleryMenuView Screen(SceneObject screen, Metrics size, bool withFilm)
     {
         screen.Panel("Paper", Theme.Paper).Fill();
@@ -73,21 +73,27 @@ public static class GalleryMenuScene
 
         var list = galleries.ScrollList("List", spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
+        var tiles = list;
         if (withFilm)
+        {
+            // The galleries come first in a column of their own, so that the film stays below them however many there are.
+            tiles = list.Node("Tiles").Column(5 * Theme.Unit);
+            tiles.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
             FilmTile(list, size);
+        }
 
         return screen.Add(new GalleryMenuView
         {
             useContainer = true,
             galleryMenuTemplate = Tile(size),
-            galleryMenuParent = list.Transform,
+            galleryMenuParent = tiles.Transform,
             useBlendingWhileOpeningSlideshow = true,
             slideShowElementTemplate = GallerySlideShow.Settings(),
         });
     }
 
     /// <summary>
-    /// The maker's film, above the galleries: a title over its still with a play badge. A tap plays it full screen with its
+    /// The maker's film, below the galleries: a title over its still with a play badge. A tap plays it full screen with its
     /// controls, from wherever the content keeps it.
     /// </summary>
     static void FilmTile(SceneObject list, Metrics size)

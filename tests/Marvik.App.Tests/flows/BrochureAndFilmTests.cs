@@ -11,12 +11,16 @@ public sealed class BrochureAndFilmTests
 
     [Theory]
     [MemberData(nameof(Devices))]
-    public void The_gallery_plays_the_film_full_screen_and_its_close_button_returns_to_the_galleries(string device)
+    public void Below_the_galleries_the_film_plays_full_screen_and_its_close_button_returns_to_them(string device)
     {
         using var app = AppDriver.Start(Device(device));
         var films = new ScriptedFilmDecoder();
         app.Test.Platform.Provide<IFilmDecoder>(films);
         app.WaitForRoute(StartScreen.FirstRoute).Wait(2).Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(1);
+
+        // The film comes after the galleries: the customer scrolls down to it.
+        for (var drags = 0; drags < 6 && app.Test.WhyNotTappable(app.Test.Find("Film/Row/Still")) is not null; drags++)
+            app.Test.Drag("Galleries/List", new Vector2(0, 300), frames: 15).Wait(1);
 
         app.Tap("Film/Row/Still").Wait(1);
         Assert.EndsWith(FilmPlayer.FilmPath, Assert.Single(films.Opened).Location);

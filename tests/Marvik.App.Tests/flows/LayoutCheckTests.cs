@@ -74,8 +74,13 @@ public sealed partial class LayoutCheckTests
         Check("gallery");
         app.Test.Drag("Galleries/List", new Vector2(0, 300), frames: 20).Wait(1);
         Check("gallery scrolled");
-        var preview = Stage.FindAll<GalleryMenuComponent>().SelectMany(gallery => gallery.galleryButtons)
-            .First(button => app.Test.WhyNotTappable(button.SceneObject) is null);
+        // Back up to the galleries, which the film below them may have pushed out of a low screen.
+        app.Test.Drag("Galleries/List", new Vector2(0, -300), frames: 20).Wait(1);
+        // The previews unlock as their pictures come in, gallery after gallery.
+        Button? Tappable() => Stage.FindAll<GalleryMenuComponent>().SelectMany(gallery => gallery.galleryButtons)
+            .FirstOrDefault(button => app.Test.WhyNotTappable(button.SceneObject) is null);
+        app.Test.WaitUntil(() => Tappable() is not null, what: "a preview to tap");
+        var preview = Tappable()!;
         app.Test.TapScreen(app.Test.ScreenPointOf(preview.SceneObject));
         app.Test.WaitUntil(() => Stage.FindAll<SlideShowElementView>().FirstOrDefault() is { visible: true }, what: "the slide show");
         app.Wait(1.5f);
