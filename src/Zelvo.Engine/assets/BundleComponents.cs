@@ -53,6 +53,7 @@ public static class BundleComponents
         SpotAngle = fields.Float("spotAngle", 30),
         Shadows = fields.Enum("shadows", LightShadows.None),
         ShadowStrength = fields.Float("shadowStrength", 1),
+        CullingMask = fields.Int("cullingMask", Physics.AllLayers),
     };
 
     static AudioSource AudioSourceOf(ComponentFields fields) => new()
