@@ -56,15 +56,21 @@ public sealed class StoveLookTests
 
     [Theory]
     [MemberData(nameof(Stoves))]
+    public void Loaded_and_not_yet_lit_a_stove_has_no_light_burning(string name)
+    {
+        using var app = new TestWorld();
+        var stove = Loaded(app, name).Bundle.LoadAsset(name)!;
+
+        Assert.All(stove.FindAllInChildren<Light>(includeInactive: true), light => Assert.False(light.Enabled, $"'{light.SceneObject.Name}' burns in a cold stove."));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
     public void Each_swatch_shows_its_finish_s_colour_as_the_stove_wears_it(string name)
     {
         using var app = new TestWorld();
+        var (bundle, file) = Loaded(app, name);
         var design = StoveCatalog.Designs.Single(each => each.Name == name);
-        var built = StoveCatalog.Build(design, Shipped.Fonts);
-        var file = GlbWriter.Write(built.Template, built.Finishes, new SkiaPictureCodec(), [built.Drawing], [built.Sound]);
-        var operation = AssetBundle.LoadFromMemoryAsync(file);
-        app.WaitUntil(() => operation.IsDone, what: "the stove");
-        var bundle = operation.Bundle!;
         var swapper = Json(file)["nodes"]!.AsArray().OfType<JsonObject>().Single(node => (string?)node["name"] == name)["extras"]!["components"]!.AsArray()
             .Single(component => (string?)component!["type"] == "MaterialSwapperDefault")!;
         var chips = swapper["materialChangeUIElements"]!.AsArray().Select(chip => chip!["color"]!.AsArray().Select(value => (float)value!).ToArray()).ToArray();
@@ -109,6 +115,15 @@ public sealed class StoveLookTests
         }
 
         return true;
+    }
+
+    static (AssetBundle Bundle, byte[] File) Loaded(TestWorld app, string name)
+    {
+        var built = StoveCatalog.Build(StoveCatalog.Designs.Single(each => each.Name == name), Shipped.Fonts);
+        var file = GlbWriter.Write(built.Template, built.Finishes, new SkiaPictureCodec(), [built.Drawing], [built.Sound]);
+        var operation = AssetBundle.LoadFromMemoryAsync(file);
+        app.WaitUntil(() => operation.IsDone, what: "the stove");
+        return (operation.Bundle!, file);
     }
 
     static Vector3 Mean(Texture picture)

@@ -40,6 +40,8 @@ public static class FireBuilder
                 ["intensity"] = 3.5f,
                 ["range"] = 3f,
                 ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer),
+                // Saved out, as the fire is: the fire's controller switches it on with the flames, and until then nothing glows.
+                ["enabled"] = false,
             })
             .Add("FireLight", new() { ["intensity"] = 1.4f, ["multiplier"] = 1.2f, ["speed"] = 1.3f }));
         fire.Child("FireSound").Add(new ComponentList().Add(nameof(AudioSource), new()

@@ -54,6 +54,7 @@ public static class BundleComponents
         Shadows = fields.Enum("shadows", LightShadows.None),
         ShadowStrength = fields.Float("shadowStrength", 1),
         CullingMask = fields.Int("cullingMask", Physics.AllLayers),
+        Enabled = fields.Bool("enabled", true),
     };
 
     static AudioSource AudioSourceOf(ComponentFields fields) => new()
