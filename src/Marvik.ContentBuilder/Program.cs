@@ -127,7 +127,7 @@ int Publish(string content, string server)
 
 int Room(string folder)
 {
-    var written = RoomBundle.Write(folder, new SkiaPictureCodec());
+    var written = RoomBundle.Write(folder, new SkiaPictureCodec(), ShippedFonts());
     Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }
