@@ -4,6 +4,7 @@ using Zelvo.Rendering;
 namespace Marvik.ContentBuilder.Tests;
 
 /// <summary>The living room's bundle as the app reads it.</summary>
+[Collection(Drawing.Name)]
 public sealed class RoomBundleTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("room-").FullName;

@@ -6,7 +6,15 @@ using Zelvo.Rendering;
 
 namespace Marvik.ContentBuilder.Tests;
 
+/// <summary>The windowing library allows one drawing context at a time, so the tests that draw run apart from every other test.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class Drawing
+{
+    public const string Name = "Drawing";
+}
+
 /// <summary>Each stove as the renderer draws it from its bundle: a cold firebox, a fire whose light stays inside the metal, swatches that match.</summary>
+[Collection(Drawing.Name)]
 public sealed class StoveLookTests
 {
     const int Size = 600;
