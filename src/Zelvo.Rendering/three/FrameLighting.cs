@@ -71,7 +71,6 @@ sealed class FrameLighting : IDisposable
     public void Apply(GlProgram program, CameraView view)
     {
         program.Set("uCameraPosition", view.Position);
-        program.Set("uTime", Time.Now);
         program.Set("uEnvironment", EnvironmentUnit);
         program.Set("uEnvironmentLevels", (float)(EnvironmentLight.Levels - 1));
         program.Set("uBrdfTable", BrdfUnit);

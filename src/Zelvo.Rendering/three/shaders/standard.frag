@@ -17,8 +17,6 @@ uniform sampler2D uMetallicRoughnessMap;
 uniform sampler2D uNormalMap;
 uniform sampler2D uOcclusionMap;
 uniform sampler2D uEmissionMap;
-// Seconds, for the breathing of glowing maps.
-uniform float uTime;
 
 out vec4 fragColor;
 
@@ -88,10 +86,7 @@ void main()
     float contact = ContactOcclusion(vWorld, s.normal);
     vec3 emission = uEmission;
 #ifdef EMISSION_MAP
-    // A glowing map breathes unevenly, patch by patch: a sum of sines whose rates never line up, as embers pulse.
-    vec3 q = vWorld * vec3(23.0, 17.0, 29.0);
-    float breath = 0.5 * sin(uTime * 1.3 + q.x + q.z) + 0.3 * sin(uTime * 2.9 + q.y * 1.7 - q.x) + 0.2 * sin(uTime * 5.3 + q.z * 2.3);
-    emission *= texture(uEmissionMap, vUv).rgb * (0.78 + 0.3 * breath);
+    emission *= texture(uEmissionMap, vUv).rgb;
 #endif
 
     vec3 color = DirectLights(s) * (1.0 - 0.5 * contact) + Ambient(s, occlusion * (1.0 - contact)) + emission;
