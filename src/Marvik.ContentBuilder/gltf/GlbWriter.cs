@@ -63,6 +63,9 @@ public sealed class GlbWriter(IPictureCodec codec)
         if (node.Find<ComponentList>() is { Entries.Count: > 0 } list)
             entry["extras"] = new JsonObject { ["components"] = list.Entries.DeepClone() };
 
+        if (node.Layer != 0)
+            ((JsonObject)(entry["extras"] ??= new JsonObject()))["layer"] = node.Layer;
+
         var children = transform.Children.Select(child => (JsonNode)Node(child.SceneObject)).ToArray();
         if (children.Length > 0)
             entry["children"] = new JsonArray(children);

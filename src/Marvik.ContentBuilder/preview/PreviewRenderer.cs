@@ -69,7 +69,7 @@ public static class PreviewRenderer
 
     /// <summary>
     /// Swaps the finish on every part that wears one, shows only the chosen floor plate and the pipe if asked, and lights
-    /// the fire as the app's fire controller does: embers glowing, flames at full strength, the light on.
+    /// the fire as the app's fire controller does: embers glowing, flames at full strength and rising, the light on.
     /// </summary>
     static void Dress(SceneObject stove, AssetBundle bundle, Material? finish, PreviewOptions options)
     {
@@ -107,6 +107,9 @@ public static class PreviewRenderer
         bundle.LoadAsset<Material>("EmberAsh")?.Set(Shaders.EmissionColor, Hdr(FireBuilder.AshStart));
         if (bundle.LoadAsset<Material>("Flame_Large") is { } flame)
             flame.Set(Shaders.Color, flame.GetColor(Shaders.Color) with { A = 1 });
+
+        foreach (var flames in stove.FindAllInChildren<ParticleSystem>(includeInactive: true))
+            flames.Play();
     }
 
     static bool IsTheApps(Component component) => component.GetType().Assembly != typeof(Component).Assembly;

@@ -7,14 +7,27 @@ public static class RoomBundle
 {
     public static string BundlePath => Path.Combine("Android", "room", "room.glb");
 
+    /// <summary>Writes the room, then draws it from the stove's place and writes it again with that picture as its reflections.</summary>
     /// <returns>The file written.</returns>
-    public static string Write(string folder, IPictureCodec codec)
+    public static string Write(string folder, IPictureCodec codec, string fontsFolder)
     {
-        var platform = new Platform().Provide(codec);
-        using var world = new World(platform, new SceneCatalog());
         var path = Path.Combine(folder, BundlePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, GlbWriter.Write(LivingRoom.Build(), [], codec));
+        Build(path, codec, probe: null);
+        Build(path, codec, RoomProbe.Render(path, fontsFolder));
         return path;
+    }
+
+    static void Build(string path, IPictureCodec codec, Texture? probe)
+    {
+        using var world = new World(new Platform().Provide(codec), new SceneCatalog());
+        var room = LivingRoom.Build();
+        if (probe is not null)
+        {
+            var box = room.FindAllInChildren<MeshRenderer>().Select(renderer => renderer.WorldBounds).Aggregate((a, b) => a.Including(b));
+            RoomProbe.Add(room, probe, box);
+        }
+
+        File.WriteAllBytes(path, GlbWriter.Write(room, [], codec, probe is null ? [] : [probe]));
     }
 }

@@ -19,7 +19,8 @@ public static class FireBuilder
     public static SceneObject Build(SceneObject firebox, Firebox box, StoveMaterials materials, int seed)
     {
         var random = new Random(seed);
-        StoveParts.Part(firebox, "Logs", Logs(box, random), materials.Bark);
+        // The logs burn: charred black, glowing along their cracks with the embers.
+        StoveParts.Part(firebox, "Logs", Logs(box, random), materials.Embers);
         StoveParts.Part(firebox, "Embers", Bed(box, random, 0.9f, 54), materials.Embers);
         StoveParts.Part(firebox, "EmberAsh", Bed(box, random, 0.75f, 22), materials.EmberAsh);
 
@@ -27,15 +28,22 @@ public static class FireBuilder
         fire.Transform.LocalPosition = box.Floor;
         StoveParts.Part(fire, "FlameTongues", Tongues(box, random), materials.LargeFlame);
         Particles(fire, box, materials, seed);
-        var light = fire.Child("FireLight");
-        // Low at the front of the bed, just behind the glass: it warms the lining and the floor in front as the fire does,
-        // but the stove's front faces away from it, so that glossy tiles and enamel show no bright spot where the body
-        // should hide the flames.
-        light.Transform.LocalPosition = new(0, 0.03f, box.Depth / 2 - 0.03f);
-        light.Add(new ComponentList()
-            .Add(nameof(Light), new() { ["lightType"] = "Point", ["color"] = Numbers(1f, 0.6f, 0.3f), ["intensity"] = 3.5f, ["range"] = 3f })
-            // Its sway carries the light well out in front of the pane, so it stays gentle enough not to wash the stove's own front.
-            .Add("FireLight", new() { ["intensity"] = 1.1f, ["multiplier"] = 1.1f, ["speed"] = 1f }));
+        // The flicker sways the light on its own node, far along its depth; the mount squeezes that depth, so that the light
+        // stays in the firebox, just behind the glass, and warms the lining, the logs and the floor in front.
+        var mount = fire.Child("FireLightMount");
+        (mount.Transform.LocalPosition, mount.Transform.LocalScale) = (new(0, 0.02f, box.Depth * 0.18f), new(1, 1, 0.03f));
+        mount.Child("FireLight").Add(new ComponentList()
+            .Add(nameof(Light), new()
+            {
+                ["lightType"] = "Point",
+                ["color"] = Numbers(1f, 0.58f, 0.28f),
+                ["intensity"] = 3.5f,
+                ["range"] = 3f,
+                ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer),
+                // Saved out, as the fire is: the fire's controller switches it on with the flames, and until then nothing glows.
+                ["enabled"] = false,
+            })
+            .Add("FireLight", new() { ["intensity"] = 1.4f, ["multiplier"] = 1.2f, ["speed"] = 1.3f }));
         fire.Child("FireSound").Add(new ComponentList().Add(nameof(AudioSource), new()
         {
             ["clip"] = SoundName,
@@ -63,30 +71,33 @@ public static class FireBuilder
         return fire;
     }
 
-    /// <summary>Flames licking up from the bed and a few sparks, both pointing their emitters upwards (+z of the node turned to +y).</summary>
+    /// <summary>
+    /// Tongues of flame rising from the logs and a few sparks, both pointing their emitters upwards (+z of the node turned
+    /// to +y). Each tongue is a swaying lick of the renderer's own, its root on the logs; many overlap into a soft fire.
+    /// </summary>
     static void Particles(SceneObject fire, Firebox box, StoveMaterials materials, int seed)
     {
         var upwards = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
         var flames = fire.Child("Flames");
-        (flames.Transform.LocalPosition, flames.Transform.LocalRotation) = (new(0, 0.04f, 0), upwards);
         var size = MathF.Min(box.Width, box.Height);
+        (flames.Transform.LocalPosition, flames.Transform.LocalRotation) = (new(0, LogRadius(box) * 2.2f + size * 0.2f, -box.Depth * 0.04f), upwards);
         flames.Add(new ComponentList().Add(nameof(ParticleSystem), new()
         {
             ["duration"] = 2f,
             ["looping"] = true,
             ["playOnAwake"] = false,
             ["seed"] = seed & 0xFFFF,
-            ["startLifetime"] = Numbers(0.45f, 0.85f),
-            ["startSpeed"] = Numbers(0.12f, 0.28f),
-            ["startSize"] = Numbers(size * 0.28f, size * 0.5f),
-            ["startRotation"] = Numbers(-8, 8),
-            ["startColor"] = new JsonArray(Numbers(1, 0.9f, 0.75f), Numbers(1, 0.7f, 0.45f)),
+            ["startLifetime"] = Numbers(0.5f, 0.95f),
+            ["startSpeed"] = Numbers(0.06f, 0.16f),
+            ["startSize"] = Numbers(size * 0.3f, size * 0.5f),
+            ["startRotation"] = Numbers(-6, 6),
+            ["startColor"] = new JsonArray(Numbers(1, 0.95f, 0.85f), Numbers(1, 0.75f, 0.5f)),
             ["maxParticles"] = 90,
-            ["rateOverTime"] = 45f + 40 * box.Width,
-            ["shape"] = new JsonObject { ["kind"] = "Box", ["boxSize"] = Numbers(box.Width * 0.6f, box.Depth * 0.45f, 0.02f) },
-            ["sizeOverLifetime"] = new JsonArray(Numbers(0, 0.55f), Numbers(0.35f, 1), Numbers(1, 0.25f)),
-            ["colorOverLifetime"] = new JsonArray(Key(0, 1, 1, 1, 0), Key(0.2f, 1, 1, 1, 1), Key(0.7f, 1, 0.75f, 0.5f, 0.7f), Key(1, 1, 0.5f, 0.2f, 0)),
-            ["material"] = materials.LargeFlame.Name,
+            ["rateOverTime"] = 32f + 32 * box.Width,
+            ["shape"] = new JsonObject { ["kind"] = "Box", ["boxSize"] = Numbers(box.Width * 0.62f, box.Depth * 0.4f, 0.02f) },
+            ["sizeOverLifetime"] = new JsonArray(Numbers(0, 0.5f), Numbers(0.3f, 1), Numbers(1, 0.7f)),
+            ["colorOverLifetime"] = new JsonArray(Key(0, 1, 1, 1, 0), Key(0.18f, 1, 1, 1, 0.85f), Key(0.65f, 1, 0.8f, 0.6f, 0.55f), Key(1, 1, 0.55f, 0.3f, 0)),
+            ["material"] = materials.FlameLicks.Name,
         }));
         var sparks = fire.Child("Sparks");
         (sparks.Transform.LocalPosition, sparks.Transform.LocalRotation) = (new(0, 0.06f, 0), upwards);
@@ -116,7 +127,7 @@ public static class FireBuilder
         var logs = new MeshBuilder();
         var length = MathF.Min(box.Width * 0.8f, 0.42f);
         var across = Math.Max(2, (int)MathF.Round(box.Width / 0.26f));
-        var radius = Math.Clamp(box.Height * 0.1f, 0.026f, 0.042f);
+        var radius = LogRadius(box);
         List<(Vector3 At, float Radius, float Length, float Yaw)> placed = [];
         for (var i = 0; i < across / 2; i++)
         {
@@ -129,12 +140,14 @@ public static class FireBuilder
         foreach (var (at, r, l, yaw) in placed)
         {
             var lying = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
-            var log = Solids.Cylinder(r, l, 0.008f, 14, 0.2f);
+            var log = Solids.Cylinder(r, l, 0.008f, 14, 0.12f);
             logs.Append(log, Matrix4x4.CreateTranslation(0, -l / 2, 0) * Matrix4x4.CreateFromQuaternion(lying) * Matrix4x4.CreateTranslation(box.Floor + at));
         }
 
         return logs;
     }
+
+    static float LogRadius(Firebox box) => Math.Clamp(box.Height * 0.1f, 0.026f, 0.042f);
 
     /// <summary>A bed of flattened lumps over the firebox floor.</summary>
     static MeshBuilder Bed(Firebox box, Random random, float spread, int count)
@@ -154,19 +167,19 @@ public static class FireBuilder
         return bed;
     }
 
-    /// <summary>Upright cards of flame standing in the logs, crossing each other so that they read from any side.</summary>
+    /// <summary>Low upright cards of flame standing in the logs, crossing each other so that they read from any side: the fire's steady heart under the moving tongues.</summary>
     static MeshBuilder Tongues(Firebox box, Random random)
     {
         var cards = new MeshBuilder();
         var count = Math.Max(3, (int)MathF.Round(box.Width / 0.09f));
-        var height = MathF.Min(box.Height * 0.72f, 0.36f);
+        var height = MathF.Min(box.Height * 0.4f, 0.2f);
         for (var i = 0; i < count; i++)
         {
             var x = (i - (count - 1) / 2f) / count * box.Width * 0.8f;
             var z = (random.NextSingle() - 0.5f) * box.Depth * 0.35f;
             var tall = height * (0.65f + 0.35f * random.NextSingle());
             var yaw = (i % 2 == 0 ? 1 : -1) * (25 + 20 * random.NextSingle()) * MathF.PI / 180;
-            Card(cards, new(x, 0.03f, z), new(tall * 0.5f, tall), yaw);
+            Card(cards, new(x, 0.03f, z), new(tall * 1.1f, tall), yaw);
         }
 
         return cards;

@@ -36,10 +36,10 @@ public sealed class Greta : StoveDesign
         var ivory = materials.Glazed("Ivory", Color.Hex(0xE9E2D4));
         return
         [
-            new("Glazed ivory", Color.Hex(0xE9E2D4), (ivory, ivory)),
-            new("Glazed sage", Color.Hex(0x8C9A84), (ivory, materials.Glazed("Sage", Color.Hex(0x8C9A84)))),
-            new("Glazed slate blue", Color.Hex(0x66768A), (ivory, materials.Glazed("SlateBlue", Color.Hex(0x66768A)))),
-            new("Glazed ochre", Color.Hex(0xB48E58), (ivory, materials.Glazed("Ochre", Color.Hex(0xB48E58)))),
+            new("Glazed ivory", (ivory, ivory)),
+            new("Glazed sage", (ivory, materials.Glazed("Sage", Color.Hex(0x8C9A84)))),
+            new("Glazed slate blue", (ivory, materials.Glazed("SlateBlue", Color.Hex(0x66768A)))),
+            new("Glazed ochre", (ivory, materials.Glazed("Ochre", Color.Hex(0xB48E58)))),
         ];
     }
 

@@ -37,9 +37,9 @@ public sealed class Hedda : StoveDesign
 
     public override IReadOnlyList<Finish> Finishes(StoveMaterials materials) =>
     [
-        new("Matt black", Color.Hex(0x19191A), (materials.MattBlack, materials.MattBlack)),
-        new("Graphite", Color.Hex(0x55585C), (materials.MattBlack, materials.Graphite)),
-        new("Enamel cream", Color.Hex(0xD9D0C1), (materials.MattBlack, materials.Enamel("Cream", Color.Hex(0xD6CDBE)))),
+        new("Matt black", (materials.MattBlack, materials.MattBlack)),
+        new("Graphite", (materials.MattBlack, materials.Graphite)),
+        new("Enamel cream", (materials.MattBlack, materials.Enamel("Cream", Color.Hex(0xD6CDBE)))),
     ];
 
     public override void Build(SceneObject manipulated, StoveMaterials materials)

@@ -33,10 +33,10 @@ public sealed class Lene : StoveDesign
 
     public override IReadOnlyList<Finish> Finishes(StoveMaterials materials) =>
     [
-        new("Matt black", Color.Hex(0x19191A), (materials.MattBlack, materials.MattBlack)),
-        new("Graphite", Color.Hex(0x55585C), (materials.MattBlack, materials.Graphite)),
-        new("Brushed steel", Color.Hex(0xB4B6B8), (materials.MattBlack, materials.BrushedFinish)),
-        new("Enamel sage", Color.Hex(0x7A8474), (materials.MattBlack, materials.Enamel("Sage", Color.Hex(0x6F7A69)))),
+        new("Matt black", (materials.MattBlack, materials.MattBlack)),
+        new("Graphite", (materials.MattBlack, materials.Graphite)),
+        new("Brushed steel", (materials.MattBlack, materials.BrushedFinish)),
+        new("Enamel sage", (materials.MattBlack, materials.Enamel("Sage", Color.Hex(0x6F7A69)))),
     ];
 
     public override void Build(SceneObject manipulated, StoveMaterials materials)

@@ -38,9 +38,9 @@ public sealed class Runa : StoveDesign
         var natural = materials.Stone("SoapstoneNatural", new(0.7f, 0.77f, 0.72f), 0.62f);
         return
         [
-            new("Natural", Color.Hex(0x7F8A80), (natural, natural)),
-            new("Oiled", Color.Hex(0x4C5550), (natural, materials.Stone("SoapstoneOiled", new(0.42f, 0.48f, 0.45f), 0.36f))),
-            new("Pale", Color.Hex(0xA7ADA6), (natural, materials.Stone("SoapstonePale", new(0.93f, 0.95f, 0.92f), 0.7f))),
+            new("Natural", (natural, natural)),
+            new("Oiled", (natural, materials.Stone("SoapstoneOiled", new(0.42f, 0.48f, 0.45f), 0.36f))),
+            new("Pale", (natural, materials.Stone("SoapstonePale", new(0.93f, 0.95f, 0.92f), 0.7f))),
         ];
     }
 

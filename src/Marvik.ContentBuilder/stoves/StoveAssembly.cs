@@ -13,6 +13,12 @@ public static class StoveAssembly
 {
     public const string Manipulated = "Manipulated";
 
+    /// <summary>
+    /// The layer of the stove's outside: its body, doors, handles, collar and pipe. The fire's light leaves it out, as the
+    /// metal and stone stand between the flames and every face of it; the lining, the glass and the floor take the glow.
+    /// </summary>
+    public const int OutsideLayer = 8;
+
     /// <summary>The picture of the stove's measures, as its settings name it.</summary>
     public static string MeasurementsName(StoveDesign design) => $"{design.Name}_Measurements";
 
@@ -29,6 +35,8 @@ public static class StoveAssembly
         Pipe(manipulated, design, materials);
         FloorPlates.Build(manipulated, (new(body.Min.X, body.Min.Z), new(body.Max.X, body.Max.Z)), materials);
         Shadows(manipulated, body, materials);
+        foreach (var renderer in manipulated.FindAllInChildren<MeshRenderer>(includeInactive: true))
+            renderer.SceneObject.Layer = IsOutside(renderer) ? OutsideLayer : 0;
         var held = design.PipeIsPermanentlyVisible ? Bounds(manipulated, includePipe: true) : body;
         manipulated.Add(new ComponentList().Add(nameof(BoxCollider), new()
         {
@@ -50,6 +58,20 @@ public static class StoveAssembly
         for (var node = part; node is not null; node = node.Parent)
         {
             if (node.Name is "FloorPlates" or "ShadowPlane" or "ShadowPlaneGrounded" or "Fire" || node.Name == "Pipe" && !includePipe)
+                return false;
+        }
+
+        return true;
+    }
+
+    static bool IsOutside(MeshRenderer renderer)
+    {
+        if (renderer.SharedMaterials.Any(material => material.Shader == Shaders.Glass))
+            return false;
+
+        for (var node = renderer.SceneObject; node is not null; node = node.Parent)
+        {
+            if (node.Name is "Firebox" or "FloorPlates" or "ShadowPlane" or "ShadowPlaneGrounded")
                 return false;
         }
 

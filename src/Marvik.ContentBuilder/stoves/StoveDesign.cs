@@ -1,7 +1,26 @@
 namespace Marvik.ContentBuilder.Stoves;
 
-/// <summary>A finish of a stove: its name, the colour of its chip in the finish bar, and the materials that it puts in place of others.</summary>
-public sealed record Finish(string Name, Color Chip, params (Material From, Material To)[] Swaps);
+/// <summary>A finish of a stove: its name and the materials that it puts in place of others, the first of them its own.</summary>
+public sealed record Finish(string Name, params (Material From, Material To)[] Swaps)
+{
+    /// <summary>
+    /// The swatch that the configurator shows: the finish's base colour as the stove wears it, times the mean of its
+    /// picture where it has one, so that the swatch and the stove agree.
+    /// </summary>
+    public Color Chip => Swaps[0].To.GetTexture(Shaders.MainTex) is { Pixels.Length: > 0 } picture
+        ? Swaps[0].To.GetColor(Shaders.Color) * Mean(picture)
+        : Swaps[0].To.GetColor(Shaders.Color);
+
+    static Color Mean(Texture picture)
+    {
+        var sum = Vector3.Zero;
+        for (var i = 0; i < picture.Pixels.Length; i += 4)
+            sum += new Vector3(picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2]);
+
+        sum /= picture.Pixels.Length / 4 * 255f;
+        return new(sum.X, sum.Y, sum.Z, 1);
+    }
+}
 
 /// <summary>The box of the firebox as the fire sees it: the middle of its floor, and its inner width, depth and height.</summary>
 public readonly record struct Firebox(Vector3 Floor, float Width, float Depth, float Height);

@@ -66,7 +66,8 @@ public sealed class StoveMaterials
 
     public Material Soapstone => field ??= Standard("Soapstone", Color.White, 0, 0.55f).Set(Shaders.MainTex, SoapstonePicture);
 
-    public Material Firebrick => field ??= Standard("Firebrick", Color.White, 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
+    /// <summary>Firebrick blackened by the fires it has held: dark in daylight, warm only where the fire's own light falls.</summary>
+    public Material Firebrick => field ??= Standard("Firebrick", Color.Hex(0x4A4440), 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
 
     public Material Bark => field ??= Standard("Wood_Bark", Color.White, 0, 0.85f).Set(Shaders.MainTex, ProceduralTextures.Bark());
 
@@ -74,8 +75,8 @@ public sealed class StoveMaterials
 
     public Texture EmberPicture => field ??= ProceduralTextures.Embers();
 
-    /// <summary>Charcoal that glows through its cracks once the fire is lit; it is saved cold, as the fire starts out.</summary>
-    public Material Embers => field ??= Standard("Embers", Color.Hex(0x140C08), 0, 0.9f)
+    /// <summary>Charcoal, of the embers and of the burning logs, that glows through its cracks once the fire is lit; it is saved cold, as the fire starts out.</summary>
+    public Material Embers => field ??= Standard("Embers", Color.Hex(0x1A1614), 0, 0.9f)
         .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture);
 
     /// <summary>Grey ash over the embers, glowing faintly when lit.</summary>
@@ -85,6 +86,10 @@ public sealed class StoveMaterials
     /// <summary>The flames, added to what lies behind them; saved out (alpha 0), the fire fades them in and out.</summary>
     public Material LargeFlame => field ??= new Material(Shaders.Unlit) { Name = "Flame_Large" }
         .Set(Shaders.Color, new Color(1, 1, 1, 0)).Set(Shaders.MainTex, ProceduralTextures.FlameTongues()).Set(Shaders.Transparent, 2f);
+
+    /// <summary>The moving tongues: no picture of their own, so that the renderer draws them as swaying licks of flame, added to what lies behind.</summary>
+    public Material FlameLicks => field ??= new Material(Shaders.Unlit) { Name = "Flame_Licks" }
+        .Set(Shaders.Color, new Color(1, 0.92f, 0.8f)).Set(Shaders.Transparent, 2f);
 
     public Material Spark => field ??= new Material(Shaders.Unlit) { Name = "Spark" }
         .Set(Shaders.Color, new Color(1, 0.78f, 0.5f)).Set(Shaders.MainTex, ProceduralTextures.Spark()).Set(Shaders.Transparent, 2f);

@@ -36,10 +36,10 @@ public sealed class Tove : StoveDesign
 
     public override IReadOnlyList<Finish> Finishes(StoveMaterials materials) =>
     [
-        new("Cast iron", Color.Hex(0x1B1B1C), (materials.CastIron, materials.CastIron)),
-        new("Anthracite", Color.Hex(0x4A4D52), (materials.CastIron, materials.Anthracite)),
-        new("Enamel red", Color.Hex(0x6E2A24), (materials.CastIron, materials.EnamelRed)),
-        new("Enamel cream", Color.Hex(0xE6DCC8), (materials.CastIron, materials.Finish("Finish_EnamelCream", Color.Hex(0xE3D8C2), 0, 0.2f, materials.Grain, 0.12f))),
+        new("Cast iron", (materials.CastIron, materials.CastIron)),
+        new("Anthracite", (materials.CastIron, materials.Anthracite)),
+        new("Enamel red", (materials.CastIron, materials.EnamelRed)),
+        new("Enamel cream", (materials.CastIron, materials.Finish("Finish_EnamelCream", Color.Hex(0xE3D8C2), 0, 0.2f, materials.Grain, 0.12f))),
     ];
 
     public override void Build(SceneObject manipulated, StoveMaterials materials)

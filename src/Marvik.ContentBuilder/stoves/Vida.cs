@@ -29,9 +29,9 @@ public sealed class Vida : StoveDesign
 
     public override IReadOnlyList<Finish> Finishes(StoveMaterials materials) =>
     [
-        new("Matt black", Color.Hex(0x19191A), (materials.MattBlack, materials.MattBlack)),
-        new("Graphite", Color.Hex(0x55585C), (materials.MattBlack, materials.Graphite)),
-        new("Enamel stone", Color.Hex(0x9A948A), (materials.MattBlack, materials.Enamel("Stone", Color.Hex(0x8E887E)))),
+        new("Matt black", (materials.MattBlack, materials.MattBlack)),
+        new("Graphite", (materials.MattBlack, materials.Graphite)),
+        new("Enamel stone", (materials.MattBlack, materials.Enamel("Stone", Color.Hex(0x8E887E)))),
     ];
 
     public override void Build(SceneObject manipulated, StoveMaterials materials)

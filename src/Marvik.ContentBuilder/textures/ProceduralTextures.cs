@@ -47,8 +47,8 @@ public static class ProceduralTextures
     public static Texture Embers(int size = 128) => Colour("Embers", size, (u, v) =>
     {
         var heat = new Noise(51).Layered(u, v, 8, 4);
-        var crack = 1 - MathF.Abs(new Noise(52).Layered(u, v, 6, 3) * 2 - 1);
-        var glow = Math.Clamp(MathF.Pow(crack, 3) * 1.6f + (heat - 0.45f) * 1.4f, 0, 1);
+        var crack = 1 - MathF.Abs(new Noise(52).Layered(u, v, 8, 3) * 2 - 1);
+        var glow = Math.Clamp(MathF.Pow(crack, 24) * 1.6f * heat * 1.6f + (heat - 0.7f) * 0.7f, 0, 1);
         return new Vector3(1, 0.35f + 0.45f * glow, 0.08f + 0.3f * glow * glow) * glow;
     });
 
@@ -62,36 +62,33 @@ public static class ProceduralTextures
     });
 
     /// <summary>
-    /// Three tongues of flame rising from a bright base, white-gold at the root, orange, then red at the tips; alpha is
-    /// the flame's body, for drawing added to what lies behind. The picture is clamped at its edges, not tiled.
+    /// The fire's steady heart: a soft, broad glow rising from a bright root in two rounded humps, white-gold low down,
+    /// orange above, fading to nothing at the top and the sides. Alpha is its strength, for drawing added to what lies
+    /// behind; the moving tongues rise out of it. The picture is clamped at its edges, not tiled.
     /// </summary>
-    public static Texture FlameTongues(int width = 128, int height = 256)
+    public static Texture FlameTongues(int width = 128, int height = 128)
     {
         var pixels = new byte[width * height * 4];
-        (float Centre, float Width, float Height)[] tongues = [(0.5f, 0.34f, 0.95f), (0.27f, 0.22f, 0.62f), (0.74f, 0.24f, 0.7f)];
+        (float Centre, float Width, float Height)[] humps = [(0.38f, 0.42f, 0.85f), (0.64f, 0.36f, 0.65f)];
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var (u, up) = ((x + 0.5f) / width, 1 - (y + 0.5f) / height);
-                var sway = (new Noise(71).Layered(u * 0.5f, up, 2, 3, 3) - 0.5f) * 0.16f * up;
                 var body = 0f;
-                foreach (var (centre, across, tall) in tongues)
+                foreach (var (centre, across, tall) in humps)
                 {
                     var h = up / tall;
-                    if (h >= 1)
-                        continue;
-
-                    var half = across / 2 * MathF.Pow(1 - h, 0.8f) * MathF.Min(1, h * 6 + 0.35f);
-                    var off = MathF.Abs(u - centre - sway) / MathF.Max(half, 1e-4f);
-                    body = MathF.Max(body, Math.Clamp(1 - off * off, 0, 1) * MathF.Min(1, (1 - h) * 3));
+                    var half = across / 2 * (1 - 0.6f * MathF.Min(h, 1));
+                    var off = (u - centre) / half;
+                    body = MathF.Max(body, MathF.Exp(-off * off * 1.6f) * MathF.Exp(-h * h * 2.2f));
                 }
 
-                var flicker = 0.75f + 0.25f * new Noise(72).Layered(u, up, 4, 8, 2);
-                var alpha = Math.Clamp(body * flicker * 1.3f, 0, 1);
-                var heat = Math.Clamp(body * (1.2f - up), 0, 1);
-                var colour = Vector3.Lerp(new(0.85f, 0.22f, 0.04f), new(1f, 0.62f, 0.18f), MathF.Min(1, heat * 1.6f));
-                colour = Vector3.Lerp(colour, new(1f, 0.93f, 0.7f), Math.Clamp(heat * 2 - 1.1f, 0, 1));
+                var root = Math.Clamp(up * 12, 0, 1);
+                var alpha = Math.Clamp(body * root * 0.75f, 0, 1);
+                var heat = Math.Clamp(body * (1.1f - up), 0, 1);
+                var colour = Vector3.Lerp(new(0.9f, 0.3f, 0.06f), new(1f, 0.66f, 0.24f), MathF.Min(1, heat * 1.5f));
+                colour = Vector3.Lerp(colour, new(1f, 0.92f, 0.72f), Math.Clamp(heat * 2 - 1, 0, 1));
                 Write(pixels, (y * width + x) * 4, colour, alpha);
             }
         }

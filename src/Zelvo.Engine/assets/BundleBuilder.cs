@@ -64,6 +64,7 @@ static class BundleBuilder
     static SceneObject Node(BundleContent content, Template template, BundleNode node, Transform? parent)
     {
         var made = parent is null ? SceneObject.Template(node.Name) : parent.SceneObject.Child(node.Name);
+        made.Layer = node.Layer;
         (made.Transform.LocalPosition, made.Transform.LocalRotation, made.Transform.LocalScale) = (node.Position, node.Rotation, node.Scale);
         template.Nodes.TryAdd(node.Name, made);
         template.Made.Add((node, made));

@@ -25,6 +25,16 @@ public static class BundleComponents
         [nameof(AudioListener)] = _ => new AudioListener(),
         [nameof(ParticleSystem)] = ParticleSystemOf,
         [nameof(Animator)] = AnimatorOf,
+        [nameof(ReflectionProbe)] = ReflectionProbeOf,
+    };
+
+    /// <summary>"cubemap": the file's picture of the surroundings in latitude and longitude.</summary>
+    static ReflectionProbe ReflectionProbeOf(ComponentFields fields) => new()
+    {
+        Size = fields.Vector("size", new(10)),
+        Center = fields.Point("center", Vector3.Zero),
+        Intensity = fields.Float("intensity", 1),
+        CustomCubemap = fields.Texture("cubemap"),
     };
 
     /// <summary>"fitMesh": true takes the box around the node's mesh.</summary>
@@ -53,6 +63,8 @@ public static class BundleComponents
         SpotAngle = fields.Float("spotAngle", 30),
         Shadows = fields.Enum("shadows", LightShadows.None),
         ShadowStrength = fields.Float("shadowStrength", 1),
+        CullingMask = fields.Int("cullingMask", Physics.AllLayers),
+        Enabled = fields.Bool("enabled", true),
     };
 
     static AudioSource AudioSourceOf(ComponentFields fields) => new()

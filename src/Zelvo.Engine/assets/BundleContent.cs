@@ -33,7 +33,8 @@ sealed record BundleContent(
 
 /// <param name="Components">The entries of the node's component list, or null.</param>
 /// <param name="ComponentsProblem">Why the list could not be read, if it could not.</param>
-sealed record BundleNode(int Index, string Name, Vector3 Position, Quaternion Rotation, Vector3 Scale, int[] Children, int? Mesh, JsonArray? Components, string? ComponentsProblem);
+/// <param name="Layer">The layer its extras name, which lights and cameras may leave out; 0 when they name none.</param>
+sealed record BundleNode(int Index, string Name, Vector3 Position, Quaternion Rotation, Vector3 Scale, int[] Children, int? Mesh, JsonArray? Components, string? ComponentsProblem, int Layer = 0);
 
 sealed record BundleScene(string Name, int[] Roots);
 

@@ -115,8 +115,13 @@ static class BundleReader
             [.. node.VisualChildren.Select(child => child.LogicalIndex)],
             node.Mesh?.LogicalIndex,
             components,
-            problem);
+            problem,
+            LayerOf(node.Extras));
     }
+
+    /// <summary>A layer from 0 to 31 in the extras' "layer"; anything else is the default layer.</summary>
+    static int LayerOf(JsonNode? extras) =>
+        ((extras as JsonObject)?["layer"] as JsonValue)?.TryGetValue<int>(out var layer) == true && layer is >= 0 and < 32 ? layer : 0;
 
     /// <summary>Modelling tools write the list as an array, or as text that holds one.</summary>
     static (JsonArray?, string?) ComponentsOf(JsonNode? extras)

@@ -55,6 +55,13 @@ sealed class FrameLighting : IDisposable
     {
         frame++;
         world = Environment(RenderSettings.Environment);
+        // A probe's picture is prefiltered here, before the frame's passes, as making it binds a framebuffer of its own.
+        foreach (var each in ReflectionProbe.All)
+        {
+            if (each.CustomCubemap?.OrNull() is { } custom)
+                Environment(custom);
+        }
+
         CollectCasters();
         PrepareSun(view);
         PrepareLocals(view);

@@ -55,6 +55,29 @@ public partial class SceneRenderingTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_shiny_cube_in_a_probe_s_box_mirrors_the_probe_s_picture_in_the_very_first_frame()
+    {
+        // The probe's picture: warm orange all round.
+        var pixels = new byte[64 * 32 * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (230, 120, 40, 255);
+
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 1.2f, -2.2f), new(0, 0.5f, 0));
+            RenderSettings.AmbientMode = AmbientMode.Flat;
+            RenderSettings.AmbientLight = Color.Black;
+            var chrome = new Material(Shaders.Standard).Set(Shaders.Color, Color.White).Set(Shaders.Metallic, 1f).Set(Shaders.Roughness, 0.3f);
+            Part(scene, TestMeshes.Box(1), chrome, new(0, 0.5f, 0), Quaternion.Euler(0, 45, 0));
+            scene.Add("Probe").Add(new ReflectionProbe { Size = new(6), CustomCubemap = new Texture(64, 32, pixels) });
+        });
+
+        var side = At(Render(world), world.Screen(new(-0.35f, 0.5f, -0.35f)));
+
+        Assert.True(side.R > 2 * side.B && side.R > 0.2f, $"The chrome shows {side}, not the probe's orange.");
+    }
+
+    [Fact]
     public void The_floor_is_darker_in_an_object_s_shadow_and_right_under_it()
     {
         using var world = Stage(scene =>

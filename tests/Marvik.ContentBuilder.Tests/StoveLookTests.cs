@@ -1,0 +1,235 @@
+using System.Text.Json.Nodes;
+using Marvik.ContentBuilder.Gltf;
+using Marvik.ContentBuilder.Preview;
+using Marvik.ContentBuilder.Stoves;
+using Zelvo.Rendering;
+
+namespace Marvik.ContentBuilder.Tests;
+
+/// <summary>The windowing library allows one drawing context at a time, so the tests that draw run apart from every other test.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class Drawing
+{
+    public const string Name = "Drawing";
+}
+
+/// <summary>Each stove as the renderer draws it from its bundle: a cold firebox, a fire whose light stays inside the metal, swatches that match.</summary>
+[Collection(Drawing.Name)]
+public sealed class StoveLookTests
+{
+    const int Size = 600;
+    static readonly Color Green = new(0, 1, 0);
+
+    public static TheoryData<string> Stoves => [.. StoveCatalog.Designs.Select(design => design.Name)];
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void Unlit_the_firebox_is_dark_in_daylight(string name)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var cold = scene.Render();
+        scene.Paint(part => part.SceneObject.Name == "Firebox", Green);
+        var lining = scene.Render();
+
+        var (brightest, seen) = (0, 0);
+        foreach (var i in Painted(lining, rim: 1))
+            (brightest, seen) = (Math.Max(brightest, Math.Max(cold.Pixels[i], Math.Max(cold.Pixels[i + 1], cold.Pixels[i + 2]))), seen + 1);
+
+        Assert.True(seen > 40, $"Too little of {name}'s lining shows.");
+        Assert.True(brightest < 90, $"The cold lining of {name} shows as bright as {brightest} of 255.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void The_fire_s_light_lights_nothing_of_the_stove_s_outside(string name)
+    {
+        foreach (var angle in new[] { 0f, 50f })
+        {
+            using var scene = new Drawn(name, fire: true, angle);
+            scene.OnlyTheFire();
+            var lit = scene.Render();
+            scene.Paint(Drawn.IsOutside, Green);
+            var outside = scene.Render();
+
+            // Only the outside well clear of its edges: through the crack round a door the lit firebox shows.
+            var (brightest, seen) = (0, 0);
+            foreach (var i in Painted(outside, rim: 3))
+                (brightest, seen) = (Math.Max(brightest, lit.Pixels[i] + lit.Pixels[i + 1] + lit.Pixels[i + 2]), seen + 1);
+
+            Assert.True(seen > Size * Size / 20, $"Too little of {name}'s outside shows from {angle} degrees.");
+
+            Assert.True(brightest < 12, $"The fire lights the outside of {name} seen from {angle} degrees by up to {brightest} of 765.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void Loaded_and_not_yet_lit_a_stove_has_no_light_burning(string name)
+    {
+        using var app = new TestWorld();
+        var stove = Loaded(app, name).Bundle.LoadAsset(name)!;
+
+        Assert.All(stove.FindAllInChildren<Light>(includeInactive: true), light => Assert.False(light.Enabled, $"'{light.SceneObject.Name}' burns in a cold stove."));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void Each_swatch_shows_its_finish_s_colour_as_the_stove_wears_it(string name)
+    {
+        using var app = new TestWorld();
+        var (bundle, file) = Loaded(app, name);
+        var design = StoveCatalog.Designs.Single(each => each.Name == name);
+        var swapper = Json(file)["nodes"]!.AsArray().OfType<JsonObject>().Single(node => (string?)node["name"] == name)["extras"]!["components"]!.AsArray()
+            .Single(component => (string?)component!["type"] == "MaterialSwapperDefault")!;
+        var chips = swapper["materialChangeUIElements"]!.AsArray().Select(chip => chip!["color"]!.AsArray().Select(value => (float)value!).ToArray()).ToArray();
+
+        var finishes = design.Finishes(new StoveMaterials());
+        Assert.Equal(finishes.Count, chips.Length);
+        for (var i = 0; i < finishes.Count; i++)
+        {
+            var worn = bundle.LoadAsset<Material>(finishes[i].Swaps[0].To.Name)!;
+            var colour = worn.GetColor(Shaders.Color);
+            var mean = worn.GetTexture(Shaders.MainTex) is { } picture ? Mean(picture) : Vector3.One;
+            var expected = new Vector3(colour.R, colour.G, colour.B) * mean;
+            var shown = new Vector3(chips[i][0], chips[i][1], chips[i][2]);
+            Assert.True(Vector3.Distance(expected, shown) < 0.02f, $"{name}'s swatch '{finishes[i].Name}' shows {shown} for a finish of {expected}.");
+        }
+    }
+
+    /// <summary>The offsets of the pixels where the painted parts show, and show all round within <paramref name="rim"/> pixels.</summary>
+    static IEnumerable<int> Painted(Texture picture, int rim)
+    {
+        for (var y = rim; y < Size - rim; y++)
+        {
+            for (var x = rim; x < Size - rim; x++)
+            {
+                if (IsPaintedAround(picture, x, y, rim))
+                    yield return (y * Size + x) * 4;
+            }
+        }
+    }
+
+    static bool IsPaintedAround(Texture picture, int x, int y, int rim)
+    {
+        for (var dy = -rim; dy <= rim; dy++)
+        {
+            for (var dx = -rim; dx <= rim; dx++)
+            {
+                // Nothing but a painted part is this green, behind the glass or not.
+                var i = ((y + dy) * Size + x + dx) * 4;
+                if (picture.Pixels[i + 1] < 120 || picture.Pixels[i] > 60 || picture.Pixels[i + 2] > 60)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    static (AssetBundle Bundle, byte[] File) Loaded(TestWorld app, string name)
+    {
+        var built = StoveCatalog.Build(StoveCatalog.Designs.Single(each => each.Name == name), Shipped.Fonts);
+        var file = GlbWriter.Write(built.Template, built.Finishes, new SkiaPictureCodec(), [built.Drawing], [built.Sound]);
+        var operation = AssetBundle.LoadFromMemoryAsync(file);
+        app.WaitUntil(() => operation.IsDone, what: "the stove");
+        return (operation.Bundle!, file);
+    }
+
+    static Vector3 Mean(Texture picture)
+    {
+        var sum = Vector3.Zero;
+        for (var i = 0; i < picture.Pixels.Length; i += 4)
+            sum += new Vector3(picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2]) / 255;
+
+        return sum / (picture.Pixels.Length / 4);
+    }
+
+    static JsonObject Json(byte[] file)
+    {
+        var length = BitConverter.ToInt32(file, 12);
+        return JsonNode.Parse(file.AsSpan(20, length))!.AsObject();
+    }
+
+    /// <summary>A stove loaded from its bundle into the preview's daylight scene, with a camera on its front, ready to draw.</summary>
+    sealed class Drawn : IDisposable
+    {
+        const float Frame = 1 / 60f;
+        readonly GlContext gl = new();
+        readonly FontCache fonts = new(Shipped.Fonts);
+        readonly WorldRenderer renderer;
+        readonly World world;
+        readonly string path = Path.Combine(Path.GetTempPath(), $"look-{Guid.NewGuid():N}.glb");
+        readonly SceneObject stove;
+        readonly Camera camera;
+
+        public Drawn(string name, bool fire, float angle = 0)
+        {
+            Design = StoveCatalog.Designs.Single(each => each.Name == name);
+            renderer = new(gl.ProcAddress, fonts);
+            var codec = new SkiaPictureCodec();
+            world = new(new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog()), new SceneCatalog().Add("Preview", PreviewRenderer.Room));
+            Screen.Metrics = ScreenMetrics.Tablet(Size, Size);
+            Stage.Load("Preview");
+            world.Step(Frame);
+            var built = StoveCatalog.Build(Design, Shipped.Fonts);
+            File.WriteAllBytes(path, GlbWriter.Write(built.Template, built.Finishes, codec, [built.Drawing], [built.Sound]));
+            stove = PreviewRenderer.Place(world, path, new PreviewOptions(angle, Fire: fire));
+            camera = PreviewRenderer.Aim(stove, angle, 1);
+            world.Step(Frame);
+        }
+
+        public StoveDesign Design { get; }
+
+        public Texture Render() => renderer.RenderCamera(world, camera, Size, Size);
+
+        /// <summary>
+        /// Puts out the sun, the sky and the surroundings, so that only the fire's light lights, and takes out what glows
+        /// in its own right over the outside behind it: the glass, whose edges rightly catch the fire, and the flames.
+        /// </summary>
+        public void OnlyTheFire()
+        {
+            foreach (var glowing in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues" || part.SharedMaterials.Any(material => material.Shader == Shaders.Glass)))
+                glowing.Enabled = false;
+
+            foreach (var flames in stove.FindAllInChildren<ParticleSystem>())
+                flames.SceneObject.SetActive(false);
+
+            foreach (var light in Light.All.ToArray().Where(light => light.Type == LightType.Directional))
+                light.Enabled = false;
+
+            (RenderSettings.AmbientIntensity, RenderSettings.ReflectionIntensity) = (0, 0);
+            camera.BackgroundColor = Color.Black;
+        }
+
+        /// <summary>Makes every part that <paramref name="which"/> names glow in one colour, drawn as its own faces are, so that the picture shows where it shows.</summary>
+        public void Paint(Func<MeshRenderer, bool> which, Color colour)
+        {
+            var flat = new Material(Shaders.Standard).Set(Shaders.Color, Color.Black).Set(Shaders.EmissionColor, colour).Set(Shaders.Roughness, 1f);
+            foreach (var part in stove.FindAllInChildren<MeshRenderer>().Where(which))
+                part.SharedMaterials = [.. part.SharedMaterials.Select(_ => flat)];
+        }
+
+        public void Dispose()
+        {
+            world.Dispose();
+            renderer.Dispose();
+            fonts.Dispose();
+            gl.Dispose();
+            File.Delete(path);
+        }
+
+        /// <summary>Metal, stone and tile on the outside of the stove: all but the firebox and what burns in it, the glass, and what lies on the floor.</summary>
+        public static bool IsOutside(MeshRenderer part)
+        {
+            if (part.SharedMaterials.Any(material => material.Shader == Shaders.Glass))
+                return false;
+
+            for (var node = part.SceneObject; node is not null; node = node.Parent)
+            {
+                if (node.Name is "Firebox" or "FloorPlates" or "ShadowPlane" or "ShadowPlaneGrounded")
+                    return false;
+            }
+
+            return true;
+        }
+    }
+}
