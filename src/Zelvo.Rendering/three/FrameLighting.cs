@@ -136,16 +136,26 @@ sealed class FrameLighting : IDisposable
     EnvironmentLight Environment(Texture? picture)
     {
         if (picture?.OrNull() is not { Pixels.Length: > 0 } given)
-            return studio ??= new(gl, objects, shaders, StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
+            return studio ?? Studio();
 
         if (!pictures.TryGetValue(given, out var entry) || entry.Revision != given.Revision)
         {
             entry.Light?.Dispose();
+            shaders.Clock.SetAside();
             entry = (given.Revision, new(gl, objects, shaders, EnvironmentLight.Decode(given)), frame);
+            shaders.Clock.BookApart("environment");
         }
 
         pictures[given] = entry with { Used = frame };
         return entry.Light;
+    }
+
+    EnvironmentLight Studio()
+    {
+        shaders.Clock.SetAside();
+        studio = new(gl, objects, shaders, StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
+        shaders.Clock.BookApart("environment");
+        return studio;
     }
 
     static bool CastsSpotShadow(ReadOnlySpan<Local> lights)
