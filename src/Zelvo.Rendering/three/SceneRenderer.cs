@@ -12,6 +12,7 @@ namespace Zelvo.Rendering;
 sealed unsafe class SceneRenderer : IDisposable
 {
     const int MaterialUnits = 5;
+    const int FramesBeforeWarmUp = 30;
 
     readonly GL gl;
     readonly GpuObjects objects;
@@ -31,6 +32,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
     GlProgram? current;
+    int framesWithoutView;
 
     public SceneRenderer(GL gl, GRContext gpu, SkiaUiPainter painter)
     {
@@ -71,7 +73,17 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         CollectCameras();
         if (cameras.Count == 0)
+        {
+            // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
+            // though not one of the very first, which the app's start waits for.
+            if (++framesWithoutView > FramesBeforeWarmUp && lighting.CanWarmUp)
+            {
+                ResetState();
+                lighting.WarmUp();
+            }
+
             return false;
+        }
 
         var quads = canvases.Paint();
         Clock.Mark("canvases");
