@@ -18,6 +18,8 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
     const float RouteTimeout = 60;
     const int StillFramesAtRest = 30;
 
+    static readonly bool TracesOpening = Environment.GetEnvironmentVariable("MARVIK_BENCH_OPENING") is not null;
+
     readonly Scenery scenery = new();
     readonly Stopwatch wall = Stopwatch.StartNew();
     IEnumerator<Phase>? script;
@@ -25,6 +27,10 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
     Phase phase = Phase.None;
     bool ended;
     long allocatedBefore;
+
+    // The card being opened, from its tap until the room shows.
+    int? opening;
+    int openingFrame;
 
     public enum Phase { None, Menu, Idle, Open, Room, AR }
 
@@ -44,8 +50,13 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
             (ended, phase) = (true, Phase.None);
     }
 
-    public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn)
+    public bool TimesPasses => TracesOpening && opening is not null;
+
+    public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes)
     {
+        if (TimesPasses)
+            TraceOpening(stepSeconds, frameSeconds, drawn, passes);
+
         if (!figures.HasFirstFrame)
             figures.FirstFrame(Figures.SinceProcessStart());
 
@@ -150,8 +161,21 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         foreach (var frame in Until(() => !Scroller.IsMoving(target), "the menu to rest"))
             yield return frame;
 
+        (opening, openingFrame) = (card, 0);
         foreach (var frame in Tap(target, booked).Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room", booked)))
             yield return frame;
+
+        opening = null;
+    }
+
+    /// <summary>With MARVIK_BENCH_OPENING set, each frame of opening a card: the whole, the world's step and each pass, on standard error.</summary>
+    void TraceOpening(double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes)
+    {
+        var line = FormattableString.Invariant($"opening card {opening} frame {openingFrame++} {frameSeconds * 1000:0.0} ms, step {stepSeconds * 1000:0.0}");
+        if (drawn)
+            line += string.Concat(passes.Select(pass => FormattableString.Invariant($", {pass.Key} {pass.Value:0.0}")));
+
+        Console.Error.WriteLine(line);
     }
 
     /// <summary>Drags the camera round the stove, to and fro, as a customer turns it.</summary>

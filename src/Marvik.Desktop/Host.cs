@@ -151,13 +151,16 @@ sealed unsafe class Host
             world.Step((float)(frameStart - last));
             var stepSeconds = clock.Elapsed.TotalSeconds - stepStart;
             last = frameStart;
+            if (pilot is not null && renderer.Options.MeasurePasses != pilot.TimesPasses)
+                renderer.Options = renderer.Options with { MeasurePasses = pilot.TimesPasses };
+
             var done = closing || stop.Requested || Application.QuitRequested || frameStart >= (switches.Seconds ?? double.PositiveInfinity);
             var drawn = Draw(mustDraw: exposed || capture.IsAwaited || (done && switches.Screenshot is not null));
             var saved = !done || switches.Screenshot is null || SaveScreenshot(switches.Screenshot);
             if (drawn)
                 window.Swap();
 
-            if (pilot is not null && !pilot.AfterFrame(world, stepSeconds, clock.Elapsed.TotalSeconds - frameStart, drawn))
+            if (pilot is not null && !pilot.AfterFrame(world, stepSeconds, clock.Elapsed.TotalSeconds - frameStart, drawn, renderer.PassMilliseconds))
                 closing = true;
 
             stillFrames = drawn ? 0 : stillFrames + 1;

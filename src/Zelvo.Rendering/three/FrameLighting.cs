@@ -39,6 +39,9 @@ sealed class FrameLighting : IDisposable
     int count;
     ReflectionProbe? probe;
 
+    // The renderer's own surroundings take some 50 ms of the processor to paint: done aside from the first frame that needs them.
+    readonly Task<Vector3[]> studioPicture = Task.Run(() => StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
+
     public FrameLighting(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing)
     {
         (this.gl, this.objects, this.shaders, this.drawing) = (gl, objects, shaders, drawing);
@@ -69,6 +72,19 @@ sealed class FrameLighting : IDisposable
             contact.Update(casters, view.Sees);
 
         ForgetUnusedPictures();
+    }
+
+    /// <summary>Whether <see cref="WarmUp"/> has work that is ready to be done.</summary>
+    public bool CanWarmUp => studio is null && studioPicture.IsCompleted;
+
+    /// <summary>
+    /// Makes the renderer's own surroundings ready ahead of the first frame that lights anything with them, which would
+    /// otherwise take their some 200 ms under a software renderer, all of it in that frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (CanWarmUp)
+            Studio();
     }
 
     /// <summary>Sets what every draw of the frame shares on a lit program.</summary>
@@ -143,16 +159,26 @@ sealed class FrameLighting : IDisposable
     EnvironmentLight Environment(Texture? picture)
     {
         if (picture?.OrNull() is not { Pixels.Length: > 0 } given)
-            return studio ??= new(gl, objects, shaders, StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
+            return studio ?? Studio();
 
         if (!pictures.TryGetValue(given, out var entry) || entry.Revision != given.Revision)
         {
             entry.Light?.Dispose();
+            shaders.Clock.SetAside();
             entry = (given.Revision, new(gl, objects, shaders, EnvironmentLight.Decode(given)), frame);
+            shaders.Clock.BookApart("environment");
         }
 
         pictures[given] = entry with { Used = frame };
         return entry.Light;
+    }
+
+    EnvironmentLight Studio()
+    {
+        shaders.Clock.SetAside();
+        studio = new(gl, objects, shaders, studioPicture.Result);
+        shaders.Clock.BookApart("environment");
+        return studio;
     }
 
     static bool CastsSpotShadow(ReadOnlySpan<Local> lights)

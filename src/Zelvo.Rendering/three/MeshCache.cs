@@ -6,7 +6,7 @@ namespace Zelvo.Rendering;
 /// The graphics card's copies of meshes: made on first draw, remade when the mesh's revision grows, and freed once the mesh is
 /// destroyed or has not been drawn for a while, so that meshes of an unloaded scene do not stay on the card.
 /// </summary>
-sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
+sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock) : IDisposable
 {
     const int FramesKeptUnused = 180;
     const int FloatsPerVertex = 18;
@@ -28,7 +28,9 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects) : IDisposable
         gl.BindVertexArray(entry.VertexArray);
         if (entry.Revision != mesh.Revision)
         {
+            clock.SetAside();
             Upload(mesh, entry);
+            clock.BookApart("mesh uploads");
             entry.Revision = mesh.Revision;
         }
 

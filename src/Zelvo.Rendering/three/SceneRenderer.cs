@@ -12,6 +12,7 @@ namespace Zelvo.Rendering;
 sealed unsafe class SceneRenderer : IDisposable
 {
     const int MaterialUnits = 5;
+    const int FramesBeforeWarmUp = 30;
 
     readonly GL gl;
     readonly GpuObjects objects;
@@ -29,18 +30,20 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<string> postDefines = [];
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
+    readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
     GlProgram? current;
+    int framesWithoutView;
 
     public SceneRenderer(GL gl, GRContext gpu, SkiaUiPainter painter)
     {
         this.gl = gl;
         objects = new(gl);
-        shaders = new(gl);
-        drawing = new(gl, new(gl, objects), new(gl, objects));
+        Clock = new(gl);
+        shaders = new(gl, Clock);
+        drawing = new(gl, new(gl, objects, Clock), new(gl, objects, Clock));
         lighting = new(gl, objects, shaders, drawing);
         canvases = new(gl, objects, gpu, painter);
         particles = new(gl, objects, shaders, drawing);
-        Clock = new(gl);
         (frame, resolved) = Targets(Options.Antialiasing);
     }
 
@@ -70,7 +73,17 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         CollectCameras();
         if (cameras.Count == 0)
+        {
+            // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
+            // though not one of the very first, which the app's start waits for.
+            if (++framesWithoutView > FramesBeforeWarmUp && lighting.CanWarmUp)
+            {
+                ResetState();
+                lighting.WarmUp();
+            }
+
             return false;
+        }
 
         var quads = canvases.Paint();
         Clock.Mark("canvases");
@@ -301,7 +314,17 @@ sealed unsafe class SceneRenderer : IDisposable
         if (ShaderLibrary.IsLit(name))
             lighting.ApplyChoice(program);
 
+        // A program's first draw in a blend compiles it for the card under some drivers; timed, it is booked apart.
+        if (!drawnOnce.Add((program, item.Blend)) || !Clock.On)
+        {
+            drawing.Draw(program, item.Renderer, item.Mesh, item.Part);
+            return;
+        }
+
+        drawing.Meshes.Bind(item.Mesh);
+        Clock.SetAside();
         drawing.Draw(program, item.Renderer, item.Mesh, item.Part);
+        Clock.BookApart("first draws");
     }
 
     /// <summary>Binds the material's pictures to units 0 to 4 and names them for the program; returns which are bound.</summary>

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Zelvo.Rendering;
 
 /// <summary>The renderer's programs, built from the GLSL files beside this one when first asked for.</summary>
-sealed class ShaderLibrary(GL gl) : IDisposable
+sealed class ShaderLibrary(GL gl, PassClock clock) : IDisposable
 {
     const string Header = "#version 330 core\n";
 
@@ -12,6 +12,9 @@ sealed class ShaderLibrary(GL gl) : IDisposable
     // The programs by a hash of name and defines, so that finding one for every draw makes no key string.
     readonly Dictionary<int, List<(string Name, string[] Defines, GlProgram Program)>> found = [];
     uint screenArray;
+
+    /// <summary>Where the work of the passes that draw with these programs is timed.</summary>
+    public PassClock Clock => clock;
 
     /// <summary>The lit mesh shaders, which read the frame's lights and surroundings.</summary>
     public static bool IsLit(string name) => name is "standard" or "glass" or "grounded";
@@ -66,7 +69,9 @@ sealed class ShaderLibrary(GL gl) : IDisposable
                 return program;
         }
 
+        clock.SetAside();
         var made = Make(name, vertex, defines);
+        clock.BookApart("programs");
         candidates.Add((name, [.. defines], made));
         return made;
     }

@@ -8,7 +8,7 @@ namespace Zelvo.Rendering;
 /// roughness, occlusion) as they are. Remade when the revision grows; freed like <see cref="MeshCache"/>'s copies. A picture
 /// drawn on the card itself (<see cref="DrawnOnCard"/>) has no pixels to upload and is read as drawn.
 /// </summary>
-sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
+sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : IDisposable
 {
     const int FramesKeptUnused = 180;
 
@@ -38,7 +38,9 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
 
         if (entry.Revision != texture.Revision)
         {
+            clock.SetAside();
             Upload(texture, entry.Name, srgb);
+            clock.BookApart("texture uploads");
             entry.Revision = texture.Revision;
         }
 
@@ -123,13 +125,28 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects) : IDisposable
             _ => (TextureMinFilter.LinearMipmapLinear, TextureMagFilter.Linear),
         };
         if (minify == TextureMinFilter.LinearMipmapLinear)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            UploadSmallerSizes(texture, srgb);
 
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+    }
+
+    void UploadSmallerSizes(Texture texture, bool srgb)
+    {
+        var (pixels, width, height) = (texture.Pixels, texture.Width, texture.Height);
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            pixels = MipChain.Next(pixels, width, height, srgb);
+            (width, height) = MipChain.Below(width, height);
+            fixed (byte* start = pixels)
+            {
+                gl.TexImage2D(TextureTarget.Texture2D, level, srgb ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8,
+                    (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, start);
+            }
+        }
     }
 
     sealed class Entry(uint name)

@@ -257,6 +257,30 @@ public partial class SceneRenderingTests(GlFixture gl)
             "Red is not above blue.");
     }
 
+    [Fact]
+    public void A_far_checker_of_black_and_white_reads_as_the_grey_of_their_mean_light()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, Vector3.Zero, new(0, 0, 10));
+            var checker = new byte[256 * 256 * 4];
+            for (var i = 0; i < 256 * 256; i++)
+            {
+                var white = (i % 256 + i / 256) % 2 == 0 ? (byte)255 : (byte)0;
+                (checker[i * 4], checker[i * 4 + 1], checker[i * 4 + 2], checker[i * 4 + 3]) = (white, white, white, 255);
+            }
+
+            // Seen from 10 m, the metre of checker covers some 14 pixels: the picture is read at a far smaller size.
+            Part(scene, TestMeshes.Box(1), Unlit(Color.White).Set(Shaders.MainTex, new Texture(256, 256, checker)), new(-0.7f, 0, 10));
+            // Half the light of white, in sRGB.
+            Part(scene, TestMeshes.Box(1), Unlit(Color.Hex(0xBCBCBC)), new(0.7f, 0, 10));
+        });
+
+        var frame = Render(world);
+        var (far, grey) = (At(frame, world.Screen(new(-0.7f, 0, 9.5f))), At(frame, world.Screen(new(0.7f, 0, 9.5f))));
+        Assert.True(Math.Abs(far.R - grey.R) < 0.05f && Math.Abs(far.B - grey.B) < 0.05f, $"The far checker {far} differs from the grey of half the light {grey}.");
+    }
+
     Texture Render(TestWorld world) => gl.Renderer.RenderCamera(world.World, world.Camera, Width, Height);
 
     static TestWorld Stage(Action<Scene> build)
