@@ -68,23 +68,38 @@ public sealed class FlowLayoutGroup : LayoutGroup
         }
     }
 
-    sealed record Line(List<(RectTransform Child, float Width)> Children)
+    sealed class Line
     {
+        public List<(RectTransform Child, float Width)> Children { get; } = [];
         public float Width { get; set; }
         public float Height { get; set; }
+
+        public Line Cleared()
+        {
+            Children.Clear();
+            (Width, Height) = (0, 0);
+            return this;
+        }
     }
+
+    // Laid out in every frame's layout pass, so the lines are kept and refilled rather than made anew.
+    readonly List<Line> lines = [];
+    readonly Stack<Line> spare = new();
 
     List<Line> Lines()
     {
+        foreach (var old in lines)
+            spare.Push(old);
+
+        lines.Clear();
         var inner = RectTransform.Width - Padding.Horizontal;
-        List<Line> lines = [];
         Line? line = null;
         foreach (var child in RectChildren)
         {
             var width = MathF.Max(LayoutUtility.GetMinWidth(child), MathF.Min(LayoutUtility.GetPreferredWidth(child), inner));
             if (line is null || line.Width + Spacing.X + width > inner + 1e-3f)
             {
-                line = new([]);
+                line = spare.TryPop(out var kept) ? kept.Cleared() : new Line();
                 lines.Add(line);
             }
             else

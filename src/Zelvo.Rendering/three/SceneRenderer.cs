@@ -368,6 +368,11 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The maps in the order of their units.</summary>
     static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
 
+    // The names of each map's set and transform, made once rather than in every draw.
+    static readonly string[] MapSetNames = [.. Maps.Select(Shaders.UvSet)];
+    static readonly string[] MapRowUNames = [.. Maps.Select(Shaders.UvRowU)];
+    static readonly string[] MapRowVNames = [.. Maps.Select(Shaders.UvRowV)];
+
     readonly float[] mapSets = new float[MaterialUnits];
     readonly Vector3[] mapRowsU = new Vector3[MaterialUnits], mapRowsV = new Vector3[MaterialUnits];
 
@@ -376,9 +381,9 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            mapSets[i] = material.GetFloat(Shaders.UvSet(Maps[i]), Maps[i] == Shaders.OcclusionMap ? 1 : 0);
-            mapRowsU[i] = material.GetVector(Shaders.UvRowU(Maps[i]), new(1, 0, 0, 0)).AsVector3();
-            mapRowsV[i] = material.GetVector(Shaders.UvRowV(Maps[i]), new(0, 1, 0, 0)).AsVector3();
+            mapSets[i] = material.GetFloat(MapSetNames[i], Maps[i] == Shaders.OcclusionMap ? 1 : 0);
+            mapRowsU[i] = material.GetVector(MapRowUNames[i], new(1, 0, 0, 0)).AsVector3();
+            mapRowsV[i] = material.GetVector(MapRowVNames[i], new(0, 1, 0, 0)).AsVector3();
         }
 
         program.Set("uMapSet", mapSets.AsSpan(0, count));

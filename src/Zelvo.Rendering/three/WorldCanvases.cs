@@ -26,13 +26,20 @@ sealed class WorldCanvases(GL gl, GpuObjects objects, GRContext gpu, SkiaUiPaint
                 quads.Add(Paint(canvas, rect.Rect));
         }
 
+        // Every painted canvas has its entry, so only a surplus of entries means that a canvas has gone.
+        if (entries.Count > quads.Count)
+            DropGone();
+
+        return quads;
+    }
+
+    void DropGone()
+    {
         foreach (var gone in entries.Keys.Where(canvas => !quads.Exists(quad => quad.Canvas == canvas)).ToArray())
         {
             entries[gone].Dispose(objects);
             entries.Remove(gone);
         }
-
-        return quads;
     }
 
     public void Dispose()
