@@ -143,7 +143,19 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     /// <summary>A slice of a circle around the rectangle, from the origin's edge through the fill amount of a turn.</summary>
+    /// <remarks>Kept while its rectangle and fill stay, as a still ring is painted in every frame.</remarks>
     VectorPath Pie(Rect rect)
+    {
+        var key = (rect, FillAmount, FillOrigin, Clockwise);
+        if (pie is not { } kept || kept.Key != key)
+            pie = kept = (key, MakePie(rect));
+
+        return kept.Path;
+    }
+
+    ((Rect, float, FillOrigin, bool) Key, VectorPath Path)? pie;
+
+    VectorPath MakePie(Rect rect)
     {
         var start = FillOrigin switch { FillOrigin.Right => 0f, FillOrigin.Bottom => 270f, FillOrigin.Left => 180f, _ => 90f };
         var sweep = FillAmount * 360 * (Clockwise ? -1 : 1);
