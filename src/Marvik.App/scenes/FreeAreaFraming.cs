@@ -75,15 +75,18 @@ public sealed class FreeAreaFraming : Component
     }
 
     /// <summary>
-    /// The rectangle of <paramref name="safe"/> clear of every box in <paramref name="covered"/> in which a subject that
-    /// reaches <paramref name="reach"/> across and up from its centre shows largest, of two alike the larger.
+    /// The rectangle of <paramref name="safe"/> clear of every box in <paramref name="covered"/>, holding its centre where one
+    /// can, in which a subject that reaches <paramref name="reach"/> across and up from its centre shows largest, of two
+    /// alike the larger.
     /// </summary>
     public static Rect FreeArea(Rect safe, IReadOnlyList<Rect> covered, Vector2 reach)
     {
         var boxes = covered.Where(box => box.Max.X > safe.X && box.X < safe.Max.X && box.Max.Y > safe.Y && box.Y < safe.Max.Y).ToList();
         var xs = boxes.SelectMany(box => (float[])[box.X, box.Max.X]).Append(safe.X).Append(safe.Max.X)
             .Select(x => Math.Clamp(x, safe.X, safe.Max.X)).Distinct().Order().ToArray();
-        var (best, score, room) = (safe, -1f, 0f);
+        // The stove belongs in the middle, between the panels: a strip between a panel and the screen's edge is taken only
+        // where no clear part holds the middle.
+        var (best, score, room, middle) = (safe, -1f, 0f, false);
         for (var left = 0; left < xs.Length; left++)
         {
             for (var right = left + 1; right < xs.Length; right++)
@@ -96,8 +99,10 @@ public sealed class FreeAreaFraming : Component
                     var height = MathF.Min(low, safe.Max.Y) - from;
                     // Of two where it shows alike, the larger leaves more room round it.
                     var (size, area) = (MathF.Min((x1 - x0) / reach.X, height / reach.Y), (x1 - x0) * height);
-                    if (height > 0 && (size > score || (size == score && area > room)))
-                        (best, score, room) = (new Rect(x0, from, x1 - x0, height), size, area);
+                    var candidate = new Rect(x0, from, x1 - x0, height);
+                    var central = Holds(candidate, safe.Center);
+                    if (height > 0 && (central, size, area).CompareTo((middle, score, room)) > 0)
+                        (best, score, room, middle) = (candidate, size, area, central);
 
                     from = MathF.Max(from, high);
                 }
@@ -106,6 +111,8 @@ public sealed class FreeAreaFraming : Component
 
         return best;
     }
+
+    static bool Holds(Rect area, Vector2 point) => point.X >= area.X && point.X <= area.Max.X && point.Y >= area.Y && point.Y <= area.Max.Y;
 
     /// <summary>
     /// How far the stove reaches off the camera's axis at home, as the largest tangents across and up; null without a

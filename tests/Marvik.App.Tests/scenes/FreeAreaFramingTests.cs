@@ -10,9 +10,11 @@ public sealed class FreeAreaFramingTests
     {
         { "nothing covered", [], new(1, 1), Safe },
         { "a panel at the right", [new(70, 30, 30, 40)], new(1, 1), new(0, 0, 70, 100) },
-        { "a wide subject beside a tall panel", [new(70, 30, 30, 70)], new(4, 1), new(0, 0, 100, 30) },
+        { "a wide subject beside a tall panel", [new(70, 60, 30, 40)], new(4, 1), new(0, 0, 100, 60) },
         { "a caption above and a bar below", [new(10, 80, 80, 20), new(20, 0, 60, 10)], new(1, 1), new(0, 10, 100, 70) },
         { "a box outside the safe area", [new(120, 0, 10, 100)], new(1, 1), Safe },
+        { "a tall subject between a caption, a header and a bar", [new(0, 30, 30, 40), new(30, 80, 40, 20), new(70, 10, 10, 80)], new(0.2f, 1), new(30, 0, 40, 80) },
+        { "nothing clear in the middle", [new(10, 20, 80, 70)], new(1, 1), new(0, 0, 100, 20) },
     };
 
     [Theory]
