@@ -33,6 +33,8 @@ sealed class FrameSignature
         {
             painter.Add(camera.Transform.LocalToWorld);
             painter.Add(camera.FieldOfView);
+            painter.Add(camera.LensShift.X);
+            painter.Add(camera.LensShift.Y);
             painter.Add(camera.Depth);
             painter.Add(camera.CullingMask);
             painter.Add(camera.BackgroundColor);

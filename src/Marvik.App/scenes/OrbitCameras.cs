@@ -2,7 +2,6 @@ using Zelvo.OrbitKameraModule;
 using Zelvo.OrbitKameraModule.OrbitKamera;
 using Zelvo.UpdateContentModule.Api;
 using Zelvo.Voz;
-using Zelvo.UIModule;
 
 namespace Marvik.Scenes;
 
@@ -11,7 +10,7 @@ namespace Marvik.Scenes;
 /// height (the stove's front faces +z) so that it fills about two thirds of the picture's height, and orbits it all round
 /// while the room turns with the camera's heading. Its zoom, pitch and pan are limited per size so that, wherever the
 /// gestures take it, the camera stays inside the enclosed room of <see cref="RoomMeasures"/>, and so no wall comes between
-/// it and the stove.
+/// it and the stove. Its <see cref="FreeAreaFraming"/> shows the stove in the part of the screen that the panels leave free.
 /// </summary>
 public static class OrbitCameras
 {
@@ -117,10 +116,7 @@ public static class OrbitCameras
         var cameraObject = rig.Child("Camera");
         cameraObject.Transform.LocalPosition = pivotPosition + new Vector3(0, 0, distance);
         var camera = cameraObject.Add(new Camera { IsMain = true, FieldOfView = FieldOfView, BackgroundColor = Theme.Paper, NearClip = 0.1f, FarClip = 40 });
-        // An upright tablet has the stove's name and description at its side, so the view widens sooner than a phone's,
-        // whose labels stand above and below the stove.
-        var narrowest = UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? 0.75f : 1.25f;
-        cameraObject.Add(new UprightFieldOfView { fill = Fill, clearBelow = Dock.Reach + Theme.Unit, narrowestAspect = narrowest });
+        cameraObject.Add(new FreeAreaFraming { pivot = pivot.Transform, homePivot = pivotPosition, homeDistance = distance, homeAngles = home.eulerAngles });
         cameraObject.Add<PhysicsRaycaster>();
         cameraObject.Add<AudioListener>();
         var orbit = cameraObject.Add(new OrbitCamera

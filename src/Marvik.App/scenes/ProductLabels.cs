@@ -4,7 +4,7 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// The chosen stove's name and description in the 3D room, set at the side like a catalogue's caption: one layout for the
-/// tablet, one for a phone held upright (across the top, under the header) and one for each side a phone may lie on.
+/// tablet, one for a phone held upright (across the top, under the header, short of the configurator) and one for each side a phone may lie on.
 /// </summary>
 public static class ProductLabels
 {
@@ -50,7 +50,8 @@ public static class ProductLabels
 
     static (SceneObject, Label, Label) AtTop(SceneObject parent, string name)
     {
-        var column = parent.Node(name).AtTop(0, new Insets(3 * Theme.Unit, 3 * Theme.Unit, HeaderClearance, 0));
+        // Its lines end short of the configurator at the right, which long descriptions would otherwise reach.
+        var column = parent.Node(name).AtTop(0, new Insets(3 * Theme.Unit, StovePanel.PhonePanelReach + 2 * Theme.Unit, HeaderClearance, 0));
         column.RectTransform.Pivot = new(0.5f, 1);
         return Caption(column, 24, 14);
     }

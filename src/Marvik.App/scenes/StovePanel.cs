@@ -25,6 +25,9 @@ public static class StovePanel
     /// <summary>How far above the lower edge a phone's finish bar ends, in canvas units.</summary>
     public static float PhoneFinishBarTop => phone.FinishBottom + FinishBarHeight;
 
+    /// <summary>How far from the right edge a phone's panel reaches, in canvas units.</summary>
+    public static float PhonePanelReach => phone.Margin + PanelWidth(phone);
+
     /// <summary>How far above the lower edge a tablet's finish bar ends, in canvas units.</summary>
     public static float TabletFinishBarTop => tablet.FinishBottom + FinishBarHeight;
 
@@ -57,6 +60,8 @@ public static class StovePanel
     }
 
     /// <summary>A graphite note in the middle of the room, for a stove whose model cannot be read.</summary>
+    static float PanelWidth(PanelMetrics size) => size.Cell.X + 16;
+
     static SceneObject StoveMissing(SceneObject root)
     {
         var note = root.Panel("StoveMissing", Theme.Graphite, Theme.CardRadius);
@@ -74,7 +79,7 @@ public static class StovePanel
     {
         var panel = layout.Panel("Panel", Theme.Graphite, Theme.CardRadius);
         panel.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
-        panel.RectTransform.SizeDelta = new(size.Cell.X + 16, 0);
+        panel.RectTransform.SizeDelta = new(PanelWidth(size), 0);
         panel.At(new(1, 0.5f), new(-size.Margin, 0));
         panel.Add(new VerticalLayoutGroup { Spacing = 4, Padding = new Insets(8), ChildAlignment = TextAnchor.UpperCenter });
         panel.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });

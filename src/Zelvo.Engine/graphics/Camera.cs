@@ -40,6 +40,12 @@ public sealed class Camera : Component
     /// <summary>Fills the view behind all that the camera draws, as an AR camera's image does; null shows the colour.</summary>
     public Texture? BackgroundPicture { get; set; }
 
+    /// <summary>
+    /// Where the view's axis meets the screen, as an offset from the screen's centre in halves of its width and height
+    /// (-1 to 1 across): a shifted lens shows what lies ahead of the camera off the centre without turning it.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     /// <summary>Half the view's width and height at a distance of one metre.</summary>
     public Vector2 HalfExtent => new Vector2((float)Screen.Width / Screen.Height, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
 
@@ -47,7 +53,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 point)
     {
         var local = Transform.InverseTransformDirection(point - Transform.Position);
-        return new((local.XY / (HalfExtent * local.Z) + Vector2.One) / 2 * Screen.Size, local.Z);
+        return new((local.XY / (HalfExtent * local.Z) + LensShift + Vector2.One) / 2 * Screen.Size, local.Z);
     }
 
     /// <summary>The reverse of <see cref="WorldToScreenPoint"/>.</summary>
@@ -59,5 +65,5 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => running.Value.Remove(this);
 
-    Vector3 Through(Vector2 screenPoint) => Transform.TransformDirection(new((screenPoint / Screen.Size * 2 - Vector2.One) * HalfExtent, 1));
+    Vector3 Through(Vector2 screenPoint) => Transform.TransformDirection(new((screenPoint / Screen.Size * 2 - Vector2.One - LensShift) * HalfExtent, 1));
 }

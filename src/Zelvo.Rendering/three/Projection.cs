@@ -14,12 +14,15 @@ static class Projection
             0, 0, 0, 1);
     }
 
-    /// <summary>Looking along +z: clip depth runs from -1 at <paramref name="near"/> to 1 at <paramref name="far"/>.</summary>
-    public static Matrix4x4 Perspective(float verticalFovDegrees, float aspect, float near, float far)
+    /// <summary>
+    /// Looking along +z: clip depth runs from -1 at <paramref name="near"/> to 1 at <paramref name="far"/>, and the axis
+    /// meets the picture at <paramref name="shift"/> from its centre (in clip units).
+    /// </summary>
+    public static Matrix4x4 Perspective(float verticalFovDegrees, float aspect, float near, float far, Vector2 shift = default)
     {
         var f = 1 / MathF.Tan(verticalFovDegrees * MathF.PI / 360);
         var (a, b) = ((far + near) / (far - near), -2 * far * near / (far - near));
-        return new(f / aspect, 0, 0, 0, 0, f, 0, 0, 0, 0, a, 1, 0, 0, b, 0);
+        return new(f / aspect, 0, 0, 0, 0, f, 0, 0, shift.X, shift.Y, a, 1, 0, 0, b, 0);
     }
 
     /// <summary>The box between <paramref name="min"/> and <paramref name="max"/> onto clip space, depth along z.</summary>
@@ -71,7 +74,7 @@ sealed class CameraView
         (Right, Up, Forward) = (Vector3.Transform(Vector3.UnitX, transform.Rotation), Vector3.Transform(Vector3.UnitY, transform.Rotation),
             Vector3.Transform(Vector3.UnitZ, transform.Rotation));
         var far = MathF.Max(camera.FarClip, camera.NearClip + 0.01f);
-        ViewProjection = Projection.View(Position, transform.Rotation) * Projection.Perspective(camera.FieldOfView, aspect, camera.NearClip, far);
+        ViewProjection = Projection.View(Position, transform.Rotation) * Projection.Perspective(camera.FieldOfView, aspect, camera.NearClip, far, camera.LensShift);
         Planes = Projection.Planes(ViewProjection);
         CullingMask = camera.CullingMask;
     }

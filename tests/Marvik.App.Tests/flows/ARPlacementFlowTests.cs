@@ -113,6 +113,35 @@ public sealed class ARPlacementFlowTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "phone upright")]
+    [InlineData(5, "phone upright")]
+    [InlineData(0, "tablet upright")]
+    [InlineData(0, "tablet on its side")]
+    public void The_hovering_stove_fits_across_the_screen_and_falls_where_it_hovers(int product, string device)
+    {
+        var metrics = device switch
+        {
+            "phone upright" => ScreenMetrics.Phone(),
+            "tablet upright" => ScreenMetrics.Tablet(800, 1280),
+            _ => ScreenMetrics.Tablet(),
+        };
+        using var app = AppDriver.InRoom(product, metrics).Tap("Right/AR").WaitForRoute("ARPlaneTracking").WaitForFloor().Wait(1);
+
+        var camera = Camera.Main!;
+        var parts = Stove().SceneObject.FindAllInChildren<MeshRenderer>().Where(part => !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal));
+        var across = parts.SelectMany(part => Corners(part.WorldBounds)).Select(corner => camera.WorldToScreenPoint(corner).X).ToList();
+        Assert.True(across.Min() >= 0 && across.Max() <= Screen.Width, $"The hovering stove spans {across.Min()} to {across.Max()} across a screen {Screen.Width} wide.");
+
+        var hovering = Stove().Transform.Position;
+        app.TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(2);
+        var landed = Stove().Transform.Position;
+        Assert.True(Vector2.Distance(new(hovering.X, hovering.Z), new(landed.X, landed.Z)) < 0.05f, $"The stove hovered at {hovering} and landed at {landed}.");
+    }
+
+    static IEnumerable<Vector3> Corners(Bounds box) =>
+        Enumerable.Range(0, 8).Select(i => new Vector3(i % 2 == 0 ? box.Min.X : box.Max.X, i / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, i / 4 == 0 ? box.Min.Z : box.Max.Z));
+
     static AppDriver InAR() => AppDriver.InRoom(product: 0).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
 
     static OfenSettings Stove() => Assert.Single(Stage.FindAll<OfenSettings>());

@@ -98,22 +98,8 @@ public sealed partial class LayoutCheckTests
         app.Tap("Buttons/HelpSlot/Help").Wait(1.5f);
         Check("help");
 
-        var open = File.ReadAllLines(OpenFindings).ToHashSet();
-        var fresh = findings.Where(finding => !open.Contains(Key(device, language, finding))).ToList();
-        Assert.True(fresh.Count == 0, $"{device}, {language}:\n{string.Join("\n", fresh)}\n\nAs lines of {OpenFindings}:\n"
-            + string.Join("\n", fresh.Select(finding => Key(device, language, finding)).Distinct()));
+        Assert.True(findings.Count == 0, $"{device}, {language}:\n{string.Join("\n", findings)}");
     }
-
-    /// <summary>
-    /// Findings known and not yet mended, one a line without their measures; the walk fails on any other. Each mend removes
-    /// its lines.
-    /// </summary>
-    static string OpenFindings => Path.Combine(Repository.Root, "tests", "Marvik.App.Tests", "flows", "LayoutOpenFindings.txt");
-
-    static string Key(string device, string language, string finding) => $"{device} | {language} | {Measures().Replace(finding, "")}";
-
-    [System.Text.RegularExpressions.GeneratedRegex(@" ?(at |of |in a box of |against )?\(?-?[0-9][0-9., x-]*\)?")]
-    private static partial System.Text.RegularExpressions.Regex Measures();
 
     /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>
     static void CardInView(AppDriver app, int position)

@@ -151,6 +151,33 @@ public partial class SceneRenderingTests(GlFixture gl)
             Assert.True(through.B > through.R + 0.1f, $"{through} does not take the blue tint.");
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(-0.4f, 0.3f)]
+    public void A_shifted_lens_draws_a_part_where_the_camera_projects_it_and_a_ray_from_there_meets_it(float x, float y)
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -3), Vector3.Zero);
+            Part(scene, TestMeshes.Box(0.3f), Unlit(Color.Red), Vector3.Zero);
+        });
+        world.Camera.LensShift = new(x, y);
+
+        var frame = Render(world);
+        var centre = world.Screen(Vector3.Zero);
+        var expected = new Vector2(Width, Height) * (new Vector2(x, y) + Vector2.One) / 2;
+        Assert.True(Vector2.Distance(expected, centre) < 0.5f, $"The part's centre is projected to {centre}, not {expected}.");
+        // The part is drawn at the projected centre and not where an unshifted lens would show it.
+        Assert.True(At(frame, centre).R > 0.8f, $"{At(frame, centre)} at {centre} is not the part.");
+        if (x != 0)
+            Assert.False(At(frame, new(Width / 2f, Height / 2f)).R > 0.8f, "The part is drawn at the screen's centre as well.");
+
+        var ray = world.Camera.ScreenPointToRay(centre);
+        var along = Vector3.Dot(-ray.Origin, ray.Direction);
+        Assert.True((ray.Origin + ray.Direction * along).Length() < 0.01f, $"The ray from {centre} misses the part.");
+    }
+
     [Fact]
     public void The_tone_curve_keeps_a_mid_grey_grey_and_leaves_the_background_exact()
     {

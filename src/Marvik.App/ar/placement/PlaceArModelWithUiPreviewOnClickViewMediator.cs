@@ -1,3 +1,4 @@
+using Zelvo.ARTrackingProperty.Api;
 using Zelvo.ARNote;
 using Zelvo.InputModule.Api;
 using Zelvo.Ioc;
@@ -15,9 +16,13 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     EnableUserPlacementSignal enableUserPlacementSignal, DisableUserPlacementSignal disableUserPlacementSignal,
     HitTestOnARPlaneSignal hitTestSignal, CreateARAnchorSignal createAnchorSignal, HideARPlanesSignal hideARPlanesSignal,
     ShowARPlanesSignal showARPlanesSignal, OnUserPlacedArModelSignal userPlacedSignal, UpdateARProbePositionSignal probePositionSignal,
-    AddOrUpdateTransformAnchorSignal transformAnchorSignal, HideARNoteSignal hideARNoteSignal) : Mediator, IPointerDownHandler
+    AddOrUpdateTransformAnchorSignal transformAnchorSignal, HideARNoteSignal hideARNoteSignal, PlaneTrackingElementModel planeTrackingElements)
+    : Mediator, IPointerDownHandler
 {
     const int SortOrder = -3;
+
+    /// <summary>Of the screen's width that the previewed model spans at most.</summary>
+    const float AcrossShare = 0.9f;
 
     public bool showRaycastPreview;
     public bool hasValidRaycastHitTest;
@@ -121,6 +126,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
         if (!showRaycastPreview || objectPlaced)
             return;
 
+        position = FittedAcross(position);
         if (!hasValidRaycastHitTest)
         {
             hasValidRaycastHitTest = true;
@@ -130,6 +136,41 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
 
         (lastRaycastHitTestWorldPosition, lastRaycastHitTestWorldRotation) = (position, rotation);
         Preview.UpdatePreviewMode(position, rotation);
+    }
+
+    /// <summary>
+    /// The hit, carried farther along the floor, straight away from the camera, where the model standing there would be
+    /// wider than the screen; so the preview, and the model placed where it hovers, shows whole on a narrow screen.
+    /// </summary>
+    Vector3 FittedAcross(Vector3 hit)
+    {
+        if (Camera.Main is not { } camera || planeTrackingElements.GetArModelComponents()?.parentGo is not { } model
+            || Radius(model) is not { } radius)
+            return hit;
+
+        var forward = camera.Transform.Forward;
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        // Looking almost straight down, a step along the floor barely moves the model away from the camera.
+        if (flat.Length() < 0.2f)
+            return hit;
+
+        flat = Vector3.Normalize(flat);
+        var needed = (radius / (camera.HalfExtent.X * AcrossShare)) + radius;
+        var depth = Vector3.Dot(hit - camera.Transform.Position, forward);
+        return depth >= needed ? hit : hit + (flat * ((needed - depth) / Vector3.Dot(flat, forward)));
+    }
+
+    /// <summary>Half the model's widest span across the floor, whichever way it turns; null without a visible part.</summary>
+    static float? Radius(SceneObject model)
+    {
+        var parts = model.FindAllInChildren<MeshRenderer>()
+            .Where(part => part.SceneObject.ActiveInHierarchy && !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .Select(part => part.WorldBounds).ToList();
+        if (parts.Count == 0)
+            return null;
+
+        var size = parts.Aggregate((all, part) => all.Including(part)).Size;
+        return new Vector2(size.X, size.Z).Length() / 2;
     }
 
     void CreateARAnchor()

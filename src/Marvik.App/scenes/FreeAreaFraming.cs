@@ -1,0 +1,200 @@
+using Zelvo.OrbitKameraModule;
+using Zelvo.StoveConfig;
+
+namespace Marvik.Scenes;
+
+/// <summary>
+/// Frames the room's stove in the part of the screen that no panel, label or dock covers. The camera keeps orbiting its
+/// pivot; its lens is shifted so that the pivot appears at the centre of that free area, and its view widens where the
+/// stove, seen from the home position, would not fit the area at the view its owners set. Both are set anew each frame
+/// from the screen as it stands, so nothing adds up; zoom and orbit act on top as before. Runs after the camera's own
+/// animations have set the view.
+/// </summary>
+public sealed class FreeAreaFraming : Component
+{
+    /// <summary>Of the free area's width and height that the stove fills at most.</summary>
+    public float fill = 0.86f;
+
+    /// <summary>Where the camera stands at home: its distance from the pivot, and its heading and pitch in degrees.</summary>
+    public float homeDistance = 5;
+
+    public Vector2 homeAngles = new(180, 0);
+
+    /// <summary>The pivot's home position, in its parent's space.</summary>
+    public Vector3 homePivot;
+
+    public Transform? pivot;
+
+    /// <summary>The view as the camera's owners set it, and what this component made of it.</summary>
+    float authored, written = float.NaN;
+
+    /// <summary>The plates and texts the free area was last worked out for, and that area.</summary>
+    List<Rect> covered = [];
+    Rect free;
+
+    /// <summary>The part of the screen, in pixels, at whose centre the pivot shows; empty without a stove.</summary>
+    public Rect Free => free;
+
+    protected override void OnLateUpdate()
+    {
+        if (Find<Camera>() is not { } camera || Screen.Width <= 0 || Screen.Height <= 0)
+            return;
+
+        if (camera.FieldOfView != written)
+            authored = camera.FieldOfView;
+
+        var reach = StoveReach();
+        if (reach is not { } extent)
+        {
+            (camera.LensShift, free, covered) = (Vector2.Zero, default, []);
+            camera.FieldOfView = written = authored;
+            return;
+        }
+
+        var now = Covered();
+        if (!now.SequenceEqual(covered) || free.Width <= 0)
+            (covered, free) = (now, FreeArea(Screen.SafeArea, now, extent));
+
+        var (shift, fieldOfView) = Fit(free, Screen.Size, extent, authored, fill);
+        camera.LensShift = shift;
+        camera.FieldOfView = written = fieldOfView;
+    }
+
+    /// <summary>
+    /// The lens shift that brings the view's axis to the centre of <paramref name="area"/>, and the vertical view in
+    /// degrees, no narrower than <paramref name="fieldOfView"/>, at which what reaches <paramref name="reach"/> (tangents
+    /// off the axis, across and up) fills no more than <paramref name="fill"/> of the area's half width and half height.
+    /// </summary>
+    public static (Vector2 Shift, float FieldOfView) Fit(Rect area, Vector2 screen, Vector2 reach, float fieldOfView, float fill)
+    {
+        var shift = (area.Center / screen * 2) - Vector2.One;
+        var half = area.Size / screen * fill;
+        var aspect = screen.X / screen.Y;
+        var tangent = MathF.Max(MathF.Tan(fieldOfView * Maths.DegToRad / 2), MathF.Max(reach.Y / half.Y, reach.X / (aspect * half.X)));
+        return (shift, 2 * MathF.Atan(tangent) * Maths.RadToDeg);
+    }
+
+    /// <summary>
+    /// The rectangle of <paramref name="safe"/> clear of every box in <paramref name="covered"/>, holding its centre where one
+    /// can, in which a subject that reaches <paramref name="reach"/> across and up from its centre shows largest, of two
+    /// alike the larger.
+    /// </summary>
+    public static Rect FreeArea(Rect safe, IReadOnlyList<Rect> covered, Vector2 reach)
+    {
+        var boxes = covered.Where(box => box.Max.X > safe.X && box.X < safe.Max.X && box.Max.Y > safe.Y && box.Y < safe.Max.Y).ToList();
+        var xs = boxes.SelectMany(box => (float[])[box.X, box.Max.X]).Append(safe.X).Append(safe.Max.X)
+            .Select(x => Math.Clamp(x, safe.X, safe.Max.X)).Distinct().Order().ToArray();
+        // The stove belongs in the middle, between the panels: a strip between a panel and the screen's edge is taken only
+        // where no clear part holds the middle.
+        var (best, score, room, middle) = (safe, -1f, 0f, false);
+        for (var left = 0; left < xs.Length; left++)
+        {
+            for (var right = left + 1; right < xs.Length; right++)
+            {
+                var (x0, x1) = (xs[left], xs[right]);
+                var blocked = boxes.Where(box => box.Max.X > x0 && box.X < x1).Select(box => (Low: box.Y, High: box.Max.Y)).OrderBy(span => span.Low);
+                var from = safe.Y;
+                foreach (var (low, high) in blocked.Append((Low: safe.Max.Y, High: safe.Max.Y)))
+                {
+                    var height = MathF.Min(low, safe.Max.Y) - from;
+                    // Of two where it shows alike, the larger leaves more room round it.
+                    var (size, area) = (MathF.Min((x1 - x0) / reach.X, height / reach.Y), (x1 - x0) * height);
+                    var candidate = new Rect(x0, from, x1 - x0, height);
+                    var central = Holds(candidate, safe.Center);
+                    if (height > 0 && (central, size, area).CompareTo((middle, score, room)) > 0)
+                        (best, score, room, middle) = (candidate, size, area, central);
+
+                    from = MathF.Max(from, high);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    static bool Holds(Rect area, Vector2 point) => point.X >= area.X && point.X <= area.Max.X && point.Y >= area.Y && point.Y <= area.Max.Y;
+
+    /// <summary>
+    /// How far the stove reaches off the camera's axis at home, as the largest tangents across and up; null without a
+    /// stove.
+    /// </summary>
+    Vector2? StoveReach()
+    {
+        if (pivot is null || Stage.FindAll<OfenSettings>() is not [var stove])
+            return null;
+
+        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .ToList();
+        if (renderers.Count == 0)
+            return null;
+
+        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
+        var centre = pivot.Parent?.TransformPoint(homePivot) ?? homePivot;
+        var turn = Quaternion.Euler(homeAngles.Y, homeAngles.X, 0);
+        var eye = centre - Vector3.Transform(Vector3.UnitZ, turn) * homeDistance;
+        var back = Quaternion.Inverse(turn);
+        var reach = Vector2.Zero;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var local = Vector3.Transform(point - eye, back);
+            reach = Vector2.Max(reach, Vector2.Abs(local.XY) / MathF.Max(local.Z, 0.05f));
+        }
+
+        return Vector2.Max(reach, new(1e-3f));
+    }
+
+    /// <summary>What the stove must stay clear of: the shown opaque plates that take touches, and the shown text.</summary>
+    static List<Rect> Covered()
+    {
+        var screen = Screen.Size;
+        List<Rect> boxes = [];
+        foreach (var canvas in Canvas.All)
+        {
+            if (!canvas.IsActiveAndEnabled || !canvas.IsOverlay || canvas.SceneObject.Parent?.FindInParents<Canvas>() is not null)
+                continue;
+
+            foreach (var image in canvas.SceneObject.FindAllInChildren<Image>())
+            {
+                if (image.RaycastTarget && image.Color.A > 0.5f && Shown(image) && Box(image.RectTransform) is var box
+                    && box.Width * box.Height < 0.5f * screen.X * screen.Y)
+                    boxes.Add(box);
+            }
+
+            foreach (var label in canvas.SceneObject.FindAllInChildren<Label>())
+            {
+                if (label.Text.Trim().Length > 0 && Shown(label) && TextBox(label) is { Width: > 0 } text)
+                    boxes.Add(text);
+            }
+        }
+
+        return boxes;
+    }
+
+    static bool Shown(Graphic graphic) =>
+        graphic.IsActiveAndEnabled && graphic.Color.A > 0.01f && UiDrawing.GroupAlpha(graphic.SceneObject) > 0.01f;
+
+    static Rect Box(RectTransform rect)
+    {
+        var corners = rect.WorldCorners;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner.XY), Vector2.Max(max, corner.XY));
+
+        return new(min, max - min);
+    }
+
+    /// <summary>Where the label's lines are drawn inside its box.</summary>
+    static Rect TextBox(Label label)
+    {
+        var box = Box(label.RectTransform);
+        var layout = label.Layout;
+        var scale = box.Width / MathF.Max(label.RectTransform.Rect.Width, 1e-3f);
+        var (width, height) = (MathF.Min(layout.Width * scale, box.Width), MathF.Min(layout.Height * scale, box.Height));
+        var x = box.X + ((box.Width - width) * label.Alignment.Fraction());
+        var y = box.Y + ((box.Height - height) * (1 - label.VerticalAlignment.Fraction()));
+        return new(x, y, width, height);
+    }
+}

@@ -1,0 +1,49 @@
+using Marvik.Scenes;
+using Zelvo.StoveConfig;
+
+namespace Marvik.App.Tests.Flows;
+
+/// <summary>
+/// The room's camera frames the stove in the screen left free by the panels: the pivot shows at the free area's centre,
+/// and a finger put there touches the stove that is drawn there.
+/// </summary>
+public sealed class RoomFramingTests
+{
+    public static TheoryData<int, string> Shapes => new()
+    {
+        { 0, "tablet on its side" },
+        { 0, "tablet upright" },
+        { 0, "phone upright" },
+        { 0, "phone on its side" },
+        { 5, "phone on its side" },
+    };
+
+    static ScreenMetrics Device(string shape) => shape switch
+    {
+        "tablet upright" => ScreenMetrics.Tablet(800, 1280),
+        "phone upright" => ScreenMetrics.Phone(),
+        "phone on its side" => ScreenMetrics.Phone(892, 412),
+        _ => ScreenMetrics.Tablet(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_pivot_shows_at_the_free_area_s_centre_and_a_touch_there_meets_the_stove(int product, string shape)
+    {
+        using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+        var camera = Camera.Main!;
+        var framing = camera.Find<FreeAreaFraming>()!;
+        var free = framing.Free;
+        var safe = Screen.SafeArea;
+        Assert.True(free.Width > 0 && free.X >= safe.X && free.Max.X <= safe.Max.X && free.Y >= safe.Y && free.Max.Y <= safe.Max.Y,
+            $"The free area {free} is not a part of the safe area {safe}.");
+
+        var pivot = camera.WorldToScreenPoint(framing.pivot!.Position).XY;
+        Assert.True(Vector2.Distance(pivot, free.Center) < 1, $"The pivot shows at {pivot}, not at the free area's centre {free.Center}.");
+
+        var stove = Assert.Single(Stage.FindAll<OfenSettings>()).SceneObject;
+        var hit = Physics.Raycast(camera.ScreenPointToRay(pivot), camera.FarClip);
+        Assert.True(hit is { } found && found.Collider.SceneObject.Transform.IsBelow(stove.Transform),
+            $"A touch at {pivot} meets {hit?.Collider.SceneObject.Path ?? "nothing"}, not the stove.");
+    }
+}
