@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Marvik.Desktop;
 using Zelvo.AR;
+using Zelvo.Rendering;
 using Zelvo.sdkManager;
 
 namespace Marvik.Bench;
@@ -9,7 +10,8 @@ namespace Marvik.Bench;
 /// Drives the real app in its window as a customer would and books every frame to the part of the walk it belongs to:
 /// scrolling the menu, opening a stove, orbiting it with the fire lit, walking round it in AR, every stove in turn, and
 /// the menu at rest. A script of frames: each step of the enumerator is one frame. Given a folder for shots, it saves the
-/// menu, the room and AR there as the walk passes them.
+/// menu, the room and AR there as the walk passes them. With MARVIK_BENCH_PASSES set it times every pass of the room's
+/// frames, the graphics card finished after each, and prints their medians on standard error; room_ms then counts the waits.
 /// </summary>
 sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : IFramePilot
 {
@@ -19,8 +21,11 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
     const int StillFramesAtRest = 30;
 
     static readonly bool TracesOpening = Environment.GetEnvironmentVariable("MARVIK_BENCH_OPENING") is not null;
+    static readonly bool MeasurePasses = Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null;
 
     readonly Scenery scenery = new();
+    readonly Dictionary<string, List<double>> roomPasses = [];
+    WorldRenderer? renderer;
     readonly Stopwatch wall = Stopwatch.StartNew();
     IEnumerator<Phase>? script;
     int stillFrames;
@@ -34,8 +39,9 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
 
     public enum Phase { None, Menu, Idle, Open, Room, AR }
 
-    public void Prepare(Platform platform)
+    public void Prepare(Platform platform, WorldRenderer renderer)
     {
+        this.renderer = renderer;
         if (streaming is not null)
             platform.Provide(platform.Get<AppFolders>() with { StreamingAssets = streaming });
     }
@@ -48,6 +54,9 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
             phase = script.Current;
         else
             (ended, phase) = (true, Phase.None);
+
+        if (MeasurePasses && renderer is not null && renderer.Options.MeasurePasses != (phase == Phase.Room))
+            renderer.Options = renderer.Options with { MeasurePasses = phase == Phase.Room };
     }
 
     public bool TimesPasses => TracesOpening && opening is not null;
@@ -63,6 +72,12 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         if (phase != Phase.None)
             figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
+
+        if (phase == Phase.Room && drawn && renderer is { Options.MeasurePasses: true })
+        {
+            foreach (var (pass, milliseconds) in renderer.PassMilliseconds)
+                (roomPasses.TryGetValue(pass, out var list) ? list : roomPasses[pass] = []).Add(milliseconds);
+        }
 
         allocatedBefore = allocated;
         stillFrames = drawn ? 0 : stillFrames + 1;
@@ -107,6 +122,8 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         }
 
         figures.PeakResidentBytes(PeakResident());
+        foreach (var (pass, list) in roomPasses)
+            Console.Error.WriteLine(FormattableString.Invariant($"room pass {pass} {list.Order().ElementAt(list.Count / 2):0.00} ms"));
     }
 
     /// <summary>The frames as they are; with MARVIK_BENCH_ALLOCATIONS set, what they allocated most, by type, on standard error.</summary>

@@ -89,7 +89,7 @@ sealed unsafe class Host
         else
             log.Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
 
-        pilot?.Prepare(platform);
+        pilot?.Prepare(platform, renderer);
         bool saved;
         using (var world = new World(platform, catalog))
         {

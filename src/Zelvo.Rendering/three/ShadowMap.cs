@@ -96,7 +96,10 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
         gl.Enable(EnableCap.DepthTest);
     }
 
-    /// <summary>Changes when anything that the map shows has changed.</summary>
+    /// <summary>
+    /// Changes when anything that the map shows has changed. Of a material that counts only its outline, so that a caster
+    /// whose glow or colour changes every frame, as embers breathe, leaves the map as it is.
+    /// </summary>
     public static int Key(IReadOnlyList<DrawItem> casters, int size, Matrix4x4 matrix, float extra)
     {
         var hash = new HashCode();
@@ -108,10 +111,23 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
             hash.Add(caster.Renderer.InstanceId);
             hash.Add(caster.Mesh.Revision);
             hash.Add(caster.Part);
-            hash.Add(caster.Material.Revision);
+            AddOutline(ref hash, caster.Material);
             hash.Add(caster.Renderer.Transform.LocalToWorld);
         }
 
         return hash.ToHashCode();
+    }
+
+    /// <summary>What the depth pass reads of a material: the threshold of a cut-out and the alpha of its colour and picture.</summary>
+    static void AddOutline(ref HashCode hash, Material material)
+    {
+        var cutoff = material.GetFloat(Shaders.Cutoff);
+        hash.Add(cutoff);
+        if (cutoff <= 0)
+            return;
+
+        hash.Add(material.GetColor(Shaders.Color).A);
+        if (material.GetTexture(Shaders.MainTex) is { } picture)
+            hash.Add((picture.InstanceId, picture.Revision));
     }
 }
