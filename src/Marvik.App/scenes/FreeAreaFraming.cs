@@ -43,7 +43,10 @@ public sealed class FreeAreaFraming : Component
         if (camera.FieldOfView != written)
             authored = camera.FieldOfView;
 
-        var reach = StoveReach();
+        // Searching the scene for the stove and the panels is dear; while nothing changes it is done a few times a second.
+        if (--framesToNextLook <= 0 || Screen.Size != lookedAtSize)
+            LookAround();
+
         if (reach is not { } extent)
         {
             (camera.LensShift, free, covered) = (Vector2.Zero, default, []);
@@ -51,13 +54,31 @@ public sealed class FreeAreaFraming : Component
             return;
         }
 
-        var now = Covered();
-        if (!now.SequenceEqual(covered) || free.Width <= 0)
-            (covered, free) = (now, FreeArea(Screen.SafeArea, now, extent));
-
         var (shift, fieldOfView) = Fit(free, Screen.Size, extent, authored, fill);
         camera.LensShift = shift;
         camera.FieldOfView = written = fieldOfView;
+    }
+
+    const int FramesBetweenLooksAtRest = 30;
+
+    Vector2? reach;
+    int framesToNextLook;
+    Vector2 lookedAtSize;
+
+    /// <summary>Finds the stove's reach and the free area anew; while they change, it looks again in the next frame.</summary>
+    void LookAround()
+    {
+        var before = (reach, free);
+        lookedAtSize = Screen.Size;
+        reach = StoveReach();
+        if (reach is { } extent)
+        {
+            var now = Covered();
+            if (!now.SequenceEqual(covered) || free.Width <= 0)
+                (covered, free) = (now, FreeArea(Screen.SafeArea, now, extent));
+        }
+
+        framesToNextLook = before == (reach, free) ? FramesBetweenLooksAtRest : 1;
     }
 
     /// <summary>
