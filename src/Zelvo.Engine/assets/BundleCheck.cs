@@ -72,6 +72,9 @@ static class BundleCheck
     static (ReadOnlyMemory<byte> Json, long Binary) Chunks(byte[] bytes)
     {
         var file = bytes.AsSpan();
+        if (file.TrimStart(" \t\r\n\uFEFF"u8).StartsWith("{"u8))
+            throw new InvalidDataException("it is glTF text (.gltf), whose data lie in files beside it; a bundle is one binary glTF file (.glb)");
+
         if (file.Length < 20 || !file[..4].SequenceEqual("glTF"u8))
             throw new InvalidDataException("it is no binary glTF file");
 
@@ -277,6 +280,7 @@ static class BundleCheck
 
     static void Meshes(JsonElement root)
     {
+        var quantized = Array(root, "extensionsRequired").EnumerateArray().Any(name => name.ValueKind == JsonValueKind.String && name.GetString() == Quantization);
         var list = Array(root, "accessors");
         var (accessors, materials) = (list.GetArrayLength(), Array(root, "materials").GetArrayLength());
         var (parts, index, vertices, indices) = (0L, 0, 0L, 0L);
@@ -296,6 +300,8 @@ static class BundleCheck
                 {
                     if (!attribute.Value.TryGetInt32(out var accessor) || accessor < 0 || accessor >= accessors)
                         throw new InvalidDataException($"the {attribute.Name} of {where} names no accessor of the file");
+
+                    Numbers(attribute.Name, list[accessor], quantized, where);
                 }
 
                 // Parts that share an accessor are read once each, so each counts in full.
@@ -387,6 +393,53 @@ static class BundleCheck
         var (images, texture) = (Array(root, "images").GetArrayLength(), 0);
         foreach (var each in Array(root, "textures").EnumerateArray())
             Reference(each, "source", images, $"texture {texture++}");
+    }
+
+    const string Quantization = "KHR_mesh_quantization";
+
+    /// <summary>Refuses an attribute written in a kind of number that the format does not allow it.</summary>
+    static void Numbers(string name, JsonElement accessor, bool quantized, string where)
+    {
+        var component = Whole(accessor, "componentType", where) ?? 0;
+        var normalized = accessor.TryGetProperty("normalized", out var flag) && flag.ValueKind == JsonValueKind.True;
+        if (Allowed(name, component, normalized, quantized) is not false)
+            return;
+
+        var hint = !quantized && Allowed(name, component, normalized, true) == true ? $" unless the file requires {Quantization}" : "";
+        var kind = component switch
+        {
+            5120 => "BYTE",
+            5121 => "UNSIGNED_BYTE",
+            5122 => "SHORT",
+            5123 => "UNSIGNED_SHORT",
+            5125 => "UNSIGNED_INT",
+            _ => $"number kind {component}",
+        };
+        throw new InvalidDataException($"the {name} of {where} is written as {(normalized ? "normalized " : "")}{kind}, which it cannot be{hint}");
+    }
+
+    /// <summary>
+    /// Whether an attribute may be written in that kind of number: floats always, colours and texture sets also as unsigned
+    /// bytes or shorts scaled to 0..1; with mesh quantization positions and texture sets as any byte or short, and normals
+    /// and tangents as signed ones scaled to -1..1. Null for attributes that are not drawn.
+    /// </summary>
+    static bool? Allowed(string name, long component, bool normalized, bool quantized)
+    {
+        var texture = name.StartsWith("TEXCOORD_", StringComparison.Ordinal);
+        if (name is not ("POSITION" or "NORMAL" or "TANGENT") && !texture && !name.StartsWith("COLOR_", StringComparison.Ordinal))
+            return null;
+
+        if (component == 5126)
+            return true;
+
+        var (small, signed) = (component is >= 5120 and <= 5123, component is 5120 or 5122);
+        return small && name switch
+        {
+            "POSITION" => quantized,
+            "NORMAL" or "TANGENT" => quantized && signed && normalized,
+            _ when texture => quantized || normalized && !signed,
+            _ => normalized && !signed,
+        };
     }
 
     static readonly JsonElement NoList = JsonDocument.Parse("[]").RootElement;

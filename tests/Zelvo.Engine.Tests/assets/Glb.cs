@@ -88,6 +88,20 @@ public sealed class Glb
         return Add("accessors", accessor);
     }
 
+    /// <summary>An accessor over bytes as written, for the kinds of number that packing tools use.</summary>
+    public int Accessor(byte[] data, int componentType, string type, int count, bool normalized = false, int? stride = null)
+    {
+        var view = View(data);
+        if (stride is { } step)
+            Array("bufferViews")[view]!["byteStride"] = step;
+
+        var accessor = new JsonObject { ["bufferView"] = view, ["componentType"] = componentType, ["count"] = count, ["type"] = type };
+        if (normalized)
+            accessor["normalized"] = true;
+
+        return Add("accessors", accessor);
+    }
+
     /// <summary>32-bit indices, as tools write for large meshes.</summary>
     public int Indices(int[] indices) => Add("accessors", new JsonObject
     {

@@ -189,18 +189,24 @@ public partial class SceneRenderingTests
         return file;
     }
 
-    static void Load(TestWorld world, Glb file)
+    static void Load(TestWorld world, Glb file) => Assert.True(Load(world, file.Build(), "Sheet"), "The file is refused.");
+
+    /// <summary>Loads the file and places a copy of its template; false when the file is refused.</summary>
+    static bool Load(TestWorld world, byte[] file, string template)
     {
         world.World.Enter();
-        var loading = AssetBundle.LoadFromMemoryAsync(file.Build());
+        var loading = AssetBundle.LoadFromMemoryAsync(file);
         while (!loading.IsDone)
         {
             Background.WaitUntilIdle();
             world.World.Step(1 / 60f);
         }
 
-        Assert.NotNull(loading.Bundle);
-        loading.Bundle.LoadAsset("Sheet")!.Instantiate();
+        if (loading.Bundle is null)
+            return false;
+
+        loading.Bundle.LoadAsset(template)!.Instantiate();
         world.World.Step(1 / 60f);
+        return true;
     }
 }

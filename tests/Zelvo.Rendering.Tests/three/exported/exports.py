@@ -1,0 +1,163 @@
+"""Exports the small files that the loader's tests read, each with settings that stove makers use.
+
+Run headless from the repository root (Blender's exporter needs numpy: Debian's python3-numpy):
+
+    blender -b --factory-startup --python tests/Zelvo.Rendering.Tests/three/exported/exports.py -- tests/Zelvo.Rendering.Tests/three/exported
+
+Every file holds the root "Fixture" with a one-sided sheet "Face", 2 m square, standing at the origin and facing the
+front (Blender's -y, the file's +z): red on its left half, blue on its right, seen from the front. Beside it:
+
+- sheet.glb: that alone, its picture PNG; sheet_jpeg.glb: the same with a JPEG picture;
+- separate.gltf: the same as text, with separate.bin and its picture beside it;
+- mirrored.glb: the sheet turned round by a negative scale across, so that its blue half shows on the left;
+- glass.glb: a pane 1 m in front of the sheet's left half, of clear glass as the exporter writes it (transmission,
+  index of refraction, specular), and a red lacquered box (clear coat) below the sheet;
+- lights.glb: the sheet with a point light and a camera written into the file;
+- scenes.glb: a second scene whose root "Other" holds a sheet of its own, blue all over.
+"""
+
+import math
+import os
+import sys
+
+import bmesh
+import bpy
+
+
+def clear():
+    bpy.ops.wm.read_factory_settings(use_empty=True)
+
+
+def picture(name, pixel, size=8):
+    image = bpy.data.images.new(name, size, size, alpha=False)
+    values = []
+    for y in range(size):
+        for x in range(size):
+            values.extend((*pixel((x + 0.5) / size, (y + 0.5) / size), 1.0))
+    image.pixels = values
+    image.pack()
+    return image
+
+
+def material(name, colour=(1, 1, 1), image=None, roughness=0.8, inputs=None, two_sided=False):
+    made = bpy.data.materials.new(name)
+    made.use_nodes = True
+    made.use_backface_culling = not two_sided
+    shader = made.node_tree.nodes["Principled BSDF"]
+    shader.inputs["Base Color"].default_value = (*colour, 1)
+    shader.inputs["Metallic"].default_value = 0
+    shader.inputs["Roughness"].default_value = roughness
+    for key, value in (inputs or {}).items():
+        shader.inputs[key].default_value = value
+    if image is not None:
+        texture = made.node_tree.nodes.new("ShaderNodeTexImage")
+        texture.image = image
+        texture.interpolation = "Closest"
+        made.node_tree.links.new(texture.outputs["Color"], shader.inputs["Base Color"])
+    return made
+
+
+def face(name, parent, made, width=2.0, location=(0, 0, 0)):
+    """A sheet facing -y, u running along +x and v up."""
+    mesh = bmesh.new()
+    w = width / 2
+    corners = [(-w, 0, -w), (w, 0, -w), (w, 0, w), (-w, 0, w)]
+    made_face = mesh.faces.new([mesh.verts.new(corner) for corner in corners])
+    uv = mesh.loops.layers.uv.new("UVMap")
+    for loop in made_face.loops:
+        x, _, z = loop.vert.co
+        loop[uv].uv = ((x + w) / width, (z + w) / width)
+    return mesh_object(name, mesh, parent, made, location)
+
+
+def box(name, parent, made, size, location):
+    mesh = bmesh.new()
+    bmesh.ops.create_cube(mesh, size=1.0)
+    bmesh.ops.scale(mesh, vec=size, verts=mesh.verts)
+    return mesh_object(name, mesh, parent, made, location)
+
+
+def mesh_object(name, mesh, parent, made, location):
+    data = bpy.data.meshes.new(name)
+    mesh.to_mesh(data)
+    mesh.free()
+    data.materials.append(made)
+    obj = bpy.data.objects.new(name, data)
+    bpy.context.collection.objects.link(obj)
+    obj.parent = parent
+    obj.location = location
+    return obj
+
+
+def empty(name):
+    obj = bpy.data.objects.new(name, None)
+    bpy.context.collection.objects.link(obj)
+    return obj
+
+
+def fixture():
+    clear()
+    halves = picture("Halves", lambda u, v: (1, 0, 0) if u < 0.5 else (0, 0, 1))
+    root = empty("Fixture")
+    sheet = face("Face", root, material("Halves", image=halves))
+    return root, sheet
+
+
+def export(path, **settings):
+    options = dict(
+        filepath=path,
+        export_format="GLB",
+        export_extras=True,
+        export_yup=True,
+        export_apply=True,
+        export_texcoords=True,
+        export_normals=True,
+        export_materials="EXPORT",
+        export_image_format="AUTO",
+        export_draco_mesh_compression_enable=False,
+        export_cameras=False,
+        export_lights=False,
+        export_animations=False,
+    )
+    options.update(settings)
+    bpy.ops.export_scene.gltf(**options)
+
+
+def main(folder):
+    fixture()
+    export(os.path.join(folder, "sheet.glb"))
+    export(os.path.join(folder, "sheet_jpeg.glb"), export_image_format="JPEG")
+    export(os.path.join(folder, "separate.gltf"), export_format="GLTF_SEPARATE")
+
+    _, sheet = fixture()
+    sheet.scale = (-1, 1, 1)
+    export(os.path.join(folder, "mirrored.glb"))
+
+    root, _ = fixture()
+    glass = material("Glass", inputs={"Transmission": 1.0, "IOR": 1.5, "Specular": 0.5, "Roughness": 0.05}, two_sided=True)
+    face("Pane", root, glass, width=0.8, location=(-0.5, -1, 0))
+    lacquer = material("Lacquer", colour=(0.8, 0.02, 0.02), roughness=0.5, inputs={"Clearcoat": 1.0, "Clearcoat Roughness": 0.05})
+    box("Lacquered", root, lacquer, (0.4, 0.4, 0.4), (0, -0.5, -1.4))
+    export(os.path.join(folder, "glass.glb"))
+
+    root, _ = fixture()
+    light = bpy.data.objects.new("Lamp", bpy.data.lights.new("Lamp", "POINT"))
+    camera = bpy.data.objects.new("View", bpy.data.cameras.new("View"))
+    for obj, location in ((light, (1, -2, 1)), (camera, (0, -4, 0))):
+        bpy.context.collection.objects.link(obj)
+        obj.parent, obj.location = root, location
+    camera.rotation_euler = (math.pi / 2, 0, 0)
+    export(os.path.join(folder, "lights.glb"), export_lights=True, export_cameras=True)
+
+    fixture()
+    other = bpy.data.scenes.new("Other scene")
+    bpy.context.window.scene = other
+    blue = picture("Blue", lambda u, v: (0, 0, 1))
+    other_root = empty("Other")
+    face("OtherFace", other_root, material("Blue", image=blue))
+    export(os.path.join(folder, "scenes.glb"))
+
+
+if __name__ == "__main__":
+    arguments = sys.argv[sys.argv.index("--") + 1:] if "--" in sys.argv else []
+    main(arguments[0] if arguments else ".")
