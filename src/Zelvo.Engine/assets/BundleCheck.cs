@@ -56,6 +56,7 @@ static class BundleCheck
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("its JSON is no object");
 
+        Required(root);
         // Their lengths were counted by the scan; here each must be a list at all.
         foreach (var list in Lists)
             Array(root, list);
@@ -396,6 +397,27 @@ static class BundleCheck
     }
 
     const string Quantization = "KHR_mesh_quantization";
+
+    /// <summary>What a file may require: the extensions that are drawn, or whose leaving out still draws the model right.</summary>
+    static readonly string[] Readable =
+    [
+        Quantization, "KHR_texture_transform", "KHR_materials_unlit", "KHR_materials_emissive_strength", "KHR_materials_transmission",
+        "KHR_materials_ior", "KHR_materials_specular", "KHR_materials_clearcoat", "KHR_lights_punctual",
+    ];
+
+    /// <summary>A file that requires an extension we do not read cannot be drawn as it was made, compressed meshes above all.</summary>
+    static void Required(JsonElement root)
+    {
+        foreach (var entry in Array(root, "extensionsRequired").EnumerateArray())
+        {
+            var name = entry.ValueKind == JsonValueKind.String ? entry.GetString()! : entry.GetRawText();
+            if (Readable.Contains(name))
+                continue;
+
+            var hint = name is "KHR_draco_mesh_compression" or "EXT_meshopt_compression" ? "; export it with mesh compression off" : "";
+            throw new InvalidDataException($"it needs {name}, which the app does not read{hint}");
+        }
+    }
 
     /// <summary>Refuses an attribute written in a kind of number that the format does not allow it.</summary>
     static void Numbers(string name, JsonElement accessor, bool quantized, string where)

@@ -284,6 +284,8 @@ public sealed class BundleTests : IDisposable
         { "glTF text", _ => [.. "\uFEFF\n  {\"asset\":{}}"u8, .. new byte[20]], "it is glTF text (.gltf), whose data lie in files beside it; a bundle is one binary glTF file (.glb)" },
         { "whole-number positions without mesh quantization", file => Spoilt(file, json => json["accessors"]![0]!["componentType"] = 5122),
             "the POSITION of mesh 0 is written as SHORT, which it cannot be unless the file requires KHR_mesh_quantization" },
+        { "compressed meshes", file => Spoilt(file, json => (json["extensionsUsed"], json["extensionsRequired"]) = (new JsonArray("KHR_draco_mesh_compression"), new JsonArray("KHR_draco_mesh_compression"))),
+            "it needs KHR_draco_mesh_compression, which the app does not read; export it with mesh compression off" },
         { "normals of unscaled bytes", file => Spoilt(file, json =>
         {
             (json["extensionsUsed"], json["extensionsRequired"]) = (new JsonArray("KHR_mesh_quantization"), new JsonArray("KHR_mesh_quantization"));

@@ -15,6 +15,7 @@ public partial class SceneRenderingTests
         // shows at its middle.
         { "a one-sided sheet from behind", """{ "pbrMetallicRoughness": { "baseColorFactor": [1, 0, 0, 1] } }""", -2, false, "nothing" },
         { "a double-sided sheet from behind", """{ "doubleSided": true, "pbrMetallicRoughness": { "baseColorFactor": [1, 0, 0, 1] } }""", -2, false, "red" },
+        { "index of refraction and specular as exporters write them", """{ "pbrMetallicRoughness": { "baseColorFactor": [1, 0, 0, 1] }, "extensions": { "KHR_materials_ior": { "ior": 1.5 }, "KHR_materials_specular": { "specularFactor": 0.5 } } }""", 2, false, "red" },
         { "vertex colours tint the base colour", """{ "pbrMetallicRoughness": { "baseColorFactor": [1, 0, 1, 1] }, "extensions": { "KHR_materials_unlit": {} } }""", 2, true, "blue" },
         { "the second texture set", """{ "pbrMetallicRoughness": { "baseColorTexture": { "index": 0, "texCoord": 1 } }, "extensions": { "KHR_materials_unlit": {} } }""", 2, false, "blue" },
         { "a texture transform", """{ "pbrMetallicRoughness": { "baseColorTexture": { "index": 0, "extensions": { "KHR_texture_transform": { "offset": [0.5, 0] } } } }, "extensions": { "KHR_materials_unlit": {} } }""", 2, false, "blue" },
@@ -180,7 +181,7 @@ public partial class SceneRenderingTests
     {
         var file = new Glb();
         file.Texture(new SkiaPictureCodec().EncodePng(picture));
-        file.Json["extensionsUsed"] = new JsonArray("KHR_materials_unlit", "KHR_texture_transform", "KHR_materials_emissive_strength");
+        file.Json["extensionsUsed"] = new JsonArray("KHR_materials_unlit", "KHR_texture_transform", "KHR_materials_emissive_strength", "KHR_materials_ior", "KHR_materials_specular");
         var made = file.Add("materials", material);
         var mesh = file.Mesh(corners, [0, 1, 2, 0, 2, 3], normals: [.. corners.Select(_ => normal)], material: made,
             uv: uv ?? [.. corners.Select(_ => new Vector2(0.25f, 0.5f))], uv2: [.. corners.Select(_ => new Vector2(0.75f, 0.5f))],
