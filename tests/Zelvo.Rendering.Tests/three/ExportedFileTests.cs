@@ -47,6 +47,31 @@ public partial class SceneRenderingTests
         Assert.True(Red(lacquer), $"The lacquered box shows {lacquer}.");
     }
 
+    /// <summary>
+    /// A normal map leaning towards its picture's right, lit from below: turned a quarter by the exporter's texture
+    /// transform, with the exporter's tangents or with none, it looks as the sheet whose UVs the modeller turned instead.
+    /// </summary>
+    [Fact]
+    public void An_exported_normal_map_turned_by_its_texture_transform_leans_as_one_turned_in_the_mesh()
+    {
+        Color Lit(string name)
+        {
+            using var world = Stage(scene =>
+            {
+                Camera(scene, new(0, 0, 4), Vector3.Zero);
+                Sun(scene, pitch: -50, yaw: 180);
+            });
+            Load(world, File.ReadAllBytes(Exported(name)), "Fixture");
+            return At(Render(world), world.Screen(Vector3.Zero));
+        }
+
+        var (baked, plain) = (Lit("bumps_baked.glb"), Lit("bumps_plain.glb"));
+
+        Assert.True(Math.Abs(baked.R - plain.R) > 0.05f, $"Lit from below, the turned map shows {baked}, the plain one {plain}.");
+        foreach (var name in new[] { "bumps_turned.glb", "bumps_turned_own.glb" })
+            Assert.True(Math.Abs(Lit(name).R - baked.R) < 0.03f, $"{name} shows {Lit(name)}, the sheet with turned UVs {baked}.");
+    }
+
     [Fact]
     public void A_glTF_text_file_is_refused()
     {

@@ -13,7 +13,10 @@ front (Blender's -y, the file's +z): red on its left half, blue on its right, se
 - glass.glb: a pane 1 m in front of the sheet's left half, of clear glass as the exporter writes it (transmission,
   index of refraction, specular), and a red lacquered box (clear coat) below the sheet;
 - lights.glb: the sheet with a point light and a camera written into the file;
-- scenes.glb: a second scene whose root "Other" holds a sheet of its own, blue all over.
+- scenes.glb: a second scene whose root "Other" holds a sheet of its own, blue all over;
+- bumps_*.glb: the sheet grey, with a normal map whose normals lean towards the picture's right: bumps_plain.glb as it
+  is, bumps_turned.glb turned a quarter by a mapping node (a texture transform) with the mesh's tangents written,
+  bumps_turned_own.glb the same without tangents, and bumps_baked.glb with the sheet's UVs turned instead.
 """
 
 import math
@@ -57,8 +60,8 @@ def material(name, colour=(1, 1, 1), image=None, roughness=0.8, inputs=None, two
     return made
 
 
-def face(name, parent, made, width=2.0, location=(0, 0, 0)):
-    """A sheet facing -y, u running along +x and v up."""
+def face(name, parent, made, width=2.0, location=(0, 0, 0), turned=False):
+    """A sheet facing -y, u running along +x and v up; turned, its UVs are turned a quarter round their origin."""
     mesh = bmesh.new()
     w = width / 2
     corners = [(-w, 0, -w), (w, 0, -w), (w, 0, w), (-w, 0, w)]
@@ -66,8 +69,36 @@ def face(name, parent, made, width=2.0, location=(0, 0, 0)):
     uv = mesh.loops.layers.uv.new("UVMap")
     for loop in made_face.loops:
         x, _, z = loop.vert.co
-        loop[uv].uv = ((x + w) / width, (z + w) / width)
+        u, v = (x + w) / width, (z + w) / width
+        loop[uv].uv = (-v, u) if turned else (u, v)
     return mesh_object(name, mesh, parent, made, location)
+
+
+def bumpy(turn):
+    """Grey, with a normal map leaning towards the picture's right, turned by a mapping node."""
+    made = material("Bumps", colour=(0.5, 0.5, 0.5))
+    nodes, links = made.node_tree.nodes, made.node_tree.links
+    leaning = picture("Leaning", lambda u, v: (0.85, 0.5, 0.85))
+    leaning.colorspace_settings.name = "Non-Color"
+    texture = nodes.new("ShaderNodeTexImage")
+    texture.image = leaning
+    coordinates = nodes.new("ShaderNodeUVMap")
+    coordinates.uv_map = "UVMap"
+    mapping = nodes.new("ShaderNodeMapping")
+    mapping.vector_type = "POINT"
+    mapping.inputs["Rotation"].default_value = (0, 0, turn)
+    normal = nodes.new("ShaderNodeNormalMap")
+    normal.uv_map = "UVMap"
+    links.new(coordinates.outputs["UV"], mapping.inputs["Vector"])
+    links.new(mapping.outputs["Vector"], texture.inputs["Vector"])
+    links.new(texture.outputs["Color"], normal.inputs["Color"])
+    links.new(normal.outputs["Normal"], nodes["Principled BSDF"].inputs["Normal"])
+    return made
+
+
+def bumps(turn, turned=False):
+    clear()
+    face("Face", empty("Fixture"), bumpy(turn), turned=turned)
 
 
 def box(name, parent, made, size, location):
@@ -156,6 +187,14 @@ def main(folder):
     other_root = empty("Other")
     face("OtherFace", other_root, material("Blue", image=blue))
     export(os.path.join(folder, "scenes.glb"))
+
+    bumps(0)
+    export(os.path.join(folder, "bumps_plain.glb"), export_tangents=True)
+    bumps(math.pi / 2)
+    export(os.path.join(folder, "bumps_turned.glb"), export_tangents=True)
+    export(os.path.join(folder, "bumps_turned_own.glb"), export_tangents=False)
+    bumps(0, turned=True)
+    export(os.path.join(folder, "bumps_baked.glb"), export_tangents=True)
 
 
 if __name__ == "__main__":
