@@ -49,7 +49,7 @@ static class BundleCheck
     /// <exception cref="InvalidDataException">With the reason why the file is refused.</exception>
     public static void Check(byte[] file)
     {
-        var (json, binary) = Chunks(file);
+        var (json, binary, stored) = Chunks(file);
         Scan(json.Span);
         using var document = Parse(json);
         var root = document.RootElement;
@@ -63,14 +63,14 @@ static class BundleCheck
 
         Buffers(root, binary);
         Views(root);
-        Accessors(root);
+        Accessors(root, stored.Span);
         Meshes(root);
         Tree(root);
         Images(root);
     }
 
-    /// <summary>The JSON chunk and the length of the binary one, each checked against the file's own header.</summary>
-    static (ReadOnlyMemory<byte> Json, long Binary) Chunks(byte[] bytes)
+    /// <summary>The JSON chunk, the length of the binary one (-1 without one) and its bytes, each checked against the file's own header.</summary>
+    static (ReadOnlyMemory<byte> Json, long Binary, ReadOnlyMemory<byte> Stored) Chunks(byte[] bytes)
     {
         var file = bytes.AsSpan();
         if (file.TrimStart(" \t\r\n\uFEFF"u8).StartsWith("{"u8))
@@ -97,7 +97,7 @@ static class BundleCheck
         var json = new ReadOnlyMemory<byte>(bytes, 20, (int)jsonLength);
         var at = 20 + (int)jsonLength;
         if (at == file.Length)
-            return (json, -1);
+            return (json, -1, default);
 
         if (file.Length - at < 8)
             throw new InvalidDataException("it ends inside the head of its second chunk");
@@ -109,7 +109,7 @@ static class BundleCheck
         if (binaryLength > file.Length - at - 8)
             throw new InvalidDataException($"its binary chunk gives {binaryLength} bytes, more than the file holds after it");
 
-        return (json, binaryLength);
+        return (json, binaryLength, new(bytes, at + 8, (int)binaryLength));
     }
 
     /// <summary>
@@ -217,9 +217,11 @@ static class BundleCheck
         }
     }
 
-    static void Accessors(JsonElement root)
+    /// <param name="stored">The binary chunk, which the first buffer stands for unless it names a URI.</param>
+    static void Accessors(JsonElement root, ReadOnlySpan<byte> stored)
     {
         var views = Array(root, "bufferViews");
+        var firstIsChunk = Array(root, "buffers") is { } buffers && buffers.GetArrayLength() > 0 && Text(buffers[0], "uri") is null;
         var index = 0;
         foreach (var accessor in Array(root, "accessors").EnumerateArray())
         {
@@ -243,7 +245,30 @@ static class BundleCheck
                     if (sparse.TryGetProperty(part, out var list) && Reference(list, "bufferView", views.GetArrayLength(), where) is { } listView)
                         Fits(views[listView], Whole(list, "byteOffset", where) ?? 0, changed, part == "indices" ? 1 : bytes, where);
                 }
+
+                if (firstIsChunk && sparse.TryGetProperty("indices", out var indices) && Reference(indices, "bufferView", views.GetArrayLength(), where) is { } indexView
+                    && Whole(views[indexView], "buffer", where) == 0)
+                    SparseIndices(stored, (Whole(views[indexView], "byteOffset", where) ?? 0) + (Whole(indices, "byteOffset", where) ?? 0), Whole(indices, "componentType", where), changed, count, where);
             }
+        }
+    }
+
+    /// <summary>Refuses sparse indices that do not rise, or that name an element beyond the accessor's count.</summary>
+    static void SparseIndices(ReadOnlySpan<byte> stored, long start, long? kind, long changed, long count, string where)
+    {
+        var size = kind switch { 5121 => 1, 5123 => 2, 5125 => 4, _ => throw new InvalidDataException($"{where} gives its sparse indices in no kind of whole number") };
+        if (start < 0 || start + changed * size > stored.Length)
+            throw new InvalidDataException($"{where} keeps its sparse indices beyond the file's binary chunk");
+
+        var last = -1L;
+        for (var i = 0; i < changed; i++)
+        {
+            var at = stored[(int)(start + i * size)..];
+            long index = size switch { 1 => at[0], 2 => BinaryPrimitives.ReadUInt16LittleEndian(at), _ => BinaryPrimitives.ReadUInt32LittleEndian(at) };
+            if (index <= last || index >= count)
+                throw new InvalidDataException($"{where} changes element {index} of its {count}, {(index >= count ? "which it does not have" : "out of rising order")}");
+
+            last = index;
         }
     }
 

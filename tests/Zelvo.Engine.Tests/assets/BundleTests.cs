@@ -284,6 +284,18 @@ public sealed class BundleTests : IDisposable
         { "glTF text", _ => [.. "\uFEFF\n  {\"asset\":{}}"u8, .. new byte[20]], "it is glTF text (.gltf), whose data lie in files beside it; a bundle is one binary glTF file (.glb)" },
         { "whole-number positions without mesh quantization", file => Spoilt(file, json => json["accessors"]![0]!["componentType"] = 5122),
             "the POSITION of mesh 0 is written as SHORT, which it cannot be unless the file requires KHR_mesh_quantization" },
+        { "a sparse change beyond its accessor", file =>
+        {
+            file.Build();
+            file.Json["accessors"]![0]!["sparse"] = new JsonObject
+            {
+                ["count"] = 1,
+                ["indices"] = new JsonObject { ["bufferView"] = file.View([99, 0, 0, 0]), ["componentType"] = 5125 },
+                ["values"] = new JsonObject { ["bufferView"] = file.View(new byte[12]) },
+            };
+            file.Json.Remove("buffers");
+            return file.Build();
+        }, "accessor 0 changes element 99 of its 3, which it does not have" },
         { "compressed meshes", file => Spoilt(file, json => (json["extensionsUsed"], json["extensionsRequired"]) = (new JsonArray("KHR_draco_mesh_compression"), new JsonArray("KHR_draco_mesh_compression"))),
             "it needs KHR_draco_mesh_compression, which the app does not read; export it with mesh compression off" },
         { "normals of unscaled bytes", file => Spoilt(file, json =>
