@@ -221,7 +221,8 @@ static class BundleCheck
     static void Accessors(JsonElement root, ReadOnlySpan<byte> stored)
     {
         var views = Array(root, "bufferViews");
-        var firstIsChunk = Array(root, "buffers") is { } buffers && buffers.GetArrayLength() > 0 && Text(buffers[0], "uri") is null;
+        var buffers = Array(root, "buffers");
+        var firstIsChunk = buffers.GetArrayLength() > 0 && Text(buffers[0], "uri") is null;
         var index = 0;
         foreach (var accessor in Array(root, "accessors").EnumerateArray())
         {
