@@ -17,6 +17,7 @@ public partial class SceneRenderingTests
         { "lights.glb", "Fixture", false },
         { "scenes.glb", "Fixture", false },
         { "glass.glb", "Fixture", false },
+        { "colours.glb", "Fixture", false },
     };
 
     [Theory]

@@ -14,6 +14,7 @@ front (Blender's -y, the file's +z): red on its left half, blue on its right, se
   index of refraction, specular), and a red lacquered box (clear coat) below the sheet;
 - lights.glb: the sheet with a point light and a camera written into the file;
 - scenes.glb: a second scene whose root "Other" holds a sheet of its own, blue all over;
+- colours.glb: the sheet white, in two faces whose corner colours are red on the left and blue on the right;
 - bumps_*.glb: the sheet grey, with a normal map whose normals lean towards the picture's right: bumps_plain.glb as it
   is, bumps_turned.glb turned a quarter by a mapping node (a texture transform) with the mesh's tangents written,
   bumps_turned_own.glb the same without tangents, and bumps_baked.glb with the sheet's UVs turned instead.
@@ -72,6 +73,20 @@ def face(name, parent, made, width=2.0, location=(0, 0, 0), turned=False):
         u, v = (x + w) / width, (z + w) / width
         loop[uv].uv = (-v, u) if turned else (u, v)
     return mesh_object(name, mesh, parent, made, location)
+
+
+def coloured(parent, made):
+    """
+    The sheet as two faces, its corners coloured red on the left face and blue on the right. The faces share no
+    vertices: this exporter writes one colour for each vertex, whatever its corners say.
+    """
+    mesh = bmesh.new()
+    faces = [mesh.faces.new([mesh.verts.new((x, 0, z)) for x, z in ((left, -1), (left + 1, -1), (left + 1, 1), (left, 1))]) for left in (-1, 0)]
+    paint = mesh.loops.layers.color.new("Col")
+    for made_face, colour in zip(faces, ((1, 0, 0, 1), (0, 0, 1, 1))):
+        for loop in made_face.loops:
+            loop[paint] = colour
+    return mesh_object("Face", mesh, parent, made, (0, 0, 0))
 
 
 def bumpy(turn):
@@ -187,6 +202,10 @@ def main(folder):
     other_root = empty("Other")
     face("OtherFace", other_root, material("Blue", image=blue))
     export(os.path.join(folder, "scenes.glb"))
+
+    clear()
+    coloured(empty("Fixture"), material("White"))
+    export(os.path.join(folder, "colours.glb"), export_colors=True)
 
     bumps(0)
     export(os.path.join(folder, "bumps_plain.glb"), export_tangents=True)
