@@ -10,8 +10,9 @@ front (Blender's -y, the file's +z): red on its left half, blue on its right, se
 - sheet.glb: that alone, its picture PNG; sheet_jpeg.glb: the same with a JPEG picture;
 - separate.gltf: the same as text, with separate.bin and its picture beside it;
 - mirrored.glb: the sheet turned round by a negative scale across, so that its blue half shows on the left;
-- glass.glb: a pane 1 m in front of the sheet's left half, of clear glass as the exporter writes it (transmission,
-  index of refraction, specular), and a red lacquered box (clear coat) below the sheet;
+- glass.glb: a pane 1 m in front of the sheet's left half, of clear glass as the exporter writes it (unblended, with
+  transmission; this exporter leaves out its index of refraction and specular), and a red lacquered box (clear coat)
+  below the sheet;
 - lights.glb: the sheet with a point light and a camera written into the file;
 - scenes.glb: a second scene whose root "Other" holds a sheet of its own, blue all over;
 - colours.glb: the sheet white, in two faces whose corner colours are red on the left and blue on the right;
