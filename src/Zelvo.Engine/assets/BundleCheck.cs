@@ -49,29 +49,33 @@ static class BundleCheck
     /// <exception cref="InvalidDataException">With the reason why the file is refused.</exception>
     public static void Check(byte[] file)
     {
-        var (json, binary) = Chunks(file);
+        var (json, binary, stored) = Chunks(file);
         Scan(json.Span);
         using var document = Parse(json);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("its JSON is no object");
 
+        Required(root);
         // Their lengths were counted by the scan; here each must be a list at all.
         foreach (var list in Lists)
             Array(root, list);
 
         Buffers(root, binary);
         Views(root);
-        Accessors(root);
+        Accessors(root, stored.Span);
         Meshes(root);
         Tree(root);
         Images(root);
     }
 
-    /// <summary>The JSON chunk and the length of the binary one, each checked against the file's own header.</summary>
-    static (ReadOnlyMemory<byte> Json, long Binary) Chunks(byte[] bytes)
+    /// <summary>The JSON chunk, the length of the binary one (-1 without one) and its bytes, each checked against the file's own header.</summary>
+    static (ReadOnlyMemory<byte> Json, long Binary, ReadOnlyMemory<byte> Stored) Chunks(byte[] bytes)
     {
         var file = bytes.AsSpan();
+        if (file.TrimStart(" \t\r\n\uFEFF"u8).StartsWith("{"u8))
+            throw new InvalidDataException("it is glTF text (.gltf), whose data lie in files beside it; a bundle is one binary glTF file (.glb)");
+
         if (file.Length < 20 || !file[..4].SequenceEqual("glTF"u8))
             throw new InvalidDataException("it is no binary glTF file");
 
@@ -93,7 +97,7 @@ static class BundleCheck
         var json = new ReadOnlyMemory<byte>(bytes, 20, (int)jsonLength);
         var at = 20 + (int)jsonLength;
         if (at == file.Length)
-            return (json, -1);
+            return (json, -1, default);
 
         if (file.Length - at < 8)
             throw new InvalidDataException("it ends inside the head of its second chunk");
@@ -105,7 +109,7 @@ static class BundleCheck
         if (binaryLength > file.Length - at - 8)
             throw new InvalidDataException($"its binary chunk gives {binaryLength} bytes, more than the file holds after it");
 
-        return (json, binaryLength);
+        return (json, binaryLength, new(bytes, at + 8, (int)binaryLength));
     }
 
     /// <summary>
@@ -213,9 +217,12 @@ static class BundleCheck
         }
     }
 
-    static void Accessors(JsonElement root)
+    /// <param name="stored">The binary chunk, which the first buffer stands for unless it names a URI.</param>
+    static void Accessors(JsonElement root, ReadOnlySpan<byte> stored)
     {
         var views = Array(root, "bufferViews");
+        var buffers = Array(root, "buffers");
+        var firstIsChunk = buffers.GetArrayLength() > 0 && Text(buffers[0], "uri") is null;
         var index = 0;
         foreach (var accessor in Array(root, "accessors").EnumerateArray())
         {
@@ -239,7 +246,30 @@ static class BundleCheck
                     if (sparse.TryGetProperty(part, out var list) && Reference(list, "bufferView", views.GetArrayLength(), where) is { } listView)
                         Fits(views[listView], Whole(list, "byteOffset", where) ?? 0, changed, part == "indices" ? 1 : bytes, where);
                 }
+
+                if (firstIsChunk && sparse.TryGetProperty("indices", out var indices) && Reference(indices, "bufferView", views.GetArrayLength(), where) is { } indexView
+                    && Whole(views[indexView], "buffer", where) == 0)
+                    SparseIndices(stored, (Whole(views[indexView], "byteOffset", where) ?? 0) + (Whole(indices, "byteOffset", where) ?? 0), Whole(indices, "componentType", where), changed, count, where);
             }
+        }
+    }
+
+    /// <summary>Refuses sparse indices that do not rise, or that name an element beyond the accessor's count.</summary>
+    static void SparseIndices(ReadOnlySpan<byte> stored, long start, long? kind, long changed, long count, string where)
+    {
+        var size = kind switch { 5121 => 1, 5123 => 2, 5125 => 4, _ => throw new InvalidDataException($"{where} gives its sparse indices in no kind of whole number") };
+        if (start < 0 || start + changed * size > stored.Length)
+            throw new InvalidDataException($"{where} keeps its sparse indices beyond the file's binary chunk");
+
+        var last = -1L;
+        for (var i = 0; i < changed; i++)
+        {
+            var at = stored[(int)(start + i * size)..];
+            long index = size switch { 1 => at[0], 2 => BinaryPrimitives.ReadUInt16LittleEndian(at), _ => BinaryPrimitives.ReadUInt32LittleEndian(at) };
+            if (index <= last || index >= count)
+                throw new InvalidDataException($"{where} changes element {index} of its {count}, {(index >= count ? "which it does not have" : "out of rising order")}");
+
+            last = index;
         }
     }
 
@@ -277,6 +307,7 @@ static class BundleCheck
 
     static void Meshes(JsonElement root)
     {
+        var quantized = Array(root, "extensionsRequired").EnumerateArray().Any(name => name.ValueKind == JsonValueKind.String && name.GetString() == Quantization);
         var list = Array(root, "accessors");
         var (accessors, materials) = (list.GetArrayLength(), Array(root, "materials").GetArrayLength());
         var (parts, index, vertices, indices) = (0L, 0, 0L, 0L);
@@ -296,6 +327,8 @@ static class BundleCheck
                 {
                     if (!attribute.Value.TryGetInt32(out var accessor) || accessor < 0 || accessor >= accessors)
                         throw new InvalidDataException($"the {attribute.Name} of {where} names no accessor of the file");
+
+                    Numbers(attribute.Name, list[accessor], quantized, where);
                 }
 
                 // Parts that share an accessor are read once each, so each counts in full.
@@ -387,6 +420,74 @@ static class BundleCheck
         var (images, texture) = (Array(root, "images").GetArrayLength(), 0);
         foreach (var each in Array(root, "textures").EnumerateArray())
             Reference(each, "source", images, $"texture {texture++}");
+    }
+
+    const string Quantization = "KHR_mesh_quantization";
+
+    /// <summary>What a file may require: the extensions that are drawn, or whose leaving out still draws the model right.</summary>
+    static readonly string[] Readable =
+    [
+        Quantization, "KHR_texture_transform", "KHR_materials_unlit", "KHR_materials_emissive_strength", "KHR_materials_transmission",
+        "KHR_materials_ior", "KHR_materials_specular", "KHR_materials_clearcoat", "KHR_lights_punctual",
+    ];
+
+    /// <summary>A file that requires an extension we do not read cannot be drawn as it was made, compressed meshes above all.</summary>
+    static void Required(JsonElement root)
+    {
+        foreach (var entry in Array(root, "extensionsRequired").EnumerateArray())
+        {
+            var name = entry.ValueKind == JsonValueKind.String ? entry.GetString()! : entry.GetRawText();
+            if (Readable.Contains(name))
+                continue;
+
+            var hint = name is "KHR_draco_mesh_compression" or "EXT_meshopt_compression" ? "; export it with mesh compression off" : "";
+            throw new InvalidDataException($"it needs {name}, which the app does not read{hint}");
+        }
+    }
+
+    /// <summary>Refuses an attribute written in a kind of number that the format does not allow it.</summary>
+    static void Numbers(string name, JsonElement accessor, bool quantized, string where)
+    {
+        var component = Whole(accessor, "componentType", where) ?? 0;
+        var normalized = accessor.TryGetProperty("normalized", out var flag) && flag.ValueKind == JsonValueKind.True;
+        if (Allowed(name, component, normalized, quantized) is not false)
+            return;
+
+        var hint = !quantized && Allowed(name, component, normalized, true) == true ? $" unless the file requires {Quantization}" : "";
+        var kind = component switch
+        {
+            5120 => "BYTE",
+            5121 => "UNSIGNED_BYTE",
+            5122 => "SHORT",
+            5123 => "UNSIGNED_SHORT",
+            5125 => "UNSIGNED_INT",
+            _ => $"number kind {component}",
+        };
+        throw new InvalidDataException($"the {name} of {where} is written as {(normalized ? "normalized " : "")}{kind}, which it cannot be{hint}");
+    }
+
+    /// <summary>
+    /// Whether an attribute may be written in that kind of number: floats always, colours and texture sets also as unsigned
+    /// bytes or shorts scaled to 0..1; with mesh quantization positions and texture sets as any byte or short, and normals
+    /// and tangents as signed ones scaled to -1..1. Null for attributes that are not drawn.
+    /// </summary>
+    static bool? Allowed(string name, long component, bool normalized, bool quantized)
+    {
+        var texture = name.StartsWith("TEXCOORD_", StringComparison.Ordinal);
+        if (name is not ("POSITION" or "NORMAL" or "TANGENT") && !texture && !name.StartsWith("COLOR_", StringComparison.Ordinal))
+            return null;
+
+        if (component == 5126)
+            return true;
+
+        var (small, signed) = (component is >= 5120 and <= 5123, component is 5120 or 5122);
+        return small && name switch
+        {
+            "POSITION" => quantized,
+            "NORMAL" or "TANGENT" => quantized && signed && normalized,
+            _ when texture => quantized || normalized && !signed,
+            _ => normalized && !signed,
+        };
     }
 
     static readonly JsonElement NoList = JsonDocument.Parse("[]").RootElement;

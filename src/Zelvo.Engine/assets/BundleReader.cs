@@ -56,6 +56,8 @@ static class BundleReader
             (parts.Any(part => part.DrawPrimitiveType is PrimitiveType.LINES or PrimitiveType.LINE_LOOP or PrimitiveType.LINE_STRIP), "lines"),
             (parts.Any(part => part.MorphTargetsCount > 0), "morph targets"),
             (model.LogicalSkins.Count > 0, "skins"),
+            (model.LogicalPunctualLights.Count > 0, "lights (a stove lights its fire with a Light component)"),
+            (model.LogicalCameras.Count > 0, "cameras (the app places its own)"),
             (model.LogicalMaterials.SelectMany(material => material.Channels).Any(channel => channel.Texture is not null && SetOf(channel) > 1), "maps on a third or later texture set (read through the first)"),
         ];
         return [.. kinds.Where(kind => kind.Held).Select(kind => kind.What)];
@@ -230,6 +232,9 @@ static class BundleReader
         var baseColor = source.FindChannel("BaseColor");
         var color = Color.FromLinear(baseColor?.Color ?? Vector4.One);
         var glass = transmission > 0 || source.Alpha == AlphaMode.BLEND && color.A < 0.5f;
+        // Glass darkens what lies behind by its alpha. Unblended, the format ignores alpha, and what passes is the transmission.
+        if (transmission > 0 && source.Alpha != AlphaMode.BLEND)
+            color = color with { A = 1 - Math.Min(transmission, 1) };
         var own = source.Extras as JsonObject;
         var material = new Material(ShaderOf(own) ?? (source.Unlit ? Shaders.Unlit : glass ? Shaders.Glass : Shaders.Standard))
         {
@@ -372,9 +377,7 @@ static class BundleReader
         if (!shapes.Contains(accessor.Dimensions))
             throw new InvalidDataException($"the {name} of {where} is a {accessor.Dimensions}, not a {string.Join(" or ", shapes)}");
 
-        var floatOnly = name is "POSITION" or "NORMAL" or "TANGENT";
-        if (floatOnly && accessor.Encoding != EncodingType.FLOAT || !floatOnly && accessor.Encoding != EncodingType.FLOAT && !accessor.Normalized)
-            throw new InvalidDataException($"the {name} of {where} is written as {accessor.Encoding}, which it cannot be");
+        // Its kind of number was checked before the library read the file.
 
         if (count >= 0 && accessor.Count != count)
             throw new InvalidDataException($"the {name} of {where} has {accessor.Count} entries for {count} positions");

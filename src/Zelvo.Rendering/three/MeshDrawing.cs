@@ -41,4 +41,35 @@ sealed unsafe class MeshDrawing(GL gl, MeshCache meshes, TextureCache textures)
         Bind(unit, name);
         return true;
     }
+
+    /// <summary>The maps in the order of their units.</summary>
+    static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
+
+    public static int MapCount => Maps.Length;
+
+    // The names of each map's set and transform, made once rather than in every draw.
+    static readonly string[] MapSetNames = [.. Maps.Select(Shaders.UvSet)];
+    static readonly string[] MapRowUNames = [.. Maps.Select(Shaders.UvRowU)];
+    static readonly string[] MapRowVNames = [.. Maps.Select(Shaders.UvRowV)];
+
+    readonly float[] mapSets = new float[Maps.Length];
+    readonly Vector3[] mapRowsU = new Vector3[Maps.Length], mapRowsV = new Vector3[Maps.Length];
+
+    /// <summary>
+    /// The texture set and transform of each of the first <paramref name="count"/> maps, as uMapSet, uMapU and uMapV; the
+    /// occlusion map reads the second set unless told.
+    /// </summary>
+    public void SetMapUvs(GlProgram program, Material material, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            mapSets[i] = material.GetFloat(MapSetNames[i], Maps[i] == Shaders.OcclusionMap ? 1 : 0);
+            mapRowsU[i] = material.GetVector(MapRowUNames[i], new(1, 0, 0, 0)).AsVector3();
+            mapRowsV[i] = material.GetVector(MapRowVNames[i], new(0, 1, 0, 0)).AsVector3();
+        }
+
+        program.Set("uMapSet", mapSets.AsSpan(0, count));
+        program.Set("uMapU", mapRowsU.AsSpan(0, count));
+        program.Set("uMapV", mapRowsV.AsSpan(0, count));
+    }
 }

@@ -11,7 +11,6 @@ namespace Zelvo.Rendering;
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
-    const int MaterialUnits = 5;
     const int FramesBeforeWarmUp = 30;
 
     readonly GL gl;
@@ -304,7 +303,7 @@ sealed unsafe class SceneRenderer : IDisposable
             case Look.Unlit:
                 program.Set("uColor", material.GetColor(Shaders.Color).Linear);
                 program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
-                SetMapUvs(program, material, 1);
+                drawing.SetMapUvs(program, material, 1);
                 break;
             case Look.Grounded:
                 program.Set("uStrength", material.GetFloat(Shaders.ShadowStrength, 1));
@@ -362,33 +361,7 @@ sealed unsafe class SceneRenderer : IDisposable
             : (maps & 16) != 0 ? Vector3.One : Vector3.Zero;
         program.Set("uEmission", emission);
         program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
-        SetMapUvs(program, material, Maps.Length);
-    }
-
-    /// <summary>The maps in the order of their units.</summary>
-    static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
-
-    // The names of each map's set and transform, made once rather than in every draw.
-    static readonly string[] MapSetNames = [.. Maps.Select(Shaders.UvSet)];
-    static readonly string[] MapRowUNames = [.. Maps.Select(Shaders.UvRowU)];
-    static readonly string[] MapRowVNames = [.. Maps.Select(Shaders.UvRowV)];
-
-    readonly float[] mapSets = new float[MaterialUnits];
-    readonly Vector3[] mapRowsU = new Vector3[MaterialUnits], mapRowsV = new Vector3[MaterialUnits];
-
-    /// <summary>The texture set and transform of each of the first maps; the occlusion map reads the second set unless told.</summary>
-    void SetMapUvs(GlProgram program, Material material, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            mapSets[i] = material.GetFloat(MapSetNames[i], Maps[i] == Shaders.OcclusionMap ? 1 : 0);
-            mapRowsU[i] = material.GetVector(MapRowUNames[i], new(1, 0, 0, 0)).AsVector3();
-            mapRowsV[i] = material.GetVector(MapRowVNames[i], new(0, 1, 0, 0)).AsVector3();
-        }
-
-        program.Set("uMapSet", mapSets.AsSpan(0, count));
-        program.Set("uMapU", mapRowsU.AsSpan(0, count));
-        program.Set("uMapV", mapRowsV.AsSpan(0, count));
+        drawing.SetMapUvs(program, material, MeshDrawing.MapCount);
     }
 
     void DrawCanvas(CanvasQuad canvasQuad, CameraView view)

@@ -54,6 +54,9 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
 
             program.Set("uCutoff", cutoff);
             program.Set("uColor", caster.Material.GetColor(Shaders.Color).Linear);
+            if (holes)
+                drawing.SetMapUvs(program, caster.Material, 1);
+
             drawing.Draw(program, caster.Renderer, caster.Mesh, caster.Part);
         }
 
@@ -118,7 +121,7 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
         return hash.ToHashCode();
     }
 
-    /// <summary>What the depth pass reads of a material: the threshold of a cut-out and the alpha of its colour and picture.</summary>
+    /// <summary>What the depth pass reads of a material: the threshold of a cut-out, the alpha of its colour and picture, and how the picture lies.</summary>
     static void AddOutline(ref HashCode hash, Material material)
     {
         var cutoff = material.GetFloat(Shaders.Cutoff);
@@ -127,7 +130,12 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
             return;
 
         hash.Add(material.GetColor(Shaders.Color).A);
-        if (material.GetTexture(Shaders.MainTex) is { } picture)
-            hash.Add((picture.InstanceId, picture.Revision));
+        if (material.GetTexture(Shaders.MainTex) is not { } picture)
+            return;
+
+        hash.Add((picture.InstanceId, picture.Revision));
+        hash.Add(material.GetFloat(Shaders.UvSet(Shaders.MainTex)));
+        hash.Add(material.GetVector(Shaders.UvRowU(Shaders.MainTex), default));
+        hash.Add(material.GetVector(Shaders.UvRowV(Shaders.MainTex), default));
     }
 }

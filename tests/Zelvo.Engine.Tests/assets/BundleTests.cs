@@ -280,7 +280,29 @@ public sealed class BundleTests : IDisposable
 
     public static TheoryData<string, Func<Glb, byte[]>, string> Hostile => new()
     {
-        { "not a binary glTF", _ => [.. "{\"asset\":{}}"u8, .. new byte[20]], "no binary glTF file" },
+        { "not a glTF file", _ => [.. "\x89PNG\r\n\x1A\n"u8, .. new byte[20]], "no binary glTF file" },
+        { "glTF text", _ => [.. "\uFEFF\n  {\"asset\":{}}"u8, .. new byte[20]], "it is glTF text (.gltf), whose data lie in files beside it; a bundle is one binary glTF file (.glb)" },
+        { "whole-number positions without mesh quantization", file => Spoilt(file, json => json["accessors"]![0]!["componentType"] = 5122),
+            "the POSITION of mesh 0 is written as SHORT, which it cannot be unless the file requires KHR_mesh_quantization" },
+        { "a sparse change beyond its accessor", file =>
+        {
+            file.Build();
+            file.Json["accessors"]![0]!["sparse"] = new JsonObject
+            {
+                ["count"] = 1,
+                ["indices"] = new JsonObject { ["bufferView"] = file.View([99, 0, 0, 0]), ["componentType"] = 5125 },
+                ["values"] = new JsonObject { ["bufferView"] = file.View(new byte[12]) },
+            };
+            file.Json.Remove("buffers");
+            return file.Build();
+        }, "accessor 0 changes element 99 of its 3, which it does not have" },
+        { "compressed meshes", file => Spoilt(file, json => (json["extensionsUsed"], json["extensionsRequired"]) = (new JsonArray("KHR_draco_mesh_compression"), new JsonArray("KHR_draco_mesh_compression"))),
+            "it needs KHR_draco_mesh_compression, which the app does not read; export it with mesh compression off" },
+        { "normals of unscaled bytes", file => Spoilt(file, json =>
+        {
+            (json["extensionsUsed"], json["extensionsRequired"]) = (new JsonArray("KHR_mesh_quantization"), new JsonArray("KHR_mesh_quantization"));
+            json["accessors"]![1]!["componentType"] = 5120;
+        }), "the NORMAL of mesh 0 is written as BYTE, which it cannot be" },
         { "truncated", file => file.Build()[..^40], "its header gives" },
         { "a JSON chunk longer than the file", file => Poked(file.Build(), 12, uint.MaxValue - 7), "its JSON chunk gives 4294967288 bytes, more than the file holds" },
         { "a binary chunk longer than the file", file => Poked(file.Build(), 20 + JsonLength(file), 1u << 30), "its binary chunk gives 1073741824 bytes" },

@@ -54,7 +54,8 @@ public sealed class Glb
         return added;
     }
 
-    public int Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Vector2[]? uv = null, int? material = null, Vector2[]? uv2 = null, Vector4[]? colors = null)
+    public int Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Vector2[]? uv = null, int? material = null, Vector2[]? uv2 = null, Vector4[]? colors = null,
+        Vector4[]? tangents = null)
     {
         var attributes = new JsonObject { ["POSITION"] = Accessor(positions.SelectMany(p => new[] { p.X, p.Y, p.Z }).ToArray(), "VEC3", positions) };
         if (normals is not null)
@@ -63,6 +64,8 @@ public sealed class Glb
             attributes["TEXCOORD_0"] = Accessor(uv.SelectMany(p => new[] { p.X, p.Y }).ToArray(), "VEC2");
         if (uv2 is not null)
             attributes["TEXCOORD_1"] = Accessor(uv2.SelectMany(p => new[] { p.X, p.Y }).ToArray(), "VEC2");
+        if (tangents is not null)
+            attributes["TANGENT"] = Accessor(tangents.SelectMany(p => new[] { p.X, p.Y, p.Z, p.W }).ToArray(), "VEC4");
         if (colors is not null)
             attributes["COLOR_0"] = Accessor(colors.SelectMany(p => new[] { p.X, p.Y, p.Z, p.W }).ToArray(), "VEC4");
 
@@ -81,6 +84,20 @@ public sealed class Glb
             accessor["min"] = Numbers(bounds.Min(p => p.X), bounds.Min(p => p.Y), bounds.Min(p => p.Z));
             accessor["max"] = Numbers(bounds.Max(p => p.X), bounds.Max(p => p.Y), bounds.Max(p => p.Z));
         }
+
+        return Add("accessors", accessor);
+    }
+
+    /// <summary>An accessor over bytes as written, for the kinds of number that packing tools use.</summary>
+    public int Accessor(byte[] data, int componentType, string type, int count, bool normalized = false, int? stride = null)
+    {
+        var view = View(data);
+        if (stride is { } step)
+            Array("bufferViews")[view]!["byteStride"] = step;
+
+        var accessor = new JsonObject { ["bufferView"] = view, ["componentType"] = componentType, ["count"] = count, ["type"] = type };
+        if (normalized)
+            accessor["normalized"] = true;
 
         return Add("accessors", accessor);
     }

@@ -312,11 +312,12 @@ public partial class SceneRenderingTests(GlFixture gl)
 
     static TestWorld Stage(Action<Scene> build)
     {
-        var world = new World(new Platform().Provide<IPictureCodec>(new SkiaPictureCodec()), new SceneCatalog().Add("3D", build));
+        var log = new Lines();
+        var world = new World(new Platform().Provide<IPictureCodec>(new SkiaPictureCodec()).Provide<ILogSink>(log), new SceneCatalog().Add("3D", build));
         Screen.Metrics = ScreenMetrics.Tablet(Width, Height);
         Zelvo.Engine.Stage.Load("3D");
         world.Step(1 / 60f);
-        return new(world, Zelvo.Engine.Camera.Main!);
+        return new(world, Zelvo.Engine.Camera.Main!, log);
     }
 
     static void Camera(Scene scene, Vector3 position, Vector3 target)
@@ -364,7 +365,14 @@ public partial class SceneRenderingTests(GlFixture gl)
         return Color.Hex((uint)(picture.Pixels[i] << 16 | picture.Pixels[i + 1] << 8 | picture.Pixels[i + 2]));
     }
 
-    sealed record TestWorld(World World, Camera Camera) : IDisposable
+    sealed class Lines : ILogSink
+    {
+        public List<string> Written { get; } = [];
+
+        public void Write(LogLevel level, string message) => Written.Add(message);
+    }
+
+    sealed record TestWorld(World World, Camera Camera, Lines Log) : IDisposable
     {
         public Vector2 Screen(Vector3 point)
         {

@@ -1,10 +1,12 @@
 // A thin pane: it mirrors the surroundings by Fresnel and multiplies what lies behind by its tint. The second output is
-// the factor for the colour behind (dual-source blending: result = first + behind * second).
+// the factor for the colour behind (dual-source blending: result = first + behind * second). Its tint is the colour times
+// the vertex colour.
 in vec3 vWorld;
 in vec3 vNormal;
 in vec4 vTangent;
 in vec2 vUv;
 in vec2 vUv2;
+in vec4 vColor;
 
 uniform vec4 uColor;
 uniform float uRoughness;
@@ -28,7 +30,8 @@ void main()
     // Two faces, and light bouncing between them.
     float reflectance = 2.0 * f / (1.0 + f);
     vec3 reflected = Surroundings(vWorld, reflect(-s.view, n), s.roughness) * reflectance + DirectLights(s);
-    vec3 through = uColor.rgb * (1.0 - 0.85 * uColor.a) * (1.0 - reflectance);
+    vec4 tint = uColor * vColor;
+    vec3 through = tint.rgb * (1.0 - 0.85 * tint.a) * (1.0 - reflectance);
     fragColor = vec4(reflected, 1.0);
     fragBehind = vec4(through, 0.0);
 }

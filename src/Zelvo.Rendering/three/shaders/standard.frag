@@ -33,17 +33,27 @@ vec2 MapUv(int map)
 
 out vec4 fragColor;
 
-// A tangent frame from screen-space derivatives, for meshes that bring no tangents.
+// A tangent frame from screen-space derivatives, for meshes that bring no tangents: as a mesh's own, t along u and b
+// against v, whichever way round the coordinates run on screen.
 mat3 DerivedFrame(vec3 n, vec3 p, vec2 uv)
 {
     vec3 dp1 = dFdx(p);
     vec3 dp2 = dFdy(p);
     vec2 duv1 = dFdx(uv);
     vec2 duv2 = dFdy(uv);
-    vec3 t = dp1 * duv2.y - dp2 * duv1.y;
-    vec3 b = dp2 * duv1.x - dp1 * duv2.x;
+    float turn = duv1.x * duv2.y - duv2.x * duv1.y < 0.0 ? -1.0 : 1.0;
+    vec3 t = (dp1 * duv2.y - dp2 * duv1.y) * turn;
+    vec3 b = (dp1 * duv2.x - dp2 * duv1.x) * turn;
     float scale = inversesqrt(max(max(dot(t, t), dot(b, b)), 1e-20));
     return mat3(t * scale, b * scale, n);
+}
+
+// The mesh's frame (t along u, b against v) turned and stretched as the map's transform (rows u, v) moves its coordinates,
+// so that the map's x and y lie along its own moved u and against its moved v.
+mat3 MovedFrame(vec3 t, vec3 b, vec3 n, vec2 u, vec2 v)
+{
+    float turn = u.x * v.y - u.y * v.x < 0.0 ? -1.0 : 1.0;
+    return mat3(normalize(turn * (v.y * t + v.x * b)), normalize(turn * (u.y * t + u.x * b)), n);
 }
 
 vec3 Normal(vec3 n)
@@ -57,7 +67,8 @@ vec3 Normal(vec3 n)
     mat3 frame = DerivedFrame(n, vWorld, MapUv(2));
 #else
     vec3 t = normalize(vTangent.xyz - n * dot(n, vTangent.xyz));
-    mat3 frame = mat3(t, cross(n, t) * (vTangent.w < 0.0 ? -1.0 : 1.0), n);
+    vec3 b = cross(n, t) * (vTangent.w < 0.0 ? -1.0 : 1.0);
+    mat3 frame = MovedFrame(t, b, n, uMapU[2].xy, uMapV[2].xy);
 #endif
     return normalize(frame * m);
 #endif
