@@ -97,6 +97,31 @@ public partial class SceneRenderingTests(GlFixture gl)
         Assert.True(under.R < open.R * 0.92f, $"The floor beside the box's foot {under} is not darker than the open floor {open}.");
     }
 
+    [Fact]
+    public void The_soft_shadow_round_an_object_s_foot_brightens_in_one_smooth_ramp()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0.35f, 1.2f, -0.3f), new(0.35f, 0, 0));
+            RenderSettings.AmbientMode = AmbientMode.Flat;
+            RenderSettings.AmbientLight = Color.White;
+            Part(scene, TestMeshes.Box(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, TestMeshes.Box(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+        });
+
+        // From 3 cm beyond the box's side, past the tight dark line at its foot, out to where the patch has faded.
+        var frame = Render(world);
+        var (from, to) = (world.Screen(new(0.23f, 0, 0)), world.Screen(new(0.55f, 0, 0)));
+        var steps = (int)MathF.Abs(to.X - from.X);
+        var row = Enumerable.Range(0, steps + 1).Select(i => At(frame, Vector2.Lerp(from, to, i / (float)steps)).R).ToArray();
+        var rise = row[^1] - row[0];
+        var jumps = row.Zip(row.Skip(1), (a, b) => b - a).ToArray();
+
+        Assert.True(rise > 0.04f, $"No shadow to fade out: {string.Join(' ', row)}.");
+        Assert.True(jumps.All(jump => jump > -1.5f / 255), $"The shadow darkens again on the way out: {string.Join(' ', row)}.");
+        Assert.True(jumps.Max() < 0.3f * rise, $"The shadow fades in steps: {string.Join(' ', row)}.");
+    }
+
     [Theory]
     [InlineData("the box moves")]
     [InlineData("the sun turns")]
