@@ -144,8 +144,10 @@ public sealed class FreeAreaFraming : Component
         if (pivot is null || Stage.FindAll<OfenSettings>() is not [var stove])
             return null;
 
+        // The pipe's run into the ceiling leaves the picture by design; the stove and its own flue piece are what is framed.
         var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
-            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal)
+                && renderer.SceneObject.Layer != RoomMeasures.CeilingLayer)
             .ToList();
         if (renderers.Count == 0)
             return null;

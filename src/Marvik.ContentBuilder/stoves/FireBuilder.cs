@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Marvik.ContentBuilder.Gltf;
 using Marvik.ContentBuilder.Modelling;
+using Marvik.Scenes;
 
 namespace Marvik.ContentBuilder.Stoves;
 
@@ -39,7 +40,7 @@ public static class FireBuilder
                 ["color"] = Numbers(1f, 0.58f, 0.28f),
                 ["intensity"] = 3.5f,
                 ["range"] = 3f,
-                ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer),
+                ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer | 1 << RoomMeasures.CeilingLayer),
                 // Saved out, as the fire is: the fire's controller switches it on with the flames, and until then nothing glows.
                 ["enabled"] = false,
             })

@@ -65,7 +65,7 @@ sealed class FrameLighting : IDisposable
                 Environment(custom);
         }
 
-        CollectCasters();
+        CollectCasters(view);
         PrepareSun(view);
         PrepareLocals(view);
         if (Options.ContactShadows)
@@ -204,12 +204,13 @@ sealed class FrameLighting : IDisposable
         }
     }
 
-    void CollectCasters()
+    /// <summary>What casts a shadow into this camera's picture: a part on a layer that the camera leaves out casts none.</summary>
+    void CollectCasters(CameraView view)
     {
         casters.Clear();
         foreach (var renderer in MeshRenderer.All)
         {
-            if (renderer.CastShadows == ShadowCasting.Off || renderer.Mesh is not { } mesh || !mesh.IsAlive())
+            if (renderer.CastShadows == ShadowCasting.Off || renderer.Mesh is not { } mesh || !mesh.IsAlive() || !view.Shows(renderer.SceneObject.Layer))
                 continue;
 
             var materials = renderer.DrawnMaterials;
