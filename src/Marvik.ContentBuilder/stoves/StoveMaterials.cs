@@ -80,7 +80,7 @@ public sealed class StoveMaterials
         .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.6f);
 
     /// <summary>Grey ash over the embers, glowing faintly when lit.</summary>
-    public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x6A645E), 0, 0.97f)
+    public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x56514C), 0, 1f)
         .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.4f);
 
     /// <summary>The flames, added to what lies behind them; saved out (alpha 0), the fire fades them in and out.</summary>
