@@ -122,6 +122,33 @@ public partial class SceneRenderingTests(GlFixture gl)
         Assert.True(jumps.Max() < 0.3f * rise, $"The shadow fades in steps: {string.Join(' ', row)}.");
     }
 
+    [Fact]
+    public void A_breathing_glow_differs_from_place_to_place_and_from_moment_to_moment_and_a_plain_one_stays_even()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            RenderSettings.AmbientMode = AmbientMode.Flat;
+            RenderSettings.AmbientLight = Color.Black;
+            Material Glow(float pulse) => Matte(Color.Black).Set(Shaders.EmissionColor, new Color(0.6f, 0.3f, 0.1f)).Set(Shaders.EmberPulse, pulse);
+            Part(scene, TestMeshes.Box(0.5f), Glow(0), new(-0.4f, 0, 0));
+            Part(scene, TestMeshes.Box(0.5f), Glow(0.6f), new(0.4f, 0, 0));
+        });
+        Vector2[] Spots(float x) => [.. Enumerable.Range(0, 16).Select(i => world.Screen(new(x - 0.18f + i % 4 * 0.12f, -0.18f + i / 4 * 0.12f, -0.25f)))];
+        var (plain, breathing) = (Spots(-0.4f), Spots(0.4f));
+
+        var before = Render(world);
+        world.World.Enter();
+        world.World.Step(0.8f);
+        var after = Render(world);
+
+        float Spread(Texture frame, Vector2[] spots) => spots.Max(spot => At(frame, spot).R) - spots.Min(spot => At(frame, spot).R);
+        var change = breathing.Max(spot => MathF.Abs(At(after, spot).R - At(before, spot).R));
+        Assert.True(Spread(before, plain) < 2f / 255 && plain.All(spot => At(before, spot) == At(after, spot)), "The plain glow is uneven or changes.");
+        Assert.True(Spread(before, breathing) > 0.1f, $"The breathing glow is as bright everywhere (spread {Spread(before, breathing)}).");
+        Assert.True(change > 0.05f, $"The breathing glow stays as it was (change {change}).");
+    }
+
     [Theory]
     [InlineData("the box moves")]
     [InlineData("the sun turns")]
