@@ -54,16 +54,14 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
             phase = script.Current;
         else
             (ended, phase) = (true, Phase.None);
-
-        if (MeasurePasses && renderer is not null && renderer.Options.MeasurePasses != (phase == Phase.Room))
-            renderer.Options = renderer.Options with { MeasurePasses = phase == Phase.Room };
     }
 
-    public bool TimesPasses => TracesOpening && opening is not null;
+    /// <summary>The host switches the renderer's pass clock by this, every frame: while an opening is traced, and in the room with MARVIK_BENCH_PASSES.</summary>
+    public bool TimesPasses => TracesOpening && opening is not null || MeasurePasses && phase == Phase.Room;
 
     public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes)
     {
-        if (TimesPasses)
+        if (TracesOpening && opening is not null)
             TraceOpening(stepSeconds, frameSeconds, drawn, passes);
 
         if (!figures.HasFirstFrame)

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Marvik.ContentBuilder.Drawings;
 using Marvik.ContentBuilder.Gltf;
 using Marvik.ContentBuilder.Stoves;
+using Marvik.Scenes;
 using Zelvo.Rendering;
 
 namespace Marvik.ContentBuilder.Tests;
@@ -53,6 +54,7 @@ public sealed class StoveBundleTests : IDisposable
         Assert.Equal(2f, bundle.LoadAsset<Material>("Flame_Large")!.GetFloat(Shaders.Transparent));
         Assert.Equal(Shaders.ShadowGrounded, Renderer(stove, "ShadowPlane").SharedMaterial!.Shader);
         Assert.Same(bundle.LoadAsset<Material>("Embers"), Renderer(stove, "Embers").SharedMaterial);
+        Assert.True(bundle.LoadAsset<Material>("Embers")!.GetFloat(Shaders.EmberPulse) > 0, "The embers glow evenly.");
         Assert.NotNull(bundle.LoadAsset<Texture>(StoveAssembly.MeasurementsName(design)));
         Assert.InRange(bundle.LoadAsset<AudioClip>(FireBuilder.SoundName)!.Length, 2, 8);
     }
@@ -122,6 +124,25 @@ public sealed class StoveBundleTests : IDisposable
         // One bundle serves both languages, so the drawing says nothing in either: "mm" at the top right, no view names below.
         Assert.InRange(InkedColumns(built.Drawing, DimensionDrawing.UnitArea), 10, 120);
         Assert.Equal(0, InkedColumns(built.Drawing, new(0, 900, DimensionDrawing.Width, DimensionDrawing.Height)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void The_pipe_rises_from_the_collar_into_the_room_s_ceiling_on_the_layer_that_AR_leaves_out(string name)
+    {
+        var (_, file, _) = Written(name);
+        var stove = Load(file).LoadAsset(name)!;
+        var (collar, stub) = (Renderer(stove, "Flue").WorldBounds, Renderer(stove, "Pipe").WorldBounds);
+        var run = Renderer(stove, StoveAssembly.PipeRun);
+
+        Assert.Equal("Pipe", run.SceneObject.Parent?.Name);
+        Assert.Equal(RoomMeasures.CeilingLayer, run.SceneObject.Layer);
+        Assert.True(stub.Min.Y < collar.Max.Y && run.WorldBounds.Min.Y < stub.Max.Y, $"The pipe has a gap: collar to {collar.Max.Y}, piece {stub.Min.Y} to {stub.Max.Y}, run from {run.WorldBounds.Min.Y}.");
+        Assert.InRange(run.WorldBounds.Max.Y, RoomMeasures.Height - 0.001f, RoomMeasures.Height + 0.001f);
+        // The collar at the ceiling is wider than the pipe; what a finger holds and what the fire lights stop below it.
+        Assert.True(run.WorldBounds.Size.X > stub.Size.X + 0.05f, "The run ends in no collar.");
+        Assert.True(StoveAssembly.Bounds(stove, includePipe: true).Max.Y < stub.Max.Y + 0.001f, "The stove's extent reaches into the ceiling.");
+        Assert.Equal(0, stove.FindAllInChildren<Light>(includeInactive: true).Single().CullingMask & 1 << RoomMeasures.CeilingLayer);
     }
 
     [Fact]

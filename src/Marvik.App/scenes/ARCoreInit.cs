@@ -39,7 +39,7 @@ public static class ARCoreInit
     {
         var rig = SceneObject.Template("ARCoreCameraRig");
         var lens = rig.Child("FirstPersonCamera");
-        lens.Add(new Camera { IsMain = true, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
+        lens.Add(new Camera { IsMain = true, CullingMask = RoomMeasures.WithoutCeiling, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
         lens.Add<CameraFeed>();
         lens.Add<ARCoreBackgroundRenderer>();
         lens.Add<PhysicsRaycaster>();

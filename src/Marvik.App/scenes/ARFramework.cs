@@ -40,7 +40,7 @@ public static class ARFramework
     {
         var rig = SceneObject.Template("ARCameraRig");
         var lens = rig.Child("ARCamera");
-        lens.Add(new Camera { IsMain = true, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
+        lens.Add(new Camera { IsMain = true, CullingMask = RoomMeasures.WithoutCeiling, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
         lens.Add<CameraFeed>();
         lens.Add<CameraBackground>();
         lens.Add<PhysicsRaycaster>();

@@ -35,7 +35,7 @@ public static class ARKitInit
         var rig = SceneObject.Template("ARKitCameraRig");
         rig.Add<ArKitOverlayComponent>();
         var lens = rig.Child("ARCamera");
-        lens.Add(new Camera { IsMain = true, NearClip = 0.03f, BackgroundColor = Color.Hex(0x26231F) });
+        lens.Add(new Camera { IsMain = true, CullingMask = RoomMeasures.WithoutCeiling, NearClip = 0.03f, BackgroundColor = Color.Hex(0x26231F) });
         lens.Add<PhysicsRaycaster>();
         lens.Add<AudioListener>();
         return rig;

@@ -136,6 +136,14 @@ public sealed class FreeAreaFraming : Component
     static bool Holds(Rect area, Vector2 point) => point.X >= area.X && point.X <= area.Max.X && point.Y >= area.Y && point.Y <= area.Max.Y;
 
     /// <summary>
+    /// Whether a part of the stove is held in the picture: not its shadows, and not the pipe's run into the ceiling, which
+    /// leaves the picture by design; the stove and its own flue piece are.
+    /// </summary>
+    public static bool Frames(MeshRenderer renderer) =>
+        renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal)
+            && renderer.SceneObject.Layer != RoomMeasures.CeilingLayer;
+
+    /// <summary>
     /// How far the stove reaches off the camera's axis at home, as the largest tangents across and up; null without a
     /// stove.
     /// </summary>
@@ -144,9 +152,7 @@ public sealed class FreeAreaFraming : Component
         if (pivot is null || Stage.FindAll<OfenSettings>() is not [var stove])
             return null;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
-            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
-            .ToList();
+        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>().Where(Frames).ToList();
         if (renderers.Count == 0)
             return null;
 

@@ -17,4 +17,13 @@ public static class RoomMeasures
 
     /// <summary>From the floor to the ceiling.</summary>
     public const float Height = 4.2f;
+
+    /// <summary>
+    /// The layer of what leads from a stove to this room's ceiling, its pipe's run. AR's cameras leave it out: a real room's
+    /// ceiling stands at a height nobody knows, so there the pipe ends in the stove's own short flue piece.
+    /// </summary>
+    public const int CeilingLayer = 9;
+
+    /// <summary>Every layer but <see cref="CeilingLayer"/>, for the cameras of AR.</summary>
+    public const int WithoutCeiling = ~(1 << CeilingLayer);
 }

@@ -55,7 +55,7 @@ public static class GalleryRenderer
 
         var finishes = shot.Stove.Finishes(new StoveMaterials());
         var finish = finishes[Math.Min(shot.FinishIndex, finishes.Count - 1)];
-        var options = new PreviewOptions(shot.AngleDegrees, finish.Swaps.FirstOrDefault().To?.Name, shot.Plate, Pipe: true, Fire: true);
+        var options = new PreviewOptions(shot.AngleDegrees, finish.Swaps.FirstOrDefault().To?.Name, shot.Plate, Pipe: true, Fire: true, Room: true);
         var stove = PreviewRenderer.Place(world, Path.Combine(contentFolder, StoveCatalog.BundlePath(shot.Stove.Name)), options);
         var camera = Aim(stove, shot);
 

@@ -31,7 +31,7 @@ sealed class GltfMaterial(Material material, Func<Texture?, JsonObject?> texture
         return entry;
     }
 
-    /// <summary>What glTF cannot say and the reader takes from the extras: the shadow receiver's shader, and flames added to what lies behind.</summary>
+    /// <summary>What glTF cannot say and the reader takes from the extras: the shadow receiver's shader, flames added to what lies behind, and a glow that breathes.</summary>
     JsonObject RendererSettings()
     {
         var settings = new JsonObject();
@@ -40,6 +40,9 @@ sealed class GltfMaterial(Material material, Func<Texture?, JsonObject?> texture
 
         if (material.Shader == Shaders.Unlit && material.GetFloat(Shaders.Transparent) >= 1.5f)
             settings[Shaders.Transparent] = 2;
+
+        if (material.GetFloat(Shaders.EmberPulse) is > 0 and var pulse)
+            settings[Shaders.EmberPulse] = pulse;
 
         return settings;
     }

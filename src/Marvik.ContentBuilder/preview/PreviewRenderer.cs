@@ -68,7 +68,7 @@ public static class PreviewRenderer
     }
 
     /// <summary>
-    /// Swaps the finish on every part that wears one, shows only the chosen floor plate and the pipe if asked, and lights
+    /// Swaps the finish on every part that wears one, shows only the chosen floor plate and the pipe if asked (on to the ceiling in the room), and lights
     /// the fire as the app's fire controller does: embers glowing, flames at full strength and rising, the light on.
     /// </summary>
     static void Dress(SceneObject stove, AssetBundle bundle, Material? finish, PreviewOptions options)
@@ -85,6 +85,10 @@ public static class PreviewRenderer
 
             if (node.Name == "Pipe")
                 node.SetActive(options.Pipe);
+
+            // Without the room round it the pipe ends in the stove's own flue piece, as in AR.
+            if (node.Name == StoveAssembly.PipeRun)
+                node.SetActive(options.Room);
 
             // The picture's own floor takes the shadows; the stove's planes would darken them twice.
             if (node.Name is "ShadowPlane" or "ShadowPlaneGrounded")

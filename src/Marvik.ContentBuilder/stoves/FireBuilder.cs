@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Marvik.ContentBuilder.Gltf;
 using Marvik.ContentBuilder.Modelling;
+using Marvik.Scenes;
 
 namespace Marvik.ContentBuilder.Stoves;
 
@@ -22,7 +23,8 @@ public static class FireBuilder
         // The logs burn: charred black, glowing along their cracks with the embers.
         StoveParts.Part(firebox, "Logs", Logs(box, random), materials.Embers);
         StoveParts.Part(firebox, "Embers", Bed(box, random, 0.9f, 54), materials.Embers);
-        StoveParts.Part(firebox, "EmberAsh", Bed(box, random, 0.75f, 22), materials.EmberAsh);
+        // Ash lies in thin flakes over the coals, not in pebbles.
+        StoveParts.Part(firebox, "EmberAsh", Bed(box, random, 0.75f, 30, flatness: 0.28f), materials.EmberAsh);
 
         var fire = firebox.Child("Fire");
         fire.Transform.LocalPosition = box.Floor;
@@ -39,7 +41,7 @@ public static class FireBuilder
                 ["color"] = Numbers(1f, 0.58f, 0.28f),
                 ["intensity"] = 3.5f,
                 ["range"] = 3f,
-                ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer),
+                ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer | 1 << RoomMeasures.CeilingLayer),
                 // Saved out, as the fire is: the fire's controller switches it on with the flames, and until then nothing glows.
                 ["enabled"] = false,
             })
@@ -150,7 +152,7 @@ public static class FireBuilder
     static float LogRadius(Firebox box) => Math.Clamp(box.Height * 0.1f, 0.026f, 0.042f);
 
     /// <summary>A bed of flattened lumps over the firebox floor.</summary>
-    static MeshBuilder Bed(Firebox box, Random random, float spread, int count)
+    static MeshBuilder Bed(Firebox box, Random random, float spread, int count, float flatness = 0.55f)
     {
         var bed = new MeshBuilder();
         var lump = Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1, -90, 90, 4)], 7);
@@ -161,7 +163,9 @@ public static class FireBuilder
             var at = box.Floor + new Vector3((random.NextSingle() - 0.5f) * box.Width * spread, 0.004f, (random.NextSingle() - 0.5f) * box.Depth * spread);
             var size = 0.012f + 0.014f * random.NextSingle();
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
-            bed.Append(lump, Solids.Place(at, turn, new(size * 1.3f, size * 0.55f, size)));
+            // No two alike: each lump stretched and flattened by its own share.
+            var stretch = new Vector3(1.1f + 0.5f * random.NextSingle(), flatness * (0.7f + 0.6f * random.NextSingle()), 0.8f + 0.4f * random.NextSingle());
+            bed.Append(lump, Solids.Place(at, turn, stretch * size));
         }
 
         return bed;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Marvik.ContentBuilder.Gltf;
 using Marvik.ContentBuilder.Modelling;
+using Marvik.Scenes;
 
 namespace Marvik.ContentBuilder.Stoves;
 
@@ -36,7 +37,7 @@ public static class StoveAssembly
         FloorPlates.Build(manipulated, (new(body.Min.X, body.Min.Z), new(body.Max.X, body.Max.Z)), materials);
         Shadows(manipulated, body, materials);
         foreach (var renderer in manipulated.FindAllInChildren<MeshRenderer>(includeInactive: true))
-            renderer.SceneObject.Layer = IsOutside(renderer) ? OutsideLayer : 0;
+            renderer.SceneObject.Layer = renderer.SceneObject.Name == PipeRun ? RoomMeasures.CeilingLayer : IsOutside(renderer) ? OutsideLayer : 0;
         var held = design.PipeIsPermanentlyVisible ? Bounds(manipulated, includePipe: true) : body;
         manipulated.Add(new ComponentList().Add(nameof(BoxCollider), new()
         {
@@ -57,7 +58,7 @@ public static class StoveAssembly
     {
         for (var node = part; node is not null; node = node.Parent)
         {
-            if (node.Name is "FloorPlates" or "ShadowPlane" or "ShadowPlaneGrounded" or "Fire" || node.Name == "Pipe" && !includePipe)
+            if (node.Name is "FloorPlates" or "ShadowPlane" or "ShadowPlaneGrounded" or "Fire" or PipeRun || node.Name == "Pipe" && !includePipe)
                 return false;
         }
 
@@ -88,7 +89,13 @@ public static class StoveAssembly
         collar.Transform.LocalPosition = top - new Vector3(0, 0.055f, 0);
     }
 
-    /// <summary>Black steel pipe rising from the collar, with a cleaning door's ring halfway and a wall band at its top.</summary>
+    /// <summary>The part of the pipe that only the 3D room shows, from the stove's own flue piece up into the ceiling.</summary>
+    public const string PipeRun = "PipeToCeiling";
+
+    /// <summary>
+    /// Black steel pipe rising from the collar, with a cleaning door's ring halfway and a joint band at its top; from there
+    /// its run goes on up into the room's ceiling and ends in a ceiling collar, on the layer that AR's cameras leave out.
+    /// </summary>
     static void Pipe(SceneObject manipulated, StoveDesign design, StoveMaterials materials)
     {
         var (top, radius) = design.Flue;
@@ -97,7 +104,23 @@ public static class StoveAssembly
             .Append(Solids.Cylinder(radius, length, 0.002f, 40, 0.3f), Solids.Place(top - new Vector3(0, 0.04f, 0)))
             .Append(Solids.Cylinder(radius + 0.004f, 0.018f, 0.003f, 40, 0.3f), Solids.Place(top + new Vector3(0, length * 0.45f, 0)))
             .Append(Solids.Cylinder(radius + 0.006f, 0.03f, 0.004f, 40, 0.3f), Solids.Place(top + new Vector3(0, length - 0.07f, 0)));
-        StoveParts.Part(manipulated, "Pipe", pipe, materials.BlackSteel);
+        var stub = StoveParts.Part(manipulated, "Pipe", pipe, materials.BlackSteel);
+        var from = top.Y + length - 0.06f;
+        var run = new MeshBuilder()
+            .Append(Solids.Cylinder(radius, RoomMeasures.Height - from, 0, 40, 0.3f), Solids.Place(top with { Y = from }))
+            .Append(CeilingCollar(radius), Solids.Place(top with { Y = RoomMeasures.Height }));
+        StoveParts.Part(stub, PipeRun, run, materials.BlackSteel);
+    }
+
+    /// <summary>A turned rosette hanging from y = 0 round a pipe of that radius: a short sleeve and a flat plate against the ceiling.</summary>
+    static MeshBuilder CeilingCollar(float pipeRadius)
+    {
+        var (sleeve, plate) = (pipeRadius + 0.008f, pipeRadius + 0.07f);
+        return Solids.Lathe(
+        [
+            new(0, -0.06f), new(sleeve, -0.06f, Sharp: true), new(sleeve + 0.003f, -0.057f), new(sleeve + 0.003f, -0.022f, Sharp: true),
+            new(plate - 0.004f, -0.016f), new(plate, -0.012f), new(plate, -0.001f, Sharp: true), new(0, 0),
+        ], 48, 0.3f);
     }
 
     static void Shadows(SceneObject manipulated, Bounds body, StoveMaterials materials)

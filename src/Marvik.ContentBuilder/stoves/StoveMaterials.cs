@@ -77,11 +77,11 @@ public sealed class StoveMaterials
 
     /// <summary>Charcoal, of the embers and of the burning logs, that glows through its cracks once the fire is lit; it is saved cold, as the fire starts out.</summary>
     public Material Embers => field ??= Standard("Embers", Color.Hex(0x1A1614), 0, 0.9f)
-        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture);
+        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.6f);
 
     /// <summary>Grey ash over the embers, glowing faintly when lit.</summary>
-    public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x6A645E), 0, 0.97f)
-        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture);
+    public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x56514C), 0, 1f)
+        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.4f);
 
     /// <summary>The flames, added to what lies behind them; saved out (alpha 0), the fire fades them in and out.</summary>
     public Material LargeFlame => field ??= new Material(Shaders.Unlit) { Name = "Flame_Large" }

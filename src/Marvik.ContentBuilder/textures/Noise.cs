@@ -32,6 +32,28 @@ public readonly struct Noise(int seed)
         return sum / total;
     }
 
+    /// <summary>
+    /// How far a point in cells lies from the border between irregular cells (one scattered point in each square of the
+    /// lattice, each point's cell the part nearest it), in cells: 0 on a border, as cracks in charred wood run.
+    /// </summary>
+    public float CellBorder(float x, float y, int period)
+    {
+        var (cx, cy) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+        var (nearest, second) = (float.MaxValue, float.MaxValue);
+        for (var j = -1; j <= 1; j++)
+        {
+            for (var i = -1; i <= 1; i++)
+            {
+                var (px, py) = (cx + i, cy + j);
+                var seedPoint = new Vector2(px + Lattice(px, py, period, period), py + new Noise(seed + 1).Lattice(px, py, period, period));
+                var distance = Vector2.Distance(seedPoint, new(x, y));
+                (nearest, second) = distance < nearest ? (distance, nearest) : (nearest, MathF.Min(second, distance));
+            }
+        }
+
+        return (second - nearest) / 2;
+    }
+
     float Lattice(int x, int y, int periodX, int periodY)
     {
         var (wx, wy) = ((uint)((x % periodX + periodX) % periodX), (uint)((y % periodY + periodY) % periodY));

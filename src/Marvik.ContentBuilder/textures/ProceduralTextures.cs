@@ -44,13 +44,24 @@ public static class ProceduralTextures
     });
 
     /// <summary>Glowing cracks between dark lumps of charcoal, as an emission map.</summary>
-    public static Texture Embers(int size = 128) => Colour("Embers", size, (u, v) =>
+    public static Texture Embers(int size = 256) => Colour("Embers", size, (u, v) =>
     {
-        var heat = new Noise(51).Layered(u, v, 8, 4);
-        var crack = 1 - MathF.Abs(new Noise(52).Layered(u, v, 8, 3) * 2 - 1);
-        var glow = Math.Clamp(MathF.Pow(crack, 24) * 1.6f * heat * 1.6f + (heat - 0.7f) * 0.7f, 0, 1);
+        const int Cells = 5;
+        var heat = new Noise(51).Layered(u, v, 4, 3);
+        // Wobble the cells' borders a little, so that the cracks wander as they do in charcoal.
+        var (wu, wv) = (new Noise(53).Layered(u, v, 8, 2) - 0.5f, new Noise(54).Layered(u, v, 8, 2) - 0.5f);
+        var border = new Noise(52).CellBorder((u + 0.04f * wu) * Cells, (v + 0.04f * wv) * Cells, Cells);
+        // Thin cracks, glowing where the wood burns hottest; the char between them stays black but for a faint breath.
+        var crack = 1 - SmoothStep(0.005f, 0.045f, border);
+        var glow = Math.Clamp(crack * SmoothStep(0.3f, 0.75f, heat) + SmoothStep(0.65f, 0.9f, heat) * 0.15f, 0, 1);
         return new Vector3(1, 0.35f + 0.45f * glow, 0.08f + 0.3f * glow * glow) * glow;
     });
+
+    static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0, 1);
+        return t * t * (3 - 2 * t);
+    }
 
     /// <summary>Birch-like bark: pale with dark streaks across the log, for the firewood.</summary>
     public static Texture Bark(int size = 128) => Colour("Bark", size, (u, v) =>

@@ -257,6 +257,9 @@ static class BundleReader
         if (source.DoubleSided)
             material.Set(Shaders.DoubleSided, 1);
 
+        if (EmberPulseOf(own) is { } pulse)
+            material.Set(Shaders.EmberPulse, pulse);
+
         if (source.Alpha == AlphaMode.MASK)
             material.Set(Shaders.Cutoff, source.AlphaCutoff);
 
@@ -265,7 +268,8 @@ static class BundleReader
 
     /// <summary>
     /// What glTF cannot say, a material says in its extras: <c>"shader"</c>, one of the renderer's own (the shadow
-    /// receiver), and <c>"_Transparent"</c> 0, 1 or 2 (added to what lies behind, for flames). Other values are ignored.
+    /// receiver), <c>"_Transparent"</c> 0, 1 or 2 (added to what lies behind, for flames) and <c>"_EmberPulse"</c> 0 to 1
+    /// (a glow that breathes as embers do). Other values are ignored.
     /// </summary>
     static string? ShaderOf(JsonObject? extras) =>
         (extras?["shader"] as JsonValue)?.TryGetValue<string>(out var name) == true
@@ -273,6 +277,9 @@ static class BundleReader
 
     static float? TransparencyOf(JsonObject? extras) =>
         (extras?[Shaders.Transparent] as JsonValue)?.TryGetValue<double>(out var mode) == true && mode is 0 or 1 or 2 ? (float)mode : null;
+
+    static float? EmberPulseOf(JsonObject? extras) =>
+        (extras?[Shaders.EmberPulse] as JsonValue)?.TryGetValue<double>(out var depth) == true && depth is > 0 and <= 1 ? (float)depth : null;
 
     static float Factor(MaterialChannel? channel, string name, float fallback) =>
         channel?.Parameters.FirstOrDefault(parameter => parameter.Name == name)?.Value is float value ? value : fallback;

@@ -32,6 +32,12 @@ public static class Shaders
     public const string EmissionColor = "_EmissionColor";
     public const string EmissionMap = "_EmissionMap";
 
+    /// <summary>
+    /// 0 to 1: how deeply the glow breathes, unevenly over time and from place to place on the surface, as embers do; 0 glows
+    /// steadily.
+    /// </summary>
+    public const string EmberPulse = "_EmberPulse";
+
     /// <summary>Pixels whose alpha lies below it are not drawn.</summary>
     public const string Cutoff = "_Cutoff";
 

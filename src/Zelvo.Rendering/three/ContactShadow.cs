@@ -4,7 +4,8 @@ namespace Zelvo.Rendering;
 
 /// <summary>
 /// The soft dark patch on the floor under objects: the casters seen from below, each point darkening by how close the lowest
-/// surface above it comes to the floor, then blurred. Kept until a caster moves.
+/// surface above it comes to the floor, then blurred; a second channel keeps what touches the floor in a tight blur, so that
+/// the shadow is softer the higher its caster and darkest at a foot. Kept until a caster moves.
 /// </summary>
 sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
 {
@@ -13,14 +14,20 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     /// <summary>Metres above the floor at which an object no longer darkens it.</summary>
     const float Reach = 0.4f;
 
+    /// <summary>Metres above the floor within which a part touches it: a foot, a plinth's edge.</summary>
+    const float Touch = 0.05f;
+
     /// <summary>Metres beyond an object's outline that its patch spreads.</summary>
     const float Spread = 0.3f;
+
+    /// <summary>Metres of the blur of the whole patch and of the touch, which stays tight so that a foot stands in the dark.</summary>
+    const float SoftWidth = 0.12f, TouchWidth = 0.03f;
 
     /// <summary>Thinner than this, a flat object lies on the floor (a plate, a rug, the floor itself) and takes the shadow.</summary>
     const float Flat = 0.03f;
 
-    readonly RenderTarget map = new(gl, objects, InternalFormat.R16f, depth: true);
-    readonly RenderTarget spare = new(gl, objects, InternalFormat.R16f, depth: false);
+    readonly RenderTarget map = new(gl, objects, InternalFormat.RG16f, depth: true);
+    readonly RenderTarget spare = new(gl, objects, InternalFormat.RG16f, depth: false);
     readonly List<DrawItem> standing = [];
     int? drawnKey;
 
@@ -66,7 +73,10 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         drawnKey = key;
         Draw(fromBelow);
         var texel = MathF.Max(max.X - min.X, max.Z - min.Z) / Size;
-        ShadowMap.Blur(gl, shaders, map, spare, Size, 0.12f / texel);
+        ShadowMap.Blur(gl, shaders, map, spare, Size, TouchWidth / texel);
+        // The patch goes on to its full width; the spreads of the two blurs add up.
+        var rest = MathF.Sqrt(SoftWidth * SoftWidth - TouchWidth * TouchWidth);
+        ShadowMap.Blur(gl, shaders, map, spare, Size, rest / texel, new Vector4(1, 0, 0, 0));
     }
 
     public void Dispose()
@@ -85,7 +95,7 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         program.Use();
         program.Set("uViewProjection", fromBelow);
         program.Set("uFloor", Floor);
-        program.Set("uReach", Reach);
+        program.Set("uReach", new Vector2(Reach, Touch));
         foreach (var caster in standing)
             drawing.Draw(program, caster.Renderer, caster.Mesh, caster.Part);
     }

@@ -22,9 +22,8 @@ sealed class FrameLighting : IDisposable
     readonly ShaderLibrary shaders;
     readonly MeshDrawing drawing;
     readonly uint brdf;
-    readonly ShadowMap sunShadow;
-    readonly ShadowMap[] spotShadows;
-    readonly ContactShadow contact;
+    readonly Dictionary<World, WorldShadows> shadowsByWorld = [];
+    WorldShadows shadows = null!;
     readonly Dictionary<Texture, (int Revision, EnvironmentLight Light, long Used)> pictures = [];
     readonly List<DrawItem> casters = [];
     readonly List<Local> locals = [];
@@ -46,10 +45,10 @@ sealed class FrameLighting : IDisposable
     {
         (this.gl, this.objects, this.shaders, this.drawing) = (gl, objects, shaders, drawing);
         brdf = BrdfTable.Make(gl, objects);
-        sunShadow = new(gl, objects, shaders, drawing);
-        spotShadows = [new(gl, objects, shaders, drawing), new(gl, objects, shaders, drawing)];
-        contact = new(gl, objects, shaders, drawing);
     }
+
+    /// <summary>Frames after which the shadow maps of a world that is no longer drawn are freed.</summary>
+    const int FramesToKeepShadows = 600;
 
     public RenderOptions Options { get; set; } = new();
 
@@ -65,11 +64,12 @@ sealed class FrameLighting : IDisposable
                 Environment(custom);
         }
 
-        CollectCasters();
+        shadows = ShadowsOf(World.Current);
+        CollectCasters(view);
         PrepareSun(view);
         PrepareLocals(view);
         if (Options.ContactShadows)
-            contact.Update(casters, view.Sees);
+            shadows.Contact.Update(casters, view.Sees);
 
         ForgetUnusedPictures();
     }
@@ -103,12 +103,12 @@ sealed class FrameLighting : IDisposable
         program.Set("uSpotShadowMatrix", spotMatrices);
         program.Set("uSpotShadowSetting", spotSettings);
         for (var i = 0; i < MaxSpotShadows; i++)
-            drawing.Bind(SpotShadowUnit + i, spotShadows[i].Texture);
+            drawing.Bind(SpotShadowUnit + i, shadows.Spots[i].Texture);
 
         program.Set("uContact", ContactUnit);
-        drawing.Bind(ContactUnit, contact.Texture);
-        program.Set("uContactArea", contact.Area);
-        program.Set("uContactFloor", new Vector2(contact.Floor, contact.Active ? 1 : 0));
+        drawing.Bind(ContactUnit, shadows.Contact.Texture);
+        program.Set("uContactArea", shadows.Contact.Area);
+        program.Set("uContactFloor", new Vector2(shadows.Contact.Floor, shadows.Contact.Active ? 1 : 0));
     }
 
     /// <summary>Chooses the lights and the probe for an object and names the features its program needs.</summary>
@@ -129,7 +129,7 @@ sealed class FrameLighting : IDisposable
         if (receives && CastsSpotShadow(chosen.AsSpan(0, count)))
             defines.Add("SPOT_SHADOWS");
 
-        if (receives && Options.ContactShadows && contact.Active)
+        if (receives && Options.ContactShadows && shadows.Contact.Active)
             defines.Add("CONTACT");
 
         if (probe is not null)
@@ -146,11 +146,9 @@ sealed class FrameLighting : IDisposable
     public void Dispose()
     {
         objects.DeleteTexture(brdf);
-        sunShadow.Dispose();
-        foreach (var map in spotShadows)
-            map.Dispose();
+        foreach (var each in shadowsByWorld.Values)
+            each.Dispose();
 
-        contact.Dispose();
         studio?.Dispose();
         foreach (var entry in pictures.Values)
             entry.Light.Dispose();
@@ -204,12 +202,36 @@ sealed class FrameLighting : IDisposable
         }
     }
 
-    void CollectCasters()
+    /// <summary>
+    /// The shadow maps of the world being drawn. Each world keeps its own, so that two worlds drawn in turn every frame (the
+    /// simulated room behind AR and the app's world over it) do not redraw each other's maps; a world's maps go once it has
+    /// not been drawn for a while.
+    /// </summary>
+    WorldShadows ShadowsOf(World drawn)
+    {
+        foreach (var (each, kept) in shadowsByWorld)
+        {
+            if (each != drawn && frame - kept.Used > FramesToKeepShadows)
+            {
+                kept.Dispose();
+                shadowsByWorld.Remove(each);
+            }
+        }
+
+        if (!shadowsByWorld.TryGetValue(drawn, out var found))
+            shadowsByWorld[drawn] = found = new(gl, objects, shaders, drawing);
+
+        found.Used = frame;
+        return found;
+    }
+
+    /// <summary>What casts a shadow into this camera's picture: a part on a layer that the camera leaves out casts none.</summary>
+    void CollectCasters(CameraView view)
     {
         casters.Clear();
         foreach (var renderer in MeshRenderer.All)
         {
-            if (renderer.CastShadows == ShadowCasting.Off || renderer.Mesh is not { } mesh || !mesh.IsAlive())
+            if (renderer.CastShadows == ShadowCasting.Off || renderer.Mesh is not { } mesh || !mesh.IsAlive() || !view.Shows(renderer.SceneObject.Layer))
                 continue;
 
             var materials = renderer.DrawnMaterials;
@@ -238,7 +260,7 @@ sealed class FrameLighting : IDisposable
         var size = Options.ShadowMapSize;
         var texel = 1 / MathF.Max(clip.M11, clip.M22) * 2 / size;
         var blur = sun.Shadows == LightShadows.Soft ? Math.Clamp(Options.ShadowSoftness / texel, 1, 12) : 0;
-        sunShadow.Update(casters, size, clip, Vector4.Zero, blur);
+        shadows.Sun.Update(casters, size, clip, Vector4.Zero, blur);
         sunShadowed = true;
     }
 
@@ -282,8 +304,8 @@ sealed class FrameLighting : IDisposable
                 var clip = Projection.View(light.Transform.Position, light.Transform.Rotation)
                     * Projection.Perspective(light.SpotAngle, 1, 0.05f, MathF.Max(light.Range, 0.1f));
                 var blur = light.Shadows == LightShadows.Soft ? 2f : 0f;
-                spotShadows[shadowed].Update(casters, Options.ShadowMapSize / 2, clip, local.Position, blur);
-                spotMatrices[shadowed] = spotShadows[shadowed].WorldToMap;
+                shadows.Spots[shadowed].Update(casters, Options.ShadowMapSize / 2, clip, local.Position, blur);
+                spotMatrices[shadowed] = shadows.Spots[shadowed].WorldToMap;
                 spotSettings[shadowed] = new(light.ShadowStrength, 0.004f);
                 local = local with { Color = local.Color with { W = ++shadowed } };
             }
@@ -314,8 +336,8 @@ sealed class FrameLighting : IDisposable
         program.Set("uSunDirection", sun is null ? Vector3.UnitY : -sun.Transform.Forward);
         program.Set("uSunColor", sun is null ? Vector3.Zero : Linear(sun.Color) * sun.Intensity);
         program.Set("uSunShadow", SunShadowUnit);
-        drawing.Bind(SunShadowUnit, sunShadow.Texture);
-        program.Set("uSunShadowMatrix", sunShadow.WorldToMap);
+        drawing.Bind(SunShadowUnit, shadows.Sun.Texture);
+        program.Set("uSunShadowMatrix", shadows.Sun.WorldToMap);
         program.Set("uSunShadowSetting", sunShadowed && sun is not null ? new Vector2(sun.ShadowStrength, 0.003f) : Vector2.Zero);
     }
 
@@ -424,5 +446,25 @@ sealed class FrameLighting : IDisposable
             var distance = Vector3.Distance(Vector3.Clamp(centre, box.Min, box.Max), centre);
             return distance * Position.W >= 1 ? 0 : Color.AsVector3().Length() / (1 + distance * distance);
         }
+    }
+}
+
+/// <summary>One world's shadow maps: the sun's, two spot lights' and the contact shadow, each kept until what it shows changes.</summary>
+sealed class WorldShadows(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
+{
+    public ShadowMap Sun { get; } = new(gl, objects, shaders, drawing);
+    public ShadowMap[] Spots { get; } = [new(gl, objects, shaders, drawing), new(gl, objects, shaders, drawing)];
+    public ContactShadow Contact { get; } = new(gl, objects, shaders, drawing);
+
+    /// <summary>The lighting's frame in which the world was last drawn.</summary>
+    public long Used { get; set; }
+
+    public void Dispose()
+    {
+        Sun.Dispose();
+        foreach (var map in Spots)
+            map.Dispose();
+
+        Contact.Dispose();
     }
 }

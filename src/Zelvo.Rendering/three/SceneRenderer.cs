@@ -337,6 +337,9 @@ sealed unsafe class SceneRenderer : IDisposable
         if ((maps & 4) != 0 && mesh.Tangents.Length == 0)
             defines.Add("DERIVED_TANGENTS");
 
+        if (material.GetFloat(Shaders.EmberPulse) > 0)
+            defines.Add("EMBER_PULSE");
+
         return maps;
     }
 
@@ -361,6 +364,13 @@ sealed unsafe class SceneRenderer : IDisposable
             : (maps & 16) != 0 ? Vector3.One : Vector3.Zero;
         program.Set("uEmission", emission);
         program.Set("uCutoff", material.GetFloat(Shaders.Cutoff));
+        if (material.GetFloat(Shaders.EmberPulse) is > 0 and var pulse)
+        {
+            program.Set("uEmberPulse", pulse);
+            // Kept small, so that the noise keeps its grain however long the app runs.
+            program.Set("uTime", (float)(Time.Now % 4096));
+        }
+
         drawing.SetMapUvs(program, material, MeshDrawing.MapCount);
     }
 

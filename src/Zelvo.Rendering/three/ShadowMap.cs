@@ -79,24 +79,52 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
         gl.Disable(EnableCap.CullFace);
     }
 
-    /// <summary>Blurs <paramref name="target"/>'s picture in place, across and then up, through <paramref name="spare"/>.</summary>
-    public static void Blur(GL gl, ShaderLibrary shaders, RenderTarget target, RenderTarget spare, int size, float texels)
+    /// <summary>Of one blur step to the next, how much wider the taps lie: close enough that each pass reads a picture already smooth at its spacing.</summary>
+    const float BlurGrowth = 1.6f;
+
+    /// <summary>
+    /// Blurs <paramref name="target"/>'s picture in place, across and then up, through <paramref name="spare"/>, as wide as one
+    /// nine-tap pass of <paramref name="texels"/> / 3 would. A single wide pass leaves its taps texels apart and draws an edge
+    /// as a stack of faint copies; passes of growing steps (each reading what the one before smoothed) add up to the same
+    /// width as one smooth ramp.
+    /// </summary>
+    /// <param name="channels">1 for each channel to blur; the others keep their values.</param>
+    public static void Blur(GL gl, ShaderLibrary shaders, RenderTarget target, RenderTarget spare, int size, float texels, Vector4? channels = null)
     {
         gl.Disable(EnableCap.DepthTest);
         var program = shaders.Screen("blur");
         program.Use();
         program.Set("uSource", 0);
+        program.Set("uChannels", channels ?? Vector4.One);
         gl.ActiveTexture(TextureUnit.Texture0);
-        var step = texels / 3 / size;
-        spare.Bind(size, size);
-        gl.BindTexture(TextureTarget.Texture2D, target.Texture);
-        program.Set("uStep", new Vector2(step, 0));
-        shaders.DrawScreen();
-        target.Bind(size, size);
-        gl.BindTexture(TextureTarget.Texture2D, spare.Texture);
-        program.Set("uStep", new Vector2(0, step));
-        shaders.DrawScreen();
+        foreach (var step in BlurSteps(texels / 3))
+        {
+            spare.Bind(size, size);
+            gl.BindTexture(TextureTarget.Texture2D, target.Texture);
+            program.Set("uStep", new Vector2(step / size, 0));
+            shaders.DrawScreen();
+            target.Bind(size, size);
+            gl.BindTexture(TextureTarget.Texture2D, spare.Texture);
+            program.Set("uStep", new Vector2(0, step / size));
+            shaders.DrawScreen();
+        }
+
         gl.Enable(EnableCap.DepthTest);
+    }
+
+    /// <summary>
+    /// Steps in texels, growing by <see cref="BlurGrowth"/> from about one texel, whose spreads add up to that of one pass of
+    /// <paramref name="step"/>.
+    /// </summary>
+    public static IReadOnlyList<float> BlurSteps(float step)
+    {
+        var count = step <= 1 ? 1 : (int)MathF.Ceiling(MathF.Log(step) / MathF.Log(BlurGrowth)) + 1;
+        var sum = 0f;
+        for (var i = 0; i < count; i++)
+            sum += MathF.Pow(BlurGrowth, 2 * i);
+
+        var first = step / MathF.Sqrt(sum);
+        return [.. Enumerable.Range(0, count).Select(i => first * MathF.Pow(BlurGrowth, i))];
     }
 
     /// <summary>

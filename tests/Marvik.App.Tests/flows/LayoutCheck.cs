@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Marvik.Scenes;
 using Zelvo.StoveConfig;
 
 namespace Marvik.App.Tests.Flows;
@@ -249,9 +250,7 @@ static partial class LayoutCheck
         if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
             yield break;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
-            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
-            .ToList();
+        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>().Where(FreeAreaFraming.Frames).ToList();
         if (renderers.Count == 0)
             yield break;
 

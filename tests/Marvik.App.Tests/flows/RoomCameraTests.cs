@@ -28,7 +28,8 @@ public sealed class RoomCameraTests
 
         var camera = Camera.Main!;
         var stove = Assert.Single(Stage.FindAll<OfenSettings>());
-        foreach (var renderer in stove.SceneObject.FindAllInChildren<MeshRenderer>())
+        // The pipe's run into the ceiling leaves the picture by design.
+        foreach (var renderer in stove.SceneObject.FindAllInChildren<MeshRenderer>().Where(renderer => renderer.SceneObject.Layer != RoomMeasures.CeilingLayer))
         {
             var (min, max) = (renderer.WorldBounds.Min, renderer.WorldBounds.Max);
             foreach (var corner in new[] { min, max, new(min.X, max.Y, min.Z), new(max.X, max.Y, min.Z), new(min.X, max.Y, max.Z) })

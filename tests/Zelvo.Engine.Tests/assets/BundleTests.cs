@@ -232,17 +232,18 @@ public sealed class BundleTests : IDisposable
         public string? Label { get; set; }
     }
 
-    public static TheoryData<string, string, string, float> MaterialSettings => new()
+    public static TheoryData<string, string, string, float, float> MaterialSettings => new()
     {
-        { """{ "alphaMode": "BLEND", "extensions": { "KHR_materials_unlit": {} }, "extras": { "_Transparent": 2 } }""", "Flame", Shaders.Unlit, 2 },
-        { """{ "extras": { "shader": "Custom/Shadow-Grounded" } }""", "Shadow", Shaders.ShadowGrounded, 0 },
-        { """{ "alphaMode": "BLEND", "extensions": { "KHR_materials_unlit": {} } }""", "Glow", Shaders.Unlit, 1 },
-        { """{ "extras": { "shader": "Elsewhere", "_Transparent": 7 } }""", "Odd", Shaders.Standard, 0 },
+        { """{ "alphaMode": "BLEND", "extensions": { "KHR_materials_unlit": {} }, "extras": { "_Transparent": 2 } }""", "Flame", Shaders.Unlit, 2, 0 },
+        { """{ "extras": { "shader": "Custom/Shadow-Grounded" } }""", "Shadow", Shaders.ShadowGrounded, 0, 0 },
+        { """{ "alphaMode": "BLEND", "extensions": { "KHR_materials_unlit": {} } }""", "Glow", Shaders.Unlit, 1, 0 },
+        { """{ "extras": { "_EmberPulse": 0.6 } }""", "Embers", Shaders.Standard, 0, 0.6f },
+        { """{ "extras": { "shader": "Elsewhere", "_Transparent": 7, "_EmberPulse": 3 } }""", "Odd", Shaders.Standard, 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(MaterialSettings))]
-    public void A_material_takes_the_shader_and_blending_that_its_extras_name_from_the_renderer_own_list(string entry, string name, string shader, float transparent)
+    public void A_material_takes_the_shader_blending_and_breathing_glow_that_its_extras_name_from_the_renderer_own_list(string entry, string name, string shader, float transparent, float pulse)
     {
         var file = Glb.Triangle();
         var material = (JsonObject)JsonNode.Parse(entry)!;
@@ -253,7 +254,7 @@ public sealed class BundleTests : IDisposable
 
         var loaded = Load(file.Build())!.LoadAsset<Material>(name)!;
 
-        Assert.Equal((shader, transparent), (loaded.Shader, loaded.GetFloat(Shaders.Transparent)));
+        Assert.Equal((shader, transparent, pulse), (loaded.Shader, loaded.GetFloat(Shaders.Transparent), loaded.GetFloat(Shaders.EmberPulse)));
     }
 
     public static TheoryData<string, string> RefusedComponents => new()

@@ -97,6 +97,58 @@ public partial class SceneRenderingTests(GlFixture gl)
         Assert.True(under.R < open.R * 0.92f, $"The floor beside the box's foot {under} is not darker than the open floor {open}.");
     }
 
+    [Fact]
+    public void The_soft_shadow_round_an_object_s_foot_brightens_in_one_smooth_ramp()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0.35f, 1.2f, -0.3f), new(0.35f, 0, 0));
+            RenderSettings.AmbientMode = AmbientMode.Flat;
+            RenderSettings.AmbientLight = Color.White;
+            Part(scene, TestMeshes.Box(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, TestMeshes.Box(0.4f), Matte(Color.Grey), new(0, 0.2f, 0));
+        });
+
+        // From 3 cm beyond the box's side, past the tight dark line at its foot, out to where the patch has faded.
+        var frame = Render(world);
+        var (from, to) = (world.Screen(new(0.23f, 0, 0)), world.Screen(new(0.55f, 0, 0)));
+        var steps = (int)MathF.Abs(to.X - from.X);
+        var row = Enumerable.Range(0, steps + 1).Select(i => At(frame, Vector2.Lerp(from, to, i / (float)steps)).R).ToArray();
+        var rise = row[^1] - row[0];
+        var jumps = row.Zip(row.Skip(1), (a, b) => b - a).ToArray();
+
+        Assert.True(rise > 0.04f, $"No shadow to fade out: {string.Join(' ', row)}.");
+        Assert.True(jumps.All(jump => jump > -1.5f / 255), $"The shadow darkens again on the way out: {string.Join(' ', row)}.");
+        Assert.True(jumps.Max() < 0.3f * rise, $"The shadow fades in steps: {string.Join(' ', row)}.");
+    }
+
+    [Fact]
+    public void A_breathing_glow_differs_from_place_to_place_and_from_moment_to_moment_and_a_plain_one_stays_even()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            RenderSettings.AmbientMode = AmbientMode.Flat;
+            RenderSettings.AmbientLight = Color.Black;
+            Material Glow(float pulse) => Matte(Color.Black).Set(Shaders.EmissionColor, new Color(0.6f, 0.3f, 0.1f)).Set(Shaders.EmberPulse, pulse);
+            Part(scene, TestMeshes.Box(0.5f), Glow(0), new(-0.4f, 0, 0));
+            Part(scene, TestMeshes.Box(0.5f), Glow(0.6f), new(0.4f, 0, 0));
+        });
+        Vector2[] Spots(float x) => [.. Enumerable.Range(0, 16).Select(i => world.Screen(new(x - 0.18f + i % 4 * 0.12f, -0.18f + i / 4 * 0.12f, -0.25f)))];
+        var (plain, breathing) = (Spots(-0.4f), Spots(0.4f));
+
+        var before = Render(world);
+        world.World.Enter();
+        world.World.Step(0.8f);
+        var after = Render(world);
+
+        float Spread(Texture frame, Vector2[] spots) => spots.Max(spot => At(frame, spot).R) - spots.Min(spot => At(frame, spot).R);
+        var change = breathing.Max(spot => MathF.Abs(At(after, spot).R - At(before, spot).R));
+        Assert.True(Spread(before, plain) < 2f / 255 && plain.All(spot => At(before, spot) == At(after, spot)), "The plain glow is uneven or changes.");
+        Assert.True(Spread(before, breathing) > 0.1f, $"The breathing glow is as bright everywhere (spread {Spread(before, breathing)}).");
+        Assert.True(change > 0.05f, $"The breathing glow stays as it was (change {change}).");
+    }
+
     [Theory]
     [InlineData("the box moves")]
     [InlineData("the sun turns")]

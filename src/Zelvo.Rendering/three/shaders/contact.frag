@@ -1,4 +1,5 @@
-// Seen from below, the lowest surface wins: how much it darkens the floor fades with its height above it.
+// Seen from below, the lowest surface wins: how much it darkens the floor fades with its height above it, in red over the
+// whole reach and in green over the short touch of a foot standing on the floor.
 in vec3 vWorld;
 in vec3 vNormal;
 in vec4 vTangent;
@@ -6,11 +7,12 @@ in vec2 vUv;
 in vec2 vUv2;
 
 uniform float uFloor;
-uniform float uReach;
+uniform vec2 uReach;
 
 out vec4 fragColor;
 
 void main()
 {
-    fragColor = vec4(1.0 - smoothstep(0.0, uReach, vWorld.y - uFloor), 0.0, 0.0, 1.0);
+    float height = vWorld.y - uFloor;
+    fragColor = vec4(1.0 - smoothstep(0.0, uReach.x, height), 1.0 - smoothstep(0.0, uReach.y, height), 0.0, 1.0);
 }

@@ -44,7 +44,8 @@ uniform mat4 uSpotShadowMatrix[2];
 uniform vec2 uSpotShadowSetting[2];
 uniform float uShadowSharpness;
 
-// Darkening near the floor under objects, seen from below and blurred: min x, min z, 1 / size x, 1 / size z.
+// Darkening near the floor under objects, seen from below and blurred (red wide, green tight at the feet): min x, min z,
+// 1 / size x, 1 / size z.
 uniform sampler2D uContact;
 uniform vec4 uContactArea;
 // Floor height and strength; strength 0 switches it off.
@@ -141,7 +142,10 @@ float ContactOcclusion(vec3 p, vec3 n)
     if (any(lessThan(uv, vec2(0.0))) || any(greaterThan(uv, vec2(1.0))))
         return 0.0;
     float nearFloor = 1.0 - smoothstep(0.02, 0.12, p.y - uContactFloor.x);
-    return texture(uContact, uv).r * nearFloor * clamp(n.y * 2.0, 0.0, 1.0) * uContactFloor.y;
+    // The wide, soft patch and the tight dark line where a foot meets the floor, taken together.
+    vec2 c = texture(uContact, uv).rg;
+    float shade = 1.0 - (1.0 - c.r) * (1.0 - c.g);
+    return shade * nearFloor * clamp(n.y * 2.0, 0.0, 1.0) * uContactFloor.y;
 #endif
 }
 

@@ -1,5 +1,6 @@
 // Metal and roughness, the base colour tinted by the vertex colour. Maps are compiled in by MAIN_TEX, METAL_ROUGH_MAP, NORMAL_MAP, OCCLUSION_MAP and EMISSION_MAP,
-// derived tangents by DERIVED_TANGENTS; CUTOFF discards, and BLENDED comes out premultiplied by alpha.
+// derived tangents by DERIVED_TANGENTS; CUTOFF discards, BLENDED comes out premultiplied by alpha, and EMBER_PULSE makes
+// the glow breathe.
 in vec3 vWorld;
 in vec3 vNormal;
 in vec4 vTangent;
@@ -18,6 +19,8 @@ uniform sampler2D uMetallicRoughnessMap;
 uniform sampler2D uNormalMap;
 uniform sampler2D uOcclusionMap;
 uniform sampler2D uEmissionMap;
+uniform float uEmberPulse;
+uniform float uTime;
 #define MAPS 5
 // Each map reads its own texture set (uMapSet 0 or 1), moved by the rows uMapU and uMapV: unit 0 colour, 1 metal and
 // roughness, 2 normal, 3 occlusion, 4 emission.
@@ -32,6 +35,32 @@ vec2 MapUv(int map)
 }
 
 out vec4 fragColor;
+
+float Hash(vec3 p)
+{
+    return fract(sin(dot(p, vec3(127.1, 311.7, 74.7))) * 43758.5453);
+}
+
+// Smooth value noise from 0 to 1, one value per unit cell.
+float Noise(vec3 x)
+{
+    vec3 i = floor(x);
+    vec3 f = fract(x);
+    f = f * f * (3.0 - 2.0 * f);
+    vec2 e = vec2(1.0, 0.0);
+    float bottom = mix(mix(Hash(i), Hash(i + e.xyy), f.x), mix(Hash(i + e.yxy), Hash(i + e.xxy), f.x), f.y);
+    float top = mix(mix(Hash(i + e.yyx), Hash(i + e.xyx), f.x), mix(Hash(i + e.yxx), Hash(i + e.xxx), f.x), f.y);
+    return mix(bottom, top, f.z);
+}
+
+// How brightly embers glow here and now, about 1: small patches of a few centimetres that flare and fade on their own,
+// over a slower swell of the whole bed, so that no two spots and no two moments are alike.
+float EmberBreath(vec3 p)
+{
+    float patches = Noise(p * 26.0 + vec3(0.0, uTime * 0.45, uTime * 0.8));
+    float swell = Noise(p * 7.0 + vec3(uTime * 0.37, -uTime * 0.21, 0.0));
+    return mix(1.0 - uEmberPulse, 1.0 + 0.6 * uEmberPulse, smoothstep(0.15, 0.85, 0.6 * patches + 0.4 * swell));
+}
 
 // A tangent frame from screen-space derivatives, for meshes that bring no tangents: as a mesh's own, t along u and b
 // against v, whichever way round the coordinates run on screen.
@@ -111,6 +140,9 @@ void main()
     vec3 emission = uEmission;
 #ifdef EMISSION_MAP
     emission *= texture(uEmissionMap, MapUv(4)).rgb;
+#endif
+#ifdef EMBER_PULSE
+    emission *= EmberBreath(vWorld);
 #endif
 
     vec3 color = DirectLights(s) * (1.0 - 0.5 * contact) + Ambient(s, occlusion * (1.0 - contact)) + emission;
