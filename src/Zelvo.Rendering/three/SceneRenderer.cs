@@ -31,6 +31,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
+    readonly FrameBudget budget = new();
     GlProgram? current;
     int framesWithoutView;
 
@@ -48,6 +49,9 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     public PassClock Clock { get; }
+
+    /// <summary>How the new work of covered frames is spread over several of them.</summary>
+    public FrameBudget Budget => budget;
 
     public RenderOptions Options
     {
@@ -71,6 +75,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world's cameras into the framebuffer; false when there is no camera, and nothing is drawn.</summary>
     public bool Render(uint target, int width, int height)
     {
+        budget.Begin(Screen.Covered);
         CollectCameras();
         if (cameras.Count == 0)
         {
@@ -98,6 +103,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
     public Texture RenderToTexture(Camera camera, int width, int height)
     {
+        budget.Begin(Screen.Covered);
         var drawn = DrawIntoPicture(camera, width, height);
         var pixels = new byte[width * height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
@@ -269,12 +275,16 @@ sealed unsafe class SceneRenderer : IDisposable
     void Draw(DrawItem item, CameraView view)
     {
         var material = item.Material;
+        var startedBefore = budget.Started;
+        if (!MapsOnCard(material, item.Look) || !budget.Allows(drawing.Meshes.IsOnCard(item.Mesh)))
+            return;
+
         var name = ProgramName(item.Look);
         defines.Clear();
         var maps = item.Look switch
         {
             Look.Standard => BindStandardMaps(material, item.Mesh),
-            Look.Unlit => BindMap(0, material, Shaders.MainTex, true, "MAIN_TEX"),
+            Look.Unlit => BindMap(0, material, "MAIN_TEX"),
             _ => 0,
         };
         if (item.Look is Look.Standard or Look.Unlit && material.GetFloat(Shaders.Cutoff) > 0)
@@ -289,7 +299,14 @@ sealed unsafe class SceneRenderer : IDisposable
         if (ShaderLibrary.IsLit(name))
             lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
 
+        if (!budget.Allows(shaders.HasMesh(name, defines)))
+            return;
+
         var program = Use(name, view);
+        // Under a cover only what is new is drawn, to make it ready: the cover hides the rest, and the frame stays short.
+        if (!budget.Allows(drawnOnce.Contains((program, item.Blend))) || budget.Covered && budget.Started == startedBefore)
+            return;
+
         SetBlend(item.Blend);
         SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque && material.GetFloat(Shaders.DoubleSided) == 0);
         switch (item.Look)
@@ -327,23 +344,42 @@ sealed unsafe class SceneRenderer : IDisposable
         Clock.BookApart("first draws");
     }
 
+    /// <summary>Uploads the look's pictures of the material that are not on the card yet, as the frame's budget allows.</summary>
+    /// <returns>False when one of them must wait for a later frame.</returns>
+    bool MapsOnCard(Material material, Look look)
+    {
+        var count = look switch { Look.Standard => Maps.Length, Look.Unlit => 1, _ => 0 };
+        for (var unit = 0; unit < count; unit++)
+        {
+            if (material.GetTexture(Maps[unit]) is not { } picture || drawing.Textures.IsOnCard(picture, IsColour(unit)))
+                continue;
+
+            if (!budget.TryStart())
+                return false;
+
+            drawing.Textures.Get(picture, IsColour(unit));
+        }
+
+        return true;
+    }
+
     /// <summary>Binds the material's pictures to units 0 to 4 and names them for the program; returns which are bound.</summary>
     int BindStandardMaps(Material material, Mesh mesh)
     {
-        var maps = BindMap(0, material, Shaders.MainTex, true, "MAIN_TEX")
-            | BindMap(1, material, Shaders.MetallicRoughnessMap, false, "METAL_ROUGH_MAP")
-            | BindMap(2, material, Shaders.NormalMap, false, "NORMAL_MAP")
-            | BindMap(3, material, Shaders.OcclusionMap, false, "OCCLUSION_MAP")
-            | BindMap(4, material, Shaders.EmissionMap, true, "EMISSION_MAP");
+        var maps = BindMap(0, material, "MAIN_TEX")
+            | BindMap(1, material, "METAL_ROUGH_MAP")
+            | BindMap(2, material, "NORMAL_MAP")
+            | BindMap(3, material, "OCCLUSION_MAP")
+            | BindMap(4, material, "EMISSION_MAP");
         if ((maps & 4) != 0 && mesh.Tangents.Length == 0)
             defines.Add("DERIVED_TANGENTS");
 
         return maps;
     }
 
-    int BindMap(int unit, Material material, string property, bool srgb, string define)
+    int BindMap(int unit, Material material, string define)
     {
-        if (!drawing.Bind(unit, material, property, srgb))
+        if (!drawing.Bind(unit, material, Maps[unit], IsColour(unit)))
             return 0;
 
         defines.Add(define);
@@ -367,6 +403,9 @@ sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>The maps in the order of their units.</summary>
     static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
+
+    /// <summary>Colour pictures, the base and the glow, are read as sRGB; the data maps as they are.</summary>
+    static bool IsColour(int unit) => unit is 0 or 4;
 
     // The names of each map's set and transform, made once rather than in every draw.
     static readonly string[] MapSetNames = [.. Maps.Select(Shaders.UvSet)];
