@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Silk.NET.OpenGL;
 
 namespace Zelvo.Rendering;
 
@@ -8,7 +9,7 @@ namespace Zelvo.Rendering;
 /// objects that need the rest wait for later frames: so a new stove is made ready over several short frames rather than
 /// in one long one. Uncovered, every object is made ready in the frame that first shows it.
 /// </summary>
-sealed class FrameBudget
+sealed class FrameBudget(GL gl)
 {
     readonly Stopwatch clock = new();
     int started;
@@ -34,10 +35,15 @@ sealed class FrameBudget
     /// <summary>Whether a new piece of work may start now; when not, the frame is behind.</summary>
     public bool TryStart()
     {
-        if (Covered && started > 0 && clock.Elapsed >= Share)
+        // The card works behind the processor's back: finished, the time counts what the pieces before asked of it.
+        if (Covered && started > 0)
         {
-            Behind = true;
-            return false;
+            gl.Finish();
+            if (clock.Elapsed >= Share)
+            {
+                Behind = true;
+                return false;
+            }
         }
 
         started++;

@@ -21,6 +21,7 @@ sealed class FrameLighting : IDisposable
     readonly GpuObjects objects;
     readonly ShaderLibrary shaders;
     readonly MeshDrawing drawing;
+    readonly FrameBudget budget;
     readonly uint brdf;
     readonly ShadowMap sunShadow;
     readonly ShadowMap[] spotShadows;
@@ -42,9 +43,9 @@ sealed class FrameLighting : IDisposable
     // The renderer's own surroundings take some 50 ms of the processor to paint: done aside from the first frame that needs them.
     readonly Task<Vector3[]> studioPicture = Task.Run(() => StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
 
-    public FrameLighting(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing)
+    public FrameLighting(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing, FrameBudget budget)
     {
-        (this.gl, this.objects, this.shaders, this.drawing) = (gl, objects, shaders, drawing);
+        (this.gl, this.objects, this.shaders, this.drawing, this.budget) = (gl, objects, shaders, drawing, budget);
         brdf = BrdfTable.Make(gl, objects);
         sunShadow = new(gl, objects, shaders, drawing);
         spotShadows = [new(gl, objects, shaders, drawing), new(gl, objects, shaders, drawing)];
@@ -169,6 +170,16 @@ sealed class FrameLighting : IDisposable
             shaders.Clock.BookApart("environment");
         }
 
+        // Prefiltering is the larger part, which a covered frame spreads like any other new work.
+        if (!entry.Light.IsReady)
+        {
+            shaders.Clock.SetAside();
+            while (!entry.Light.IsReady && budget.TryStart())
+                entry.Light.PrefilterNext();
+
+            shaders.Clock.BookApart("environment");
+        }
+
         pictures[given] = entry with { Used = frame };
         return entry.Light;
     }
@@ -176,7 +187,7 @@ sealed class FrameLighting : IDisposable
     EnvironmentLight Studio()
     {
         shaders.Clock.SetAside();
-        studio = new(gl, objects, shaders, studioPicture.Result);
+        studio = new EnvironmentLight(gl, objects, shaders, studioPicture.Result).PrefilterAll();
         shaders.Clock.BookApart("environment");
         return studio;
     }

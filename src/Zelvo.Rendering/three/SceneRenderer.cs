@@ -31,7 +31,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
-    readonly FrameBudget budget = new();
+    readonly FrameBudget budget;
     GlProgram? current;
     int framesWithoutView;
 
@@ -40,9 +40,10 @@ sealed unsafe class SceneRenderer : IDisposable
         this.gl = gl;
         objects = new(gl);
         Clock = new(gl);
+        budget = new(gl);
         shaders = new(gl, Clock);
         drawing = new(gl, new(gl, objects, Clock), new(gl, objects, Clock));
-        lighting = new(gl, objects, shaders, drawing);
+        lighting = new(gl, objects, shaders, drawing, budget);
         canvases = new(gl, objects, gpu, painter);
         particles = new(gl, objects, shaders, drawing);
         (frame, resolved) = Targets(Options.Antialiasing);
