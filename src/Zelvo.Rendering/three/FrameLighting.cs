@@ -76,16 +76,22 @@ sealed class FrameLighting : IDisposable
     }
 
     /// <summary>Whether <see cref="WarmUp"/> has work that is ready to be done.</summary>
-    public bool CanWarmUp => studio is null && studioPicture.IsCompleted;
+    public bool CanWarmUp => studio is null ? studioPicture.IsCompleted : !contact.IsWarm;
 
     /// <summary>
     /// Makes the renderer's own surroundings ready ahead of the first frame that lights anything with them, which would
-    /// otherwise take their some 200 ms under a software renderer, all of it in that frame.
+    /// otherwise take their some 200 ms under a software renderer, all of it in that frame; at a later call, the contact
+    /// shadow's programs.
     /// </summary>
     public void WarmUp()
     {
-        if (CanWarmUp)
+        if (!CanWarmUp)
+            return;
+
+        if (studio is null)
             Studio();
+        else
+            contact.WarmUp();
     }
 
     /// <summary>Sets what every draw of the frame shares on a lit program.</summary>

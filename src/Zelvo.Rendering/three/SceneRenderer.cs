@@ -31,6 +31,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
+    readonly HashSet<GlProgram> finishedWith = [];
     readonly FrameBudget budget;
     GlProgram? current;
     int framesWithoutView;
@@ -501,19 +502,6 @@ sealed unsafe class SceneRenderer : IDisposable
 
     void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
     {
-        if (frame != resolved)
-        {
-            resolved.Bind(width, height);
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
-            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-            Clock.Mark("resolve");
-        }
-
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
         // A background picture is already as the screen shows it, so it is read without conversion.
         var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
         postDefines.Clear();
@@ -527,7 +515,31 @@ sealed unsafe class SceneRenderer : IDisposable
         if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
             postDefines.Add("BACKGROUND_FROM_BOTTOM");
 
+        // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
         var program = shaders.Screen("post", postDefines);
+        if (finishedWith.Add(program) || !budget.Covered)
+            Compose(program, target, width, height, background, backgroundMap);
+
+        drawing.Meshes.EndFrame();
+        drawing.Textures.EndFrame();
+    }
+
+    /// <summary>Resolves the frame and writes it to the target through the finishing program.</summary>
+    void Compose(GlProgram program, uint target, int width, int height, Color background, uint backgroundMap)
+    {
+        if (frame != resolved)
+        {
+            resolved.Bind(width, height);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
+            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            Clock.Mark("resolve");
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
         program.Use();
         if (backgroundMap != 0)
         {
@@ -542,9 +554,6 @@ sealed unsafe class SceneRenderer : IDisposable
         drawing.Bind(0, resolved.Texture);
         shaders.DrawScreen();
         Clock.Mark("post");
-
-        drawing.Meshes.EndFrame();
-        drawing.Textures.EndFrame();
     }
 
     static byte[] FlipRows(byte[] pixels, int stride)
