@@ -26,11 +26,17 @@ sealed class FrameBudget(GL gl)
     /// <summary>Some object waited in the last frame for a piece it still needs.</summary>
     public bool Behind { get; private set; }
 
+    bool behindNow;
+
+    /// <summary>Starts a pass of drawing; a frame may hold several, such as a picture drawn on the card before the screen's.</summary>
     public void Begin(bool covered)
     {
-        (Covered, started, Behind) = (covered, 0, false);
+        (Covered, started) = (covered, 0);
         clock.Restart();
     }
+
+    /// <summary>Ends the frame's drawing: <see cref="Behind"/> tells of all its passes.</summary>
+    public void End() => (Behind, behindNow) = (behindNow, false);
 
     /// <summary>Whether a new piece of work may start now; when not, the frame is behind.</summary>
     public bool TryStart()
@@ -41,7 +47,7 @@ sealed class FrameBudget(GL gl)
             gl.Finish();
             if (clock.Elapsed >= Share)
             {
-                Behind = true;
+                behindNow = true;
                 return false;
             }
         }

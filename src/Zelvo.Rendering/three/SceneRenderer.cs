@@ -81,6 +81,7 @@ sealed unsafe class SceneRenderer : IDisposable
         CollectCameras();
         if (cameras.Count == 0)
         {
+            budget.End();
             // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
             // though not one of the very first, which the app's start waits for.
             if (++framesWithoutView > FramesBeforeWarmUp && lighting.CanWarmUp)
@@ -99,6 +100,7 @@ sealed unsafe class SceneRenderer : IDisposable
             DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
 
         Finish(target, width, height, cameras[0].BackgroundColor, cameras[0].BackgroundPicture);
+        budget.End();
         return true;
     }
 
@@ -107,6 +109,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         budget.Begin(Screen.Covered);
         var drawn = DrawIntoPicture(camera, width, height);
+        budget.End();
         var pixels = new byte[width * height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
         fixed (byte* start = pixels)
@@ -121,6 +124,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void RenderToCard(Camera camera, Texture target, int width, int height)
     {
+        budget.Begin(Screen.Covered);
         var quads = canvases.Paint();
         ResetState();
         DrawCamera(camera, width, height, clearColour: true, quads);
