@@ -14,7 +14,7 @@ sealed unsafe class EnvironmentLight : IDisposable
     public const int Levels = 7;
 
     // The pixels of a level above which its prefiltering is split into bands of rows, each a piece of work of its own.
-    const int BandPixels = 8192;
+    const int BandPixels = 4096;
 
     readonly GL gl;
     readonly GpuObjects objects;

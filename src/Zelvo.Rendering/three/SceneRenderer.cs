@@ -84,11 +84,14 @@ sealed unsafe class SceneRenderer : IDisposable
             budget.End();
             // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
             // though not one of the very first, which the app's start waits for.
-            if (++framesWithoutView > FramesBeforeWarmUp && lighting.CanWarmUp)
-            {
-                ResetState();
+            if (++framesWithoutView <= FramesBeforeWarmUp || !lighting.CanWarmUp && finishedWith.Contains(FinishingProgram(null, out _)))
+                return false;
+
+            ResetState();
+            if (lighting.CanWarmUp)
                 lighting.WarmUp();
-            }
+            else
+                WarmUpFinish(target);
 
             return false;
         }
@@ -504,10 +507,34 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
+    /// <summary>
+    /// Finishes a picture of one pixel into the target with the program that a frame without a background picture will use,
+    /// once, so that the first frame with a 3D view does not pay for the program's first use; the frame then draws over it.
+    /// </summary>
+    void WarmUpFinish(uint target)
+    {
+        var program = FinishingProgram(null, out _);
+        finishedWith.Add(program);
+        frame.Bind(1, 1);
+        Compose(program, target, 1, 1, Color.Black, 0);
+    }
+
     void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
     {
+        // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
+        var program = FinishingProgram(backgroundPicture, out var backgroundMap);
+        if (finishedWith.Add(program) || !budget.Covered)
+            Compose(program, target, width, height, background, backgroundMap);
+
+        drawing.Meshes.EndFrame();
+        drawing.Textures.EndFrame();
+    }
+
+    /// <summary>The finishing program for the options and the background picture, whose name on the card it gives.</summary>
+    GlProgram FinishingProgram(Texture? backgroundPicture, out uint backgroundMap)
+    {
         // A background picture is already as the screen shows it, so it is read without conversion.
-        var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
+        backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
         postDefines.Clear();
         if (Options.Antialiasing == Antialiasing.EdgeFilter)
             postDefines.Add("EDGE_FILTER");
@@ -519,13 +546,7 @@ sealed unsafe class SceneRenderer : IDisposable
         if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
             postDefines.Add("BACKGROUND_FROM_BOTTOM");
 
-        // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
-        var program = shaders.Screen("post", postDefines);
-        if (finishedWith.Add(program) || !budget.Covered)
-            Compose(program, target, width, height, background, backgroundMap);
-
-        drawing.Meshes.EndFrame();
-        drawing.Textures.EndFrame();
+        return shaders.Screen("post", postDefines);
     }
 
     /// <summary>Resolves the frame and writes it to the target through the finishing program.</summary>
