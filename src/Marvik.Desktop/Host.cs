@@ -40,7 +40,7 @@ sealed unsafe class Host
             (switches, window, renderer, codec, world, browser, pilot, stop);
         input = new(window);
         capture = new(world);
-        world.Platform.Provide<IScreenCapture>(capture);
+        world.Platform.Provide<IScreenCapture>(capture).Provide<IFrameBacklog>(renderer);
         arRoom = new(world.Platform.Get<ILogSink>());
     }
 

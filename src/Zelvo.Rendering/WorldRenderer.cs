@@ -10,7 +10,7 @@ namespace Zelvo.Rendering;
 /// overlays with Skia on the same context. A window of another size than the frame shows it scaled. It reads the world
 /// and never changes it.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed class WorldRenderer : IFrameBacklog, IDisposable
 {
     const uint Rgba8 = 0x8058;
     const uint StencilAttachment = 0x1802;
@@ -87,6 +87,15 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>With <see cref="RenderOptions.MeasurePasses"/>, the milliseconds of each pass of the last frame, by name.</summary>
     public IReadOnlyDictionary<string, double> PassMilliseconds => scene.Clock.Times;
 
+    public bool IsBehind => scene.Budget.Behind;
+
+    /// <summary>How long a covered frame may run before it leaves the rest of the new work to the next.</summary>
+    internal TimeSpan PreparationShare
+    {
+        get => scene.Budget.Share;
+        set => scene.Budget.Share = value;
+    }
+
     /// <summary>What the 3D pass holds on the graphics card.</summary>
     public GpuObjectCounts LiveGpuObjects => scene.Live;
 
@@ -101,7 +110,7 @@ public sealed class WorldRenderer : IDisposable
     {
         world.Enter();
         pending = signature.Of(Math.Max(width, 1), Math.Max(height, 1));
-        return pending == drawn;
+        return pending == drawn && !IsBehind;
     }
 
     /// <param name="window">

@@ -21,8 +21,8 @@ public static class AssetMemory
         public void Run()
         {
             Log.Guard(Releasing.Invoke);
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
+            // In the background: a full collection that holds the frame took some 50 ms under the curtain of a stove's opening.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             Complete();
         }
     }

@@ -64,6 +64,12 @@ public static class Screen
 
     public static ref AutoRotation AllowedRotations => ref state.Value.AllowedRotations;
 
+    /// <summary>
+    /// Set by the app while a sheet of its own hides the whole picture: the drawing may then make new objects ready over
+    /// several frames, leaving out those not ready yet (see <see cref="IFrameBacklog"/>).
+    /// </summary>
+    public static ref bool Covered => ref state.Value.Covered;
+
     /// <summary>Seconds, <see cref="NeverSleep"/> or <see cref="SystemSleepSetting"/>.</summary>
     public static ref int SleepTimeout => ref state.Value.SleepTimeout;
 
@@ -73,5 +79,6 @@ public static class Screen
         public ScreenOrientation RequestedOrientation = ScreenOrientation.AutoRotation;
         public AutoRotation AllowedRotations = AutoRotation.All;
         public int SleepTimeout = SystemSleepSetting;
+        public bool Covered;
     }
 }

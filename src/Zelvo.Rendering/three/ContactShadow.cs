@@ -79,13 +79,29 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         ShadowMap.Blur(gl, shaders, map, spare, Size, rest / texel, new Vector4(1, 0, 0, 0));
     }
 
+    /// <summary>The programs have drawn and blurred a patch once.</summary>
+    public bool IsWarm { get; private set; }
+
+    /// <summary>
+    /// Draws and blurs a patch of one small triangle, so that the first real patch, drawn in the frame that first shows a
+    /// stove, does not also pay for the programs' first use under a software renderer. The next update draws anew.
+    /// </summary>
+    public void WarmUp()
+    {
+        var triangle = new Mesh();
+        triangle.Set(new([new(0, 0, 0), new(0.1f, 0, 0), new(0, 0, 0.1f)], [0, 1, 2]) { Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY] });
+        Draw(Matrix4x4.Identity, triangle);
+        ShadowMap.Blur(gl, shaders, map, spare, Size, 1);
+        (drawnKey, IsWarm) = (null, true);
+    }
+
     public void Dispose()
     {
         map.Dispose();
         spare.Dispose();
     }
 
-    void Draw(Matrix4x4 fromBelow)
+    void Draw(Matrix4x4 fromBelow, Mesh? standIn = null)
     {
         map.Bind(Size, Size);
         ShadowMap.PrepareDepthPass(gl);
@@ -98,5 +114,8 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         program.Set("uReach", new Vector2(Reach, Touch));
         foreach (var caster in standing)
             drawing.Draw(program, caster.Renderer, caster.Mesh, caster.Part);
+
+        if (standIn is not null)
+            drawing.Draw(program, Matrix4x4.Identity, standIn, standIn.SubMeshes[0]);
     }
 }

@@ -13,17 +13,27 @@ sealed unsafe class EnvironmentLight : IDisposable
     public const int Height = 256;
     public const int Levels = 7;
 
+    // The pixels of a level above which its prefiltering is split into bands of rows, each a piece of work of its own.
+    const int BandPixels = 4096;
+
+    readonly GL gl;
     readonly GpuObjects objects;
+    readonly ShaderLibrary shaders;
+    uint source, framebuffer;
+    int level, band;
 
     /// <param name="pixels">Linear light, <see cref="Width"/> by <see cref="Height"/>, rows from straight up.</param>
+    /// <remarks>Its levels are prefiltered by <see cref="PrefilterNext"/>, all at once or a piece a frame.</remarks>
     public EnvironmentLight(GL gl, GpuObjects objects, ShaderLibrary shaders, Vector3[] pixels)
     {
-        this.objects = objects;
+        (this.gl, this.objects, this.shaders) = (gl, objects, shaders);
         Irradiance = Harmonics(pixels, Width, Height);
-        var source = Upload(gl, pixels);
-        Texture = Prefilter(gl, shaders, source);
-        objects.DeleteTexture(source);
+        source = Upload(gl, pixels);
+        Texture = Levelled(gl);
     }
+
+    /// <summary>Every level is prefiltered.</summary>
+    public bool IsReady => level == Levels;
 
     public uint Texture { get; }
 
@@ -47,7 +57,56 @@ sealed unsafe class EnvironmentLight : IDisposable
         return pixels;
     }
 
-    public void Dispose() => objects.DeleteTexture(Texture);
+    public void Dispose()
+    {
+        objects.DeleteTexture(Texture);
+        Finished();
+    }
+
+    /// <summary>Prefilters every level that is left.</summary>
+    public EnvironmentLight PrefilterAll()
+    {
+        while (!IsReady)
+            PrefilterNext();
+
+        return this;
+    }
+
+    /// <summary>Prefilters the next band of rows of a level; leaves the framebuffer unbound.</summary>
+    public void PrefilterNext()
+    {
+        if (IsReady)
+            return;
+
+        var (width, height) = (Width >> level, Height >> level);
+        var bands = level == 0 ? 1 : Math.Max(1, width * height / BandPixels);
+        var rows = height / bands;
+        if (framebuffer == 0)
+            framebuffer = objects.Framebuffer();
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, level);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, band * rows, (uint)width, (uint)(band == bands - 1 ? height - band * rows : rows));
+        var program = shaders.Screen("prefilter");
+        program.Use();
+        program.Set("uSource", 0);
+        program.Set("uSourceTexelAngle", 4 * MathF.PI / (Width * Height));
+        program.Set("uRoughness", (float)level / (Levels - 1));
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, source);
+        shaders.DrawScreen();
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+
+        if (++band < bands)
+            return;
+
+        (level, band) = (level + 1, 0);
+        if (IsReady)
+            Finished();
+    }
 
     uint Upload(GL gl, Vector3[] pixels)
     {
@@ -61,34 +120,28 @@ sealed unsafe class EnvironmentLight : IDisposable
         return texture;
     }
 
-    uint Prefilter(GL gl, ShaderLibrary shaders, uint source)
+    uint Levelled(GL gl)
     {
         var texture = objects.Texture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        for (var level = 0; level < Levels; level++)
-            gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgb16f, (uint)(Width >> level), (uint)(Height >> level), 0, PixelFormat.Rgb, PixelType.Float, null);
+        for (var each = 0; each < Levels; each++)
+            gl.TexImage2D(TextureTarget.Texture2D, each, InternalFormat.Rgb16f, (uint)(Width >> each), (uint)(Height >> each), 0, PixelFormat.Rgb, PixelType.Float, null);
 
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, Levels - 1);
         Mipmapped(gl);
-
-        var framebuffer = objects.Framebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        var program = shaders.Screen("prefilter");
-        program.Use();
-        program.Set("uSource", 0);
-        program.Set("uSourceTexelAngle", 4 * MathF.PI / (Width * Height));
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, source);
-        for (var level = 0; level < Levels; level++)
-        {
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, level);
-            gl.Viewport(0, 0, (uint)(Width >> level), (uint)(Height >> level));
-            program.Set("uRoughness", (float)level / (Levels - 1));
-            shaders.DrawScreen();
-        }
-
-        objects.DeleteFramebuffer(framebuffer);
         return texture;
+    }
+
+    /// <summary>The source picture and the framebuffer serve only the prefiltering.</summary>
+    void Finished()
+    {
+        if (source != 0)
+            objects.DeleteTexture(source);
+
+        if (framebuffer != 0)
+            objects.DeleteFramebuffer(framebuffer);
+
+        (source, framebuffer) = (0, 0);
     }
 
     static void Mipmapped(GL gl)

@@ -21,6 +21,7 @@ sealed class FrameLighting : IDisposable
     readonly GpuObjects objects;
     readonly ShaderLibrary shaders;
     readonly MeshDrawing drawing;
+    readonly FrameBudget budget;
     readonly uint brdf;
     readonly Dictionary<World, WorldShadows> shadowsByWorld = [];
     WorldShadows shadows = null!;
@@ -41,9 +42,9 @@ sealed class FrameLighting : IDisposable
     // The renderer's own surroundings take some 50 ms of the processor to paint: done aside from the first frame that needs them.
     readonly Task<Vector3[]> studioPicture = Task.Run(() => StudioEnvironment.Picture(EnvironmentLight.Width, EnvironmentLight.Height));
 
-    public FrameLighting(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing)
+    public FrameLighting(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing, FrameBudget budget)
     {
-        (this.gl, this.objects, this.shaders, this.drawing) = (gl, objects, shaders, drawing);
+        (this.gl, this.objects, this.shaders, this.drawing, this.budget) = (gl, objects, shaders, drawing, budget);
         brdf = BrdfTable.Make(gl, objects);
     }
 
@@ -75,16 +76,22 @@ sealed class FrameLighting : IDisposable
     }
 
     /// <summary>Whether <see cref="WarmUp"/> has work that is ready to be done.</summary>
-    public bool CanWarmUp => studio is null && studioPicture.IsCompleted;
+    public bool CanWarmUp => studio is null ? studioPicture.IsCompleted : !contact.IsWarm;
 
     /// <summary>
     /// Makes the renderer's own surroundings ready ahead of the first frame that lights anything with them, which would
-    /// otherwise take their some 200 ms under a software renderer, all of it in that frame.
+    /// otherwise take their some 200 ms under a software renderer, all of it in that frame; at a later call, the contact
+    /// shadow's programs.
     /// </summary>
     public void WarmUp()
     {
-        if (CanWarmUp)
+        if (!CanWarmUp)
+            return;
+
+        if (studio is null)
             Studio();
+        else
+            contact.WarmUp();
     }
 
     /// <summary>Sets what every draw of the frame shares on a lit program.</summary>
@@ -167,6 +174,16 @@ sealed class FrameLighting : IDisposable
             shaders.Clock.BookApart("environment");
         }
 
+        // Prefiltering is the larger part, which a covered frame spreads like any other new work.
+        if (!entry.Light.IsReady)
+        {
+            shaders.Clock.SetAside();
+            while (!entry.Light.IsReady && budget.TryStart())
+                entry.Light.PrefilterNext();
+
+            shaders.Clock.BookApart("environment");
+        }
+
         pictures[given] = entry with { Used = frame };
         return entry.Light;
     }
@@ -174,7 +191,7 @@ sealed class FrameLighting : IDisposable
     EnvironmentLight Studio()
     {
         shaders.Clock.SetAside();
-        studio = new(gl, objects, shaders, studioPicture.Result);
+        studio = new EnvironmentLight(gl, objects, shaders, studioPicture.Result).PrefilterAll();
         shaders.Clock.BookApart("environment");
         return studio;
     }

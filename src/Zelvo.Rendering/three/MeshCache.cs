@@ -38,6 +38,10 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock) : IDis
         return true;
     }
 
+    /// <summary>Whether <see cref="Bind"/> has nothing to upload for the mesh.</summary>
+    public bool IsOnCard(Mesh mesh) =>
+        !mesh.IsAlive() || mesh.Indices.Length == 0 || entries.TryGetValue(mesh, out var entry) && entry.Revision == mesh.Revision;
+
     /// <summary>Frees the copies of destroyed meshes and of those not drawn for a while.</summary>
     public void EndFrame()
     {

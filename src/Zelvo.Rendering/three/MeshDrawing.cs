@@ -43,9 +43,7 @@ sealed unsafe class MeshDrawing(GL gl, MeshCache meshes, TextureCache textures)
     }
 
     /// <summary>The maps in the order of their units.</summary>
-    static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
-
-    public static int MapCount => Maps.Length;
+    internal static readonly string[] Maps = [Shaders.MainTex, Shaders.MetallicRoughnessMap, Shaders.NormalMap, Shaders.OcclusionMap, Shaders.EmissionMap];
 
     // The names of each map's set and transform, made once rather than in every draw.
     static readonly string[] MapSetNames = [.. Maps.Select(Shaders.UvSet)];

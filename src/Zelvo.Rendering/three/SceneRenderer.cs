@@ -30,6 +30,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
+    readonly HashSet<GlProgram> finishedWith = [];
+    readonly FrameBudget budget;
     GlProgram? current;
     int framesWithoutView;
 
@@ -38,15 +40,19 @@ sealed unsafe class SceneRenderer : IDisposable
         this.gl = gl;
         objects = new(gl);
         Clock = new(gl);
+        budget = new(gl);
         shaders = new(gl, Clock);
         drawing = new(gl, new(gl, objects, Clock), new(gl, objects, Clock));
-        lighting = new(gl, objects, shaders, drawing);
+        lighting = new(gl, objects, shaders, drawing, budget);
         canvases = new(gl, objects, gpu, painter);
         particles = new(gl, objects, shaders, drawing);
         (frame, resolved) = Targets(Options.Antialiasing);
     }
 
     public PassClock Clock { get; }
+
+    /// <summary>How the new work of covered frames is spread over several of them.</summary>
+    public FrameBudget Budget => budget;
 
     public RenderOptions Options
     {
@@ -70,16 +76,21 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world's cameras into the framebuffer; false when there is no camera, and nothing is drawn.</summary>
     public bool Render(uint target, int width, int height)
     {
+        budget.Begin(Screen.Covered);
         CollectCameras();
         if (cameras.Count == 0)
         {
+            budget.End();
             // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
             // though not one of the very first, which the app's start waits for.
-            if (++framesWithoutView > FramesBeforeWarmUp && lighting.CanWarmUp)
-            {
-                ResetState();
+            if (++framesWithoutView <= FramesBeforeWarmUp || !lighting.CanWarmUp && finishedWith.Contains(FinishingProgram(null, out _)))
+                return false;
+
+            ResetState();
+            if (lighting.CanWarmUp)
                 lighting.WarmUp();
-            }
+            else
+                WarmUpFinish(target);
 
             return false;
         }
@@ -91,13 +102,16 @@ sealed unsafe class SceneRenderer : IDisposable
             DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
 
         Finish(target, width, height, cameras[0].BackgroundColor, cameras[0].BackgroundPicture);
+        budget.End();
         return true;
     }
 
     /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
     public Texture RenderToTexture(Camera camera, int width, int height)
     {
+        budget.Begin(Screen.Covered);
         var drawn = DrawIntoPicture(camera, width, height);
+        budget.End();
         var pixels = new byte[width * height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
         fixed (byte* start = pixels)
@@ -112,6 +126,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void RenderToCard(Camera camera, Texture target, int width, int height)
     {
+        budget.Begin(Screen.Covered);
         var quads = canvases.Paint();
         ResetState();
         DrawCamera(camera, width, height, clearColour: true, quads);
@@ -268,12 +283,16 @@ sealed unsafe class SceneRenderer : IDisposable
     void Draw(DrawItem item, CameraView view)
     {
         var material = item.Material;
+        var startedBefore = budget.Started;
+        if (!MapsOnCard(material, item.Look) || !budget.Allows(drawing.Meshes.IsOnCard(item.Mesh)))
+            return;
+
         var name = ProgramName(item.Look);
         defines.Clear();
         var maps = item.Look switch
         {
             Look.Standard => BindStandardMaps(material, item.Mesh),
-            Look.Unlit => BindMap(0, material, Shaders.MainTex, true, "MAIN_TEX"),
+            Look.Unlit => BindMap(0, material, "MAIN_TEX"),
             _ => 0,
         };
         if (item.Look is Look.Standard or Look.Unlit && material.GetFloat(Shaders.Cutoff) > 0)
@@ -288,7 +307,14 @@ sealed unsafe class SceneRenderer : IDisposable
         if (ShaderLibrary.IsLit(name))
             lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
 
+        if (!budget.Allows(shaders.HasMesh(name, defines)))
+            return;
+
         var program = Use(name, view);
+        // Under a cover only what is new is drawn, to make it ready: the cover hides the rest, and the frame stays short.
+        if (!budget.Allows(drawnOnce.Contains((program, item.Blend))) || budget.Covered && budget.Started == startedBefore)
+            return;
+
         SetBlend(item.Blend);
         SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque && material.GetFloat(Shaders.DoubleSided) == 0);
         switch (item.Look)
@@ -326,14 +352,33 @@ sealed unsafe class SceneRenderer : IDisposable
         Clock.BookApart("first draws");
     }
 
+    /// <summary>Uploads the look's pictures of the material that are not on the card yet, as the frame's budget allows.</summary>
+    /// <returns>False when one of them must wait for a later frame.</returns>
+    bool MapsOnCard(Material material, Look look)
+    {
+        var count = look switch { Look.Standard => Maps.Length, Look.Unlit => 1, _ => 0 };
+        for (var unit = 0; unit < count; unit++)
+        {
+            if (material.GetTexture(Maps[unit]) is not { } picture || drawing.Textures.IsOnCard(picture, IsColour(unit)))
+                continue;
+
+            if (!budget.TryStart())
+                return false;
+
+            drawing.Textures.Get(picture, IsColour(unit));
+        }
+
+        return true;
+    }
+
     /// <summary>Binds the material's pictures to units 0 to 4 and names them for the program; returns which are bound.</summary>
     int BindStandardMaps(Material material, Mesh mesh)
     {
-        var maps = BindMap(0, material, Shaders.MainTex, true, "MAIN_TEX")
-            | BindMap(1, material, Shaders.MetallicRoughnessMap, false, "METAL_ROUGH_MAP")
-            | BindMap(2, material, Shaders.NormalMap, false, "NORMAL_MAP")
-            | BindMap(3, material, Shaders.OcclusionMap, false, "OCCLUSION_MAP")
-            | BindMap(4, material, Shaders.EmissionMap, true, "EMISSION_MAP");
+        var maps = BindMap(0, material, "MAIN_TEX")
+            | BindMap(1, material, "METAL_ROUGH_MAP")
+            | BindMap(2, material, "NORMAL_MAP")
+            | BindMap(3, material, "OCCLUSION_MAP")
+            | BindMap(4, material, "EMISSION_MAP");
         if ((maps & 4) != 0 && mesh.Tangents.Length == 0)
             defines.Add("DERIVED_TANGENTS");
 
@@ -343,9 +388,9 @@ sealed unsafe class SceneRenderer : IDisposable
         return maps;
     }
 
-    int BindMap(int unit, Material material, string property, bool srgb, string define)
+    int BindMap(int unit, Material material, string define)
     {
-        if (!drawing.Bind(unit, material, property, srgb))
+        if (!drawing.Bind(unit, material, Maps[unit], IsColour(unit)))
             return 0;
 
         defines.Add(define);
@@ -371,8 +416,13 @@ sealed unsafe class SceneRenderer : IDisposable
             program.Set("uTime", (float)(Time.Now % 4096));
         }
 
-        drawing.SetMapUvs(program, material, MeshDrawing.MapCount);
+        drawing.SetMapUvs(program, material, Maps.Length);
     }
+
+    static ReadOnlySpan<string> Maps => MeshDrawing.Maps;
+
+    /// <summary>Colour pictures, the base and the glow, are read as sRGB; the data maps as they are.</summary>
+    static bool IsColour(int unit) => unit is 0 or 4;
 
     void DrawCanvas(CanvasQuad canvasQuad, CameraView view)
     {
@@ -442,7 +492,50 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
+    /// <summary>
+    /// Finishes a picture of one pixel into the target with the program that a frame without a background picture will use,
+    /// once, so that the first frame with a 3D view does not pay for the program's first use; the frame then draws over it.
+    /// </summary>
+    void WarmUpFinish(uint target)
+    {
+        var program = FinishingProgram(null, out _);
+        finishedWith.Add(program);
+        frame.Bind(1, 1);
+        Compose(program, target, 1, 1, Color.Black, 0);
+    }
+
     void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
+    {
+        // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
+        var program = FinishingProgram(backgroundPicture, out var backgroundMap);
+        if (finishedWith.Add(program) || !budget.Covered)
+            Compose(program, target, width, height, background, backgroundMap);
+
+        drawing.Meshes.EndFrame();
+        drawing.Textures.EndFrame();
+    }
+
+    /// <summary>The finishing program for the options and the background picture, whose name on the card it gives.</summary>
+    GlProgram FinishingProgram(Texture? backgroundPicture, out uint backgroundMap)
+    {
+        // A background picture is already as the screen shows it, so it is read without conversion.
+        backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
+        postDefines.Clear();
+        if (Options.Antialiasing == Antialiasing.EdgeFilter)
+            postDefines.Add("EDGE_FILTER");
+
+        if (backgroundMap != 0)
+            postDefines.Add("BACKGROUND_MAP");
+
+        // A picture drawn on the card keeps OpenGL's rows, from the bottom.
+        if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
+            postDefines.Add("BACKGROUND_FROM_BOTTOM");
+
+        return shaders.Screen("post", postDefines);
+    }
+
+    /// <summary>Resolves the frame and writes it to the target through the finishing program.</summary>
+    void Compose(GlProgram program, uint target, int width, int height, Color background, uint backgroundMap)
     {
         if (frame != resolved)
         {
@@ -457,20 +550,6 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
-        // A background picture is already as the screen shows it, so it is read without conversion.
-        var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
-        postDefines.Clear();
-        if (Options.Antialiasing == Antialiasing.EdgeFilter)
-            postDefines.Add("EDGE_FILTER");
-
-        if (backgroundMap != 0)
-            postDefines.Add("BACKGROUND_MAP");
-
-        // A picture drawn on the card keeps OpenGL's rows, from the bottom.
-        if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
-            postDefines.Add("BACKGROUND_FROM_BOTTOM");
-
-        var program = shaders.Screen("post", postDefines);
         program.Use();
         if (backgroundMap != 0)
         {
@@ -485,9 +564,6 @@ sealed unsafe class SceneRenderer : IDisposable
         drawing.Bind(0, resolved.Texture);
         shaders.DrawScreen();
         Clock.Mark("post");
-
-        drawing.Meshes.EndFrame();
-        drawing.Textures.EndFrame();
     }
 
     static byte[] FlipRows(byte[] pixels, int stride)

@@ -52,7 +52,23 @@ sealed class ShaderLibrary(GL gl, PassClock clock) : IDisposable
         found.Clear();
     }
 
+    /// <summary>Whether the mesh program for the name and defines is built already.</summary>
+    public bool HasMesh(string name, IReadOnlyList<string> defines) => Find(name, defines, out _) is not null;
+
     GlProgram Get(string name, string vertex, IReadOnlyList<string> defines)
+    {
+        if (Find(name, defines, out var candidates) is { } program)
+            return program;
+
+        clock.SetAside();
+        var made = Make(name, vertex, defines);
+        clock.BookApart("programs");
+        candidates.Add((name, [.. defines], made));
+        return made;
+    }
+
+    /// <param name="candidates">The programs of the same hash, which a new one joins.</param>
+    GlProgram? Find(string name, IReadOnlyList<string> defines, out List<(string Name, string[] Defines, GlProgram Program)> candidates)
     {
         var hash = new HashCode();
         hash.Add(name);
@@ -60,7 +76,7 @@ sealed class ShaderLibrary(GL gl, PassClock clock) : IDisposable
             hash.Add(defines[i]);
 
         var code = hash.ToHashCode();
-        if (!found.TryGetValue(code, out var candidates))
+        if (!found.TryGetValue(code, out candidates!))
             found[code] = candidates = [];
 
         foreach (var (each, eachDefines, program) in candidates)
@@ -69,11 +85,7 @@ sealed class ShaderLibrary(GL gl, PassClock clock) : IDisposable
                 return program;
         }
 
-        clock.SetAside();
-        var made = Make(name, vertex, defines);
-        clock.BookApart("programs");
-        candidates.Add((name, [.. defines], made));
-        return made;
+        return null;
     }
 
     GlProgram Make(string name, string vertex, IReadOnlyList<string> defines)

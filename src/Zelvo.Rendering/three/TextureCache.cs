@@ -48,6 +48,11 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         return entry.Name;
     }
 
+    /// <summary>Whether <see cref="Get"/> has nothing to upload for the texture.</summary>
+    public bool IsOnCard(Texture texture, bool srgb) =>
+        !texture.IsAlive() || drawn.ContainsKey(texture) || texture.Pixels.Length == 0
+        || entries.TryGetValue((texture, srgb), out var entry) && entry.Revision == texture.Revision;
+
     /// <summary>Whether the texture stands for a picture drawn on the card, whose rows run from the bottom, as OpenGL has them.</summary>
     public bool IsDrawnOnCard(Texture texture) => drawn.ContainsKey(texture);
 

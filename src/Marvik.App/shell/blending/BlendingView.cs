@@ -7,12 +7,18 @@ public sealed class BlendingView : View
 {
     const float HideDelay = 0.25f;
 
+    /// <summary>Seconds that a fade out waits at most, on a full cover, for the drawing to make the objects under it ready.</summary>
+    const float LongestHold = 3;
+
     public CanvasGroup? blendeCanvasGroup;
 
     /// <summary>Seconds.</summary>
     public float fadingDuration = 0.4f;
 
     public Tween? currentTween;
+
+    Tween? fadeOut;
+    float held;
 
     public void FadeIn(Action onFadedIn)
     {
@@ -29,7 +35,8 @@ public sealed class BlendingView : View
         if (Group() is not { } group)
             return;
 
-        currentTween = Fade(group, 0).Delayed(HideDelay).OnComplete(() =>
+        held = 0;
+        currentTween = fadeOut = Fade(group, 0).Delayed(HideDelay).OnComplete(() =>
         {
             Switch(group, on: false);
             onFadedOut();
@@ -53,6 +60,26 @@ public sealed class BlendingView : View
         group.Alpha = 0;
         Switch(group, on: false);
     }
+
+    /// <summary>
+    /// A fade out does not start while the drawing still leaves out objects it is making ready under the full cover, so that
+    /// what appears is whole; the curtain then holds, within <see cref="LongestHold"/>.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (fadeOut is not { IsActive: true } fade || blendeCanvasGroup is not { Alpha: >= 1 })
+            return;
+
+        var behind = Platform.Current.Find<IFrameBacklog>()?.IsBehind == true && held < LongestHold;
+        if (behind)
+            held += Time.Delta;
+
+        fade.IsPaused = behind;
+    }
+
+    /// <summary>After the tweens, so that the drawing learns of the alpha that the frame shows.</summary>
+    protected override void OnLateUpdate() =>
+        Screen.Covered = blendeCanvasGroup.IsAlive() && blendeCanvasGroup.SceneObject.ActiveInHierarchy && blendeCanvasGroup.Alpha >= 1;
 
     public void AbortFade()
     {

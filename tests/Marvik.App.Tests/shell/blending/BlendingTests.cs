@@ -153,6 +153,43 @@ public sealed class BlendingTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_counts_as_covered_only_while_the_curtain_hides_it_whole_and_the_fade_out_waits_for_the_drawing()
+    {
+        var backlog = new Backlog { IsBehind = true };
+        Platform.Current.Provide<IFrameBacklog>(backlog);
+        Show("shown");
+        world.Step();
+        Assert.False(Screen.Covered);
+        world.StepUntil(() => events.Count == 1);
+        Assert.True(Screen.Covered);
+
+        // Held at full cover while the drawing is behind, far beyond the usual quarter second.
+        Hide("hidden");
+        world.Step(60);
+        Assert.Equal((1f, true), (curtain.Alpha, Screen.Covered));
+
+        backlog.IsBehind = false;
+        world.Step(16);
+        Assert.True(curtain.Alpha < 1);
+        Assert.False(Screen.Covered);
+        world.StepUntil(() => events.Count == 2);
+        Assert.False(Covers);
+
+        // A drawing that never catches up holds the curtain for three seconds at most.
+        backlog.IsBehind = true;
+        Show("again");
+        world.StepUntil(() => events.Count == 3);
+        Hide("at last");
+        world.Step(60 * 3 + 16);
+        Assert.True(curtain.Alpha < 1);
+    }
+
+    sealed class Backlog : IFrameBacklog
+    {
+        public bool IsBehind { get; set; }
+    }
+
+    [Fact]
     public void A_show_asked_by_a_show_that_was_turned_around_turns_the_hide_around_again()
     {
         Promise? again = null;

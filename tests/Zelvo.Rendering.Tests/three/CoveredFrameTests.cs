@@ -1,0 +1,66 @@
+namespace Zelvo.Rendering.Tests;
+
+public partial class SceneRenderingTests
+{
+    const int NewParts = 6;
+
+    [Fact]
+    public void Under_a_cover_new_parts_are_made_ready_over_several_frames_and_then_show_as_if_drawn_at_once()
+    {
+        using var covered = Stage(PicturedParts);
+        using var open = Stage(PicturedParts);
+        var share = gl.Renderer.PreparationShare;
+        try
+        {
+            gl.Renderer.PreparationShare = TimeSpan.Zero;
+            covered.World.Enter();
+            Screen.Covered = true;
+            var frames = 0;
+            do
+            {
+                Render(covered);
+                frames++;
+            }
+            while (gl.Renderer.IsBehind && frames < 100);
+
+            // At least a picture for each part and the surroundings' levels, one piece a frame.
+            Assert.InRange(frames, NewParts + EnvironmentLight.Levels, 99);
+            Screen.Covered = false;
+            var shown = Render(covered);
+            Assert.False(gl.Renderer.IsBehind);
+
+            var whole = Render(open);
+            Assert.False(gl.Renderer.IsBehind);
+            Assert.Equal(whole.Pixels, shown.Pixels);
+        }
+        finally
+        {
+            gl.Renderer.PreparationShare = share;
+        }
+    }
+
+    /// <summary>Parts of their own meshes and pictures, and surroundings of their own, which no frame before has put on the card.</summary>
+    static void PicturedParts(Scene scene)
+    {
+        Camera(scene, new(0, 1.2f, -2.6f), new(0, 0.3f, 0));
+        Sun(scene, pitch: 40, yaw: 30);
+        for (var i = 0; i < NewParts; i++)
+        {
+            var pixels = new byte[8 * 8 * 4];
+            for (var p = 0; p < pixels.Length; p += 4)
+                (pixels[p], pixels[p + 1], pixels[p + 2], pixels[p + 3]) = ((byte)(40 * i), (byte)(p % 256), 200, 255);
+
+            var material = Matte(Color.White).Set(Shaders.MainTex, new Texture(8, 8, pixels));
+            Part(scene, TestMeshes.Box(0.3f), material, new(-1.2f + 0.5f * i, 0.15f, 0));
+        }
+
+        // A probe whose picture is prefiltered anew, mirrored by a shiny part.
+        var warm = new byte[64 * 32 * 4];
+        for (var p = 0; p < warm.Length; p += 4)
+            (warm[p], warm[p + 1], warm[p + 2], warm[p + 3]) = (230, (byte)(p / 64 % 256), 40, 255);
+
+        var chrome = new Material(Shaders.Standard).Set(Shaders.Color, Color.White).Set(Shaders.Metallic, 1f).Set(Shaders.Roughness, 0.3f);
+        Part(scene, TestMeshes.Box(0.4f), chrome, new(0, 0.7f, 0.3f), Quaternion.Euler(0, 45, 0));
+        scene.Add("Probe").Add(new ReflectionProbe { Size = new(6), CustomCubemap = new Texture(64, 32, warm) });
+    }
+}
