@@ -76,7 +76,10 @@ sealed class FrameLighting : IDisposable
     }
 
     /// <summary>Whether <see cref="WarmUp"/> has work that is ready to be done.</summary>
-    public bool CanWarmUp => studio is null ? studioPicture.IsCompleted : !contact.IsWarm;
+    public bool CanWarmUp => studio is null ? studioPicture.IsCompleted : !contactWarm;
+
+    // The contact shadow's programs are shared by every world's, so warming one warms them all.
+    bool contactWarm;
 
     /// <summary>
     /// Makes the renderer's own surroundings ready ahead of the first frame that lights anything with them, which would
@@ -91,7 +94,10 @@ sealed class FrameLighting : IDisposable
         if (studio is null)
             Studio();
         else
-            contact.WarmUp();
+        {
+            ShadowsOf(World.Current).Contact.WarmUp();
+            contactWarm = true;
+        }
     }
 
     /// <summary>Sets what every draw of the frame shares on a lit program.</summary>
