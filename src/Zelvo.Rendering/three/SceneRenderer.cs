@@ -26,6 +26,10 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly Mesh quad = UnitQuad();
     RenderTarget frame, resolved;
     RenderTarget? picture;
+
+    // Pictures drawn on the card for other cameras to read have their own size, so neither they nor the frame are remade
+    // when both are drawn in turn.
+    RenderTarget? cardFrame;
     readonly List<string> defines = [];
     readonly List<string> postDefines = [];
     readonly List<Camera> cameras = [];
@@ -89,9 +93,9 @@ sealed unsafe class SceneRenderer : IDisposable
         Clock.Mark("canvases");
         ResetState();
         for (var i = 0; i < cameras.Count; i++)
-            DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
+            DrawCamera(cameras[i], frame, width, height, clearColour: i == 0, quads);
 
-        Finish(target, width, height, cameras[0].BackgroundColor, cameras[0].BackgroundPicture);
+        Finish(frame, target, width, height, cameras[0]);
         return true;
     }
 
@@ -115,9 +119,10 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         var quads = canvases.Paint();
         ResetState();
-        DrawCamera(camera, width, height, clearColour: true, quads);
+        cardFrame ??= new(gl, objects, InternalFormat.Rgba16f, depth: true);
+        DrawCamera(camera, cardFrame, width, height, clearColour: true, quads);
         var card = drawing.Textures.DrawnOnCard(target, width, height);
-        Finish(card.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        Finish(cardFrame, card.Framebuffer, width, height, camera);
         // Whoever compares frames by what they show learns that the picture changed.
         target.MarkChanged();
     }
@@ -132,6 +137,7 @@ sealed unsafe class SceneRenderer : IDisposable
         frame.Dispose();
         resolved.Dispose();
         picture?.Dispose();
+        cardFrame?.Dispose();
         shaders.Dispose();
     }
 
@@ -139,10 +145,10 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         var quads = canvases.Paint();
         ResetState();
-        DrawCamera(camera, width, height, clearColour: true, quads);
+        DrawCamera(camera, frame, width, height, clearColour: true, quads);
         picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
         picture.Bind(width, height);
-        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        Finish(frame, picture.Framebuffer, width, height, camera);
         return picture;
     }
 
@@ -193,7 +199,7 @@ sealed unsafe class SceneRenderer : IDisposable
         current = null;
     }
 
-    void DrawCamera(Camera camera, int width, int height, bool clearColour, IReadOnlyList<CanvasQuad> quads)
+    void DrawCamera(Camera camera, RenderTarget into, int width, int height, bool clearColour, IReadOnlyList<CanvasQuad> quads)
     {
         var view = new CameraView(camera, (float)width / height);
         lighting.Prepare(view);
@@ -201,7 +207,7 @@ sealed unsafe class SceneRenderer : IDisposable
         list.Collect(view);
         Clock.Mark("collect");
 
-        frame.Bind(width, height);
+        into.Bind(width, height);
         var background = camera.BackgroundColor.Linear;
         gl.ClearColor(background.X, background.Y, background.Z, 0);
         gl.Clear(clearColour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit);
@@ -459,16 +465,20 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
-    void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
+    /// <summary>Tones the drawn picture into the target; the frame's own picture is resolved first if multisampled.</summary>
+    void Finish(RenderTarget drawn, uint target, int width, int height, Camera camera)
     {
-        if (frame != resolved)
+        var read = drawn;
+        if (drawn == frame && frame != resolved)
         {
             resolved.Bind(width, height);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
             gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             Clock.Mark("resolve");
+            read = resolved;
         }
 
+        var (background, backgroundPicture) = (camera.BackgroundColor, camera.BackgroundPicture);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
@@ -499,7 +509,7 @@ sealed unsafe class SceneRenderer : IDisposable
         program.Set("uTexel", new Vector2(1f / width, 1f / height));
         program.Set("uExposure", Options.Exposure);
         program.Set("uBackground", new Vector3(background.R, background.G, background.B));
-        drawing.Bind(0, resolved.Texture);
+        drawing.Bind(0, read.Texture);
         shaders.DrawScreen();
         Clock.Mark("post");
 
