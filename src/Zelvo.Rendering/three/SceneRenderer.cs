@@ -487,9 +487,6 @@ sealed unsafe class SceneRenderer : IDisposable
         // A background picture is already as the screen shows it, so it is read without conversion.
         var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
         postDefines.Clear();
-        if (Options.Antialiasing == Antialiasing.EdgeFilter)
-            postDefines.Add("EDGE_FILTER");
-
         if (backgroundMap != 0)
             postDefines.Add("BACKGROUND_MAP");
 
@@ -497,24 +494,68 @@ sealed unsafe class SceneRenderer : IDisposable
         if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
             postDefines.Add("BACKGROUND_FROM_BOTTOM");
 
-        var program = shaders.Screen("post", postDefines);
-        program.Use();
-        if (backgroundMap != 0)
-        {
-            drawing.Bind(1, backgroundMap);
-            program.Set("uBackgroundMap", 1);
-        }
-
-        program.Set("uFrame", 0);
-        program.Set("uTexel", new Vector2(1f / width, 1f / height));
-        program.Set("uExposure", Options.Exposure);
-        program.Set("uBackground", new Vector3(background.R, background.G, background.B));
         drawing.Bind(0, read.Texture);
-        shaders.DrawScreen();
+        if (backgroundMap != 0)
+            drawing.Bind(1, backgroundMap);
+
+        if (Options.Antialiasing != Antialiasing.EdgeFilter)
+            DrawPost("", width, height, background);
+        else if (HasDepth(target))
+            DrawPostFilteringEdges(width, height, background);
+        else
+            DrawPost("EDGE_FILTER", width, height, background);
+
         Clock.Mark("post");
 
         drawing.Meshes.EndFrame();
         drawing.Textures.EndFrame();
+    }
+
+    /// <summary>
+    /// The edge filter in two passes: the first tones every pixel and marks those on an edge in the target's depth, the
+    /// second smooths the marked ones alone, as the depth test passes no other to the program.
+    /// </summary>
+    void DrawPostFilteringEdges(int width, int height, Color background)
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.DepthMask(true);
+        DrawPost("EDGE_MARK", width, height, background);
+        // The filter's screen lies halfway between the marks.
+        gl.DepthFunc(DepthFunction.Greater);
+        gl.DepthMask(false);
+        DrawPost("EDGE_FILTER", width, height, background);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>The finishing program with the frame's defines and <paramref name="feature"/>, over the whole target.</summary>
+    void DrawPost(string feature, int width, int height, Color background)
+    {
+        if (feature.Length > 0)
+            postDefines.Add(feature);
+
+        var program = shaders.Screen("post", postDefines);
+        if (feature.Length > 0)
+            postDefines.RemoveAt(postDefines.Count - 1);
+
+        program.Use();
+        program.Set("uBackgroundMap", 1);
+        program.Set("uFrame", 0);
+        program.Set("uTexel", new Vector2(1f / width, 1f / height));
+        program.Set("uExposure", Options.Exposure);
+        program.Set("uBackground", new Vector3(background.R, background.G, background.B));
+        shaders.DrawScreen();
+    }
+
+    /// <summary>Whether the bound framebuffer, the window's (0) or one of our own, has a depth buffer.</summary>
+    bool HasDepth(uint target)
+    {
+        const GLEnum WindowDepth = (GLEnum)0x1801;
+        var attachment = target == 0 ? WindowDepth : (GLEnum)FramebufferAttachment.DepthAttachment;
+        gl.GetFramebufferAttachmentParameter(GLEnum.Framebuffer, attachment, GLEnum.FramebufferAttachmentObjectType, out int type);
+        return type != 0;
     }
 
     static byte[] FlipRows(byte[] pixels, int stride)
