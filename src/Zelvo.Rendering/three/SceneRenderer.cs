@@ -549,7 +549,7 @@ sealed unsafe class SceneRenderer : IDisposable
         shaders.DrawScreen();
     }
 
-    /// <summary>Whether the bound framebuffer, the window's (0) or one of our own, has a depth buffer.</summary>
+    /// <summary>Whether <paramref name="target"/>, bound, has a depth buffer; the window's (0) names its buffers apart.</summary>
     bool HasDepth(uint target)
     {
         const GLEnum WindowDepth = (GLEnum)0x1801;
