@@ -5,19 +5,32 @@ namespace Marvik.Desktop;
 
 /// <summary>
 /// Paints the simulated room, kept in a world of its own, as the hand-held camera sees it, whenever an AR camera background
-/// of the app's world asks for the camera's image.
+/// of the app's world asks for the camera's image. Like a handset camera's image it is coarser than the screen, and it is
+/// painted again only once the camera has moved or the window changed size.
 /// </summary>
 sealed class ArRoomPainter(ILogSink log)
 {
+    /// <summary>The image's share of the window's width and height; read scaled up, it is a little soft, as a camera's is.</summary>
+    const float Scale = 0.75f;
+
     World? room;
     Camera? lens;
     Texture? image;
+    (Pose Pose, int Width, int Height)? painted;
 
     public void Paint(World app, WorldRenderer renderer, int width, int height)
     {
         app.Enter();
         var service = SimulatedArService.Current;
         if (!service.CameraImageWanted)
+        {
+            // A picture on the card that no one reads is let go after a while: the next camera image starts afresh.
+            painted = null;
+            return;
+        }
+
+        var wanted = (service.Camera.Pose, width, height);
+        if (painted == wanted && service.CameraImage == image)
             return;
 
         if (room is null)
@@ -31,8 +44,9 @@ sealed class ArRoomPainter(ILogSink log)
         // Drawn on the graphics card and read there as the background: the picture never passes through main memory, so
         // its own pixels are a single placeholder one.
         image ??= new Texture(1, 1) { Filter = TextureFilter.Bilinear };
-        renderer.RenderCameraToCard(room, lens, image, width, height);
+        renderer.RenderCameraToCard(room, lens, image, Math.Max(1, (int)(width * Scale)), Math.Max(1, (int)(height * Scale)));
         app.Enter();
         service.CameraImage = image;
+        painted = wanted;
     }
 }

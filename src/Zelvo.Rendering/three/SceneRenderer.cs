@@ -25,12 +25,17 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly Mesh quad = UnitQuad();
     RenderTarget frame, resolved;
     RenderTarget? picture;
+
+    // Pictures drawn on the card for other cameras to read have their own size, so neither they nor the frame are remade
+    // when both are drawn in turn.
+    RenderTarget? cardFrame;
     readonly List<string> defines = [];
     readonly List<string> postDefines = [];
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
     readonly HashSet<GlProgram> finishedWith = [];
+    bool finishWarm;
     readonly FrameBudget budget;
     GlProgram? current;
     int framesWithoutView;
@@ -83,7 +88,7 @@ sealed unsafe class SceneRenderer : IDisposable
             budget.End();
             // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
             // though not one of the very first, which the app's start waits for.
-            if (++framesWithoutView <= FramesBeforeWarmUp || !lighting.CanWarmUp && finishedWith.Contains(FinishingProgram(null, out _)))
+            if (++framesWithoutView <= FramesBeforeWarmUp || !lighting.CanWarmUp && finishWarm)
                 return false;
 
             ResetState();
@@ -99,9 +104,9 @@ sealed unsafe class SceneRenderer : IDisposable
         Clock.Mark("canvases");
         ResetState();
         for (var i = 0; i < cameras.Count; i++)
-            DrawCamera(cameras[i], width, height, clearColour: i == 0, quads);
+            DrawCamera(cameras[i], frame, width, height, clearColour: i == 0, quads);
 
-        Finish(target, width, height, cameras[0].BackgroundColor, cameras[0].BackgroundPicture);
+        Finish(frame, target, width, height, cameras[0]);
         budget.End();
         return true;
     }
@@ -129,9 +134,10 @@ sealed unsafe class SceneRenderer : IDisposable
         budget.Begin(Screen.Covered);
         var quads = canvases.Paint();
         ResetState();
-        DrawCamera(camera, width, height, clearColour: true, quads);
+        cardFrame ??= new(gl, objects, InternalFormat.Rgba16f, depth: true);
+        DrawCamera(camera, cardFrame, width, height, clearColour: true, quads);
         var card = drawing.Textures.DrawnOnCard(target, width, height);
-        Finish(card.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        Finish(cardFrame, card.Framebuffer, width, height, camera);
         // Whoever compares frames by what they show learns that the picture changed.
         target.MarkChanged();
     }
@@ -146,6 +152,7 @@ sealed unsafe class SceneRenderer : IDisposable
         frame.Dispose();
         resolved.Dispose();
         picture?.Dispose();
+        cardFrame?.Dispose();
         shaders.Dispose();
     }
 
@@ -153,10 +160,10 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         var quads = canvases.Paint();
         ResetState();
-        DrawCamera(camera, width, height, clearColour: true, quads);
+        DrawCamera(camera, frame, width, height, clearColour: true, quads);
         picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
         picture.Bind(width, height);
-        Finish(picture.Framebuffer, width, height, camera.BackgroundColor, camera.BackgroundPicture);
+        Finish(frame, picture.Framebuffer, width, height, camera);
         return picture;
     }
 
@@ -207,7 +214,7 @@ sealed unsafe class SceneRenderer : IDisposable
         current = null;
     }
 
-    void DrawCamera(Camera camera, int width, int height, bool clearColour, IReadOnlyList<CanvasQuad> quads)
+    void DrawCamera(Camera camera, RenderTarget into, int width, int height, bool clearColour, IReadOnlyList<CanvasQuad> quads)
     {
         var view = new CameraView(camera, (float)width / height);
         lighting.Prepare(view);
@@ -215,7 +222,7 @@ sealed unsafe class SceneRenderer : IDisposable
         list.Collect(view);
         Clock.Mark("collect");
 
-        frame.Bind(width, height);
+        into.Bind(width, height);
         var background = camera.BackgroundColor.Linear;
         gl.ClearColor(background.X, background.Y, background.Z, 0);
         gl.Clear(clearColour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit);
@@ -493,37 +500,46 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Finishes a picture of one pixel into the target with the program that a frame without a background picture will use,
-    /// once, so that the first frame with a 3D view does not pay for the program's first use; the frame then draws over it.
+    /// Finishes a picture of one pixel into the target with the programs that a frame without a background picture will
+    /// use, once, so that the first frame with a 3D view does not pay for their first use; the frame then draws over it.
     /// </summary>
     void WarmUpFinish(uint target)
     {
-        var program = FinishingProgram(null, out _);
-        finishedWith.Add(program);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        var passes = FinishingPasses(target);
+        SetFinishingDefines(null);
+        FirstUse(passes);
+        finishWarm = true;
         frame.Bind(1, 1);
-        Compose(program, target, 1, 1, Color.Black, 0);
+        Compose(frame, target, 1, 1, Color.Black, 0, passes);
     }
 
-    void Finish(uint target, int width, int height, Color background, Texture? backgroundPicture)
+    /// <summary>Tones the drawn picture into the target; the frame's own picture is resolved first if multisampled.</summary>
+    void Finish(RenderTarget drawn, uint target, int width, int height, Camera camera)
     {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        var passes = FinishingPasses(target);
+        var backgroundMap = SetFinishingDefines(camera.BackgroundPicture);
         // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
-        var program = FinishingProgram(backgroundPicture, out var backgroundMap);
-        if (finishedWith.Add(program) || !budget.Covered)
-            Compose(program, target, width, height, background, backgroundMap);
+        if (FirstUse(passes) || !budget.Covered)
+            Compose(drawn, target, width, height, camera.BackgroundColor, backgroundMap, passes);
 
         drawing.Meshes.EndFrame();
         drawing.Textures.EndFrame();
     }
 
-    /// <summary>The finishing program for the options and the background picture, whose name on the card it gives.</summary>
-    GlProgram FinishingProgram(Texture? backgroundPicture, out uint backgroundMap)
+    enum Passes { Plain, Filter, MarkThenFilter }
+
+    /// <summary>How the finishing pass draws into the target, bound: the edge filter needs its depth to run on edges alone.</summary>
+    Passes FinishingPasses(uint target) =>
+        Options.Antialiasing != Antialiasing.EdgeFilter ? Passes.Plain : HasDepth(target) ? Passes.MarkThenFilter : Passes.Filter;
+
+    /// <summary>Names the background picture, if any, for the finishing programs; returns its name on the card.</summary>
+    uint SetFinishingDefines(Texture? backgroundPicture)
     {
         // A background picture is already as the screen shows it, so it is read without conversion.
-        backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
+        var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
         postDefines.Clear();
-        if (Options.Antialiasing == Antialiasing.EdgeFilter)
-            postDefines.Add("EDGE_FILTER");
-
         if (backgroundMap != 0)
             postDefines.Add("BACKGROUND_MAP");
 
@@ -531,18 +547,27 @@ sealed unsafe class SceneRenderer : IDisposable
         if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
             postDefines.Add("BACKGROUND_FROM_BOTTOM");
 
-        return shaders.Screen("post", postDefines);
+        return backgroundMap;
     }
 
-    /// <summary>Resolves the frame and writes it to the target through the finishing program.</summary>
-    void Compose(GlProgram program, uint target, int width, int height, Color background, uint backgroundMap)
+    /// <summary>Whether one of the programs of <paramref name="passes"/> is used for the first time.</summary>
+    bool FirstUse(Passes passes) => passes switch
     {
-        if (frame != resolved)
+        Passes.Plain => finishedWith.Add(PostProgram("")),
+        Passes.Filter => finishedWith.Add(PostProgram("EDGE_FILTER")),
+        _ => finishedWith.Add(PostProgram("EDGE_MARK")) | finishedWith.Add(PostProgram("EDGE_FILTER")),
+    };
+
+    void Compose(RenderTarget drawn, uint target, int width, int height, Color background, uint backgroundMap, Passes passes)
+    {
+        var read = drawn;
+        if (drawn == frame && frame != resolved)
         {
             resolved.Bind(width, height);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
             gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             Clock.Mark("resolve");
+            read = resolved;
         }
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -550,20 +575,77 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
-        program.Use();
+        drawing.Bind(0, read.Texture);
         if (backgroundMap != 0)
-        {
             drawing.Bind(1, backgroundMap);
-            program.Set("uBackgroundMap", 1);
+
+        switch (passes)
+        {
+            case Passes.Plain:
+                DrawPost("", width, height, background);
+                break;
+            case Passes.Filter:
+                DrawPost("EDGE_FILTER", width, height, background);
+                break;
+            default:
+                DrawPostFilteringEdges(width, height, background);
+                break;
         }
 
+        Clock.Mark("post");
+    }
+
+    /// <summary>
+    /// The edge filter in two passes: the first tones every pixel and marks those on an edge in the target's depth, the
+    /// second smooths the marked ones alone, as the depth test passes no other to the program.
+    /// </summary>
+    void DrawPostFilteringEdges(int width, int height, Color background)
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.DepthMask(true);
+        DrawPost("EDGE_MARK", width, height, background);
+        // The filter's screen lies halfway between the marks.
+        gl.DepthFunc(DepthFunction.Greater);
+        gl.DepthMask(false);
+        DrawPost("EDGE_FILTER", width, height, background);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>The finishing program with the frame's defines and <paramref name="feature"/>.</summary>
+    GlProgram PostProgram(string feature)
+    {
+        if (feature.Length == 0)
+            return shaders.Screen("post", postDefines);
+
+        postDefines.Add(feature);
+        var program = shaders.Screen("post", postDefines);
+        postDefines.RemoveAt(postDefines.Count - 1);
+        return program;
+    }
+
+    /// <summary>The finishing program with the frame's defines and <paramref name="feature"/>, over the whole target.</summary>
+    void DrawPost(string feature, int width, int height, Color background)
+    {
+        var program = PostProgram(feature);
+        program.Use();
+        program.Set("uBackgroundMap", 1);
         program.Set("uFrame", 0);
         program.Set("uTexel", new Vector2(1f / width, 1f / height));
         program.Set("uExposure", Options.Exposure);
         program.Set("uBackground", new Vector3(background.R, background.G, background.B));
-        drawing.Bind(0, resolved.Texture);
         shaders.DrawScreen();
-        Clock.Mark("post");
+    }
+
+    /// <summary>Whether <paramref name="target"/>, bound, has a depth buffer; the window's (0) names its buffers apart.</summary>
+    bool HasDepth(uint target)
+    {
+        const GLEnum WindowDepth = (GLEnum)0x1801;
+        var attachment = target == 0 ? WindowDepth : (GLEnum)FramebufferAttachment.DepthAttachment;
+        gl.GetFramebufferAttachmentParameter(GLEnum.Framebuffer, attachment, GLEnum.FramebufferAttachmentObjectType, out int type);
+        return type != 0;
     }
 
     static byte[] FlipRows(byte[] pixels, int stride)

@@ -62,8 +62,9 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
     /// </summary>
     public RenderTarget DrawnOnCard(Texture texture, int width, int height)
     {
+        // Depth lets the finishing pass smooth the picture's edges alone.
         if (!drawn.TryGetValue(texture, out var target))
-            drawn[texture] = target = new(gl, objects, InternalFormat.Rgba8, depth: false);
+            drawn[texture] = target = new(gl, objects, InternalFormat.Rgba8, depth: true);
 
         drawnLastUsed[texture] = frame;
         target.Bind(width, height);

@@ -360,6 +360,27 @@ public partial class SceneRenderingTests(GlFixture gl)
         Assert.True(Math.Abs(far.R - grey.R) < 0.05f && Math.Abs(far.B - grey.B) < 0.05f, $"The far checker {far} differs from the grey of half the light {grey}.");
     }
 
+    [Fact]
+    public void The_window_s_frame_smooths_a_slanted_edge_exactly_as_a_picture_of_its_own_does()
+    {
+        // The window has depth, so its edges are marked and smoothed in a pass of their own; a picture has none.
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Part(scene, TestMeshes.Box(1), Unlit(Color.White), Vector3.Zero, Quaternion.Euler(0, 0, 17));
+        });
+        var (width, height) = gl.Window.Pixels;
+        var picture = gl.Renderer.RenderCamera(world.World, world.Camera, width, height);
+
+        gl.Renderer.Render(world.World, width, height);
+        var frame = gl.Renderer.ReadFrame();
+
+        var worst = picture.Pixels.Zip(frame.Pixels, (a, b) => Math.Abs(a - b)).Max();
+        Assert.True(worst <= 1, $"The window's frame differs from the picture by up to {worst} of 255.");
+        var between = Enumerable.Range(0, width * height).Count(i => frame.Pixels[i * 4 + 1] is > 110 and < 200);
+        Assert.True(between > width / 2, $"Only {between} pixels lie between the box and the backdrop: the edge is not smoothed.");
+    }
+
     Texture Render(TestWorld world) => gl.Renderer.RenderCamera(world.World, world.Camera, Width, Height);
 
     static TestWorld Stage(Action<Scene> build)

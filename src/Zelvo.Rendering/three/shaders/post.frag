@@ -1,4 +1,7 @@
 // From the linear frame to the screen: exposure, a tone curve that keeps hues, an edge filter (EDGE_FILTER), sRGB, dither.
+// The filter costs most of the pass, and most pixels lie on no edge. So where the target has depth, a first pass without
+// the filter (EDGE_MARK) sets the depth of the pixels on an edge to the near plane and of all others to the far one, and
+// the filter's pass, drawn in between and tested against it, is run for the edges alone.
 in vec2 vUv;
 
 uniform sampler2D uFrame;
@@ -46,6 +49,36 @@ float Brightness(vec3 c)
     return sqrt(clamp(Luma(c * uExposure), 0.0, 1.0));
 }
 
+#if defined(EDGE_FILTER) || defined(EDGE_MARK)
+// The brightness of the centre and of its four diagonal neighbours; the neighbours lie on whole texels, so unfiltered
+// reads give them at a fraction of the cost.
+struct Neighbourhood
+{
+    float m, nw, ne, sw, se, lo, hi;
+};
+
+Neighbourhood Around(vec3 centre)
+{
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(uFrame, 0) - 1;
+    Neighbourhood n;
+    n.m = Brightness(centre);
+    n.nw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+    n.ne = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
+    n.sw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+    n.se = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
+    n.lo = min(n.m, min(min(n.nw, n.ne), min(n.sw, n.se)));
+    n.hi = max(n.m, max(max(n.nw, n.ne), max(n.sw, n.se)));
+    return n;
+}
+
+// Whether the neighbours differ strongly enough for the filter to blend across them.
+bool OnEdge(Neighbourhood n)
+{
+    return n.hi - n.lo >= max(0.05, n.hi * 0.125);
+}
+#endif
+
 #ifdef EDGE_FILTER
 // A neighbour weighted by how dark it is, so that a bright flame or highlight does not swamp the blend across its edge.
 vec4 Weighted(vec2 uv)
@@ -58,27 +91,17 @@ vec4 Weighted(vec2 uv)
 // toned and encoded once.
 vec3 Smoothed(vec2 uv, vec3 centre)
 {
-    // The neighbours lie on whole texels, so unfiltered reads give them at a fraction of the cost.
-    ivec2 at = ivec2(gl_FragCoord.xy);
-    ivec2 last = textureSize(uFrame, 0) - 1;
-    float m = Brightness(centre);
-    float nw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
-    float ne = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
-    float sw = Brightness(texelFetch(uFrame, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
-    float se = Brightness(texelFetch(uFrame, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
-    float lo = min(m, min(min(nw, ne), min(sw, se)));
-    float hi = max(m, max(max(nw, ne), max(sw, se)));
-
-    vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
-    float damp = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+    Neighbourhood n = Around(centre);
+    vec2 along = vec2(-((n.nw + n.ne) - (n.sw + n.se)), (n.nw + n.sw) - (n.ne + n.se));
+    float damp = max((n.nw + n.ne + n.sw + n.se) * 0.03125, 1.0 / 128.0);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), -8.0, 8.0) * uTexel;
     vec4 nearSum = Weighted(uv - along / 6.0) + Weighted(uv + along / 6.0);
     vec4 wideSum = 0.5 * nearSum + Weighted(uv - along / 2.0) + Weighted(uv + along / 2.0);
     vec3 near = nearSum.rgb / nearSum.a;
     vec3 wide = wideSum.rgb / wideSum.a;
     float l = Brightness(wide);
-    vec3 blended = l < lo || l > hi ? near : wide;
-    return hi - lo < max(0.05, hi * 0.125) ? centre : blended;
+    vec3 blended = l < n.lo || l > n.hi ? near : wide;
+    return OnEdge(n) ? blended : centre;
 }
 #endif
 
@@ -89,6 +112,9 @@ void main()
     vec3 linear = Smoothed(vUv, frame.rgb);
 #else
     vec3 linear = frame.rgb;
+#endif
+#ifdef EDGE_MARK
+    gl_FragDepth = OnEdge(Around(frame.rgb)) ? 0.0 : 1.0;
 #endif
     float coverage = clamp(frame.a, 0.0, 1.0);
     vec3 toned = Encode(clamp(ToneCurve(max(linear * uExposure, 0.0)), 0.0, 1.0));
