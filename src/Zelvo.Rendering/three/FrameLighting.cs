@@ -69,7 +69,7 @@ sealed class FrameLighting : IDisposable
         PrepareSun(view);
         PrepareLocals(view);
         if (Options.ContactShadows)
-            contact.Update(casters, view.Sees);
+            contact.Update(casters, view);
 
         ForgetUnusedPictures();
     }
@@ -251,9 +251,9 @@ sealed class FrameLighting : IDisposable
         foreach (var caster in casters)
         {
             var bounds = caster.Renderer.WorldBounds;
-            foreach (var corner in Projection.Corners(bounds))
+            for (var i = 0; i < 8; i++)
             {
-                var p = Vector3.Transform(corner, toLight);
+                var p = Vector3.Transform(Projection.Corner(bounds, i), toLight);
                 (nearest, farthest) = (MathF.Min(nearest, p.Z), MathF.Max(farthest, p.Z));
                 if (!ContactShadow.IsFlat(bounds) && view.Sees(bounds))
                     (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
