@@ -34,6 +34,9 @@ public partial class StandardTouchInputModule : PointerInputModule, IStandardInp
     /// <summary>Kept for the module's life: the click, tap and double-tap counters go on with the next touch of the finger.</summary>
     protected readonly Dictionary<int, TouchPointerEventData> m_PointerData = [];
 
+    /// <summary>The frame's fingers for the gesture pass, filled anew each frame; the gestures read it until the next.</summary>
+    readonly List<PointerData> framePointers = [];
+
     List<(int SortOrder, Component Listener)>? listeners;
     List<Component>? nullListeners;
     IPointerDownHandler? globalPointerDownHandler;
@@ -112,21 +115,21 @@ public partial class StandardTouchInputModule : PointerInputModule, IStandardInp
     /// <summary>The gesture pass over the frame's device touches.</summary>
     public virtual void OnAnyTouch(IReadOnlyList<Touch> touches)
     {
-        var pointers = new List<PointerData>(touches.Count);
+        framePointers.Clear();
         for (var i = 0; i < touches.Count; i++)
-            pointers.Add(PointerData.Of(touches[i], this));
+            framePointers.Add(PointerData.Of(touches[i], this));
 
-        RunGestures(pointers);
+        RunGestures(framePointers);
     }
 
     /// <summary>The gesture pass over the frame's simulated touches.</summary>
     public virtual void OnAnyTouch(IReadOnlyList<SimulatedTouch> touches)
     {
-        var pointers = new List<PointerData>(touches.Count);
+        framePointers.Clear();
         for (var i = 0; i < touches.Count; i++)
-            pointers.Add(PointerData.Of(touches[i], this));
+            framePointers.Add(PointerData.Of(touches[i], this));
 
-        RunGestures(pointers);
+        RunGestures(framePointers);
     }
 
     /// <summary>A finger that the host made up for a mouse gesture takes part in gestures only: it never presses or clicks.</summary>
