@@ -24,6 +24,7 @@ sealed unsafe class Host
     readonly ArRoomPainter arRoom;
     readonly IFramePilot? pilot;
     readonly StopSignals stop;
+    readonly Func<Texture> readFrame;
     bool closing;
     bool focused = true;
     bool minimized;
@@ -42,6 +43,8 @@ sealed unsafe class Host
         capture = new(world);
         world.Platform.Provide<IScreenCapture>(capture).Provide<IFrameBacklog>(renderer);
         arRoom = new(world.Platform.Get<ILogSink>());
+        // Handed to the capture every frame, so made once.
+        readFrame = renderer.ReadFrame;
     }
 
     /// <returns>The process's exit code.</returns>
@@ -182,7 +185,7 @@ sealed unsafe class Host
             return false;
 
         renderer.Render(world, width, height, window.Pixels);
-        capture.Deliver(renderer.ReadFrame);
+        capture.Deliver(readFrame);
         exposed = false;
         return true;
     }

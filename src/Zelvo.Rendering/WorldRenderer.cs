@@ -21,6 +21,10 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
     // clips were made anew every frame, which made its frames three times as slow.
     const long SkiaCacheBytes = 32L << 20;
 
+    // Within that budget, what no frame has used for this long goes back: the pictures and masks of a screen left behind,
+    // which would otherwise stay in main memory while the next screen makes its own.
+    const long SkiaUnusedMilliseconds = 1000;
+
     /// <summary>The frame's colour where no camera says otherwise.</summary>
     public static readonly Color Paper = Color.Hex(0xF4F1EC);
 
@@ -134,6 +138,7 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
         UiDrawing.PaintOverlays(painter);
         painter.End();
         gpu.Flush();
+        gpu.PurgeUnusedResources(SkiaUnusedMilliseconds);
         scene.Clock.Mark("ui");
         if (!scaled)
             return;

@@ -29,8 +29,14 @@ public sealed class FreeAreaFraming : Component
     float authored, written = float.NaN;
 
     /// <summary>The plates and texts the free area was last worked out for, and that area.</summary>
-    List<Rect> covered = [];
+    List<Rect> covered = [], looking = [];
     Rect free;
+
+    // Kept from look to look, so that looking allocates nothing.
+    readonly List<OfenSettings> stoves = [];
+    readonly List<MeshRenderer> renderers = [];
+    readonly List<Image> images = [];
+    readonly List<Label> labels = [];
 
     /// <summary>The part of the screen, in pixels, at whose centre the pivot shows; empty without a stove.</summary>
     public Rect Free => free;
@@ -49,7 +55,8 @@ public sealed class FreeAreaFraming : Component
 
         if (reach is not { } extent)
         {
-            (camera.LensShift, free, covered) = (Vector2.Zero, default, []);
+            (camera.LensShift, free) = (Vector2.Zero, default);
+            covered.Clear();
             camera.FieldOfView = written = authored;
             return;
         }
@@ -73,9 +80,12 @@ public sealed class FreeAreaFraming : Component
         reach = StoveReach();
         if (reach is { } extent)
         {
-            var now = Covered();
+            var now = Covered(looking);
             if (!now.SequenceEqual(covered) || free.Width <= 0)
-                (covered, free) = (now, FreeArea(Screen.SafeArea, now, extent));
+            {
+                free = FreeArea(Screen.SafeArea, now, extent);
+                (covered, looking) = (now, covered);
+            }
         }
 
         framesToNextLook = before == (reach, free) ? FramesBetweenLooksAtRest : 1;
@@ -149,14 +159,9 @@ public sealed class FreeAreaFraming : Component
     /// </summary>
     Vector2? StoveReach()
     {
-        if (pivot is null || Stage.FindAll<OfenSettings>() is not [var stove])
+        if (pivot is null || StoveBounds() is not { } bounds)
             return null;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>().Where(Frames).ToList();
-        if (renderers.Count == 0)
-            return null;
-
-        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
         var centre = pivot.Parent?.TransformPoint(homePivot) ?? homePivot;
         var turn = Quaternion.Euler(homeAngles.Y, homeAngles.X, 0);
         var eye = centre - Vector3.Transform(Vector3.UnitZ, turn) * homeDistance;
@@ -173,26 +178,50 @@ public sealed class FreeAreaFraming : Component
         return Vector2.Max(reach, new(1e-3f));
     }
 
+    /// <summary>The world bounds of the one stove's shown parts, its shadow left out; null without just one stove.</summary>
+    Bounds? StoveBounds()
+    {
+        stoves.Clear();
+        Stage.AddAll(stoves);
+        if (stoves is not [var stove])
+            return null;
+
+        renderers.Clear();
+        stove.SceneObject.AddAllInChildren(renderers);
+        Bounds? bounds = null;
+        foreach (var renderer in renderers)
+        {
+            if (Frames(renderer))
+                bounds = bounds?.Including(renderer.WorldBounds) ?? renderer.WorldBounds;
+        }
+
+        return bounds;
+    }
+
     /// <summary>What the stove must stay clear of: the shown opaque plates that take touches, and the shown text.</summary>
-    static List<Rect> Covered()
+    List<Rect> Covered(List<Rect> boxes)
     {
         var screen = Screen.Size;
-        List<Rect> boxes = [];
+        boxes.Clear();
         foreach (var canvas in Canvas.All)
         {
             if (!canvas.IsActiveAndEnabled || !canvas.IsOverlay || canvas.SceneObject.Parent?.FindInParents<Canvas>() is not null)
                 continue;
 
-            foreach (var image in canvas.SceneObject.FindAllInChildren<Image>())
+            images.Clear();
+            canvas.SceneObject.AddAllInChildren(images);
+            foreach (var image in images)
             {
                 if (image.RaycastTarget && image.Color.A > 0.5f && Shown(image) && Box(image.RectTransform) is var box
                     && box.Width * box.Height < 0.5f * screen.X * screen.Y)
                     boxes.Add(box);
             }
 
-            foreach (var label in canvas.SceneObject.FindAllInChildren<Label>())
+            labels.Clear();
+            canvas.SceneObject.AddAllInChildren(labels);
+            foreach (var label in labels)
             {
-                if (label.Text.Trim().Length > 0 && Shown(label) && TextBox(label) is { Width: > 0 } text)
+                if (!string.IsNullOrWhiteSpace(label.Text) && Shown(label) && TextBox(label) is { Width: > 0 } text)
                     boxes.Add(text);
             }
         }
@@ -205,7 +234,8 @@ public sealed class FreeAreaFraming : Component
 
     static Rect Box(RectTransform rect)
     {
-        var corners = rect.WorldCorners;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in corners)
             (min, max) = (Vector2.Min(min, corner.XY), Vector2.Max(max, corner.XY));

@@ -90,11 +90,20 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var (min, max) = (Rect.Min, Rect.Max);
-            return [Corner(min.X, min.Y), Corner(min.X, max.Y), Corner(max.X, max.Y), Corner(max.X, min.Y)];
-
-            Vector3 Corner(float x, float y) => TransformPoint(new(x, y, 0));
+            var corners = new Vector3[4];
+            GetWorldCorners(corners);
+            return corners;
         }
+    }
+
+    /// <summary>Writes the <see cref="WorldCorners"/> into four places the caller has, for code that runs every frame.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        var (min, max) = (Rect.Min, Rect.Max);
+        corners[0] = TransformPoint(new(min.X, min.Y, 0));
+        corners[1] = TransformPoint(new(min.X, max.Y, 0));
+        corners[2] = TransformPoint(new(max.X, max.Y, 0));
+        corners[3] = TransformPoint(new(max.X, min.Y, 0));
     }
 
     private protected override Vector3 EffectiveScale => ScreenScale is { } scale ? new(scale) : LocalScale;

@@ -19,13 +19,53 @@ public sealed partial class SceneObject
     /// <summary>Like <see cref="Find{T}"/>, for a component that has to be there.</summary>
     public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
 
-    public List<T> FindAll<T>() where T : class => [.. Components.ToArray().OfType<T>()];
+    public List<T> FindAll<T>() where T : class
+    {
+        List<T> found = [];
+        AddOwn(found);
+        return found;
+    }
 
-    public T? FindInChildren<T>(bool includeInactive = false) where T : class =>
-        Branch(includeInactive).Select(each => each.Find<T>()).FirstOrDefault(match => match is not null);
+    public T? FindInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (Find<T>() is { } match)
+            return match;
 
-    public List<T> FindAllInChildren<T>(bool includeInactive = false) where T : class =>
-        [.. Branch(includeInactive).SelectMany(each => each.FindAll<T>())];
+        foreach (var child in Transform.Children)
+        {
+            if ((includeInactive || child.SceneObject.ActiveSelf) && child.SceneObject.FindInChildren<T>(includeInactive) is { } below)
+                return below;
+        }
+
+        return null;
+    }
+
+    public List<T> FindAllInChildren<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = [];
+        AddAllInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Like <see cref="FindAllInChildren{T}"/>, adding to a list the caller keeps, so that a search each frame allocates nothing.</summary>
+    public void AddAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        AddOwn(found);
+        foreach (var child in Transform.Children)
+        {
+            if (includeInactive || child.SceneObject.ActiveSelf)
+                child.SceneObject.AddAllInChildren(found, includeInactive);
+        }
+    }
+
+    void AddOwn<T>(List<T> found) where T : class
+    {
+        foreach (var component in Components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+    }
 
     /// <summary>The nearest <typeparamref name="T"/> on this object or above it, active or not.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Parent?.FindInParents<T>();

@@ -27,8 +27,30 @@ public static class Stage
     public static Scene? Find(string name) => state.Value.Loaded.Find(scene => scene.Name == name);
 
     /// <summary>Every <typeparamref name="T"/> in the loaded scenes.</summary>
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. Roots.Where(root => includeInactive || root.ActiveInHierarchy).SelectMany(root => root.FindAllInChildren<T>(includeInactive))];
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = [];
+        AddAll(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Like <see cref="FindAll{T}"/>, adding to a list the caller keeps.</summary>
+    public static void AddAll<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        foreach (var scene in state.Value.Loaded)
+            AddAll(scene, found, includeInactive);
+
+        AddAll(Persistent, found, includeInactive);
+    }
+
+    static void AddAll<T>(Scene scene, List<T> found, bool includeInactive) where T : class
+    {
+        foreach (var root in scene.RootList)
+        {
+            if (includeInactive || root.ActiveInHierarchy)
+                root.AddAllInChildren(found, includeInactive);
+        }
+    }
 
     /// <summary>Builds and wakes the scene inside this call.</summary>
     /// <returns>Null for an unknown name.</returns>

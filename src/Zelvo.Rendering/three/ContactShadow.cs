@@ -41,15 +41,15 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     public static bool IsFlat(Bounds bounds) => bounds.Size.Y < Flat && bounds.Size.Y < 0.2f * MathF.Max(bounds.Size.X, bounds.Size.Z);
 
     /// <param name="casters">Every shadow caster in the world.</param>
-    /// <param name="visible">Whether the camera sees the box, after the spread.</param>
-    public void Update(IReadOnlyList<DrawItem> casters, Func<Bounds, bool> visible)
+    /// <param name="view">The camera, which must see a caster's box, after the spread.</param>
+    public void Update(List<DrawItem> casters, CameraView view)
     {
         standing.Clear();
         Bounds? area = null;
         foreach (var caster in casters)
         {
             var bounds = caster.Renderer.WorldBounds;
-            if (IsFlat(bounds) || !visible(new(bounds.Center, bounds.Size + new Vector3(2 * Spread))))
+            if (IsFlat(bounds) || !view.Sees(new(bounds.Center, bounds.Size + new Vector3(2 * Spread))))
                 continue;
 
             standing.Add(caster);

@@ -46,7 +46,7 @@ sealed class DrawList
         }
 
         // Fewer program changes first, then the nearest first so that hidden pixels are skipped.
-        Opaque.Sort((a, b) => a.Look != b.Look ? a.Look.CompareTo(b.Look) : a.Distance.CompareTo(b.Distance));
+        Opaque.Sort((a, b) => a.Look != b.Look ? ((int)a.Look).CompareTo((int)b.Look) : a.Distance.CompareTo(b.Distance));
         Blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
 

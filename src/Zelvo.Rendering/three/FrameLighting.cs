@@ -70,7 +70,7 @@ sealed class FrameLighting : IDisposable
         PrepareSun(view);
         PrepareLocals(view);
         if (Options.ContactShadows)
-            shadows.Contact.Update(casters, view.Sees);
+            shadows.Contact.Update(casters, view);
 
         ForgetUnusedPictures();
     }
@@ -296,9 +296,9 @@ sealed class FrameLighting : IDisposable
         foreach (var caster in casters)
         {
             var bounds = caster.Renderer.WorldBounds;
-            foreach (var corner in Projection.Corners(bounds))
+            for (var i = 0; i < 8; i++)
             {
-                var p = Vector3.Transform(corner, toLight);
+                var p = Vector3.Transform(Projection.Corner(bounds, i), toLight);
                 (nearest, farthest) = (MathF.Min(nearest, p.Z), MathF.Max(farthest, p.Z));
                 if (!ContactShadow.IsFlat(bounds) && view.Sees(bounds))
                     (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));

@@ -35,12 +35,12 @@ static class Projection
     /// <summary>From clip space to 0..1 in x, y and depth, as maps are read.</summary>
     public static Matrix4x4 ClipToMap { get; } = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));
 
-    /// <summary>The six planes (normal xyz, offset w) whose positive sides hold what the matrix shows.</summary>
-    public static Vector4[] Planes(Matrix4x4 m)
+    /// <summary>Writes the six planes (normal xyz, offset w) whose positive sides hold what the matrix shows.</summary>
+    public static void Planes(Matrix4x4 m, Span<Vector4> planes)
     {
         var (c1, c2, c3, c4) = (new Vector4(m.M11, m.M21, m.M31, m.M41), new Vector4(m.M12, m.M22, m.M32, m.M42),
             new Vector4(m.M13, m.M23, m.M33, m.M43), new Vector4(m.M14, m.M24, m.M34, m.M44));
-        return [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
+        (planes[0], planes[1], planes[2], planes[3], planes[4], planes[5]) = (c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3);
     }
 
     public static bool Inside(ReadOnlySpan<Vector4> planes, Bounds box)
@@ -56,18 +56,17 @@ static class Projection
         return true;
     }
 
-    /// <summary>The box's eight corners.</summary>
-    public static IEnumerable<Vector3> Corners(Bounds box)
-    {
-        for (var i = 0; i < 8; i++)
-            yield return box.Center + box.Size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
-    }
+    /// <summary>One of the box's eight corners, by the bits of <paramref name="i"/>: x, y, z from low to high.</summary>
+    public static Vector3 Corner(Bounds box, int i) =>
+        box.Center + box.Size / 2 * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
 }
 
-/// <summary>Where a camera stands and what it shows, at the aspect of the picture being drawn.</summary>
+/// <summary>Where a camera stands and what it shows, at the aspect of the picture being drawn; aimed anew for each camera drawn.</summary>
 sealed class CameraView
 {
-    public CameraView(Camera camera, float aspect)
+    readonly Vector4[] planes = new Vector4[6];
+
+    public void Aim(Camera camera, float aspect)
     {
         var transform = camera.Transform;
         Position = transform.Position;
@@ -75,20 +74,20 @@ sealed class CameraView
             Vector3.Transform(Vector3.UnitZ, transform.Rotation));
         var far = MathF.Max(camera.FarClip, camera.NearClip + 0.01f);
         ViewProjection = Projection.View(Position, transform.Rotation) * Projection.Perspective(camera.FieldOfView, aspect, camera.NearClip, far, camera.LensShift);
-        Planes = Projection.Planes(ViewProjection);
+        Projection.Planes(ViewProjection, planes);
         CullingMask = camera.CullingMask;
     }
 
-    public Vector3 Position { get; }
+    public Vector3 Position { get; private set; }
 
     /// <summary>The camera's axes in the world.</summary>
-    public Vector3 Right { get; }
+    public Vector3 Right { get; private set; }
 
-    public Vector3 Up { get; }
-    public Vector3 Forward { get; }
-    public Matrix4x4 ViewProjection { get; }
-    public Vector4[] Planes { get; }
-    public int CullingMask { get; }
+    public Vector3 Up { get; private set; }
+    public Vector3 Forward { get; private set; }
+    public Matrix4x4 ViewProjection { get; private set; }
+    public ReadOnlySpan<Vector4> Planes => planes;
+    public int CullingMask { get; private set; }
 
     public bool Sees(Bounds box) => Projection.Inside(Planes, box);
 

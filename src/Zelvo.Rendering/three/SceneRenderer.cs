@@ -22,6 +22,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly ParticleDrawing particles;
     readonly List<(float Distance, int Kind, int Index)> blended = [];
     readonly DrawList list = new();
+    readonly CameraView view = new();
     readonly Mesh quad = UnitQuad();
     RenderTarget frame, resolved;
     RenderTarget? picture;
@@ -216,7 +217,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
     void DrawCamera(Camera camera, RenderTarget into, int width, int height, bool clearColour, IReadOnlyList<CanvasQuad> quads)
     {
-        var view = new CameraView(camera, (float)width / height);
+        view.Aim(camera, (float)width / height);
         lighting.Prepare(view);
         Clock.Mark("shadows");
         list.Collect(view);

@@ -23,7 +23,7 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
     /// <param name="clip">From the world into the light's clip space.</param>
     /// <param name="origin">The light's position and 1 / range when depth is the distance from it; w = 0 for depth along the matrix.</param>
     /// <param name="blurTexels">0 for a hard edge.</param>
-    public void Update(IReadOnlyList<DrawItem> casters, int size, Matrix4x4 clip, Vector4 origin, float blurTexels)
+    public void Update(List<DrawItem> casters, int size, Matrix4x4 clip, Vector4 origin, float blurTexels)
     {
         WorldToMap = clip * Projection.ClipToMap;
         var key = Key(casters, size, clip, blurTexels);
@@ -131,7 +131,7 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
     /// Changes when anything that the map shows has changed. Of a material that counts only its outline, so that a caster
     /// whose glow or colour changes every frame, as embers breathe, leaves the map as it is.
     /// </summary>
-    public static int Key(IReadOnlyList<DrawItem> casters, int size, Matrix4x4 matrix, float extra)
+    public static int Key(List<DrawItem> casters, int size, Matrix4x4 matrix, float extra)
     {
         var hash = new HashCode();
         hash.Add(size);

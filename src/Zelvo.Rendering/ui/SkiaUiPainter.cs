@@ -94,7 +94,7 @@ public sealed class SkiaUiPainter : IUiPainter, IDisposable
         canvas.Scale(1, -1);
         var target = destination.ToSkia();
         if (cornerRadius > 0)
-            canvas.ClipRoundRect(new(target, cornerRadius), SKClipOperation.Intersect, antialias: true);
+            canvas.ClipRoundRect(Rounded(destination, cornerRadius), SKClipOperation.Intersect, antialias: true);
 
         canvas.DrawImage(image, Inside(source, image.Width, image.Height), target, Smooth, paint);
         canvas.Restore();

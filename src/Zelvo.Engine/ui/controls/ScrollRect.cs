@@ -291,7 +291,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     static Rect BoundsIn(RectTransform space, RectTransform rect)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in rect.WorldCorners)
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var local = space.InverseTransformPoint(corner).XY;
             (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));

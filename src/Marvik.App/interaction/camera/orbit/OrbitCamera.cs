@@ -62,13 +62,15 @@ public sealed class OrbitCamera : AbstractSphereCamera
     /// Inside a spring zone a step shrinks by <see cref="AbstractSphereCamera.elasticityDrag"/> times the depth in the zone;
     /// as the clamp comes first, a step across the hard limit ends that share of the step inside it.
     /// </summary>
-    public override void OnDrag(PointerEventData eventData)
+    public override void OnDrag(PointerEventData eventData) => Turn(eventData.Delta);
+
+    void Turn(Vector2 delta)
     {
         if (!DragAllowed)
             return;
 
-        var step = SetEulerAngles(eventData.Delta);
-        lastDelta = eventData.Delta;
+        var step = SetEulerAngles(delta);
+        lastDelta = delta;
         ClampEulerAngles();
         if (useElasticity)
             ResistInSpringZones(step);
@@ -194,7 +196,7 @@ public sealed class OrbitCamera : AbstractSphereCamera
         if (Inertia && !lastDelta.Approximately(Vector2.Zero))
         {
             lastDelta *= inertiaValue;
-            OnDrag(new PointerEventData { Delta = lastDelta });
+            Turn(lastDelta);
         }
 
         SetNewCameraPositionAndRotation();

@@ -12,24 +12,41 @@ public sealed class PointerData
     public bool pressed;
     public bool released;
 
-    public PointerData(Touch touch, StandardTouchInputModule module) =>
-        Fill(touch.FingerId, module, () => module.GetTouchPointerEventData(touch, out pressed, out released));
+    public PointerData(Touch touch, StandardTouchInputModule module)
+    {
+        if (!CopiedFromCache(touch.FingerId, module))
+            Cache(touch.FingerId, module, module.GetTouchPointerEventData(touch, out pressed, out released));
+    }
 
-    public PointerData(SimulatedTouch touch, StandardTouchInputModule module) =>
-        Fill(touch.fingerId, module, () => module.GetTouchPointerEventData(touch, out pressed, out released));
+    public PointerData(SimulatedTouch touch, StandardTouchInputModule module)
+    {
+        if (!CopiedFromCache(touch.fingerId, module))
+            Cache(touch.fingerId, module, module.GetTouchPointerEventData(touch, out pressed, out released));
+    }
 
     /// <summary>Carries only a simulated touch's flags.</summary>
     public PointerData(bool pressed, bool released) => (this.pressed, this.released) = (pressed, released);
 
-    void Fill(int fingerId, StandardTouchInputModule module, Func<TouchPointerEventData> compute)
-    {
-        if (module.pointerEventDataCache.TryGetValue(fingerId, out var cached))
-        {
-            (pointer, pressed, released) = (cached.pointer, cached.pressed, cached.released);
-            return;
-        }
+    /// <summary>This frame's wrapper of the finger, made by the first pass that asks for it and shared by the next.</summary>
+    public static PointerData Of(Touch touch, StandardTouchInputModule module) =>
+        module.pointerEventDataCache.TryGetValue(touch.FingerId, out var cached) ? cached : new(touch, module);
 
-        pointer = compute();
+    /// <inheritdoc cref="Of(Touch, StandardTouchInputModule)"/>
+    public static PointerData Of(SimulatedTouch touch, StandardTouchInputModule module) =>
+        module.pointerEventDataCache.TryGetValue(touch.fingerId, out var cached) ? cached : new(touch, module);
+
+    bool CopiedFromCache(int fingerId, StandardTouchInputModule module)
+    {
+        if (!module.pointerEventDataCache.TryGetValue(fingerId, out var cached))
+            return false;
+
+        (pointer, pressed, released) = (cached.pointer, cached.pressed, cached.released);
+        return true;
+    }
+
+    void Cache(int fingerId, StandardTouchInputModule module, TouchPointerEventData made)
+    {
+        pointer = made;
         module.pointerEventDataCache[fingerId] = this;
     }
 }

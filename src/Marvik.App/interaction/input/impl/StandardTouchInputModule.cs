@@ -34,6 +34,9 @@ public partial class StandardTouchInputModule : PointerInputModule, IStandardInp
     /// <summary>Kept for the module's life: the click, tap and double-tap counters go on with the next touch of the finger.</summary>
     protected readonly Dictionary<int, TouchPointerEventData> m_PointerData = [];
 
+    /// <summary>The frame's fingers for the gesture pass, filled anew each frame; the gestures read it until the next.</summary>
+    readonly List<PointerData> framePointers = [];
+
     List<(int SortOrder, Component Listener)>? listeners;
     List<Component>? nullListeners;
     IPointerDownHandler? globalPointerDownHandler;
@@ -53,8 +56,8 @@ public partial class StandardTouchInputModule : PointerInputModule, IStandardInp
         if (maxNumberTouchesAllowed >= 1 && touches.Count > maxNumberTouchesAllowed)
             touches = [.. touches.Take(maxNumberTouchesAllowed)];
 
-        foreach (var touch in touches)
-            HandleSingleTouch(touch);
+        for (var i = 0; i < touches.Count; i++)
+            HandleSingleTouch(touches[i]);
 
         OnAnyTouch(touches);
     }
@@ -110,11 +113,24 @@ public partial class StandardTouchInputModule : PointerInputModule, IStandardInp
     }
 
     /// <summary>The gesture pass over the frame's device touches.</summary>
-    public virtual void OnAnyTouch(IReadOnlyList<Touch> touches) => RunGestures([.. touches.Select(touch => new PointerData(touch, this))]);
+    public virtual void OnAnyTouch(IReadOnlyList<Touch> touches)
+    {
+        framePointers.Clear();
+        for (var i = 0; i < touches.Count; i++)
+            framePointers.Add(PointerData.Of(touches[i], this));
+
+        RunGestures(framePointers);
+    }
 
     /// <summary>The gesture pass over the frame's simulated touches.</summary>
-    public virtual void OnAnyTouch(IReadOnlyList<SimulatedTouch> touches) =>
-        RunGestures([.. touches.Select(touch => new PointerData(touch, this))]);
+    public virtual void OnAnyTouch(IReadOnlyList<SimulatedTouch> touches)
+    {
+        framePointers.Clear();
+        for (var i = 0; i < touches.Count; i++)
+            framePointers.Add(PointerData.Of(touches[i], this));
+
+        RunGestures(framePointers);
+    }
 
     /// <summary>A finger that the host made up for a mouse gesture takes part in gestures only: it never presses or clicks.</summary>
     public virtual void HandleSingleTouch(Touch touch)
@@ -122,14 +138,14 @@ public partial class StandardTouchInputModule : PointerInputModule, IStandardInp
         if (touch.IsMadeUp)
             return;
 
-        var pointerData = new PointerData(touch, this);
+        var pointerData = PointerData.Of(touch, this);
         if (touch.Phase == TouchPhase.Canceled)
             CancelPress(pointerData.pointer);
 
         HandleSingleTouch(pointerData);
     }
 
-    public virtual void HandleSingleTouch(SimulatedTouch touch) => HandleSingleTouch(new PointerData(touch, this));
+    public virtual void HandleSingleTouch(SimulatedTouch touch) => HandleSingleTouch(PointerData.Of(touch, this));
 
     /// <summary>Whether the travel from the press has reached the threshold; always true without the threshold.</summary>
     public bool ShouldStartDrag(Vector2 pressPos, Vector2 currentPos, float thresholdInMM, bool useDragThreshold) =>
