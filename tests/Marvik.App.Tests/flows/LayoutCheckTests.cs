@@ -178,6 +178,30 @@ public sealed class LayoutCheckRuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_control_under_a_veil_and_half_under_a_card_above_it_is_found(bool card, bool found)
+    {
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(0, Screen.Height * 0.05f));
+        var page = Canvas("Help", 9);
+        page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill();
+        if (card)
+            page.Panel("Card", Theme.Card).Fill().RectTransform.SetOffsets(Vector2.Zero, new(0, -Screen.Height * 0.45f));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("lies half under 'Help/Card'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30, true)]
+    public void A_veil_that_leaves_a_strip_of_the_screen_undimmed_is_found(float inset, bool found)
+    {
+        canvas.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill(new Insets(0, 0, inset, 0));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("'Canvas/Veil' veils", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(300, false)]
     [InlineData(720, true)]
     public void A_picture_cut_by_the_screen_s_edge_is_found(float width, bool found)
