@@ -54,6 +54,25 @@ public sealed class PhoneOnItsSideTests
         Assert.True(card.Max.Y - card.Min.Y <= 0.85f * (sheet.Max.Y - sheet.Min.Y), $"A card {card} hardly fits the sheet {sheet}.");
     }
 
+    [Fact]
+    public void The_imprint_scrolls_as_a_whole_so_that_its_lines_take_most_of_the_card_and_the_last_comes_into_view()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 900), frames: 20).Wait(1.5f);
+        app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState").Wait(1);
+
+        var card = app.Test.Find("Imprint/Page/PhoneOnItsSide");
+        var scroll = card.FindInChildren<ScrollRect>()!.SceneObject;
+        var viewport = ScreenBox(scroll);
+        var cardBox = ScreenBox(card);
+        Assert.True(viewport.Max.Y - viewport.Min.Y >= 0.6f * (cardBox.Max.Y - cardBox.Min.Y), $"The lines scroll in {viewport} of the card {cardBox}.");
+
+        app.Test.Drag(scroll.Path, new Vector2(0, 600), frames: 20).Wait(1.5f);
+        var last = ScreenBox(card.FindAllInChildren<Label>().Last(label => label.SceneObject.Name == "Value").SceneObject);
+        Assert.True(last.Min.Y >= viewport.Min.Y - 1 && last.Max.Y <= viewport.Max.Y + 1, $"The last line {last} stays outside {viewport}.");
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;
