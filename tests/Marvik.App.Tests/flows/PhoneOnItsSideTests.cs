@@ -88,6 +88,25 @@ public sealed class PhoneOnItsSideTests
         Assert.All(previews, preview => Assert.True(preview.Max.X <= Screen.Width, $"The preview {preview} runs off the screen."));
     }
 
+    [Fact]
+    public void Swiped_to_either_end_the_menu_rests_with_the_first_or_the_last_card_in_the_screen_s_middle()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        var last = Stage.FindAll<Zelvo.ProductMenu.Marvik.ResizeLayoutGroupForMarvik>().Single().layoutGroup!.RectTransform.Children.Count - 1;
+        // A quarter of the step from card to card leaves no doubt which card the carousel has centred.
+        var step = ScreenBox(app.ProductCard(1)).Centre.X - ScreenBox(app.ProductCard(0)).Centre.X;
+
+        foreach (var (swipe, card) in new[] { (-1, last), (1, 0) })
+        {
+            for (var i = 0; i < 8; i++)
+                app.Test.Drag("Window/FocusScroll", new Vector2(swipe * Screen.Width / 3f, 0), frames: 12).Wait(0.5f);
+
+            app.Wait(4);
+            var middle = ScreenBox(app.ProductCard(card)).Centre.X;
+            Assert.True(MathF.Abs(middle - Screen.Width / 2f) < step / 4, $"Card {card} rests at {middle}, not in the middle of {Screen.Width}.");
+        }
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;
