@@ -2,9 +2,10 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// Sizes the cells of the grid on its object so that its columns fill the width, each cell of the same shape; a screen
-/// wider than tall takes the other column count.
+/// wider than tall takes the other column count. It asks the layout above for no width of its own: the grid would ask for
+/// the width of the cells it has, and keep the wide cells of a turned screen after it turns back.
 /// </summary>
-public sealed class FitGridCells : Component
+public sealed class FitGridCells : Component, ILayoutElement
 {
     public int Columns { get; set; } = 2;
 
@@ -12,6 +13,14 @@ public sealed class FitGridCells : Component
 
     /// <summary>Height over width of a cell.</summary>
     public float Shape { get; set; } = 0.75f;
+
+    public float MinWidth => 0;
+    public float PreferredWidth => 0;
+    public float FlexibleWidth => -1;
+    public float MinHeight => -1;
+    public float PreferredHeight => -1;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 1;
 
     protected override void OnLateUpdate()
     {

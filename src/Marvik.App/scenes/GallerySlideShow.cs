@@ -74,10 +74,16 @@ public static class GallerySlideShow
         ui.Panel("Ground", Theme.Ink).Fill();
 
         var stage = new Insets(0, 0, ControlsRoom, ControlsRoom);
-        view.parentRectTransform = ui.Node("Strip").Fill(stage).RectTransform;
+        var strip = ui.Node("Strip").Fill(stage);
+        view.parentRectTransform = strip.RectTransform;
         view.imageTemplate = PictureTemplate();
 
         var swipe = ui.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Fill(stage);
+        // A phone on its side is so low that the picture takes the height down to the circles: the close button and the
+        // arrows stand beside a picture that is wider than tall.
+        var onItsSide = new Insets(0, 0, 0, Theme.TouchTarget + 2 * Theme.Unit);
+        strip.Add(new OnItsSideInsets { insets = onItsSide, otherwise = stage });
+        swipe.Add(new OnItsSideInsets { insets = onItsSide, otherwise = stage });
         swipe.Get<Image>().RaycastTarget = true;
         view.swipeArea = swipe.RectTransform;
         swipe.Add(new SwipeAreaSlideshow { gallerieSlideShowView = view });

@@ -36,8 +36,8 @@ public static class Help
     /// <summary>Clear of the header's buttons at the top and of the back button at the left.</summary>
     static readonly HelpMetrics tablet = new(new Insets(96, 96, 104, 120), 32, 2, 28);
 
-    /// <summary>The page lies above the dock, so on a phone it reaches down to the bottom margin.</summary>
-    static readonly HelpMetrics phone = new(new Insets(12, 12, 80, 12), 20, 1, 22);
+    /// <summary>Below the header's buttons; the page lies above the dock, so on a phone it reaches down to the bottom margin.</summary>
+    static readonly HelpMetrics phone = new(new Insets(12, 12, Header.PhoneButtonsBottom + Theme.Unit, 12), 20, 1, 22);
 
     /// <summary>On its side, between the back button and the header's buttons, for the height it needs.</summary>
     static readonly HelpMetrics phoneOnItsSide = new(new Insets(88, 148, 12, 12), 20, 1, 22);
@@ -51,7 +51,7 @@ public static class Help
     {
         var page = canvas.Node("HelpPage").Fill();
         page.Add(new HiddenWhileActive { targets = hiddenWhileShown });
-        page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill();
+        page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Add<WholeScreenFitter>();
         var tabletCard = Card(page, "Tablet", tablet);
         var phoneCard = Card(page, "Phone", phone);
         var sideCard = Card(page, "PhoneOnItsSide", phoneOnItsSide);

@@ -26,15 +26,18 @@ public static class Imprint
         ("ImprintVatLabel", "ImprintVat"),
     ];
 
-    /// <summary>A card of fixed width that grows with its lines, or one that fills the screen and scrolls.</summary>
-    sealed record ImprintMetrics(float? Width, Insets Margin, float Padding, float LabelWidth, bool Stacked);
+    /// <summary>
+    /// A card of fixed width that grows with its lines, or one that fills the screen and scrolls its lines, or all of
+    /// itself where it is too low to show more than a line below the note.
+    /// </summary>
+    sealed record ImprintMetrics(float? Width, Insets Margin, float Padding, float LabelWidth, bool Stacked, bool ScrollsWhole = false);
 
     static readonly ImprintMetrics tablet = new(720, new Insets(0, 0, 120, 0), 40, 200, Stacked: false);
     /// <summary>Above the dock and below the close button and the header's buttons.</summary>
     static readonly ImprintMetrics phone = new(null, new Insets(12, 12, Header.PhoneButtonsBottom + Theme.Unit, 100), 20, 0, Stacked: true);
 
-    /// <summary>On its side, between the close button and the language button, for the height it needs.</summary>
-    static readonly ImprintMetrics phoneOnItsSide = new(null, new Insets(88, 148, 12, 100), 20, 0, Stacked: true);
+    /// <summary>On its side, between the close button and the language button, each label beside its value.</summary>
+    static readonly ImprintMetrics phoneOnItsSide = new(null, new Insets(88, 148, 12, 100), 20, 150, Stacked: false, ScrollsWhole: true);
 
     /// <summary>
     /// Adds the imprint to the canvas and returns what opens it: an empty trigger, so that closing it restores this very
@@ -84,7 +87,9 @@ public static class Imprint
             card.Fill(size.Margin);
         }
 
-        var column = card.Column(16, padding: new Insets(size.Padding));
+        var column = size.ScrollsWhole
+            ? card.Node("Inner").Fill(new Insets(size.Padding)).ScrollList("Scroll", 16)
+            : card.Column(16, padding: new Insets(size.Padding));
         column.Translated("Title", "ImprintTitle", Theme.Heading(size.Stacked ? 22 : 28), Theme.Ink, 36);
         var note = column.Node("Note").Row(8, TextAnchor.UpperLeft);
         note.Get<HorizontalLayoutGroup>().ChildForceExpandHeight = false;
@@ -92,7 +97,7 @@ public static class Imprint
         note.Translated("Text", "ImprintSampleNote", Theme.Body(), Theme.Muted).SceneObject.Flexible();
         column.Panel("Rule", Theme.Rule).Preferred(-1, 1);
 
-        // On a phone the lines scroll within the card; on a tablet the card grows to hold them.
+        // Upright on a phone the lines scroll within the card; on a tablet the card grows to hold them.
         var rows = size.Stacked ? column.Node("Lines").Flexible(1, 1).ScrollList("Scroll", 12) : column.Node("Lines").Column(10);
         foreach (var (label, value) in lines)
             Line(rows.Node(label), label, value, size);

@@ -149,9 +149,11 @@ public static class ProductMenuScene
         changer.sliderParentPhonePortrait = places.Node("SliderPortrait")
             .At(new Vector2(0.5f, 0), new Vector2(0, phone.Dock + Theme.Unit)).Size(phone.SliderWidth, 32).RectTransform;
 
-        // Scaled about its middle, the row keeps its full width of touch and still spans the screen.
+        // Scaled about its middle, the row keeps its full width of touch and still spans the screen. Its window lies right of
+        // the column, but the carousel centres its cards on the screen's middle, and so does the row's scroll at either end.
         var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeTop, LandscapeDock + 32 + Theme.Unit)).RectTransform;
         SpanRow(landscape, phone.CardWidth, phone.LandscapeSpacing);
+        landscape.AnchoredPosition = landscape.AnchoredPosition with { X = -MenuHeaderColumn.Width / 2 };
         landscape.LocalScale = new(LandscapeScale, LandscapeScale, 1);
         changer.focusScrollRectPhoneLandscape = landscape;
         changer.sliderParentPhoneLandscape = places.Node("SliderLandscape")

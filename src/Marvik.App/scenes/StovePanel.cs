@@ -275,7 +275,8 @@ public static class StovePanel
         view.swipeArea = swipe.RectTransform;
         view.imageTemplate = PictureTemplate(picture);
         view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);
-        view.closeButton.SceneObject.At(new(1, 1), new(-24, -24));
+        // In the corner across from the back button, as far from it.
+        view.closeButton.SceneObject.At(new(1, 1), new(-2 * Theme.Unit, -2 * Theme.Unit));
         return root;
     }
 

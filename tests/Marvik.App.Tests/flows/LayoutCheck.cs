@@ -50,6 +50,7 @@ static partial class LayoutCheck
 
         findings.AddRange(Overlaps());
         findings.AddRange(HalfUnderASheet());
+        findings.AddRange(VeilsInPart());
         findings.AddRange(HeaderBesideDock());
         if (withStove)
             findings.AddRange(StoveFindings(safe));
@@ -145,14 +146,28 @@ static partial class LayoutCheck
             if (!control!.IsInteractable() || InScroller(control.SceneObject) || Visible(control.SceneObject) is not { } box)
                 continue;
 
+            // A veil over the whole control dims it, and a card half over it still cuts it.
             var above = sheets.Where(sheet => sheet.At > at && !control.SceneObject.Transform.IsBelow(sheet.Sheet.Transform)).ToList();
-            if (above.Any(sheet => InsideAll(box, sheet.Cover)))
+            if (above.Any(sheet => !IsVeil(sheet.Sheet) && InsideAll(box, sheet.Cover)))
                 continue;
 
-            foreach (var (_, sheet, cover) in above.Where(sheet => Overlap(box, sheet.Cover) > Slack))
+            foreach (var (_, sheet, cover) in above.Where(sheet => Overlap(box, sheet.Cover) > Slack && !InsideAll(box, sheet.Cover)))
                 yield return $"'{control.SceneObject.Path}' lies half under '{sheet.SceneObject.Path}'.";
         }
     }
+
+    /// <summary>A see-through plate over most of the screen, which dims what lies below, reaches every edge of the screen.</summary>
+    static IEnumerable<string> VeilsInPart()
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var veil in Shown<Image>().Where(image => IsVeil(image) && !InScroller(image.SceneObject)))
+        {
+            if (Visible(veil.SceneObject) is { } box && box.Width * box.Height >= 0.5f * screen.Width * screen.Height && !InsideAll(screen, box))
+                yield return $"'{veil.SceneObject.Path}' veils {Describe(box)} of the screen {Describe(screen)}, not all of it.";
+        }
+    }
+
+    static bool IsVeil(Image image) => image.Texture is null && image.Color.A * UiDrawing.GroupAlpha(image.SceneObject) is >= 0.1f and < 0.9f;
 
     static List<Graphic> DrawnAboveTheLastSheet()
     {

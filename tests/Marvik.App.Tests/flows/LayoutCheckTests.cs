@@ -101,6 +101,25 @@ public sealed partial class LayoutCheckTests
         Assert.True(findings.Count == 0, $"{device}, {language}:\n{string.Join("\n", findings)}");
     }
 
+    [Theory]
+    [InlineData("phone upright")]
+    [InlineData("phone on its side")]
+    [InlineData("tablet on its side")]
+    public void The_measurements_close_button_stands_level_with_the_back_button_as_far_from_its_corner(string device)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+
+        var back = Corners(app.Test.Find("BackButton/SafeArea/Back"));
+        var close = Corners(Stage.FindAll<SlideShowElementView>().Single(show => show.visible).closeButton!.SceneObject);
+        var safe = Screen.SafeArea;
+        Assert.Equal(back.Max.Y, close.Max.Y, 1);
+        Assert.Equal(back.Min.X - safe.X, safe.Max.X - close.Max.X, 1);
+    }
+
+    static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
+
     /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>
     static void CardInView(AppDriver app, int position)
     {
@@ -175,6 +194,30 @@ public sealed class LayoutCheckRuleTests : IDisposable
         page.RectTransform.SetOffsets(Vector2.Zero, new(0, -Screen.Height / 2f));
 
         Assert.Equal(found, Findings().Any(finding => finding.Contains("lies half under 'Page/Page'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_control_under_a_veil_and_half_under_a_card_above_it_is_found(bool card, bool found)
+    {
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(0, Screen.Height * 0.05f));
+        var page = Canvas("Help", 9);
+        page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill();
+        if (card)
+            page.Panel("Card", Theme.Card).Fill().RectTransform.SetOffsets(Vector2.Zero, new(0, -Screen.Height * 0.45f));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("lies half under 'Help/Card'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30, true)]
+    public void A_veil_that_leaves_a_strip_of_the_screen_undimmed_is_found(float inset, bool found)
+    {
+        canvas.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Fill(new Insets(0, 0, inset, 0));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("'Canvas/Veil' veils", StringComparison.Ordinal)));
     }
 
     [Theory]

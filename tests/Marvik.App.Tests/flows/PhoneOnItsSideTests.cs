@@ -54,6 +54,59 @@ public sealed class PhoneOnItsSideTests
         Assert.True(card.Max.Y - card.Min.Y <= 0.85f * (sheet.Max.Y - sheet.Min.Y), $"A card {card} hardly fits the sheet {sheet}.");
     }
 
+    [Fact]
+    public void The_imprint_scrolls_as_a_whole_so_that_its_lines_take_most_of_the_card_and_the_last_comes_into_view()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 900), frames: 20).Wait(1.5f);
+        app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState").Wait(1);
+
+        var card = app.Test.Find("Imprint/Page/PhoneOnItsSide");
+        var scroll = card.FindInChildren<ScrollRect>()!.SceneObject;
+        var viewport = ScreenBox(scroll);
+        var cardBox = ScreenBox(card);
+        Assert.True(viewport.Max.Y - viewport.Min.Y >= 0.6f * (cardBox.Max.Y - cardBox.Min.Y), $"The lines scroll in {viewport} of the card {cardBox}.");
+
+        app.Test.Drag(scroll.Path, new Vector2(0, 600), frames: 20).Wait(1.5f);
+        var last = ScreenBox(card.FindAllInChildren<Label>().Last(label => label.SceneObject.Name == "Value").SceneObject);
+        Assert.True(last.Min.Y >= viewport.Min.Y - 1 && last.Max.Y <= viewport.Max.Y + 1, $"The last line {last} stays outside {viewport}.");
+    }
+
+    [Fact]
+    public void Turned_on_its_side_and_back_the_gallery_shows_two_previews_a_row_within_the_screen_again()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone()).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
+        Screen.Metrics = ScreenMetrics.Phone(892, 412);
+        app.Wait(1.5f);
+        Screen.Metrics = ScreenMetrics.Phone();
+        app.Wait(1.5f);
+
+        var previews = Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons.Select(button => ScreenBox(button.SceneObject)).ToList();
+        Assert.Equal(previews[0].Centre.Y, previews[1].Centre.Y, 1);
+        Assert.All(previews, preview => Assert.True(preview.Max.X <= Screen.Width, $"The preview {preview} runs off the screen."));
+    }
+
+    [Fact]
+    public void Swiped_to_either_end_the_menu_rests_with_the_first_or_the_last_card_in_the_screen_s_middle()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        var last = Stage.FindAll<Zelvo.ProductMenu.Marvik.ResizeLayoutGroupForMarvik>().Single().layoutGroup!.RectTransform.Children.Count - 1;
+        // A quarter of the step from card to card leaves no doubt which card the carousel has centred.
+        var step = ScreenBox(app.ProductCard(1)).Centre.X - ScreenBox(app.ProductCard(0)).Centre.X;
+
+        foreach (var (swipe, card) in new[] { (-1, last), (1, 0) })
+        {
+            for (var i = 0; i < 8; i++)
+                app.Test.Drag("Window/FocusScroll", new Vector2(swipe * Screen.Width / 3f, 0), frames: 12).Wait(0.5f);
+
+            app.Wait(4);
+            var middle = ScreenBox(app.ProductCard(card)).Centre.X;
+            Assert.True(MathF.Abs(middle - Screen.Width / 2f) < step / 4, $"Card {card} rests at {middle}, not in the middle of {Screen.Width}.");
+        }
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;

@@ -1,3 +1,4 @@
+using Marvik.App.Tests.Flows;
 using Marvik.Scenes;
 using Zelvo.GalleryMenu;
 using Zelvo.Voz;
@@ -7,9 +8,9 @@ namespace Marvik.App.Tests.Product.GalleryMenu;
 /// <summary>The gallery sample with the real state machine: a tap on a preview opens its gallery full screen, a close goes back.</summary>
 public sealed class GallerySlideShowFlowTests : IDisposable
 {
-    TestWorld app = null!;
+    TestWorld? app;
 
-    public void Dispose() => app.Dispose();
+    public void Dispose() => app?.Dispose();
 
     [Theory]
     [InlineData(false)]
@@ -57,6 +58,32 @@ public sealed class GallerySlideShowFlowTests : IDisposable
             Assert.Equal(Middle(show.swipeArea!), Middle(show.panels[index]), 0.5f);
         }
     }
+
+    [Fact]
+    public void On_a_phone_on_its_side_the_picture_takes_most_of_the_height_clear_of_the_close_button_and_the_arrows()
+    {
+        using var driver = AppDriver.Start(ScreenMetrics.Phone(892, 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        var test = driver.Test;
+        driver.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
+        Button? Tappable() => Stage.FindAll<GalleryMenuComponent>().SelectMany(gallery => gallery.galleryButtons)
+            .FirstOrDefault(button => test.WhyNotTappable(button.SceneObject) is null);
+        test.WaitUntil(() => Tappable() is not null, what: "a preview to tap");
+        test.TapScreen(test.ScreenPointOf(Tappable()!.SceneObject));
+        test.WaitUntil(() => Stage.FindAll<SlideShowElementView>().FirstOrDefault() is { visible: true }, what: "the slide show");
+        var show = Stage.FindAll<SlideShowElementView>().Single();
+        test.Wait(1.5f);
+
+        var picture = Box(show.panels[show.currentPanelIndex].SceneObject.FindInChildren<Image>(true)!.RectTransform);
+        Assert.True(picture.Height > 0.6f * Screen.Height, $"the picture is {picture.Height} of {Screen.Height} pixels high");
+        foreach (var control in new[] { show.closeButton!, show.prevButton!, show.nextButton! })
+        {
+            var box = Box(control.RectTransform);
+            var apart = box.X >= picture.Max.X || box.Max.X <= picture.X || box.Y >= picture.Max.Y || box.Max.Y <= picture.Y;
+            Assert.True(apart, $"the picture {picture} lies under {control.SceneObject.Name} at {box}");
+        }
+    }
+
+    static Rect Box(RectTransform rect) => new(rect.WorldCorners[0].XY, rect.WorldCorners[2].XY - rect.WorldCorners[0].XY);
 
     static float Middle(RectTransform rect) => (rect.WorldCorners[0].X + rect.WorldCorners[2].X) / 2;
 }
