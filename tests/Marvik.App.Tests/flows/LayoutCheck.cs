@@ -167,9 +167,33 @@ static partial class LayoutCheck
         a.Transform.IsBelow(b.Transform) || b.Transform.IsBelow(a.Transform) || a.Parent == b.Parent
         || (a.FindInParents<Selectable>() is { } control && b.Transform.IsBelow(control.Transform));
 
-    /// <summary>A wrapped text of several lines whose last line holds one word under fuller ones.</summary>
-    public static bool LeavesALoneWord(IReadOnlyList<string> lines) =>
-        lines.Count >= 2 && lines[^1].Trim() is { Length: > 0 } last && !last.Contains(' ') && lines[^2].Trim().Contains(' ');
+    /// <summary>
+    /// Whether a paragraph of <paramref name="source"/> (the text between line breaks) wraps onto several lines and leaves its
+    /// last line one word under fuller ones.
+    /// </summary>
+    public static bool LeavesALoneWord(string source, IReadOnlyList<string> lines)
+    {
+        var (at, first) = (0, 0);
+        for (var i = 0; i <= lines.Count; i++)
+        {
+            var found = i < lines.Count ? source.IndexOf(lines[i], at, StringComparison.Ordinal) : source.Length;
+            if (found < 0)
+                return false;
+
+            if (i > 0 && (i == lines.Count || source.AsSpan(at, found - at).Contains('\n')))
+            {
+                if (i - first >= 2 && lines[i - 1].Trim() is { Length: > 0 } last && !last.Contains(' ') && lines[i - 2].Trim().Contains(' '))
+                    return true;
+
+                first = i;
+            }
+
+            if (i < lines.Count)
+                at = found + lines[i].Length;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// What takes the touches at the control's middle in its place, unless a sheet over most of the screen lies above it:
@@ -216,7 +240,7 @@ static partial class LayoutCheck
         if (BreaksInsideAWord(PlainText(label), lines))
             yield return $"'{path}' breaks a word across lines: \"{string.Join(" | ", lines)}\".";
 
-        if (label.Wrap && !PlainText(label).Contains('\n') && LeavesALoneWord(lines))
+        if (label.Wrap && LeavesALoneWord(PlainText(label), lines))
             yield return $"'{path}' leaves a lone word on its last line: \"{string.Join(" | ", lines)}\".";
     }
 

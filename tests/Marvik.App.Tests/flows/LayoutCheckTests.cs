@@ -142,6 +142,15 @@ public sealed class LayoutCheckRuleTests : IDisposable
         Assert.Equal(broken, LayoutCheck.BreaksInsideAWord(source, lines));
 
     [Theory]
+    [InlineData("Dreiseitig verglast für Ecke und Raummitte.", new[] { "Dreiseitig verglast für Ecke und", "Raummitte." }, true)]
+    [InlineData("Ecke und Raummitte.\nDas Feuer ist von drei Seiten zu sehen.", new[] { "Ecke und", "Raummitte.", "Das Feuer ist von drei Seiten zu sehen." }, true)]
+    [InlineData("Ecke und Raummitte.\nDas Feuer.", new[] { "Ecke und Raummitte.", "Das Feuer." }, false)]
+    [InlineData("Eins\nzwei drei\nvier", new[] { "Eins", "zwei drei", "vier" }, false)]
+    [InlineData("Raummitte Ecke", new[] { "Raummitte", "Ecke" }, false)]
+    public void A_paragraph_may_not_end_on_a_lone_word_under_fuller_lines(string source, string[] lines, bool lone) =>
+        Assert.Equal(lone, LayoutCheck.LeavesALoneWord(source, lines));
+
+    [Theory]
     [InlineData(200, 0)]
     [InlineData(60, 1)]
     public void Text_wider_or_taller_than_its_box_is_found(float width, int findings)
