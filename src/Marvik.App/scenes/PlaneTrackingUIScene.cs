@@ -29,6 +29,12 @@ public static class PlaneTrackingUIScene
     static bool IsPhone => UIPhoneTabletDiscriminator.Instance?.IsPhone == true;
 
     /// <summary>
+    /// How far below the top the reset button starts: on a tablet in the header's row, which AR leaves empty, clear of the
+    /// panel that stands at the side's middle.
+    /// </summary>
+    static float ResetTop => IsPhone ? 120 + 2 * Theme.Unit : 6 * Theme.Unit;
+
+    /// <summary>
     /// Where hints, the chip and the "Done" button stand: on a tablet above the finish bar's line, which an upright tablet's
     /// long hints would otherwise reach; on a phone on its side a unit above the dock.
     /// </summary>
@@ -110,7 +116,7 @@ public static class PlaneTrackingUIScene
     static void BuildReset(SceneObject root, SceneObject canvas)
     {
         var reset = canvas.IconButton("ResetButton", Icons.Reset, Looks.Secondary);
-        reset.SceneObject.At(new(1, 1), new(-3 * Theme.Unit, -(120 + 2 * Theme.Unit)));
+        reset.SceneObject.At(new(1, 1), new(-3 * Theme.Unit, -ResetTop));
         reset.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
         root.Child("Reset").Add(new ResetARPlaneTrackingButtonView { resetArPlaneTrackingButton = reset });
     }

@@ -14,6 +14,9 @@ static partial class LayoutCheck
     /// <summary>Half a pixel of rounding either way.</summary>
     const float Slack = 1;
 
+    /// <summary>Plates of two things closer than this look stuck together.</summary>
+    const float Crowded = 3;
+
     public static List<string> Findings(TestWorld world, bool withStove)
     {
         world.World.Enter();
@@ -91,8 +94,13 @@ static partial class LayoutCheck
             for (var below = 0; below < above; below++)
             {
                 var (lower, upper) = (drawn[below].Graphic.SceneObject, drawn[above].Graphic.SceneObject);
-                if (Overlap(drawn[below].Box, drawn[above].Box) > Slack && !Related(lower, upper))
+                if (Related(lower, upper))
+                    continue;
+
+                if (Overlap(drawn[below].Box, drawn[above].Box) > Slack)
                     yield return $"'{lower.Path}' lies under '{upper.Path}'.";
+                else if (drawn[below].Graphic is Image && !Scrolled(lower) && !Scrolled(upper) && Gap(drawn[below].Box, drawn[above].Box) < Crowded)
+                    yield return $"'{lower.Path}' at {Describe(drawn[below].Box)} and '{upper.Path}' at {Describe(drawn[above].Box)} touch.";
             }
         }
     }
@@ -361,6 +369,9 @@ static partial class LayoutCheck
         return box.Width > 0 && box.Height > 0 ? box : null;
     }
 
+    /// <summary>Below a list that scrolls and cut by its edge: scrolled away in part, not placed there.</summary>
+    static bool Scrolled(SceneObject target) => InScroller(target) && Visible(target) != ScreenBox(target.RectTransform);
+
     /// <summary>Below a list that scrolls, where what is cut by its edge is only scrolled away.</summary>
     static bool InScroller(SceneObject target) => target.FindInParents<ScrollRect>() is not null;
 
@@ -373,6 +384,10 @@ static partial class LayoutCheck
 
     static bool InsideAll(Rect inner, Rect outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
+
+    /// <summary>How far apart two rectangles are along the axis that parts them most; negative where they overlap.</summary>
+    static float Gap(Rect a, Rect b) =>
+        MathF.Max(MathF.Max(a.X - b.Max.X, b.X - a.Max.X), MathF.Max(a.Y - b.Max.Y, b.Y - a.Max.Y));
 
     /// <summary>The smaller side of the overlap, 0 when apart.</summary>
     static float Overlap(Rect a, Rect b) =>

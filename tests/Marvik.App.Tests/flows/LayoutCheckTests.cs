@@ -212,6 +212,18 @@ public sealed class LayoutCheckRuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(48, true)]
+    [InlineData(49, true)]
+    [InlineData(64, false)]
+    public void Plates_of_two_things_that_touch_are_found_but_not_ones_a_little_apart(float apart, bool found)
+    {
+        canvas.IconButton("Reset", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(0, apart));
+        Canvas("Above", 5).Panel("Panel", Theme.Graphite).Size(48, 48).At(new(0.5f, 0.5f));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("touch", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(0, 0, "")]
     [InlineData(3, 0, "not wholly in view")]
     [InlineData(0, -1.3f, "lies under 'Canvas/Panel'")]
