@@ -62,7 +62,8 @@ public static class Contacts
             Spacing = new(16, 16),
             ChildAlignment = TextAnchor.UpperCenter,
         });
-        grid.Add(new OnItsSideCells { grid = cells, onItsSide = designedCard with { Y = 110 }, otherwise = designedCard });
+        // A tablet on its side has the width for four cards a row but not the height for the page with cards that tall.
+        grid.Add(new OnItsSideCells { grid = cells, onItsSide = designedCard with { Y = 110 }, tabletOnItsSide = designedCard with { Y = 150 }, otherwise = designedCard });
         CanvasGroup[] cards =
         [
             Card(grid, handler, "Call", "phone", Icons.Phone, "Contacts_Call", Phone),

@@ -12,17 +12,24 @@ public sealed class OnItsSideInsets : APhoneTabletLayout
         SceneObject.Fill(isPhone && UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation) ? insets : otherwise);
 }
 
-/// <summary>Gives a grid whose cells keep their shape another reference cell on a phone on its side: lower cards on a low screen.</summary>
+/// <summary>
+/// Gives a grid whose cells keep their shape another reference cell on a device on its side: lower cards on a low screen,
+/// a phone's lower than a tablet's.
+/// </summary>
 public sealed class OnItsSideCells : APhoneTabletLayout
 {
     public MARVIK.utility.GridLayoutGroupExpandOrShrinkCellSize? grid;
     public Vector2 onItsSide;
+    public Vector2 tabletOnItsSide;
     public Vector2 otherwise;
 
     private protected override void Apply(bool isPhone, ScreenOrientation orientation)
     {
-        if (grid is not null)
-            grid.referenceCellSize = isPhone && UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation) ? onItsSide : otherwise;
+        if (grid is null)
+            return;
+
+        var low = UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
+        grid.referenceCellSize = !low ? otherwise : isPhone ? onItsSide : tabletOnItsSide;
     }
 }
 
