@@ -13,23 +13,24 @@ public sealed class OnItsSideInsets : APhoneTabletLayout
 }
 
 /// <summary>
-/// Gives a grid whose cells keep their shape another reference cell on a device on its side: lower cards on a low screen,
-/// a phone's lower than a tablet's.
+/// Gives a grid whose cells keep their shape a reference cell for each kind of device and each way up: lower cards on a
+/// low screen, narrower ones where a row should hold them all.
 /// </summary>
-public sealed class OnItsSideCells : APhoneTabletLayout
+public sealed class OrientedCells : APhoneTabletLayout
 {
     public MARVIK.utility.GridLayoutGroupExpandOrShrinkCellSize? grid;
-    public Vector2 onItsSide;
+    public Vector2 phoneUpright;
+    public Vector2 phoneOnItsSide;
+    public Vector2 tabletUpright;
     public Vector2 tabletOnItsSide;
-    public Vector2 otherwise;
 
     private protected override void Apply(bool isPhone, ScreenOrientation orientation)
     {
         if (grid is null)
             return;
 
-        var low = UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
-        grid.referenceCellSize = !low ? otherwise : isPhone ? onItsSide : tabletOnItsSide;
+        var onItsSide = UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
+        grid.referenceCellSize = isPhone ? onItsSide ? phoneOnItsSide : phoneUpright : onItsSide ? tabletOnItsSide : tabletUpright;
     }
 }
 

@@ -2,8 +2,8 @@ using Marvik.Scenes;
 
 namespace Marvik.App.Tests.Flows;
 
-/// <summary>A tablet on its side is wide and low: its pages are laid out to fit the height between header and dock.</summary>
-public sealed class TabletOnItsSideTests
+/// <summary>A tablet on its side is wide and low, upright narrow and tall: its pages are laid out for each way up.</summary>
+public sealed class TabletTests
 {
     [Fact]
     public void The_contacts_page_fits_its_sheet_whole_with_the_row_of_further_links_at_rest()
@@ -15,5 +15,15 @@ public sealed class TabletOnItsSideTests
         var links = app.Test.Find("Contacts/Sheet/Scroll/Content/More/Row").RectTransform.WorldCorners;
         var (sheetBottom, linksBottom) = (sheet.Min(corner => corner.Y), links.Min(corner => corner.Y));
         Assert.True(linksBottom >= sheetBottom, $"The further links end at {linksBottom}, below the sheet's edge at {sheetBottom}.");
+    }
+
+    [Fact]
+    public void Upright_the_contact_cards_stand_in_one_row_not_three_over_one()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Tablet(800, 1280)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        float[] tops = [.. ((string[])["Call", "Write", "Website", "Visit"]).Select(card => app.Test.Find($"Cards/{card}").RectTransform.WorldCorners.Max(corner => corner.Y))];
+        Assert.True(tops.Max() - tops.Min() < 1, $"The cards' tops lie at {string.Join(", ", tops)}.");
     }
 }
