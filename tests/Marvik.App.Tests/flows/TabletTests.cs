@@ -26,4 +26,18 @@ public sealed class TabletTests
         float[] tops = [.. ((string[])["Call", "Write", "Website", "Visit"]).Select(card => app.Test.Find($"Cards/{card}").RectTransform.WorldCorners.Max(corner => corner.Y))];
         Assert.True(tops.Max() - tops.Min() < 1, $"The cards' tops lie at {string.Join(", ", tops)}.");
     }
+
+    [Theory]
+    [InlineData(1280, 800, false)]
+    [InlineData(800, 1280, true)]
+    public void The_help_page_sets_its_sections_side_by_side_on_its_side_and_one_under_the_other_upright(int width, int height, bool stacked)
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Tablet(width, height)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Buttons/HelpSlot/Help").Wait(1.5f);
+
+        var card = Assert.Single(Stage.Roots.SelectMany(root => root.Branch(includeInactive: false)), node => node.Name is "Tablet" or "TabletUpright" && node.Parent?.Name == "HelpPage");
+        Vector3[] Corners(string section) => card.Branch(includeInactive: false).First(node => node.Name == section).RectTransform.WorldCorners;
+        var (room, ar) = (Corners("Room"), Corners("AR"));
+        Assert.Equal(stacked, ar.Max(corner => corner.Y) <= room.Min(corner => corner.Y));
+    }
 }
