@@ -13,6 +13,12 @@ public sealed class FitGridCells : Component
     /// <summary>Height over width of a cell.</summary>
     public float Shape { get; set; } = 0.75f;
 
+    /// <summary>
+    /// The grid takes the width its parent gives: asked for the width of its cells as they stand, a grid laid out for a wide
+    /// screen would keep that width after the device turns, and its cells would be fitted to it again.
+    /// </summary>
+    protected override void OnWake() => SceneObject.GetOrAdd<LayoutElement>().MinWidth = 0;
+
     protected override void OnLateUpdate()
     {
         if (Find<GridLayoutGroup>() is not { } grid)

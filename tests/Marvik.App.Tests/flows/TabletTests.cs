@@ -40,4 +40,17 @@ public sealed class TabletTests
         var (room, ar) = (Corners("Room"), Corners("AR"));
         Assert.Equal(stacked, ar.Max(corner => corner.Y) <= room.Min(corner => corner.Y));
     }
+
+    [Fact]
+    public void The_gallery_opened_on_its_side_and_turned_upright_fits_its_previews_to_the_upright_width()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Tablet()).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
+        Screen.Metrics = ScreenMetrics.Tablet(800, 1280);
+        app.Wait(2);
+
+        var previews = Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons;
+        var right = previews.Max(preview => preview.RectTransform.WorldCorners.Max(corner => corner.X));
+        Assert.True(right <= Screen.SafeArea.Max.X, $"The previews reach {right}, past the screen's {Screen.SafeArea.Max.X}.");
+    }
 }
