@@ -35,11 +35,13 @@ public sealed class OrientedCells : APhoneTabletLayout
 }
 
 /// <summary>
-/// Places a few rectangles anew on a phone on its side and back where they were built elsewhere: another arrangement of one
-/// card for a low screen.
+/// Places a few rectangles anew on a phone (or, with <see cref="onATablet"/>, a tablet) on its side and back where they were
+/// built elsewhere: another arrangement of one card for a low screen.
 /// </summary>
 public sealed class OnItsSidePlacements : APhoneTabletLayout
 {
+    public bool onATablet;
+
     /// <summary>Each rectangle with its anchors (min, max), pivot and offsets (min, max) on its side.</summary>
     public List<(RectTransform Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 OffsetMin, Vector2 OffsetMax)> onItsSide = [];
 
@@ -53,7 +55,7 @@ public sealed class OnItsSidePlacements : APhoneTabletLayout
 
     private protected override void Apply(bool isPhone, ScreenOrientation orientation)
     {
-        var side = isPhone && UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
+        var side = isPhone != onATablet && UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
         for (var i = 0; i < onItsSide.Count; i++)
         {
             var rect = onItsSide[i].Rect;

@@ -43,6 +43,11 @@ public static class PlaneTrackingUIScene
     /// <summary>On a phone on its side "Done" stands just above the dock, so that the gestures card above it stays under the panel's row.</summary>
     const float PhoneOnItsSideDoneBottom = 104;
 
+    /// <summary>On a tablet on its side "Done" stands to the right of the gestures card, the two centred in a row a little above the dock.</summary>
+    const float TabletOnItsSideDoneShift = (HintWidth + 2 * Theme.Unit) / 2;
+
+    static float TabletOnItsSideDoneBottom => Dock.Reach + 2 * Theme.Unit + (GesturesHeight - Theme.TouchTarget) / 2;
+
     /// <summary>Upright, a phone's finish bar spans the screen above the dock: what stands on the hints' line goes above it.</summary>
     static float PhoneUprightHintBottom => StovePanel.PhoneFinishBarTop + 2 * Theme.Unit;
 
@@ -132,6 +137,8 @@ public static class PlaneTrackingUIScene
         done.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
         if (IsPhone)
             done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, PhoneOnItsSideDoneBottom)) });
+        else
+            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, HintBottom)), onItsSide = (new(0.5f, 0), new(TabletOnItsSideDoneShift, TabletOnItsSideDoneBottom)) });
         done.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = "AREditDone" });
         Gestures(done.SceneObject);
         start.SceneObject.SetActive(false);
@@ -172,7 +179,16 @@ public static class PlaneTrackingUIScene
         text.Alignment = HorizontalAlignment.Center;
         text.SceneObject.AtBottom(GesturesTextHeight, new Insets(16, 16, 0, 10));
         if (!IsPhone)
+        {
+            // On its side a tablet's stove stands at the screen's middle, down to about a third of its height: the card stands
+            // beside "Done", the two in a row just above the dock.
+            card.Add(new OnItsSidePlacements
+            {
+                onATablet = true,
+                onItsSide = [(card.RectTransform, new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(-2 * Theme.Unit - GesturesWidth, -GesturesHeight / 2), new(-2 * Theme.Unit, GesturesHeight / 2))],
+            });
             return;
+        }
 
         // On its side a phone is too low for the icons over the text under its panel along the top: they stand side by side.
         const float Width = 420, Height = GestureIcons + 2 * 12, IconsWidth = 120;

@@ -278,18 +278,9 @@ static partial class LayoutCheck
     /// <summary>The stove's bounds as the room camera sees them: on the safe area, and clear of every panel and text.</summary>
     static IEnumerable<string> StoveFindings(Rect safe)
     {
-        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
+        if (StoveOnScreen() is not var (name, seen))
             yield break;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
-            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
-            .ToList();
-        if (renderers.Count == 0)
-            yield break;
-
-        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
-        var seen = Projected(bounds, camera);
-        var name = stove.SceneObject.Name;
         if (!InsideAll(seen, safe))
             yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
 
@@ -298,6 +289,22 @@ static partial class LayoutCheck
             if (Overlap(seen, box) > Slack)
                 yield return $"The stove '{name}' at {Describe(seen)} lies under '{path}' at {Describe(box)}.";
         }
+    }
+
+    /// <summary>The one stove's name and the screen rectangle round what the main camera sees of it; null without one.</summary>
+    public static (string Name, Rect Box)? StoveOnScreen()
+    {
+        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
+            return null;
+
+        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .ToList();
+        if (renderers.Count == 0)
+            return null;
+
+        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
+        return (stove.SceneObject.Name, Projected(bounds, camera));
     }
 
     /// <summary>What the stove must stay clear of: opaque plates that take touches, and the text shown.</summary>

@@ -53,4 +53,19 @@ public sealed class TabletTests
         var right = previews.Max(preview => preview.RectTransform.WorldCorners.Max(corner => corner.X));
         Assert.True(right <= Screen.SafeArea.Max.X, $"The previews reach {right}, past the screen's {Screen.SafeArea.Max.X}.");
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void On_its_side_the_edit_mode_s_gestures_stand_below_a_stove_placed_at_the_middle(int product)
+    {
+        using var app = AppDriver.InRoom(product, ScreenMetrics.Tablet()).Wait(1);
+        app.Tap("Right/AR").WaitForRoute("ARPlaneTracking").Wait(1);
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+        app.Tap("EditHint").Wait(1);
+
+        var (name, stove) = LayoutCheck.StoveOnScreen()!.Value;
+        var gestures = app.Test.Find("EditDone/Gestures").RectTransform.WorldCorners.Max(corner => corner.Y);
+        Assert.True(gestures <= stove.Y, $"The gestures reach up to {gestures}, over the foot of {name} at {stove.Y}.");
+    }
 }
