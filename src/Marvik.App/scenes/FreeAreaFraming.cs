@@ -135,22 +135,27 @@ public sealed class FreeAreaFraming : Component
 
     static bool Holds(Rect area, Vector2 point) => point.X >= area.X && point.X <= area.Max.X && point.Y >= area.Y && point.Y <= area.Max.Y;
 
+    /// <summary>The world bounds of what is seen of the scene's one stove, its shadow planes left out; null without one.</summary>
+    public static Bounds? StoveBounds()
+    {
+        if (Stage.FindAll<OfenSettings>() is not [var stove])
+            return null;
+
+        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .ToList();
+        return renderers.Count == 0 ? null : renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
+    }
+
     /// <summary>
     /// How far the stove reaches off the camera's axis at home, as the largest tangents across and up; null without a
     /// stove.
     /// </summary>
     Vector2? StoveReach()
     {
-        if (pivot is null || Stage.FindAll<OfenSettings>() is not [var stove])
+        if (pivot is null || StoveBounds() is not { } bounds)
             return null;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
-            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
-            .ToList();
-        if (renderers.Count == 0)
-            return null;
-
-        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
         var centre = pivot.Parent?.TransformPoint(homePivot) ?? homePivot;
         var turn = Quaternion.Euler(homeAngles.Y, homeAngles.X, 0);
         var eye = centre - Vector3.Transform(Vector3.UnitZ, turn) * homeDistance;

@@ -1,3 +1,4 @@
+using Marvik.Scenes;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Zelvo.StoveConfig;
@@ -294,17 +295,10 @@ static partial class LayoutCheck
     /// <summary>The one stove's name and the screen rectangle round what the main camera sees of it; null without one.</summary>
     public static (string Name, Rect Box)? StoveOnScreen()
     {
-        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
+        if (FreeAreaFraming.StoveBounds() is not { } bounds || Camera.Main is not { } camera)
             return null;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>()
-            .Where(renderer => renderer.SceneObject.ActiveInHierarchy && !renderer.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
-            .ToList();
-        if (renderers.Count == 0)
-            return null;
-
-        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
-        return (stove.SceneObject.Name, Projected(bounds, camera));
+        return (Stage.FindAll<OfenSettings>()[0].SceneObject.Name, Projected(bounds, camera));
     }
 
     /// <summary>What the stove must stay clear of: opaque plates that take touches, and the text shown.</summary>
