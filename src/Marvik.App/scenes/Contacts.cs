@@ -62,7 +62,15 @@ public static class Contacts
             Spacing = new(16, 16),
             ChildAlignment = TextAnchor.UpperCenter,
         });
-        grid.Add(new OnItsSideCells { grid = cells, onItsSide = designedCard with { Y = 110 }, otherwise = designedCard });
+        // A tablet holds the four cards in one row: upright narrower ones, on its side lower ones, for the page to fit its height.
+        grid.Add(new OrientedCells
+        {
+            grid = cells,
+            phoneUpright = designedCard,
+            phoneOnItsSide = designedCard with { Y = 110 },
+            tabletUpright = new(172, 124),
+            tabletOnItsSide = designedCard with { Y = 150 },
+        });
         CanvasGroup[] cards =
         [
             Card(grid, handler, "Call", "phone", Icons.Phone, "Contacts_Call", Phone),

@@ -159,7 +159,7 @@ public sealed class FreeAreaFraming : Component
     /// </summary>
     Vector2? StoveReach()
     {
-        if (pivot is null || StoveBounds() is not { } bounds)
+        if (pivot is null || StoveBounds(stoves, renderers) is not { } bounds)
             return null;
 
         var centre = pivot.Parent?.TransformPoint(homePivot) ?? homePivot;
@@ -178,8 +178,11 @@ public sealed class FreeAreaFraming : Component
         return Vector2.Max(reach, new(1e-3f));
     }
 
-    /// <summary>The world bounds of the one stove's shown parts, its shadow left out; null without just one stove.</summary>
-    Bounds? StoveBounds()
+    /// <summary>The world bounds of the one stove's framed parts (see <see cref="Frames"/>); null without just one stove.</summary>
+    public static Bounds? StoveBounds() => StoveBounds([], []);
+
+    /// <summary><see cref="StoveBounds()"/> through the caller's lists, which a search in every frame keeps.</summary>
+    static Bounds? StoveBounds(List<OfenSettings> stoves, List<MeshRenderer> renderers)
     {
         stoves.Clear();
         Stage.AddAll(stoves);

@@ -36,6 +36,9 @@ public static class Help
     /// <summary>Clear of the header's buttons at the top and of the back button at the left.</summary>
     static readonly HelpMetrics tablet = new(new Insets(96, 96, 104, 120), 32, 2, 28);
 
+    /// <summary>Upright, one section under the other: side by side, the narrow columns wrap every line and leave the card half empty.</summary>
+    static readonly HelpMetrics tabletUpright = tablet with { Columns = 1 };
+
     /// <summary>Below the header's buttons; the page lies above the dock, so on a phone it reaches down to the bottom margin.</summary>
     static readonly HelpMetrics phone = new(new Insets(12, 12, Header.PhoneButtonsBottom + Theme.Unit, 12), 20, 1, 22);
 
@@ -53,9 +56,10 @@ public static class Help
         page.Add(new HiddenWhileActive { targets = hiddenWhileShown });
         page.Panel("Veil", Theme.Ink.WithAlpha(0.35f)).Add<WholeScreenFitter>();
         var tabletCard = Card(page, "Tablet", tablet);
+        var uprightCard = Card(page, "TabletUpright", tabletUpright);
         var phoneCard = Card(page, "Phone", phone);
         var sideCard = Card(page, "PhoneOnItsSide", phoneOnItsSide);
-        page.Add(new UIPhoneTabletSwitch { phoneUI = phoneCard, phoneUILandscape = sideCard, tabletUI = tabletCard });
+        page.Add(new UIPhoneTabletSwitch { phoneUI = phoneCard, phoneUILandscape = sideCard, tabletUI = uprightCard, tabletUILandscape = tabletCard });
         page.SetActive(false);
 
         var template = SceneObject.Template("HelpElement");

@@ -29,6 +29,12 @@ public static class PlaneTrackingUIScene
     static bool IsPhone => UIPhoneTabletDiscriminator.Instance?.IsPhone == true;
 
     /// <summary>
+    /// How far below the top the reset button starts: on a tablet in the header's row, which AR leaves empty, clear of the
+    /// panel that stands at the side's middle.
+    /// </summary>
+    static float ResetTop => IsPhone ? 120 + 2 * Theme.Unit : 6 * Theme.Unit;
+
+    /// <summary>
     /// Where hints, the chip and the "Done" button stand: on a tablet above the finish bar's line, which an upright tablet's
     /// long hints would otherwise reach; on a phone on its side a unit above the dock.
     /// </summary>
@@ -36,6 +42,11 @@ public static class PlaneTrackingUIScene
 
     /// <summary>On a phone on its side "Done" stands just above the dock, so that the gestures card above it stays under the panel's row.</summary>
     const float PhoneOnItsSideDoneBottom = 104;
+
+    /// <summary>On a tablet on its side "Done" stands to the right of the gestures card, the two centred in a row a little above the dock.</summary>
+    const float TabletOnItsSideDoneShift = (HintWidth + 2 * Theme.Unit) / 2;
+
+    static float TabletOnItsSideDoneBottom => Dock.Reach + 2 * Theme.Unit + (GesturesHeight - Theme.TouchTarget) / 2;
 
     /// <summary>Upright, a phone's finish bar spans the screen above the dock: what stands on the hints' line goes above it.</summary>
     static float PhoneUprightHintBottom => StovePanel.PhoneFinishBarTop + 2 * Theme.Unit;
@@ -110,7 +121,7 @@ public static class PlaneTrackingUIScene
     static void BuildReset(SceneObject root, SceneObject canvas)
     {
         var reset = canvas.IconButton("ResetButton", Icons.Reset, Looks.Secondary);
-        reset.SceneObject.At(new(1, 1), new(-3 * Theme.Unit, -(120 + 2 * Theme.Unit)));
+        reset.SceneObject.At(new(1, 1), new(-3 * Theme.Unit, -ResetTop));
         reset.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
         root.Child("Reset").Add(new ResetARPlaneTrackingButtonView { resetArPlaneTrackingButton = reset });
     }
@@ -126,6 +137,8 @@ public static class PlaneTrackingUIScene
         done.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
         if (IsPhone)
             done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, PhoneOnItsSideDoneBottom)) });
+        else
+            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, HintBottom)), onItsSide = (new(0.5f, 0), new(TabletOnItsSideDoneShift, TabletOnItsSideDoneBottom)) });
         done.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = "AREditDone" });
         Gestures(done.SceneObject);
         start.SceneObject.SetActive(false);
@@ -166,7 +179,16 @@ public static class PlaneTrackingUIScene
         text.Alignment = HorizontalAlignment.Center;
         text.SceneObject.AtBottom(GesturesTextHeight, new Insets(16, 16, 0, 10));
         if (!IsPhone)
+        {
+            // On its side a tablet's stove stands at the screen's middle, down to about a third of its height: the card stands
+            // beside "Done", the two in a row just above the dock.
+            card.Add(new OnItsSidePlacements
+            {
+                onATablet = true,
+                onItsSide = [(card.RectTransform, new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(-2 * Theme.Unit - GesturesWidth, -GesturesHeight / 2), new(-2 * Theme.Unit, GesturesHeight / 2))],
+            });
             return;
+        }
 
         // On its side a phone is too low for the icons over the text under its panel along the top: they stand side by side.
         const float Width = 420, Height = GestureIcons + 2 * 12, IconsWidth = 120;

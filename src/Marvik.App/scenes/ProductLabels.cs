@@ -3,14 +3,16 @@ using Zelvo.Room3D;
 namespace Marvik.Scenes;
 
 /// <summary>
-/// The chosen stove's name and description in the 3D room, set at the side like a catalogue's caption: one layout for the
-/// tablet, one for a phone held upright (across the top, under the header, short of the configurator) and one for each side a phone may lie on.
+/// The chosen stove's name and description in the 3D room, set like a catalogue's caption: one layout for the tablet (at
+/// the top left, on the wall under the header), one for a phone held upright (across the top, under the header, short of the configurator) and one for each side a phone may lie on.
 /// </summary>
 public static class ProductLabels
 {
+    /// <param name="Lift">From the anchor up to the column's anchor point.</param>
     sealed record Metrics(float Width, float NameSize, float DescriptionSize, float Inset, float Lift);
 
-    static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, 4 * Theme.Unit);
+    /// <summary>Below the header's row and two units: at the side's middle the skirting, where wall meets floor, would run through the lines.</summary>
+    static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, -15 * Theme.Unit);
     static readonly Metrics phoneSide = new(240, 24, 14, 3 * Theme.Unit, 2 * Theme.Unit);
 
     /// <summary>Room for the header above the upright phone's caption.</summary>
@@ -19,7 +21,7 @@ public static class ProductLabels
     public static ProductRoom3DLabelView Build(SceneObject slot)
     {
         var labels = slot.Node("Labels").Fill();
-        var (tabletParent, tabletName, tabletDescription) = AtSide(labels, "Tablet", tablet);
+        var (tabletParent, tabletName, tabletDescription) = AtSide(labels, "Tablet", tablet, new(0, 1));
         var (portrait, portraitName, portraitDescription) = AtTop(labels, "PhonePortrait");
         var (left, leftName, leftDescription) = AtSide(labels, "PhoneLandscapeLeft", phoneSide);
         var (right, rightName, rightDescription) = AtSide(labels, "PhoneLandscapeRight", phoneSide);
@@ -41,9 +43,11 @@ public static class ProductLabels
         });
     }
 
-    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size)
+    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size) => AtSide(parent, name, size, new(0, 0.5f));
+
+    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size, Vector2 anchor)
     {
-        var column = parent.Node(name).At(new(0, 0.5f), new(size.Inset, size.Lift));
+        var column = parent.Node(name).At(anchor, new(size.Inset, size.Lift));
         column.RectTransform.SizeDelta = new(size.Width, 0);
         return Caption(column, size.NameSize, size.DescriptionSize);
     }

@@ -195,8 +195,9 @@ public static class StovePanel
             row.Fill();
             swapper = bar.Add(new MarvikMaterialChangeUIPhone
             {
-                left = 72,
-                right = 72,
+                // Clear of the screenshot button at the lower left in AR.
+                left = 80,
+                right = 80,
                 leftBig = 12,
                 rightBig = 12,
                 layoutGroupParentRect = row.RectTransform,

@@ -39,7 +39,7 @@ public sealed class TextLayout
     /// <param name="maxWidth">Infinity for no wrapping.</param>
     /// <param name="lineSpacing">A factor of each line's natural height.</param>
     public static TextLayout Create(IReadOnlyList<TextSpan> spans, float maxWidth, float lineSpacing, ITextShaper shaper) =>
-        spans.Count == 0 ? Empty : new Breaker(spans, maxWidth, lineSpacing, shaper).Run();
+        spans.Count == 0 ? Empty : new Breaker(spans, [maxWidth], lineSpacing, shaper).Run();
 
     static float Measure(ReadOnlySpan<char> text, FontStyle font, ITextShaper shaper) =>
         font.IsIcon ? text.Length * font.Size : shaper.MeasureWidth(text, font);
@@ -71,8 +71,9 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// The narrowest width, down to <paramref name="maxWidth"/> x <paramref name="shortest"/>, at which the text keeps its
-    /// number of lines, so that the last line is not left with a word or two under full ones. One line stays as it is.
+    /// Each paragraph (text between "\n") at the narrowest width, down to <paramref name="maxWidth"/> x
+    /// <paramref name="shortest"/>, at which it keeps its number of lines, so that no last line is left with a word or two
+    /// under full ones. A paragraph of one line stays as it is.
     /// </summary>
     public static TextLayout Balanced(IReadOnlyList<TextSpan> spans, float maxWidth, float lineSpacing, ITextShaper shaper, float shortest = 0.6f)
     {
@@ -80,18 +81,49 @@ public sealed class TextLayout
         if (full.Lines.Count < 2 || full.WordOverflows || !float.IsFinite(maxWidth))
             return full;
 
-        var (low, high, best) = (maxWidth * shortest, maxWidth, full);
+        float[] widths = [.. Paragraphs(spans).Select(paragraph => Narrowest(paragraph, maxWidth, shortest, shaper))];
+        return new Breaker(spans, widths, lineSpacing, shaper).Run();
+    }
+
+    /// <summary>The narrowest width that keeps the paragraph's number of lines, found by halving.</summary>
+    static float Narrowest(IReadOnlyList<TextSpan> paragraph, float maxWidth, float shortest, ITextShaper shaper)
+    {
+        var lines = Create(paragraph, maxWidth, 1, shaper).Lines.Count;
+        if (lines < 2)
+            return maxWidth;
+
+        var (low, high) = (maxWidth * shortest, maxWidth);
         for (var step = 0; step < 10; step++)
         {
             var middle = (low + high) / 2;
-            var tried = Create(spans, middle, lineSpacing, shaper);
-            if (tried.Lines.Count == full.Lines.Count && !tried.WordOverflows)
-                (high, best) = (middle, tried);
+            var tried = Create(paragraph, middle, 1, shaper);
+            if (tried.Lines.Count == lines && !tried.WordOverflows)
+                high = middle;
             else
                 low = middle;
         }
 
-        return best;
+        return high;
+    }
+
+    /// <summary>The spans of each paragraph, split at every "\n".</summary>
+    static List<List<TextSpan>> Paragraphs(IReadOnlyList<TextSpan> spans)
+    {
+        List<List<TextSpan>> paragraphs = [[]];
+        foreach (var span in spans)
+        {
+            var parts = span.Text.Split('\n');
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (i > 0)
+                    paragraphs.Add([]);
+
+                if (parts[i].Length > 0)
+                    paragraphs[^1].Add(span with { Text = parts[i] });
+            }
+        }
+
+        return paragraphs;
     }
 
     static TextLine Truncated(TextLine line, float maxWidth, ITextShaper shaper)
@@ -125,7 +157,8 @@ public sealed class TextLayout
     /// <summary>A placed stretch of one span on the line being filled.</summary>
     record struct Placed(int Span, int Start, int Length);
 
-    sealed class Breaker(IReadOnlyList<TextSpan> spans, float maxWidth, float lineSpacing, ITextShaper shaper)
+    /// <param name="widths">The width of each paragraph; the last holds for any paragraph beyond.</param>
+    sealed class Breaker(IReadOnlyList<TextSpan> spans, IReadOnlyList<float> widths, float lineSpacing, ITextShaper shaper)
     {
         public const float Tolerance = 1e-3f;
 
@@ -136,8 +169,11 @@ public sealed class TextLayout
         float top;
         bool lineHasWord;
         bool wordOverflows;
+        int paragraph;
 
-        bool Wraps => float.IsFinite(maxWidth);
+        float LineWidth => widths[Math.Min(paragraph, widths.Count - 1)];
+
+        bool Wraps => float.IsFinite(LineWidth);
 
         public TextLayout Run()
         {
@@ -150,6 +186,7 @@ public sealed class TextLayout
                 if (piece.Kind == PieceKind.Newline)
                 {
                     FinishLine(piece.Span);
+                    paragraph++;
                     i++;
                     continue;
                 }
@@ -196,7 +233,7 @@ public sealed class TextLayout
             if (wordStart == end)
                 return;
 
-            if (Wraps && lineHasWord && x + spaceWidth + wordWidth > maxWidth + Tolerance)
+            if (Wraps && lineHasWord && x + spaceWidth + wordWidth > LineWidth + Tolerance)
             {
                 FinishLine(pieces[wordStart].Span);
                 start = wordStart;
@@ -205,7 +242,7 @@ public sealed class TextLayout
             for (var i = start; i < end; i++)
                 Place(pieces[i]);
 
-            wordOverflows |= Wraps && x > maxWidth + Tolerance;
+            wordOverflows |= Wraps && x > LineWidth + Tolerance;
             lineHasWord = true;
         }
 

@@ -15,6 +15,9 @@ static partial class LayoutCheck
     /// <summary>Half a pixel of rounding either way.</summary>
     const float Slack = 1;
 
+    /// <summary>Plates of two things closer than this look stuck together.</summary>
+    const float Crowded = 3;
+
     public static List<string> Findings(TestWorld world, bool withStove)
     {
         world.World.Enter();
@@ -93,8 +96,13 @@ static partial class LayoutCheck
             for (var below = 0; below < above; below++)
             {
                 var (lower, upper) = (drawn[below].Graphic.SceneObject, drawn[above].Graphic.SceneObject);
-                if (Overlap(drawn[below].Box, drawn[above].Box) > Slack && !Related(lower, upper))
+                if (Related(lower, upper))
+                    continue;
+
+                if (Overlap(drawn[below].Box, drawn[above].Box) > Slack)
                     yield return $"'{lower.Path}' lies under '{upper.Path}'.";
+                else if (drawn[below].Graphic is Image && !Scrolled(lower) && !Scrolled(upper) && Gap(drawn[below].Box, drawn[above].Box) < Crowded)
+                    yield return $"'{lower.Path}' at {Describe(drawn[below].Box)} and '{upper.Path}' at {Describe(drawn[above].Box)} touch.";
             }
         }
     }
@@ -183,9 +191,33 @@ static partial class LayoutCheck
         a.Transform.IsBelow(b.Transform) || b.Transform.IsBelow(a.Transform) || a.Parent == b.Parent
         || (a.FindInParents<Selectable>() is { } control && b.Transform.IsBelow(control.Transform));
 
-    /// <summary>A wrapped text of several lines whose last line holds one word under fuller ones.</summary>
-    public static bool LeavesALoneWord(IReadOnlyList<string> lines) =>
-        lines.Count >= 2 && lines[^1].Trim() is { Length: > 0 } last && !last.Contains(' ') && lines[^2].Trim().Contains(' ');
+    /// <summary>
+    /// Whether a paragraph of <paramref name="source"/> (the text between line breaks) wraps onto several lines and leaves its
+    /// last line one word under fuller ones.
+    /// </summary>
+    public static bool LeavesALoneWord(string source, IReadOnlyList<string> lines)
+    {
+        var (at, first) = (0, 0);
+        for (var i = 0; i <= lines.Count; i++)
+        {
+            var found = i < lines.Count ? source.IndexOf(lines[i], at, StringComparison.Ordinal) : source.Length;
+            if (found < 0)
+                return false;
+
+            if (i > 0 && (i == lines.Count || source.AsSpan(at, found - at).Contains('\n')))
+            {
+                if (i - first >= 2 && lines[i - 1].Trim() is { Length: > 0 } last && !last.Contains(' ') && lines[i - 2].Trim().Contains(' '))
+                    return true;
+
+                first = i;
+            }
+
+            if (i < lines.Count)
+                at = found + lines[i].Length;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// What takes the touches at the control's middle in its place, unless a sheet over most of the screen lies above it:
@@ -232,7 +264,7 @@ static partial class LayoutCheck
         if (BreaksInsideAWord(PlainText(label), lines))
             yield return $"'{path}' breaks a word across lines: \"{string.Join(" | ", lines)}\".";
 
-        if (label.Wrap && !PlainText(label).Contains('\n') && LeavesALoneWord(lines))
+        if (label.Wrap && LeavesALoneWord(PlainText(label), lines))
             yield return $"'{path}' leaves a lone word on its last line: \"{string.Join(" | ", lines)}\".";
     }
 
@@ -262,16 +294,9 @@ static partial class LayoutCheck
     /// <summary>The stove's bounds as the room camera sees them: on the safe area, and clear of every panel and text.</summary>
     static IEnumerable<string> StoveFindings(Rect safe)
     {
-        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
+        if (StoveOnScreen() is not var (name, seen))
             yield break;
 
-        var renderers = stove.SceneObject.FindAllInChildren<MeshRenderer>().Where(FreeAreaFraming.Frames).ToList();
-        if (renderers.Count == 0)
-            yield break;
-
-        var bounds = renderers.Skip(1).Aggregate(renderers[0].WorldBounds, (all, renderer) => all.Including(renderer.WorldBounds));
-        var seen = Projected(bounds, camera);
-        var name = stove.SceneObject.Name;
         if (!InsideAll(seen, safe))
             yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
 
@@ -280,6 +305,15 @@ static partial class LayoutCheck
             if (Overlap(seen, box) > Slack)
                 yield return $"The stove '{name}' at {Describe(seen)} lies under '{path}' at {Describe(box)}.";
         }
+    }
+
+    /// <summary>The one stove's name and the screen rectangle round what the main camera sees of it; null without one.</summary>
+    public static (string Name, Rect Box)? StoveOnScreen()
+    {
+        if (FreeAreaFraming.StoveBounds() is not { } bounds || Camera.Main is not { } camera)
+            return null;
+
+        return (Stage.FindAll<OfenSettings>()[0].SceneObject.Name, Projected(bounds, camera));
     }
 
     /// <summary>What the stove must stay clear of: opaque plates that take touches, and the text shown.</summary>
@@ -351,6 +385,9 @@ static partial class LayoutCheck
         return box.Width > 0 && box.Height > 0 ? box : null;
     }
 
+    /// <summary>Below a list that scrolls and cut by its edge: scrolled away in part, not placed there.</summary>
+    static bool Scrolled(SceneObject target) => InScroller(target) && Visible(target) != ScreenBox(target.RectTransform);
+
     /// <summary>Below a list that scrolls, where what is cut by its edge is only scrolled away.</summary>
     static bool InScroller(SceneObject target) => target.FindInParents<ScrollRect>() is not null;
 
@@ -363,6 +400,10 @@ static partial class LayoutCheck
 
     static bool InsideAll(Rect inner, Rect outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
+
+    /// <summary>How far apart two rectangles are along the axis that parts them most; negative where they overlap.</summary>
+    static float Gap(Rect a, Rect b) =>
+        MathF.Max(MathF.Max(a.X - b.Max.X, b.X - a.Max.X), MathF.Max(a.Y - b.Max.Y, b.Y - a.Max.Y));
 
     /// <summary>The smaller side of the overlap, 0 when apart.</summary>
     static float Overlap(Rect a, Rect b) =>

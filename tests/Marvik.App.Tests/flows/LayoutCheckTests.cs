@@ -161,6 +161,15 @@ public sealed class LayoutCheckRuleTests : IDisposable
         Assert.Equal(broken, LayoutCheck.BreaksInsideAWord(source, lines));
 
     [Theory]
+    [InlineData("Dreiseitig verglast für Ecke und Raummitte.", new[] { "Dreiseitig verglast für Ecke und", "Raummitte." }, true)]
+    [InlineData("Ecke und Raummitte.\nDas Feuer ist von drei Seiten zu sehen.", new[] { "Ecke und", "Raummitte.", "Das Feuer ist von drei Seiten zu sehen." }, true)]
+    [InlineData("Ecke und Raummitte.\nDas Feuer.", new[] { "Ecke und Raummitte.", "Das Feuer." }, false)]
+    [InlineData("Eins\nzwei drei\nvier", new[] { "Eins", "zwei drei", "vier" }, false)]
+    [InlineData("Raummitte Ecke", new[] { "Raummitte", "Ecke" }, false)]
+    public void A_paragraph_may_not_end_on_a_lone_word_under_fuller_lines(string source, string[] lines, bool lone) =>
+        Assert.Equal(lone, LayoutCheck.LeavesALoneWord(source, lines));
+
+    [Theory]
     [InlineData(200, 0)]
     [InlineData(60, 1)]
     public void Text_wider_or_taller_than_its_box_is_found(float width, int findings)
@@ -243,6 +252,18 @@ public sealed class LayoutCheckRuleTests : IDisposable
         world.World.Enter();
         Stage.Roots.Single(root => root.Name == "Page").SetActive(false);
         Assert.Equal(found, Findings().Any(finding => finding.Contains("covered by 'Above/Thumbnail'", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(48, true)]
+    [InlineData(49, true)]
+    [InlineData(64, false)]
+    public void Plates_of_two_things_that_touch_are_found_but_not_ones_a_little_apart(float apart, bool found)
+    {
+        canvas.IconButton("Reset", Icons.Help, Looks.Secondary).SceneObject.At(new(0.5f, 0.5f), new(0, apart));
+        Canvas("Above", 5).Panel("Panel", Theme.Graphite).Size(48, 48).At(new(0.5f, 0.5f));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("touch", StringComparison.Ordinal)));
     }
 
     [Theory]

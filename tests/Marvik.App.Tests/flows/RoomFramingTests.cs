@@ -46,4 +46,34 @@ public sealed class RoomFramingTests
         Assert.True(hit is { } found && found.Collider.SceneObject.Transform.IsBelow(stove.Transform),
             $"A touch at {pivot} meets {hit?.Collider.SceneObject.Path ?? "nothing"}, not the stove.");
     }
+
+    public static TheoryData<int, string> TabletStoves()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var shape in (string[])["tablet on its side", "tablet upright"])
+        {
+            for (var product = 0; product < 6; product++)
+                data.Add(product, shape);
+        }
+
+        return data;
+    }
+
+    /// <summary>The skirting where the wall behind the stove meets the floor would run through the caption's lines.</summary>
+    [Theory]
+    [MemberData(nameof(TabletStoves))]
+    public void The_caption_stays_clear_of_the_line_where_wall_meets_floor(int product, string shape)
+    {
+        using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+        var camera = Camera.Main!;
+        var (foot, top) = (camera.WorldToScreenPoint(new(0, 0, -RoomMeasures.BackDepth)).Y, camera.WorldToScreenPoint(new(0, 0.1f, -RoomMeasures.BackDepth)).Y);
+        foreach (var part in (string[])["Name", "Description"])
+        {
+            var label = app.Test.Find($"ProductLabels/Labels/Tablet/{part}");
+            var corners = label.RectTransform.WorldCorners;
+            var (low, high) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+            Assert.True(high < MathF.Min(foot, top) || low > MathF.Max(foot, top),
+                $"The caption's {part} ({low:0} to {high:0}) crosses the wall's foot ({foot:0} to {top:0}).");
+        }
+    }
 }

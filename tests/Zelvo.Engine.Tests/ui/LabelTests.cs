@@ -69,6 +69,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("aaaa bbbb cccc dddd eeee", 100, "aaaa bbbb cccc|dddd eeee")]
     [InlineData("aaaa bbbb cccc dddd", 80, "aaaa bbbb|cccc dddd")]
     [InlineData("aaaa bbbb", 80, "aaaa bbbb")]
+    [InlineData("aaaaaaaaaaaaaaaaaaa\naaaa bbbb cccc dddd eeee", 100, "aaaaaaaaaaaaaaaaaaa|aaaa bbbb cccc|dddd eeee")]
+    [InlineData("aaaa bbbb cccc dddd eeee\naa bb", 100, "aaaa bbbb cccc|dddd eeee|aa bb")]
     public void BalancedLinesLeaveNoLoneWordOnTheLast(string text, float width, string lines)
     {
         var label = UiWorld.Label(world.Canvas.Transform, text, width, 100);
