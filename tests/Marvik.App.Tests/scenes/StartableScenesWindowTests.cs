@@ -26,17 +26,27 @@ public sealed class StartableScenesWindowTests
         var frames = Directory.CreateTempSubdirectory("marvik-scenes-");
         Parallel.ForEach(scenes, parallel, scene =>
         {
-            var last = Path.Combine(frames.FullName, scene + ".png");
-            var run = WindowDriver.RunHost(["--scene", scene, "--seconds", $"{SecondsEach}", "--screenshot", last], 120);
-            var exceptions = run.Log.Split('\n').Where(line => line.StartsWith("exception:", StringComparison.Ordinal)).ToList();
-            if (run.ExitCode != 0 || exceptions.Count > 0)
-                failures.Add($"{scene} ended with code {run.ExitCode}:\n{(exceptions.Count > 0 ? string.Join('\n', exceptions) : Tail(run.Log))}");
-            else if (IsOneColour(new SkiaPictureCodec().Decode(File.ReadAllBytes(last))))
-                failures.Add($"{scene} shows nothing: its last frame is of one colour.");
+            // A loaded machine may still hold the product's opening curtain, of one colour, at the first run's end: a scene
+            // shows nothing only if it still shows one colour after a run of four times the length.
+            if (Run(scene, SecondsEach, frames, failures) is true && Run(scene, 4 * SecondsEach, frames, failures) is true)
+                failures.Add($"{scene} shows nothing: its last frame is of one colour, after {SecondsEach} and {4 * SecondsEach} seconds.");
         });
         frames.Delete(recursive: true);
 
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Order(StringComparer.Ordinal)));
+    }
+
+    /// <summary>Runs the scene for that long; whether its last frame is of one colour, or null when the run failed.</summary>
+    static bool? Run(string scene, float seconds, DirectoryInfo frames, ConcurrentBag<string> failures)
+    {
+        var last = Path.Combine(frames.FullName, scene + ".png");
+        var run = WindowDriver.RunHost(["--scene", scene, "--seconds", $"{seconds}", "--screenshot", last], 120);
+        var exceptions = run.Log.Split('\n').Where(line => line.StartsWith("exception:", StringComparison.Ordinal)).ToList();
+        if (run.ExitCode == 0 && exceptions.Count == 0)
+            return IsOneColour(new SkiaPictureCodec().Decode(File.ReadAllBytes(last)));
+
+        failures.Add($"{scene} ended with code {run.ExitCode}:\n{(exceptions.Count > 0 ? string.Join('\n', exceptions) : Tail(run.Log))}");
+        return null;
     }
 
     static bool IsOneColour(Texture picture)
