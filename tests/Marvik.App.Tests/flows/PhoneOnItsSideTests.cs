@@ -74,21 +74,6 @@ public sealed class PhoneOnItsSideTests
     }
 
     [Fact]
-    public void Turned_on_its_side_and_back_the_gallery_shows_two_previews_a_row_within_the_screen_again()
-    {
-        using var app = AppDriver.Start(ScreenMetrics.Phone()).WaitForRoute(StartScreen.FirstRoute).Wait(1);
-        app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
-        Screen.Metrics = ScreenMetrics.Phone(892, 412);
-        app.Wait(1.5f);
-        Screen.Metrics = ScreenMetrics.Phone();
-        app.Wait(1.5f);
-
-        var previews = Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons.Select(button => ScreenBox(button.SceneObject)).ToList();
-        Assert.Equal(previews[0].Centre.Y, previews[1].Centre.Y, 1);
-        Assert.All(previews, preview => Assert.True(preview.Max.X <= Screen.Width, $"The preview {preview} runs off the screen."));
-    }
-
-    [Fact]
     public void Swiped_to_either_end_the_menu_rests_with_the_first_or_the_last_card_in_the_screen_s_middle()
     {
         using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);

@@ -41,16 +41,26 @@ public sealed class TabletTests
         Assert.Equal(stacked, ar.Max(corner => corner.Y) <= room.Min(corner => corner.Y));
     }
 
-    [Fact]
-    public void The_gallery_opened_on_its_side_and_turned_upright_fits_its_previews_to_the_upright_width()
+    /// <summary>A grid laid out for a wide screen kept its width after turning and fitted its cells to it again.</summary>
+    [Theory]
+    [InlineData("tablet on its side, then upright")]
+    [InlineData("phone upright, on its side, then upright")]
+    public void A_gallery_turned_to_a_narrow_screen_shows_two_previews_a_row_within_it(string road)
     {
-        using var app = AppDriver.Start(ScreenMetrics.Tablet()).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        ScreenMetrics[] screens = road.StartsWith("tablet", StringComparison.Ordinal)
+            ? [ScreenMetrics.Tablet(), ScreenMetrics.Tablet(800, 1280)]
+            : [ScreenMetrics.Phone(), ScreenMetrics.Phone(892, 412), ScreenMetrics.Phone()];
+        using var app = AppDriver.Start(screens[0]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
         app.Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(2);
-        Screen.Metrics = ScreenMetrics.Tablet(800, 1280);
-        app.Wait(2);
+        foreach (var screen in screens[1..])
+        {
+            Screen.Metrics = screen;
+            app.Wait(2);
+        }
 
-        var previews = Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons;
-        var right = previews.Max(preview => preview.RectTransform.WorldCorners.Max(corner => corner.X));
+        var previews = Stage.FindAll<Zelvo.GalleryMenu.GalleryMenuComponent>()[0].galleryButtons.Select(button => button.RectTransform.WorldCorners).ToList();
+        Assert.Equal(previews[0].Average(corner => corner.Y), previews[1].Average(corner => corner.Y), 1);
+        var right = previews.Max(corners => corners.Max(corner => corner.X));
         Assert.True(right <= Screen.SafeArea.Max.X, $"The previews reach {right}, past the screen's {Screen.SafeArea.Max.X}.");
     }
 
