@@ -66,6 +66,7 @@ public static class ProductMenuScene
         window.Add(new OnItsSideInsets { insets = new Insets(MenuHeaderColumn.Width, 0, 0, 0) });
         var scroll = window.Node("FocusScroll").Fill(new Insets(0, 0, size.Header, size.Dock + SliderBand));
         SpanRow(scroll.RectTransform, size.CardWidth, size.CardSpacing);
+        scroll.Add<ScreenMiddle>();
         scroll.Add(new Image { Color = Color.Clear });
         var row = scroll.Node("Row").Stretch(new Vector2(0.5f, 0), new Vector2(0.5f, 1), default, 0);
         // The cards keep their own height, so that a row shown smaller on a low screen does not squeeze them.
