@@ -277,7 +277,7 @@ public static class StovePanel
         view.imageTemplate = PictureTemplate(picture);
         view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);
         // In the corner across from the back button, as far from it.
-        view.closeButton.SceneObject.At(new(1, 1), new(-2 * Theme.Unit, -2 * Theme.Unit));
+        Header.InTopCorner(view.closeButton.SceneObject, side: 1);
         return root;
     }
 
