@@ -53,17 +53,9 @@ public sealed class ResizeLayoutGroupForMarvik : Component
         row.AnchoredPosition = row.AnchoredPosition with { X = cards * 0.5f * step - step * (currentProductPositionIndx + 0.5f) };
     }
 
-    /// <summary>On a phone that follows the orientation the spacing given is the upright one, and a phone on its side keeps its own.</summary>
     public void UpdateLayoutGroup(float newCardWidth, float newCardSpacing)
     {
         (productCardWidth, productCardSpacing) = (newCardWidth, newCardSpacing);
-        if (listening && UIOrientationChangeEventDispatcher.Instance is { } dispatcher)
-        {
-            portraitSpacing = newCardSpacing;
-            ChangeTo(dispatcher.GetCurrentOrientation());
-            return;
-        }
-
         ResizeLayoutGroup();
     }
 
