@@ -1,4 +1,5 @@
 using Zelvo.Dock;
+using Zelvo.StoveConfig;
 using Zelvo.UIModule;
 using Zelvo.Voz;
 
@@ -51,10 +52,13 @@ public static class Dock
             indicatorRightStates = [.. RightStates],
         });
 
+        var (tabletBar, phoneBar) = (Bar(dock, "Tablet", tablet), Bar(dock, "Phone", phone));
+        // AR places the room's stove: without one it is hidden, as the room's panel is.
+        dock.Add(new StoveShownView { withStove = [.. new[] { tabletBar, phoneBar }.Select(bar => bar.dockButtons.arButton.SceneObject.Add<CanvasGroup>())] });
         dock.Add(new DockPhoneTabletUIChanger
         {
-            dockTablet = Bar(dock, "Tablet", tablet),
-            dockPhonePortrait = Bar(dock, "Phone", phone),
+            dockTablet = tabletBar,
+            dockPhonePortrait = phoneBar,
             dockRoutingView = routing,
             room3DRoutingAndVozView = actions.Room3D,
             productMenuVozTriggernAndRoutingView = actions.Home,

@@ -25,6 +25,22 @@ public static class Header
     /// <summary>How far below the top of the screen a phone's header buttons end.</summary>
     public static float PhoneButtonsBottom => phone.Margin + (phone.Height + phone.Button) / 2;
 
+    /// <summary>
+    /// Puts a round button in a top corner of the safe area (<paramref name="side"/> 0 for the left, 1 for the right), two
+    /// units in from both edges; on a phone on its side level with the header's buttons in their thin row.
+    /// </summary>
+    public static void InTopCorner(SceneObject button, float side)
+    {
+        const float Inset = 2 * Theme.Unit;
+        button.At(new(side, 1), new(side == 0 ? Inset : -Inset, -Inset));
+        var rect = button.RectTransform;
+        var (width, height) = (rect.SizeDelta.X, rect.SizeDelta.Y);
+        var left = side == 0 ? Inset : -Inset - width;
+        var top = MenuHeaderColumn.ThinRowBottom - (phone.Button + height) / 2;
+        var corner = new Vector2(side, 1);
+        button.Add(new OnItsSidePlacements { onItsSide = [(rect, corner, corner, corner, new(left, -top - height), new(left + width, -top))] });
+    }
+
     sealed record Panel(SceneObject Root, Button Help, Button Language, Label LanguageText, SceneObject Logo, CanvasGroup LogoBackground);
 
     /// <summary>What a caller wires: the help button's trigger, and the logos of both panels (one of them goes as it wakes).</summary>

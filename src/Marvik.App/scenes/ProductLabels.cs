@@ -4,7 +4,8 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// The chosen stove's name and description in the 3D room, set like a catalogue's caption: one layout for the tablet (at
-/// the top left, on the wall under the header), one for a phone held upright (across the top, under the header, short of the configurator) and one for each side a phone may lie on.
+/// the top left, on the wall under the header), one for a phone held upright (across the top, under the header, short of the configurator) and one for each side a phone
+/// may lie on (in the top left corner).
 /// </summary>
 public static class ProductLabels
 {
@@ -13,7 +14,11 @@ public static class ProductLabels
 
     /// <summary>Below the header's row and two units: at the side's middle the skirting, where wall meets floor, would run through the lines.</summary>
     static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, -15 * Theme.Unit);
-    static readonly Metrics phoneSide = new(240, 24, 14, 3 * Theme.Unit, 2 * Theme.Unit);
+    /// <summary>
+    /// On a phone on its side the skirting runs across the side's middle: the caption stands in the top left corner, which
+    /// the header leaves empty there, as narrow as the room beside the configurator's row along the top.
+    /// </summary>
+    static readonly Metrics phoneSide = new(140, 20, 13, 3 * Theme.Unit, -2 * Theme.Unit);
 
     /// <summary>Room for the header above the upright phone's caption.</summary>
     const float HeaderClearance = 9 * Theme.Unit;
@@ -21,7 +26,7 @@ public static class ProductLabels
     public static ProductRoom3DLabelView Build(SceneObject slot)
     {
         var labels = slot.Node("Labels").Fill();
-        var (tabletParent, tabletName, tabletDescription) = AtSide(labels, "Tablet", tablet, new(0, 1));
+        var (tabletParent, tabletName, tabletDescription) = AtSide(labels, "Tablet", tablet);
         var (portrait, portraitName, portraitDescription) = AtTop(labels, "PhonePortrait");
         var (left, leftName, leftDescription) = AtSide(labels, "PhoneLandscapeLeft", phoneSide);
         var (right, rightName, rightDescription) = AtSide(labels, "PhoneLandscapeRight", phoneSide);
@@ -43,11 +48,10 @@ public static class ProductLabels
         });
     }
 
-    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size) => AtSide(parent, name, size, new(0, 0.5f));
-
-    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size, Vector2 anchor)
+    /// <summary>A column in the top left corner, clear of the skirting.</summary>
+    static (SceneObject, Label, Label) AtSide(SceneObject parent, string name, Metrics size)
     {
-        var column = parent.Node(name).At(anchor, new(size.Inset, size.Lift));
+        var column = parent.Node(name).At(new(0, 1), new(size.Inset, size.Lift));
         column.RectTransform.SizeDelta = new(size.Width, 0);
         return Caption(column, size.NameSize, size.DescriptionSize);
     }

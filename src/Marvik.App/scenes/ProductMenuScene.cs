@@ -33,7 +33,7 @@ public static class ProductMenuScene
 
     static readonly Metrics tablet = new(296, 40, 40, 18, 13, 3, 8, Header: 96, Dock: 96, SliderWidth: 360, MaxScale: 1.2f, ThresholdInMM: 24);
     // A phone's narrow card wraps each of the description's two lines once.
-    static readonly Metrics phone = new(152, 32, 40, 16, 11, 4, 6, Header: 120, Dock: 96, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
+    static readonly Metrics phone = new(152, 32, 32, 16, 11, 4, 6, Header: 120, Dock: 96, SliderWidth: 200, MaxScale: 1.2f, ThresholdInMM: 30);
 
     const float SliderBand = 48;
 
@@ -66,6 +66,7 @@ public static class ProductMenuScene
         window.Add(new OnItsSideInsets { insets = new Insets(MenuHeaderColumn.Width, 0, 0, 0) });
         var scroll = window.Node("FocusScroll").Fill(new Insets(0, 0, size.Header, size.Dock + SliderBand));
         SpanRow(scroll.RectTransform, size.CardWidth, size.CardSpacing);
+        scroll.Add<ScreenMiddle>();
         scroll.Add(new Image { Color = Color.Clear });
         var row = scroll.Node("Row").Stretch(new Vector2(0.5f, 0), new Vector2(0.5f, 1), default, 0);
         // The cards keep their own height, so that a row shown smaller on a low screen does not squeeze them.

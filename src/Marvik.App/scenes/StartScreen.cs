@@ -113,7 +113,7 @@ public static class StartScreen
         var safeArea = host.Node("SafeArea").Fill();
         safeArea.Add<SafeAreaFitter>();
         var button = safeArea.IconButton("Back", Icons.Back, Looks.Secondary);
-        button.SceneObject.At(new(0, 1), new(2 * Theme.Unit, -2 * Theme.Unit));
+        Header.InTopCorner(button.SceneObject, side: 0);
         button.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 12, new Vector2(0, -3));
         host.Add(new GoToSituationBeforeLastTriggerView { button = button, isVisibleOnStart = false });
     }

@@ -59,14 +59,14 @@ public static class StovePanel
         root.Add(new StoveShownView { withStove = [tabletLayout.Add<CanvasGroup>(), phoneLayout.Add<CanvasGroup>()], withoutStove = StoveMissing(root) });
     }
 
-    /// <summary>A graphite note in the middle of the room, for a stove whose model cannot be read.</summary>
     static float PanelWidth(PanelMetrics size) => size.Cell.X + 16;
 
+    /// <summary>A graphite note in the middle of the room, for a stove whose model cannot be read: a line for each sentence.</summary>
     static SceneObject StoveMissing(SceneObject root)
     {
         var note = root.Panel("StoveMissing", Theme.Graphite, Theme.CardRadius);
         note.Get<Image>().RaycastTarget = false;
-        note.RectTransform.SizeDelta = new(320, 88);
+        note.RectTransform.SizeDelta = new(360, 88);
         note.At(new(0.5f, 0.5f));
         var text = note.Label("Text", "This stove cannot be shown.", Theme.Body(16), Theme.OnGraphite, HorizontalAlignment.Center);
         text.SceneObject.Fill(new Insets(16));
@@ -277,7 +277,7 @@ public static class StovePanel
         view.imageTemplate = PictureTemplate(picture);
         view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);
         // In the corner across from the back button, as far from it.
-        view.closeButton.SceneObject.At(new(1, 1), new(-2 * Theme.Unit, -2 * Theme.Unit));
+        Header.InTopCorner(view.closeButton.SceneObject, side: 1);
         return root;
     }
 

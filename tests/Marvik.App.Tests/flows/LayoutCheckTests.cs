@@ -118,6 +118,20 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(back.Min.X - safe.X, safe.Max.X - close.Max.X, 1);
     }
 
+    /// <summary>On its side a phone's header buttons rise into a thin row, and the back button stands in it.</summary>
+    [Fact]
+    public void On_a_phone_on_its_side_the_imprint_back_button_stands_level_with_the_language_button()
+    {
+        using var app = AppDriver.Start(Devices["phone on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 900), frames: 20).Wait(1.5f);
+        app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState").Wait(1);
+
+        var back = Corners(app.Test.Find("BackButton/SafeArea/Back"));
+        var language = Corners(app.Test.Find("Buttons/Language"));
+        Assert.Equal((language.Min.Y + language.Max.Y) / 2, (back.Min.Y + back.Max.Y) / 2, 1);
+    }
+
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
 
     /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>

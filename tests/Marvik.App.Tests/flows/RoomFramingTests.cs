@@ -47,10 +47,10 @@ public sealed class RoomFramingTests
             $"A touch at {pivot} meets {hit?.Collider.SceneObject.Path ?? "nothing"}, not the stove.");
     }
 
-    public static TheoryData<int, string> TabletStoves()
+    public static TheoryData<int, string> Stoves()
     {
         var data = new TheoryData<int, string>();
-        foreach (var shape in (string[])["tablet on its side", "tablet upright"])
+        foreach (var shape in (string[])["tablet on its side", "tablet upright", "phone upright", "phone on its side"])
         {
             for (var product = 0; product < 6; product++)
                 data.Add(product, shape);
@@ -61,15 +61,18 @@ public sealed class RoomFramingTests
 
     /// <summary>The skirting where the wall behind the stove meets the floor would run through the caption's lines.</summary>
     [Theory]
-    [MemberData(nameof(TabletStoves))]
+    [MemberData(nameof(Stoves))]
     public void The_caption_stays_clear_of_the_line_where_wall_meets_floor(int product, string shape)
     {
         using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
         var camera = Camera.Main!;
         var (foot, top) = (camera.WorldToScreenPoint(new(0, 0, -RoomMeasures.BackDepth)).Y, camera.WorldToScreenPoint(new(0, 0.1f, -RoomMeasures.BackDepth)).Y);
-        foreach (var part in (string[])["Name", "Description"])
+        var captions = Stage.FindAll<Label>().Where(label => label.SceneObject.ActiveInHierarchy && label.SceneObject.Name is "Name" or "Description"
+            && label.SceneObject.Path.Contains("ProductLabels/Labels/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, captions.Count);
+        foreach (var label in captions)
         {
-            var label = app.Test.Find($"ProductLabels/Labels/Tablet/{part}");
+            var part = label.SceneObject.Name;
             var corners = label.RectTransform.WorldCorners;
             var (low, high) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
             Assert.True(high < MathF.Min(foot, top) || low > MathF.Max(foot, top),

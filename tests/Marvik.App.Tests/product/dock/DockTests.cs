@@ -62,7 +62,11 @@ public sealed class DockTests : IDisposable
         world.Test.Tap(world.DockButton("Home")).Wait(3);
         Assert.Equal("ProductMenu", world.Current);
 
-        world.RouteTo("Room3D").Test.Tap(world.DockButton("AR")).Wait(2);
+        // AR places the room's stove, and the dock offers it only with one there.
+        world.RouteTo("Room3D");
+        Dictionary<AbstractElementSettingsAsset, AbstractElement> stove = new() { [new Model3DSO()] = new SceneObject("Stove").Add<Model3DElement>() };
+        world.Get<ElementsHaveChangedSignal>().Dispatch(new(stove, new Dictionary<AbstractElementSettingsAsset, AbstractElement?>(), stove));
+        world.Test.Tap(world.DockButton("AR")).Wait(2);
         Assert.Equal("ARPlaneTracking", world.Current);
 
         world.Test.Tap(world.DockButton("Room3D")).Wait(3);
