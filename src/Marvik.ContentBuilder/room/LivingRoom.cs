@@ -6,7 +6,8 @@ namespace Marvik.ContentBuilder.Room;
 /// <summary>
 /// "Room": the living room round the stove in the 3D room, closed on every side to the measures of
 /// <see cref="RoomMeasures"/>. An oak floor, a lit plaster wall on its far side (-z) with a painted skirting board, plain
-/// plaster on the other three walls and the ceiling; the stove stands at the origin, in front of the far wall. Its light is
+/// plaster on the other three walls, and a plaster ceiling
+/// lit to meet the far wall's top; the stove stands at the origin, in front of the far wall. Its light is
 /// baked into its pictures.
 /// </summary>
 public static class LivingRoom
@@ -44,17 +45,21 @@ public static class LivingRoom
         Part(root, "WallLeft", Plane(new(-x, 0, middle), Vector3.UnitX, Vector3.UnitY, depth, Height), side);
         Part(root, "WallRight", Plane(new(x, 0, middle), -Vector3.UnitX, Vector3.UnitY, depth, Height), side);
         Part(root, "WallFront", Plane(new(0, 0, FrontDepth), -Vector3.UnitZ, Vector3.UnitY, Width, Height), side);
-        var ceiling = new Material(Shaders.Unlit) { Name = "Ceiling_Plain" }.Set(Shaders.Color, Color.Hex(0xEEE9E1));
+        var ceiling = new Material(Shaders.Unlit) { Name = "Ceiling_Plaster" }.Set(Shaders.Color, Color.White)
+            .Set(Shaders.MainTex, RoomTextures.PlasterCeiling(Width, depth));
         Part(root, "Ceiling", Plane(new(0, Height, middle - depth / 2), -Vector3.UnitY, Vector3.UnitZ, Width, depth), ceiling);
         return root;
     }
 
-    /// <summary>A rectangle facing <paramref name="inward"/>, standing on <paramref name="foot"/> (the middle of its lower edge) and rising along <paramref name="up"/>.</summary>
+    /// <summary>
+    /// A rectangle facing <paramref name="inward"/>, standing on <paramref name="foot"/> (the middle of its lower edge) and
+    /// rising along <paramref name="up"/>; its picture spreads once over it, u across and v up from the foot.
+    /// </summary>
     static MeshBuilder Plane(Vector3 foot, Vector3 inward, Vector3 up, float width, float height)
     {
         var across = Vector3.Cross(up, inward) * (width / 2);
-        Vertex Corner(Vector3 at) => new(at, inward, Vector2.Zero);
-        return new MeshBuilder().Face(Corner(foot - across), Corner(foot + across), Corner(foot + across + up * height), Corner(foot - across + up * height));
+        Vertex Corner(Vector3 at, float u, float v) => new(at, inward, new(u, v));
+        return new MeshBuilder().Face(Corner(foot - across, 0, 0), Corner(foot + across, 1, 0), Corner(foot + across + up * height, 1, 1), Corner(foot - across + up * height, 0, 1));
     }
 
     /// <summary>Planks tiled in metres (u across, v away), and a second set of coordinates over the whole floor for its light.</summary>

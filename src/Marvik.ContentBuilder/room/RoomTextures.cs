@@ -53,6 +53,26 @@ public static class RoomTextures
             return plaster * light;
         });
 
+    /// <summary>
+    /// The ceiling's plaster, lit as the far wall's top is where the two meet (v = 0, u across the room), with a soft shade in
+    /// that corner and along the side walls, and dimmer away from the lit wall, where only the floor's bounce reaches it.
+    /// </summary>
+    public static Texture PlasterCeiling(float width, float depth, int pixelsPerMetre = 40) =>
+        Paint("PlasterCeiling", (int)(width * pixelsPerMetre), (int)(depth * pixelsPerMetre), (u, v) =>
+        {
+            var (x, fromWall) = ((u - 0.5f) * width, v * depth);
+            var fromSide = width / 2 - MathF.Abs(x);
+            var mottle = new Noise(83).Layered(u, v, 30, 10, 3);
+            var plaster = new Vector3(0.95f, 0.92f, 0.87f) * (0.97f + 0.04f * mottle);
+            var light = WallTopLight * (1 - 0.2f * MathF.Pow(x / (width / 2), 2));
+            light *= 0.9f + 0.1f * MathF.Exp(-fromWall / 1.5f);
+            light *= (1 - 0.14f * MathF.Exp(-fromWall / 0.12f)) * (1 - 0.14f * MathF.Exp(-fromSide / 0.12f));
+            return plaster * light;
+        });
+
+    /// <summary>The far wall's light at its top, off the window's patch: its base, shaded by the fall-off towards the ceiling.</summary>
+    const float WallTopLight = 0.88f * 0.9f;
+
     /// <summary>1 inside the box round the centre, falling smoothly to 0 over the blur beyond its edges.</summary>
     static float SoftBox(float x, float y, Vector2 centre, Vector2 size, float blur)
     {
