@@ -35,13 +35,19 @@ public static class LivingRoom
             .Set(Shaders.MainTex, RoomTextures.PlasterWall(Width, Height));
         Part(root, "Wall", Wall(), wall);
 
-        var paint = new Material(Shaders.Unlit) { Name = "Skirting_Paint" }.Set(Shaders.Color, Color.Hex(0xDCD5CA));
-        var skirting = Solids.RoundedBox(new(Width, SkirtingHeight, SkirtingDepth), 0.004f, 2);
-        Part(root, "Skirting", skirting, paint).Transform.LocalPosition = new(0, SkirtingHeight / 2, -WallDistance + SkirtingDepth / 2);
-
-        // The sides the camera does not face stay plain and a little in the shade of the lit wall.
-        var side = new Material(Shaders.Unlit) { Name = "Wall_Plain" }.Set(Shaders.Color, Color.Hex(0xE4DCD0));
         var (x, middle) = (Width / 2, (FrontDepth - WallDistance) / 2);
+        // The board runs along the far wall and both side walls, which a turned camera sees.
+        var paint = new Material(Shaders.Unlit) { Name = "Skirting_Paint" }.Set(Shaders.Color, Color.Hex(0xDCD5CA));
+        var skirting = new MeshBuilder()
+            .Append(Solids.RoundedBox(new(Width, SkirtingHeight, SkirtingDepth), 0.004f, 2), Matrix4x4.CreateTranslation(0, SkirtingHeight / 2, -WallDistance + SkirtingDepth / 2));
+        foreach (var sign in new[] { -1, 1 })
+            skirting.Append(Solids.RoundedBox(new(SkirtingDepth, SkirtingHeight, depth), 0.004f, 2), Matrix4x4.CreateTranslation(sign * (x - SkirtingDepth / 2), SkirtingHeight / 2, middle));
+
+        Part(root, "Skirting", skirting, paint);
+
+        // The sides the camera does not face head on: plaster a little in the shade of the lit wall.
+        var side = new Material(Shaders.Unlit) { Name = "Wall_Plain" }.Set(Shaders.Color, Color.White)
+            .Set(Shaders.MainTex, RoomTextures.PlasterSideWall(depth, Height));
         Part(root, "WallLeft", Plane(new(-x, 0, middle), Vector3.UnitX, Vector3.UnitY, depth, Height), side);
         Part(root, "WallRight", Plane(new(x, 0, middle), -Vector3.UnitX, Vector3.UnitY, depth, Height), side);
         Part(root, "WallFront", Plane(new(0, 0, FrontDepth), -Vector3.UnitZ, Vector3.UnitY, Width, Height), side);
