@@ -96,6 +96,43 @@ public sealed class StoveLookTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void Lit_every_flame_rises_from_the_logs_and_every_spark_stays_in_the_firebox(string name)
+    {
+        using var app = new TestWorld();
+        app.World.Enter();
+        var stove = Loaded(app, name).Bundle.LoadAsset(name)!.Instantiate();
+        var box = StoveCatalog.Designs.Single(each => each.Name == name).Firebox;
+        MeshRenderer Part(string part) => stove.FindAllInChildren<MeshRenderer>().Single(each => each.SceneObject.Name == part);
+        Assert.True(Matrix4x4.Invert(Part("Firebox").Transform.LocalToWorld, out var toBox));
+        var logs = Part("Logs").Mesh!.Bounds;
+        var systems = stove.FindAllInChildren<ParticleSystem>(includeInactive: true).ToDictionary(system => system.SceneObject.Name);
+        foreach (var system in systems.Values)
+            system.Play();
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            app.Step();
+            foreach (var flame in systems["Flames"].Particles)
+            {
+                // Born where it is, a flame that has barely moved shows its root.
+                if (flame.Age > 0.05f)
+                    continue;
+
+                var x = Vector3.Transform(Vector3.Transform(flame.Position, systems["Flames"].SimulationToWorld), toBox).X;
+                Assert.True(x >= logs.Min.X && x <= logs.Max.X, $"A flame of {name} rises at x {x:0.000}, beside logs from {logs.Min.X:0.000} to {logs.Max.X:0.000}.");
+            }
+
+            foreach (var spark in systems["Sparks"].Particles)
+            {
+                var at = Vector3.Transform(Vector3.Transform(spark.Position, systems["Sparks"].SimulationToWorld), toBox) - box.Floor;
+                var inside = MathF.Abs(at.X) < box.Width / 2 && MathF.Abs(at.Z) < box.Depth / 2 && at.Y > 0 && at.Y < box.Height;
+                Assert.True(inside, $"A spark of {name} flies out of its firebox, at {at} from its floor's middle.");
+            }
+        }
+    }
+
     /// <summary>The offsets of the pixels where the painted parts show, and show all round within <paramref name="rim"/> pixels.</summary>
     static IEnumerable<int> Painted(Texture picture, int rim)
     {

@@ -42,16 +42,47 @@ public static class RoomTextures
         Paint("PlasterWall", (int)(width * pixelsPerMetre), (int)(height * pixelsPerMetre), (u, v) =>
         {
             var (x, y) = ((u - 0.5f) * width, (1 - v) * height);
-            var mottle = new Noise(81).Layered(u, v, 40, 14, 4);
-            var trowel = new Noise(82).Layered(u, v, 160, 54, 2);
-            var plaster = new Vector3(0.96f, 0.92f, 0.86f) * (0.955f + 0.05f * mottle + 0.025f * trowel);
             var window = SoftBox(x, y, new(1.9f, 1.85f), new(1.7f, 2.0f), 0.6f);
-            var light = 0.88f + 0.12f * window;
-            light *= 1 - 0.22f * MathF.Exp(-y / 0.18f);
-            light *= 1 - 0.1f * MathF.Pow(y / height, 2);
-            light *= 1 - 0.2f * MathF.Pow(x / (width / 2), 2);
+            return LitPlaster(u, v, x / (width / 2), y / height, y, 0.88f + 0.12f * window);
+        });
+
+    /// <summary>The side walls' plaster, out of the window's light and a little darker, shaded as the far wall is; v = 0 at the floor.</summary>
+    public static Texture PlasterSideWall(float width, float height, int pixelsPerMetre = 40) =>
+        Paint("PlasterSideWall", (int)(width * pixelsPerMetre), (int)(height * pixelsPerMetre), (u, v) =>
+            LitPlaster(u, v, 2 * u - 1, v, v * height, 0.95f));
+
+    /// <summary>
+    /// Warm plaster at <paramref name="level"/>, shaded over the last few centimetres to the floor (<paramref name="aboveFloor"/>
+    /// in metres), towards the ceiling (<paramref name="up"/> from 0 to 1) and towards both ends (<paramref name="across"/> from -1 to 1).
+    /// </summary>
+    static Vector3 LitPlaster(float u, float v, float across, float up, float aboveFloor, float level)
+    {
+        var mottle = new Noise(81).Layered(u, v, 40, 14, 4);
+        var trowel = new Noise(82).Layered(u, v, 160, 54, 2);
+        var plaster = new Vector3(0.96f, 0.92f, 0.86f) * (0.955f + 0.05f * mottle + 0.025f * trowel);
+        var light = level * (1 - 0.22f * MathF.Exp(-aboveFloor / 0.18f)) * (1 - 0.1f * up * up) * (1 - 0.2f * across * across);
+        return plaster * light;
+    }
+
+    /// <summary>
+    /// The ceiling's plaster, lit as the far wall's top is where the two meet (v = 0, u across the room), with a soft shade in
+    /// that corner and along the side walls, and dimmer away from the lit wall, where only the floor's bounce reaches it.
+    /// </summary>
+    public static Texture PlasterCeiling(float width, float depth, int pixelsPerMetre = 40) =>
+        Paint("PlasterCeiling", (int)(width * pixelsPerMetre), (int)(depth * pixelsPerMetre), (u, v) =>
+        {
+            var (x, fromWall) = ((u - 0.5f) * width, v * depth);
+            var fromSide = width / 2 - MathF.Abs(x);
+            var mottle = new Noise(83).Layered(u, v, 30, 10, 3);
+            var plaster = new Vector3(0.95f, 0.92f, 0.87f) * (0.97f + 0.04f * mottle);
+            var light = WallTopLight * (1 - 0.2f * MathF.Pow(x / (width / 2), 2));
+            light *= 0.9f + 0.1f * MathF.Exp(-fromWall / 1.5f);
+            light *= (1 - 0.14f * MathF.Exp(-fromWall / 0.12f)) * (1 - 0.14f * MathF.Exp(-fromSide / 0.12f));
             return plaster * light;
         });
+
+    /// <summary>The far wall's light at its top, off the window's patch: its base, shaded by the fall-off towards the ceiling.</summary>
+    const float WallTopLight = 0.88f * 0.9f;
 
     /// <summary>1 inside the box round the centre, falling smoothly to 0 over the blur beyond its edges.</summary>
     static float SoftBox(float x, float y, Vector2 centre, Vector2 size, float blur)

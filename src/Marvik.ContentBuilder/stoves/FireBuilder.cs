@@ -17,6 +17,9 @@ public static class FireBuilder
     public static readonly float[] EmberStart = [2.4f, 1.05f, 0.36f], EmberEnd = [1.3f, 0.45f, 0.12f];
     public static readonly float[] AshStart = [0.55f, 0.2f, 0.06f], AshEnd = [0.25f, 0.08f, 0.02f];
 
+    /// <summary>The sparks rise from this height over the firebox floor, at most this fast (m/s), in a cone this wide (degrees).</summary>
+    const float SparkFoot = 0.06f, SparkSpeed = 0.3f, SparkAngle = 8f;
+
     public static SceneObject Build(SceneObject firebox, Firebox box, StoveMaterials materials, int seed)
     {
         var random = new Random(seed);
@@ -96,44 +99,51 @@ public static class FireBuilder
             ["startColor"] = new JsonArray(Numbers(1, 0.95f, 0.85f), Numbers(1, 0.75f, 0.5f)),
             ["maxParticles"] = 90,
             ["rateOverTime"] = 32f + 32 * box.Width,
-            ["shape"] = new JsonObject { ["kind"] = "Box", ["boxSize"] = Numbers(box.Width * 0.62f, box.Depth * 0.4f, 0.02f) },
+            ["shape"] = new JsonObject { ["kind"] = "Box", ["boxSize"] = Numbers(FuelWidth(box) * 0.78f, box.Depth * 0.4f, 0.02f) },
             ["sizeOverLifetime"] = new JsonArray(Numbers(0, 0.5f), Numbers(0.3f, 1), Numbers(1, 0.7f)),
             ["colorOverLifetime"] = new JsonArray(Key(0, 1, 1, 1, 0), Key(0.18f, 1, 1, 1, 0.85f), Key(0.65f, 1, 0.8f, 0.6f, 0.55f), Key(1, 1, 0.55f, 0.3f, 0)),
             ["material"] = materials.FlameLicks.Name,
         }));
+        // Sparks die before they reach the firebox's ceiling, and their cone, born inside its depth, stays behind the glass.
         var sparks = fire.Child("Sparks");
-        (sparks.Transform.LocalPosition, sparks.Transform.LocalRotation) = (new(0, 0.06f, 0), upwards);
+        (sparks.Transform.LocalPosition, sparks.Transform.LocalRotation) = (new(0, SparkFoot, 0), upwards);
+        var climb = box.Height * 0.8f - SparkFoot;
+        var drift = climb * MathF.Tan(SparkAngle * MathF.PI / 180);
         sparks.Add(new ComponentList().Add(nameof(ParticleSystem), new()
         {
             ["duration"] = 3f,
             ["looping"] = true,
             ["playOnAwake"] = false,
             ["seed"] = (seed >> 4) & 0xFFFF,
-            ["startLifetime"] = Numbers(0.6f, 1.4f),
-            ["startSpeed"] = Numbers(0.25f, 0.6f),
+            ["startLifetime"] = Numbers(climb / SparkSpeed * 0.5f, climb / SparkSpeed),
+            ["startSpeed"] = Numbers(SparkSpeed * 0.4f, SparkSpeed),
             ["startSize"] = Numbers(0.006f, 0.014f),
             ["startColor"] = new JsonArray(Numbers(1, 0.8f, 0.45f), Numbers(1, 0.5f, 0.15f)),
             ["gravityModifier"] = 0.04f,
             ["maxParticles"] = 40,
             ["rateOverTime"] = 5f,
             ["bursts"] = new JsonArray(new JsonObject { ["time"] = 1.1f, ["count"] = 6, ["cycles"] = 1 }),
-            ["shape"] = new JsonObject { ["kind"] = "Cone", ["angle"] = 18f, ["radius"] = box.Width * 0.25f },
+            ["shape"] = new JsonObject { ["kind"] = "Cone", ["angle"] = SparkAngle, ["radius"] = MathF.Min(FuelWidth(box) * 0.3f, box.Depth / 2 - drift - 0.02f) },
             ["colorOverLifetime"] = new JsonArray(Key(0, 1, 1, 1, 1), Key(0.6f, 1, 0.7f, 0.4f, 0.9f), Key(1, 1, 0.3f, 0.1f, 0)),
             ["material"] = materials.Spark.Name,
         }));
     }
 
-    /// <summary>Logs side by side on the bed and one across them, sized to the firebox.</summary>
+    /// <summary>
+    /// Two rows of logs laid end to end over the fuel's width, and one across them, sized to the firebox: a wide firebox
+    /// gets more logs, not longer ones, so that every flame has wood under it.
+    /// </summary>
     static MeshBuilder Logs(Firebox box, Random random)
     {
         var logs = new MeshBuilder();
-        var length = MathF.Min(box.Width * 0.8f, 0.42f);
-        var across = Math.Max(2, (int)MathF.Round(box.Width / 0.26f));
+        var fuel = FuelWidth(box);
+        var length = MathF.Min(fuel, 0.42f);
+        var perRow = (int)MathF.Ceiling(fuel / length - 0.01f);
         var radius = LogRadius(box);
         List<(Vector3 At, float Radius, float Length, float Yaw)> placed = [];
-        for (var i = 0; i < across / 2; i++)
+        for (var i = 0; i < perRow; i++)
         {
-            var x = across <= 3 ? 0 : float.Lerp(-box.Width / 4, box.Width / 4, i / MathF.Max(across / 2 - 1, 1));
+            var x = perRow == 1 ? 0 : float.Lerp(-(fuel - length) / 2, (fuel - length) / 2, i / (perRow - 1f));
             placed.Add((new(x - 0.01f, radius + 0.004f, box.Depth * 0.12f), radius, length, 8 - 16 * random.NextSingle()));
             placed.Add((new(x + 0.01f, radius * 1.08f + 0.004f, -box.Depth * 0.18f), radius * 1.08f, length * 1.04f, -6 + 12 * random.NextSingle()));
         }
@@ -150,6 +160,9 @@ public static class FireBuilder
     }
 
     static float LogRadius(Firebox box) => Math.Clamp(box.Height * 0.1f, 0.026f, 0.042f);
+
+    /// <summary>The width the logs cover, centred in the firebox; the flames rise within it.</summary>
+    static float FuelWidth(Firebox box) => box.Width * 0.8f;
 
     /// <summary>A bed of flattened lumps over the firebox floor.</summary>
     static MeshBuilder Bed(Firebox box, Random random, float spread, int count, float flatness = 0.55f)
@@ -179,7 +192,7 @@ public static class FireBuilder
         var height = MathF.Min(box.Height * 0.4f, 0.2f);
         for (var i = 0; i < count; i++)
         {
-            var x = (i - (count - 1) / 2f) / count * box.Width * 0.8f;
+            var x = (i - (count - 1) / 2f) / count * FuelWidth(box);
             var z = (random.NextSingle() - 0.5f) * box.Depth * 0.35f;
             var tall = height * (0.65f + 0.35f * random.NextSingle());
             var yaw = (i % 2 == 0 ? 1 : -1) * (25 + 20 * random.NextSingle()) * MathF.PI / 180;
