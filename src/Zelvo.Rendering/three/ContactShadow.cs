@@ -32,11 +32,11 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     readonly List<DrawItem> standing = [];
     int? drawnKey;
 
-    // The pieces of the patch last keyed that are done: the draw, then the touch's blur and the whole's.
-    int piecesDone = Pieces;
-    const int Pieces = 3;
+    // The patch last keyed is made in pieces: its draw, then each step of the touch's blur and of the whole's, in texels
+    // and with the channels they blur. Those still to make follow the ones done.
+    readonly List<(float Step, Vector4 Channels)> blurs = [];
+    int piecesDone;
     Matrix4x4 fromBelow;
-    float texel;
 
     /// <summary>Min x, min z, 1 / width, 1 / depth of the area covered.</summary>
     public Vector4 Area { get; private set; }
@@ -76,28 +76,28 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         var seen = new Matrix4x4(1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1) * clip;
         var key = ShadowMap.Key(standing, Size, seen, 0);
         if (key != drawnKey)
-            (drawnKey, piecesDone, fromBelow, texel) = (key, 0, seen, MathF.Max(max.X - min.X, max.Z - min.Z) / Size);
+            Plan(key, seen, MathF.Max(max.X - min.X, max.Z - min.Z) / Size);
 
-        while (piecesDone < Pieces && budget.TryStart())
-            MakePiece(piecesDone++);
+        for (; piecesDone <= blurs.Count && budget.TryStart(); piecesDone++)
+        {
+            if (piecesDone == 0)
+                Draw(fromBelow);
+            else
+                ShadowMap.BlurStep(gl, shaders, map, spare, Size, blurs[piecesDone - 1].Step, blurs[piecesDone - 1].Channels);
+        }
     }
 
-    void MakePiece(int piece)
+    void Plan(int key, Matrix4x4 seen, float texel)
     {
-        switch (piece)
-        {
-            case 0:
-                Draw(fromBelow);
-                break;
-            case 1:
-                ShadowMap.Blur(gl, shaders, map, spare, Size, TouchWidth / texel);
-                break;
-            default:
-                // The patch goes on to its full width; the spreads of the two blurs add up.
-                var rest = MathF.Sqrt(SoftWidth * SoftWidth - TouchWidth * TouchWidth);
-                ShadowMap.Blur(gl, shaders, map, spare, Size, rest / texel, new Vector4(1, 0, 0, 0));
-                break;
-        }
+        (drawnKey, piecesDone, fromBelow) = (key, 0, seen);
+        blurs.Clear();
+        foreach (var step in ShadowMap.BlurSteps(TouchWidth / texel / 3))
+            blurs.Add((step, Vector4.One));
+
+        // The patch goes on to its full width; the spreads of the two blurs add up.
+        var rest = MathF.Sqrt(SoftWidth * SoftWidth - TouchWidth * TouchWidth);
+        foreach (var step in ShadowMap.BlurSteps(rest / texel / 3))
+            blurs.Add((step, new Vector4(1, 0, 0, 0)));
     }
 
     /// <summary>The programs have drawn and blurred a patch once.</summary>
@@ -113,7 +113,9 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         triangle.Set(new([new(0, 0, 0), new(0.1f, 0, 0), new(0, 0, 0.1f)], [0, 1, 2]) { Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY] });
         Draw(Matrix4x4.Identity, triangle);
         ShadowMap.Blur(gl, shaders, map, spare, Size, 1);
-        (drawnKey, piecesDone, IsWarm) = (null, Pieces, true);
+        (drawnKey, IsWarm) = (null, true);
+        blurs.Clear();
+        piecesDone = 1;
     }
 
     public void Dispose()
