@@ -81,7 +81,7 @@ public sealed class FreeAreaFraming : Component
         if (reach is { } extent)
         {
             var now = Covered(looking);
-            if (!now.SequenceEqual(covered) || free.Width <= 0)
+            if (!SameBoxes(now, covered) || free.Width <= 0)
             {
                 free = FreeArea(Screen.SafeArea, now, extent);
                 (covered, looking) = (now, covered);
@@ -89,6 +89,21 @@ public sealed class FreeAreaFraming : Component
         }
 
         framesToNextLook = before == (reach, free) ? FramesBetweenLooksAtRest : 1;
+    }
+
+    /// <summary>The same boxes in the same order.</summary>
+    static bool SameBoxes(List<Rect> a, List<Rect> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (a[i] != b[i])
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -112,27 +127,46 @@ public sealed class FreeAreaFraming : Component
     /// </summary>
     public static Rect FreeArea(Rect safe, IReadOnlyList<Rect> covered, Vector2 reach)
     {
-        var boxes = covered.Where(box => box.Max.X > safe.X && box.X < safe.Max.X && box.Max.Y > safe.Y && box.Y < safe.Max.Y).ToList();
-        var xs = boxes.SelectMany(box => (float[])[box.X, box.Max.X]).Append(safe.X).Append(safe.Max.X)
-            .Select(x => Math.Clamp(x, safe.X, safe.Max.X)).Distinct().Order().ToArray();
+        // Plain loops over arrays: the first look, as the fade begins, must not wait for generic code to be compiled.
+        var (boxes, xs) = (new Rect[covered.Count], new float[(2 * covered.Count) + 2]);
+        var (count, edges) = (0, 0);
+        xs[edges++] = safe.X;
+        xs[edges++] = safe.Max.X;
+        foreach (var box in covered)
+        {
+            if (box.Max.X <= safe.X || box.X >= safe.Max.X || box.Max.Y <= safe.Y || box.Y >= safe.Max.Y)
+                continue;
+
+            boxes[count++] = box;
+            xs[edges++] = Math.Clamp(box.X, safe.X, safe.Max.X);
+            xs[edges++] = Math.Clamp(box.Max.X, safe.X, safe.Max.X);
+        }
+
+        // Lowest first; of two at one height, which comes first changes no free rectangle found.
+        SortByTop(boxes, count);
+        Array.Sort(xs, 0, edges);
+        edges = Distinct(xs, edges);
         // The stove belongs in the middle, between the panels: a strip between a panel and the screen's edge is taken only
         // where no clear part holds the middle.
         var (best, score, room, middle) = (safe, -1f, 0f, false);
-        for (var left = 0; left < xs.Length; left++)
+        for (var left = 0; left < edges; left++)
         {
-            for (var right = left + 1; right < xs.Length; right++)
+            for (var right = left + 1; right < edges; right++)
             {
                 var (x0, x1) = (xs[left], xs[right]);
-                var blocked = boxes.Where(box => box.Max.X > x0 && box.X < x1).Select(box => (Low: box.Y, High: box.Max.Y)).OrderBy(span => span.Low);
                 var from = safe.Y;
-                foreach (var (low, high) in blocked.Append((Low: safe.Max.Y, High: safe.Max.Y)))
+                for (var i = 0; i <= count; i++)
                 {
+                    var (low, high) = i < count ? (boxes[i].Y, boxes[i].Max.Y) : (safe.Max.Y, safe.Max.Y);
+                    if (i < count && (boxes[i].Max.X <= x0 || boxes[i].X >= x1))
+                        continue;
+
                     var height = MathF.Min(low, safe.Max.Y) - from;
                     // Of two where it shows alike, the larger leaves more room round it.
                     var (size, area) = (MathF.Min((x1 - x0) / reach.X, height / reach.Y), (x1 - x0) * height);
                     var candidate = new Rect(x0, from, x1 - x0, height);
                     var central = Holds(candidate, safe.Center);
-                    if (height > 0 && (central, size, area).CompareTo((middle, score, room)) > 0)
+                    if (height > 0 && Better(central, size, area, middle, score, room))
                         (best, score, room, middle) = (candidate, size, area, central);
 
                     from = MathF.Max(from, high);
@@ -141,6 +175,36 @@ public sealed class FreeAreaFraming : Component
         }
 
         return best;
+    }
+
+    /// <summary>Holding the middle first, then showing the subject larger, then the larger area.</summary>
+    static bool Better(bool central, float size, float area, bool middle, float score, float room) =>
+        central != middle ? central : size != score ? size > score : area > room;
+
+    /// <summary>Sorts the first <paramref name="count"/> boxes lowest first, keeping the order of equal ones; the lists are short.</summary>
+    static void SortByTop(Rect[] boxes, int count)
+    {
+        for (var i = 1; i < count; i++)
+        {
+            var (box, at) = (boxes[i], i);
+            for (; at > 0 && boxes[at - 1].Y > box.Y; at--)
+                boxes[at] = boxes[at - 1];
+
+            boxes[at] = box;
+        }
+    }
+
+    /// <summary>Drops repeats from the first <paramref name="count"/> sorted values; returns how many are left.</summary>
+    static int Distinct(float[] values, int count)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (kept == 0 || values[i] != values[kept - 1])
+                values[kept++] = values[i];
+        }
+
+        return kept;
     }
 
     static bool Holds(Rect area, Vector2 point) => point.X >= area.X && point.X <= area.Max.X && point.Y >= area.Y && point.Y <= area.Max.Y;

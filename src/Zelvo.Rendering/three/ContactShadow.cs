@@ -5,7 +5,8 @@ namespace Zelvo.Rendering;
 /// <summary>
 /// The soft dark patch on the floor under objects: the casters seen from below, each point darkening by how close the lowest
 /// surface above it comes to the floor, then blurred; a second channel keeps what touches the floor in a tight blur, so that
-/// the shadow is softer the higher its caster and darkest at a foot. Kept until a caster moves.
+/// the shadow is softer the higher its caster and darkest at a foot. Kept until a caster moves. Drawing and each blur are
+/// pieces of the frame's new work, so that while the screen is covered a new patch is made over several frames.
 /// </summary>
 sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
 {
@@ -31,6 +32,12 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     readonly List<DrawItem> standing = [];
     int? drawnKey;
 
+    // The patch last keyed is made in pieces: its draw, then each step of the touch's blur and of the whole's, in texels
+    // and with the channels they blur. Those still to make follow the ones done.
+    readonly List<(float Step, Vector4 Channels)> blurs = [];
+    int piecesDone;
+    Matrix4x4 fromBelow;
+
     /// <summary>Min x, min z, 1 / width, 1 / depth of the area covered.</summary>
     public Vector4 Area { get; private set; }
 
@@ -42,7 +49,8 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
 
     /// <param name="casters">Every shadow caster in the world.</param>
     /// <param name="view">The camera, which must see a caster's box, after the spread.</param>
-    public void Update(List<DrawItem> casters, CameraView view)
+    /// <param name="budget">The frame's share of new work; each piece of a new patch asks it to start.</param>
+    public void Update(List<DrawItem> casters, CameraView view, FrameBudget budget)
     {
         standing.Clear();
         Bounds? area = null;
@@ -65,18 +73,31 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         Area = new(min.X, min.Z, 1 / (max.X - min.X), 1 / (max.Z - min.Z));
         // Seen from below: x across, z up the map, height as depth.
         var clip = Projection.Orthographic(new(min.X, min.Z, min.Y), new(max.X, max.Z, max.Y + 0.01f));
-        var fromBelow = new Matrix4x4(1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1) * clip;
-        var key = ShadowMap.Key(standing, Size, fromBelow, 0);
-        if (key == drawnKey)
-            return;
+        var seen = new Matrix4x4(1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1) * clip;
+        var key = ShadowMap.Key(standing, Size, seen, 0);
+        if (key != drawnKey)
+            Plan(key, seen, MathF.Max(max.X - min.X, max.Z - min.Z) / Size);
 
-        drawnKey = key;
-        Draw(fromBelow);
-        var texel = MathF.Max(max.X - min.X, max.Z - min.Z) / Size;
-        ShadowMap.Blur(gl, shaders, map, spare, Size, TouchWidth / texel);
+        for (; piecesDone <= blurs.Count && budget.TryStart(); piecesDone++)
+        {
+            if (piecesDone == 0)
+                Draw(fromBelow);
+            else
+                ShadowMap.BlurStep(gl, shaders, map, spare, Size, blurs[piecesDone - 1].Step, blurs[piecesDone - 1].Channels);
+        }
+    }
+
+    void Plan(int key, Matrix4x4 seen, float texel)
+    {
+        (drawnKey, piecesDone, fromBelow) = (key, 0, seen);
+        blurs.Clear();
+        foreach (var step in ShadowMap.BlurSteps(TouchWidth / texel / 3))
+            blurs.Add((step, Vector4.One));
+
         // The patch goes on to its full width; the spreads of the two blurs add up.
         var rest = MathF.Sqrt(SoftWidth * SoftWidth - TouchWidth * TouchWidth);
-        ShadowMap.Blur(gl, shaders, map, spare, Size, rest / texel, new Vector4(1, 0, 0, 0));
+        foreach (var step in ShadowMap.BlurSteps(rest / texel / 3))
+            blurs.Add((step, new Vector4(1, 0, 0, 0)));
     }
 
     /// <summary>The programs have drawn and blurred a patch once.</summary>
@@ -93,6 +114,8 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         Draw(Matrix4x4.Identity, triangle);
         ShadowMap.Blur(gl, shaders, map, spare, Size, 1);
         (drawnKey, IsWarm) = (null, true);
+        blurs.Clear();
+        piecesDone = 1;
     }
 
     public void Dispose()

@@ -70,7 +70,7 @@ sealed class FrameLighting : IDisposable
         PrepareSun(view);
         PrepareLocals(view);
         if (Options.ContactShadows)
-            shadows.Contact.Update(casters, view);
+            shadows.Contact.Update(casters, view, budget);
 
         ForgetUnusedPictures();
     }

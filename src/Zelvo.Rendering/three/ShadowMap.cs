@@ -91,24 +91,27 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
     /// <param name="channels">1 for each channel to blur; the others keep their values.</param>
     public static void Blur(GL gl, ShaderLibrary shaders, RenderTarget target, RenderTarget spare, int size, float texels, Vector4? channels = null)
     {
+        foreach (var step in BlurSteps(texels / 3))
+            BlurStep(gl, shaders, target, spare, size, step, channels ?? Vector4.One);
+    }
+
+    /// <summary>One step of <see cref="Blur"/>: across into the spare target, then up back into the target.</summary>
+    public static void BlurStep(GL gl, ShaderLibrary shaders, RenderTarget target, RenderTarget spare, int size, float step, Vector4 channels)
+    {
         gl.Disable(EnableCap.DepthTest);
         var program = shaders.Screen("blur");
         program.Use();
         program.Set("uSource", 0);
-        program.Set("uChannels", channels ?? Vector4.One);
+        program.Set("uChannels", channels);
         gl.ActiveTexture(TextureUnit.Texture0);
-        foreach (var step in BlurSteps(texels / 3))
-        {
-            spare.Bind(size, size);
-            gl.BindTexture(TextureTarget.Texture2D, target.Texture);
-            program.Set("uStep", new Vector2(step / size, 0));
-            shaders.DrawScreen();
-            target.Bind(size, size);
-            gl.BindTexture(TextureTarget.Texture2D, spare.Texture);
-            program.Set("uStep", new Vector2(0, step / size));
-            shaders.DrawScreen();
-        }
-
+        spare.Bind(size, size);
+        gl.BindTexture(TextureTarget.Texture2D, target.Texture);
+        program.Set("uStep", new Vector2(step / size, 0));
+        shaders.DrawScreen();
+        target.Bind(size, size);
+        gl.BindTexture(TextureTarget.Texture2D, spare.Texture);
+        program.Set("uStep", new Vector2(0, step / size));
+        shaders.DrawScreen();
         gl.Enable(EnableCap.DepthTest);
     }
 
