@@ -139,8 +139,9 @@ public sealed class FireTests : IDisposable
     public void The_light_flickers_about_its_intensity_while_it_burns_and_rests_when_put_out()
     {
         var glow = fire.fireLight!.SceneObject.Add(new FireLight { intensity = 2, multiplier = 1 });
+        // Two seconds: the noise, clamped at its ends, may rest on one of them for a moment from where the fire happens to start.
         List<float> seen = [];
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 120; i++)
         {
             world.Step();
             seen.Add(fire.fireLight.Intensity);
