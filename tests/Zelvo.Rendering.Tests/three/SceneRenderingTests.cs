@@ -344,15 +344,19 @@ public partial class SceneRenderingTests(GlFixture gl)
             Camera(scene, new(0, 0, -2), Vector3.Zero);
             Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Red), Vector3.Zero);
         });
-        var (width, height) = gl.Window.Pixels;
-        gl.Renderer.Render(room.World, width, height);
-        var before = gl.Renderer.LiveGpuObjects;
+        // Some seconds of frames of the window alone, which also let go what earlier tests left on the card.
+        void DrawWindowAlone()
+        {
+            var (width, height) = gl.Window.Pixels;
+            for (var i = 0; i < 200; i++)
+                gl.Renderer.Render(room.World, width, height);
+        }
 
+        DrawWindowAlone();
+        var before = gl.Renderer.LiveGpuObjects;
         gl.Renderer.RenderCameraToCard(room.World, room.Camera, new Texture(1, 1), Width, Height);
         Assert.True(gl.Renderer.LiveGpuObjects.Framebuffers > before.Framebuffers, "Nothing was drawn on the card.");
-        // Some seconds of frames of the window alone.
-        for (var i = 0; i < 200; i++)
-            gl.Renderer.Render(room.World, width, height);
+        DrawWindowAlone();
 
         Assert.Equal(before, gl.Renderer.LiveGpuObjects);
     }
