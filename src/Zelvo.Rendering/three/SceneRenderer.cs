@@ -13,6 +13,9 @@ sealed unsafe class SceneRenderer : IDisposable
 {
     const int FramesBeforeWarmUp = 30;
 
+    // Frames after which a picture drawn for other cameras to read, unasked for, gives its frame's memory back.
+    const int CardFramesKeptUnused = 180;
+
     readonly GL gl;
     readonly GpuObjects objects;
     readonly ShaderLibrary shaders;
@@ -30,6 +33,7 @@ sealed unsafe class SceneRenderer : IDisposable
     // Pictures drawn on the card for other cameras to read have their own size, so neither they nor the frame are remade
     // when both are drawn in turn.
     RenderTarget? cardFrame;
+    int framesWithoutCard;
     readonly List<string> defines = [];
     readonly List<string> postDefines = [];
     readonly List<Camera> cameras = [];
@@ -83,6 +87,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public bool Render(uint target, int width, int height)
     {
         budget.Begin(Screen.Covered);
+        ReleaseUnusedCardFrame();
         CollectCameras();
         if (cameras.Count == 0)
         {
@@ -136,6 +141,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var quads = canvases.Paint();
         ResetState();
         cardFrame ??= new(gl, objects, InternalFormat.Rgba16f, depth: true);
+        framesWithoutCard = 0;
         DrawCamera(camera, cardFrame, width, height, clearColour: true, quads);
         var card = drawing.Textures.DrawnOnCard(target, width, height);
         Finish(cardFrame, card.Framebuffer, width, height, camera);
@@ -155,6 +161,15 @@ sealed unsafe class SceneRenderer : IDisposable
         picture?.Dispose();
         cardFrame?.Dispose();
         shaders.Dispose();
+    }
+
+    void ReleaseUnusedCardFrame()
+    {
+        if (cardFrame is null || ++framesWithoutCard <= CardFramesKeptUnused)
+            return;
+
+        cardFrame.Dispose();
+        cardFrame = null;
     }
 
     RenderTarget DrawIntoPicture(Camera camera, int width, int height)

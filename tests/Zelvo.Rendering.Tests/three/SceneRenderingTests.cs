@@ -337,6 +337,31 @@ public partial class SceneRenderingTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_view_no_longer_drawn_on_the_card_gives_back_its_pictures_after_a_while()
+    {
+        using var room = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Red), Vector3.Zero);
+        });
+        // Some seconds of frames of the window alone, which also let go what earlier tests left on the card.
+        void DrawWindowAlone()
+        {
+            var (width, height) = gl.Window.Pixels;
+            for (var i = 0; i < 200; i++)
+                gl.Renderer.Render(room.World, width, height);
+        }
+
+        DrawWindowAlone();
+        var before = gl.Renderer.LiveGpuObjects;
+        gl.Renderer.RenderCameraToCard(room.World, room.Camera, new Texture(1, 1), Width, Height);
+        Assert.True(gl.Renderer.LiveGpuObjects.Framebuffers > before.Framebuffers, "Nothing was drawn on the card.");
+        DrawWindowAlone();
+
+        Assert.Equal(before, gl.Renderer.LiveGpuObjects);
+    }
+
+    [Fact]
     public void A_far_checker_of_black_and_white_reads_as_the_grey_of_their_mean_light()
     {
         using var world = Stage(scene =>
