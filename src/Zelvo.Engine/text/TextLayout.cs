@@ -293,7 +293,7 @@ public sealed class TextLayout
                 {
                     var kind = text[i] switch { '\n' => PieceKind.Newline, ' ' or '\t' => PieceKind.Space, _ => PieceKind.Word };
                     var end = kind == PieceKind.Newline ? i + 1 : PieceEnd(text, i, kind);
-                    var joins = kind == PieceKind.Word && pieces is [.., { Kind: PieceKind.Word } before] && !EndsInHyphen(before);
+                    var joins = kind == PieceKind.Word && pieces is [.., { Kind: PieceKind.Word } before] && !EndsInBreak(before);
                     var width = kind == PieceKind.Newline ? 0 : Measure(text.AsSpan(i, end - i), font, shaper);
                     pieces.Add(new(s, i, end - i, kind, width, joins));
                     i = end;
@@ -301,7 +301,10 @@ public sealed class TextLayout
             }
         }
 
-        bool EndsInHyphen(Piece piece) => spans[piece.Span].Text[piece.Start + piece.Length - 1] == '-';
+        bool EndsInBreak(Piece piece) => IsBreakAfter(spans[piece.Span].Text[piece.Start + piece.Length - 1]);
+
+        // A line may break after a hyphen or a zero-width space, as after a space.
+        static bool IsBreakAfter(char c) => c is '-' or '\u200B';
 
         static int PieceEnd(string text, int start, PieceKind kind)
         {
@@ -313,7 +316,7 @@ public sealed class TextLayout
                     break;
 
                 end++;
-                if (kind == PieceKind.Word && text[end - 1] == '-')
+                if (kind == PieceKind.Word && IsBreakAfter(text[end - 1]))
                     break;
             }
 

@@ -270,7 +270,7 @@ static partial class LayoutCheck
 
     /// <summary>
     /// Whether a line ends inside a word of <paramref name="source"/>: where neither a space nor a line break was dropped
-    /// between two lines and the first does not end in a hyphen.
+    /// between two lines and the first does not end in a hyphen or a zero-width space.
     /// </summary>
     public static bool BreaksInsideAWord(string source, IReadOnlyList<string> lines)
     {
@@ -281,7 +281,7 @@ static partial class LayoutCheck
             if (found < 0)
                 return false;
 
-            if (i > 0 && found == at && at > 0 && !char.IsWhiteSpace(source[at - 1]) && source[at - 1] != '-'
+            if (i > 0 && found == at && at > 0 && !char.IsWhiteSpace(source[at - 1]) && source[at - 1] is not ('-' or '\u200B')
                 && lines[i].Length > 0 && lines[i - 1].Length > 0)
                 return true;
 

@@ -13,6 +13,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("aaaa bb cc", 30, "aaaa|bb cc")]
     [InlineData("aaaa   bb", 30, "aaaa|bb")]
     [InlineData("well-known", 30, "well-|known")]
+    [InlineData("ab\u200Bcdefg", 30, "ab\u200B|cdefg")]
     [InlineData("abcdefgh", 20, "abcdefgh")]
     [InlineData("ab abcdefgh cd", 20, "ab|abcdefgh|cd")]
     [InlineData("Termin vereinbaren", 30, "Termin|vereinbaren")]
