@@ -133,6 +133,47 @@ public sealed class StoveLookTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void On_the_paper_a_stove_stands_in_a_soft_shadow_darkest_at_its_foot(string name)
+    {
+        using var scene = new Drawn(name, fire: true, angle: 35);
+        var picture = scene.Render();
+        scene.Floor.SetActive(false);
+        var bare = scene.Render();
+        var paper = Luminance(bare, Size / 2, 2);
+        bool IsFloor(int x, int y) => Math.Abs(Luminance(bare, x, y) - paper) < 1;
+
+        // The floor just below the stove's lowest point in the picture, a foot or a corner of its base, against a hand's
+        // width further towards the camera.
+        var lowest = Enumerable.Range(0, Size).Last(y => Enumerable.Range(0, Size).Any(x => !IsFloor(x, y)));
+        var columns = Enumerable.Range(0, Size).Where(x => !IsFloor(x, lowest)).ToArray();
+        var near = (X: columns[columns.Length / 2], Y: lowest + 3);
+        var under = scene.OnFloor(near);
+        var far = scene.Pixel(under + Vector3.Normalize((scene.Eye - under) with { Y = 0 }) * 0.1f);
+        Assert.True(IsFloor(near.X, near.Y) && IsFloor(far.X, far.Y), $"The floor in front of {name} is hidden at {near} or {far}.");
+        var (atFoot, away) = (Luminance(picture, near.X, near.Y), Luminance(picture, far.X, far.Y));
+        Assert.True(atFoot < away - 20, $"The floor at the foot of {name} is {atFoot:0} of 255, a hand's width away {away:0}.");
+
+        // Beyond the tight dark line along the foot, no step from one pixel to the next: a soft shadow has no outline.
+        var nearStove = Grown(Size, Size, (x, y) => !IsFloor(x, y), 16);
+        var (steepest, at) = (0f, (X: 0, Y: 0));
+        for (var y = 0; y < Size - 1; y++)
+        {
+            for (var x = 0; x < Size - 1; x++)
+            {
+                if (nearStove[y * Size + x] || nearStove[y * Size + x + 1] || nearStove[(y + 1) * Size + x])
+                    continue;
+
+                var here = Luminance(picture, x, y);
+                var step = MathF.Max(MathF.Abs(Luminance(picture, x + 1, y) - here), MathF.Abs(Luminance(picture, x, y + 1) - here));
+                (steepest, at) = step > steepest ? (step, (x, y)) : (steepest, at);
+            }
+        }
+
+        Assert.True(steepest < 8, $"The floor round {name} steps by {steepest:0} of 255 at {at}: the shadow has a hard edge.");
+    }
+
     /// <summary>The offsets of the pixels where the painted parts show, and show all round within <paramref name="rim"/> pixels.</summary>
     static IEnumerable<int> Painted(Texture picture, int rim)
     {
@@ -160,6 +201,44 @@ public sealed class StoveLookTests
         }
 
         return true;
+    }
+
+    static float Luminance(Texture picture, int x, int y)
+    {
+        var i = (y * picture.Width + x) * 4;
+        return 0.299f * picture.Pixels[i] + 0.587f * picture.Pixels[i + 1] + 0.114f * picture.Pixels[i + 2];
+    }
+
+    /// <summary>The pixels within <paramref name="reach"/> across and down of one that <paramref name="marked"/> marks.</summary>
+    static bool[] Grown(int width, int height, Func<int, int, bool> marked, int reach)
+    {
+        var across = new bool[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!marked(x, y))
+                    continue;
+
+                for (var dx = Math.Max(0, x - reach); dx <= Math.Min(width - 1, x + reach); dx++)
+                    across[y * width + dx] = true;
+            }
+        }
+
+        var grown = new bool[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!across[y * width + x])
+                    continue;
+
+                for (var dy = Math.Max(0, y - reach); dy <= Math.Min(height - 1, y + reach); dy++)
+                    grown[dy * width + x] = true;
+            }
+        }
+
+        return grown;
     }
 
     static (AssetBundle Bundle, byte[] File) Loaded(TestWorld app, string name)
@@ -217,6 +296,25 @@ public sealed class StoveLookTests
         public StoveDesign Design { get; }
 
         public Texture Render() => renderer.RenderCamera(world, camera, Size, Size);
+
+        /// <summary>The paper floor under the stove, which takes its shadow.</summary>
+        public SceneObject Floor => MeshRenderer.All.ToArray().Single(part => part.SceneObject.Name == "Floor").SceneObject;
+
+        public Vector3 Eye => camera.Transform.Position;
+
+        /// <summary>The pixel, column and row from the top, where a point shows.</summary>
+        public (int X, int Y) Pixel(Vector3 point)
+        {
+            var on = camera.WorldToScreenPoint(point);
+            return ((int)on.X, Size - 1 - (int)on.Y);
+        }
+
+        /// <summary>The point of the floor that a pixel shows.</summary>
+        public Vector3 OnFloor((int X, int Y) pixel)
+        {
+            var ray = camera.ScreenPointToRay(new(pixel.X + 0.5f, Size - 0.5f - pixel.Y));
+            return ray.At(ray.DistanceToPlane(Vector3.Zero, Vector3.UnitY)!.Value);
+        }
 
         /// <summary>
         /// Puts out the sun, the sky and the surroundings, so that only the fire's light lights, and takes out what glows

@@ -32,12 +32,14 @@ public static class PreviewRenderer
 
     internal static void Room(Scene scene)
     {
-        // The floor only takes the shadows, so that the paper behind shows as it is printed, with no cast of the light on it.
+        // The floor only takes the shadow, so that the paper behind shows as it is printed, with no cast of the light on it.
+        // That shadow is the renderer's contact shadow alone, deepened by half so that it reads at a card's size: dark at
+        // the foot and gone a hand's width away. The sun casts none, as its outline on bare paper reads as a grey cut-out.
         var floor = scene.Add("Floor");
-        var material = new Material(Shaders.ShadowGrounded).Set(Shaders.ShadowStrength, 0.55f);
+        var material = new Material(Shaders.ShadowGrounded).Set(Shaders.ShadowStrength, 1.5f);
         floor.Add(new MeshRenderer { Mesh = Modelling.Solids.Plane(new(30, 30)).ToMesh("Floor"), SharedMaterial = material });
         var sun = scene.Add("Sun").Add<Light>();
-        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.Soft, 2.2f, new Color(1f, 0.98f, 0.95f));
+        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.None, 2.2f, new Color(1f, 0.98f, 0.95f));
         sun.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.55f, -0.7f, -0.45f));
         var camera = scene.Add("Camera").Add<Camera>();
         (camera.IsMain, camera.BackgroundColor, camera.FieldOfView) = (true, Backdrop, 28);
