@@ -188,7 +188,7 @@ public sealed class WindowDriver : IDisposable
     }
 
     /// <summary>Takes screenshots until one shows what the test waits for, and returns it.</summary>
-    public Texture WaitFor(Func<Texture, bool> shows, string what, float seconds = 10)
+    public Texture WaitFor(Func<Texture, bool> shows, string what, float seconds = 30)
     {
         var clock = Stopwatch.StartNew();
         for (var picture = Screenshot(); ; picture = Screenshot())

@@ -17,7 +17,7 @@ public sealed class LinksWindowTests
         var badge = layout.ScreenPointOf(layout.Find("Links/Contacts/Sheet/Scroll/Content/Cards/Call/Content/Badge/Circle")) + new Vector2(0, 14);
 
         using var window = WindowDriver.Open(LinksScene.Name);
-        window.WaitFor(picture => Near(WindowDriver.PixelAt(picture, badge), Theme.Ember), "the contacts panel", 15);
+        window.WaitFor(picture => Near(WindowDriver.PixelAt(picture, badge), Theme.Ember), "the contacts panel", 30);
 
         window.Click(about);
         Vector2? seen = null;

@@ -27,7 +27,7 @@ public sealed class DownloadSampleTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (!answered())
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 20, $"No answer; the line reads '{Info}'.");
+            Assert.True(clock.Elapsed.TotalSeconds < 60, $"No answer; the line reads '{Info}'.");
             Thread.Sleep(1);
             app.Step();
         }

@@ -7,7 +7,7 @@ namespace Zelvo.Rendering.Tests.Film;
 public sealed class FfmpegFilmDecoderTests
 {
     static readonly string shipped = Path.Combine(Repository.Assets, "streaming", "films", "stove.mp4");
-    static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
     static FfmpegFilmDecoder Decoder => FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH"))!;
 

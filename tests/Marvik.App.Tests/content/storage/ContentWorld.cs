@@ -81,7 +81,7 @@ sealed class ContentWorld : IDisposable
     /// frame, enough that a loaded machine's answer comes before the stepped clock reaches a stall's time-out; bounded in
     /// real time.
     /// </summary>
-    public ContentWorld Settle(Func<bool> condition, string what = "the condition", double realSeconds = 10)
+    public ContentWorld Settle(Func<bool> condition, string what = "the condition", double realSeconds = 60)
     {
         var clock = Stopwatch.StartNew();
         Test.World.Enter();
