@@ -24,7 +24,7 @@ public static class PlaneTrackingUIScene
     public static SceneElementSettingsAsset Element => element.Value;
 
     const float PreviewRing = 0.9f, EditRing = 1.1f, HintWidth = 360;
-    const float PhoneChipWidth = 308, PhoneChipHeight = 64, PhoneChipTop = 40;
+    const float PhoneChipWidth = 232, PhoneChipHeight = 64, PhoneCardWidth = 308;
 
     static bool IsPhone => UIPhoneTabletDiscriminator.Instance?.IsPhone == true;
 
@@ -35,13 +35,29 @@ public static class PlaneTrackingUIScene
     static float ResetTop => IsPhone ? 120 + 2 * Theme.Unit : 6 * Theme.Unit;
 
     /// <summary>
-    /// Where hints, the chip and the "Done" button stand: on a tablet above the finish bar's line, which an upright tablet's
-    /// long hints would otherwise reach; on a phone on its side a unit above the dock.
+    /// Where hints, the chip and the "Done" button stand on a tablet: above the finish bar's line, which an upright tablet's
+    /// long hints would otherwise reach. A phone places them for each way up.
     /// </summary>
-    static float HintBottom => IsPhone ? 120 : StovePanel.TabletFinishBarTop + 2 * Theme.Unit;
+    static float HintBottom => StovePanel.TabletFinishBarTop + 2 * Theme.Unit;
 
-    /// <summary>On a phone on its side "Done" stands just above the dock, so that the gestures card above it stays under the panel's row.</summary>
-    const float PhoneOnItsSideDoneBottom = 104;
+    /// <summary>
+    /// On a phone on its side the stove stands right of the middle, where the configurator's row leaves it room up to the
+    /// top: the hints, the chip, "Done" and the gestures card keep to the left of it, right of the screenshot button in the
+    /// safe area's lower corner.
+    /// </summary>
+    const float PhoneOnItsSideLeft = 92;
+
+    /// <summary>Where the hints and the chip stand on a phone on its side: their left edges on that line, level with the screen's middle.</summary>
+    static readonly (Vector2 Anchor, Vector2 Offset) PhoneOnItsSideHint = (new(0, 0.5f), new(PhoneOnItsSideLeft, Theme.Unit));
+
+    /// <summary>
+    /// On a phone on its side "Done" stands beside the screenshot button, left of the dock, its top level with the dock's,
+    /// so that the gestures card above it clears the dock and stays under the panel's row.
+    /// </summary>
+    static readonly (Vector2 Anchor, Vector2 Offset) PhoneOnItsSideDone = (Vector2.Zero, new(PhoneOnItsSideLeft, Dock.Reach - Theme.TouchTarget));
+
+    /// <summary>Upright, a phone's chip stands left of the stove's panel along the right edge, above the screenshot button.</summary>
+    static (Vector2 Anchor, Vector2 Offset) PhoneUprightChip => (new(0.5f, 0), new(-(StovePanel.PhonePanelReach + Theme.Unit) / 2, PhoneUprightHintBottom + 2 * Theme.Unit));
 
     /// <summary>On a tablet on its side "Done" stands to the right of the gestures card, the two centred in a row a little above the dock.</summary>
     const float TabletOnItsSideDoneShift = (HintWidth + 2 * Theme.Unit) / 2;
@@ -52,7 +68,7 @@ public static class PlaneTrackingUIScene
     static float PhoneUprightHintBottom => StovePanel.PhoneFinishBarTop + 2 * Theme.Unit;
 
     /// <summary>An upright phone is narrower than a hint: the card keeps a margin to either edge.</summary>
-    static float HintCardWidth => IsPhone ? PhoneChipWidth : HintWidth;
+    static float HintCardWidth => IsPhone ? PhoneCardWidth : HintWidth;
 
     /// <summary>On a phone the stove's panel stands along the right edge: the gestures card is narrower and moved left, clear of it.</summary>
     static float GesturesWidth => IsPhone ? 232 : HintWidth;
@@ -89,6 +105,7 @@ public static class PlaneTrackingUIScene
     static void BuildPreviewPlacement(SceneObject root, SceneObject canvas)
     {
         var placement = root.Child("PreviewPlacement");
+        root.Child("ConfiguratorAside").Add(new ConfiguratorAside { margin = StovePanel.PhoneMargin });
         placement.Add(new PreviewModeDefaultView
         {
             uiPreviewParent = FloorRing(root, "PreviewRing", PreviewRing, Theme.Paper).Get<CanvasGroup>(),
@@ -104,7 +121,18 @@ public static class PlaneTrackingUIScene
             activateNotification = true,
             notificationCanvasGroup = Hint(canvas, "PlaceHint", Icons.Tap, "ARPlaceHint").Add(new CanvasGroup { Alpha = 0 }),
         });
-        placement.Add(new PlaceArModelWithUiPreviewOnClickView());
+        var place = placement.Add(new PlaceArModelWithUiPreviewOnClickView());
+        // The stove stands where the aim meets the floor: on a phone on its side right of the middle, where the configurator's
+        // row leaves room up to the screen's top; upright, left of the panel along the right edge and a little farther off,
+        // so that the finish bar and the cards below keep clear of it.
+        placement.Add(new PreviewAim
+        {
+            placement = place,
+            tabletOnItsSide = new(0.5f, 0.4f),
+            tabletUpright = new(0.5f, 0.5f),
+            phoneOnItsSide = new(0.63f, 0.5f),
+            phoneUpright = new(0.43f, 0.55f),
+        });
     }
 
     static void BuildTapToPlace(SceneObject root, SceneObject canvas)
@@ -136,7 +164,7 @@ public static class PlaneTrackingUIScene
         var done = canvas.TextButton("EditDone", "AREditDone", Looks.Primary, Icons.Check).Fit();
         done.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
         if (IsPhone)
-            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, PhoneOnItsSideDoneBottom)) });
+            done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = PhoneOnItsSideDone });
         else
             done.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, HintBottom)), onItsSide = (new(0.5f, 0), new(TabletOnItsSideDoneShift, TabletOnItsSideDoneBottom)) });
         done.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = "AREditDone" });
@@ -190,15 +218,14 @@ public static class PlaneTrackingUIScene
             return;
         }
 
-        // On its side a phone is too low for the icons over the text under its panel along the top: they stand side by side.
-        const float Width = 420, Height = GestureIcons + 2 * 12, IconsWidth = 120;
+        // On its side a phone's card stands left of the stove, on "Done"'s left edge, wide enough for two lines of text.
+        var textPivot = text.RectTransform.Pivot;
         card.Add(new OnItsSidePlacements
         {
             onItsSide =
             [
-                (card.RectTransform, new(0.5f, 1), new(0.5f, 1), new(0.5f, 0), new(-Width / 2, 2 * Theme.Unit), new(Width / 2, 2 * Theme.Unit + Height)),
-                (row.RectTransform, new(0, 0), new(0, 1), new(0, 0.5f), new(12, 12), new(12 + IconsWidth, -12)),
-                (text.RectTransform, new(0, 0), new(1, 1), new(0.5f, 0.5f), new(IconsWidth + 24, 6), new(-16, -6)),
+                (card.RectTransform, new(0, 1), new(0, 1), new(0, 0), new(0, 2 * Theme.Unit), new(PhoneCardWidth, 2 * Theme.Unit + GesturesHeight)),
+                (text.RectTransform, new(0, 0), new(1, 0), textPivot, new(16, 10), new(-16, 10 + GesturesText)),
             ],
         });
     }
@@ -222,10 +249,9 @@ public static class PlaneTrackingUIScene
         else
             chip.Fit();
 
-        // Upright, a phone's lower screen is the panel's and the finish bar's; the chip hangs below the top edge instead.
         chip.SceneObject.At(new(0.5f, 0), new(0, HintBottom));
         if (IsPhone)
-            chip.SceneObject.Add(new OrientedPlacement { upright = (new(0.5f, 1), new(0, -PhoneChipTop)), onItsSide = (new(0.5f, 0), new(0, HintBottom)) });
+            chip.SceneObject.Add(new OrientedPlacement { upright = PhoneUprightChip, onItsSide = PhoneOnItsSideHint });
 
         chip.SceneObject.FindChild("Text")!.Add(new I18N_RichText { token = token });
         chip.SceneObject.FindInChildren<Image>(includeInactive: true)!.Shadow = new SoftShadow(Theme.Shadow, 16, new Vector2(0, -4));
@@ -248,7 +274,7 @@ public static class PlaneTrackingUIScene
     {
         var card = parent.Card(name).At(new(0.5f, 0), new(0, HintBottom)).Size(HintCardWidth, 2 * Theme.TouchTarget - Theme.Unit);
         if (IsPhone)
-            card.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = (new(0.5f, 0), new(0, HintBottom)) });
+            card.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = PhoneOnItsSideHint });
         card.Get<Image>().RaycastTarget = false;
         var row = card.Node("Row").Fill().Row(12, TextAnchor.MiddleLeft, new Insets(20, 20, 12, 12));
         row.Icon("Icon", icon, Theme.Ember, 24);

@@ -22,6 +22,9 @@ public static class ScreenshotButton
 
         var button = shown.IconButton("Screenshot", Icons.Camera, Looks.Secondary);
         button.SceneObject.At(new(0, 0), new(Theme.Unit * 3, Theme.Unit * 14));
+        // A phone on its side keeps the lower left for the AR hints and "Done": the button goes down into the corner.
+        var corner = new Vector2(Theme.Unit, 2 * Theme.Unit);
+        button.SceneObject.Add(new OnItsSidePlacements { onItsSide = [(button.RectTransform, Vector2.Zero, Vector2.Zero, Vector2.Zero, corner, corner + new Vector2(Theme.TouchTarget))] });
         var note = shown.Panel("SavedNote", Theme.Graphite, 20).At(new(0.5f, 0), new(0, Theme.Unit * 15)).Size(320, 40);
         note.Get<Image>().RaycastTarget = false;
         var row = note.Node("Row").Fill().Row(8, TextAnchor.MiddleCenter);

@@ -25,6 +25,9 @@ public static class StovePanel
     /// <summary>How far above the lower edge a phone's finish bar ends, in canvas units.</summary>
     public static float PhoneFinishBarTop => phone.FinishBottom + FinishBarHeight;
 
+    /// <summary>How far a phone's panel keeps from the safe area's edge, in canvas units.</summary>
+    public static float PhoneMargin => phone.Margin;
+
     /// <summary>How far from the right edge a phone's panel reaches, in canvas units.</summary>
     public static float PhonePanelReach => phone.Margin + PanelWidth(phone);
 

@@ -7,18 +7,30 @@ namespace Marvik.App.Tests.Flows;
 
 /// <summary>
 /// What a customer would call a broken screen, read from what the world shows now: text outside its box or broken inside a
-/// word, a control off the screen, outside the safe area or covered, and a stove in the room that is not wholly in view or
-/// lies under a panel. Each finding is one line that names the object.
+/// word, a control off the screen, outside the safe area or covered, a stove in the room that is not wholly in view or
+/// lies under a panel, and a stove in AR under a panel or a card. Each finding is one line that names the object.
 /// </summary>
 static partial class LayoutCheck
 {
+    /// <summary>Where the screen shows a stove, if it does, and so what the stove is held to.</summary>
+    public enum Stove
+    {
+        None,
+
+        /// <summary>Framed by the room's camera: wholly in view, clear of every plate that takes touches and of every text.</summary>
+        InRoom,
+
+        /// <summary>On the camera image, where the customer aims: clear of every plate, cards that take no touches included, and text.</summary>
+        InAr,
+    }
+
     /// <summary>Half a pixel of rounding either way.</summary>
     const float Slack = 1;
 
     /// <summary>Plates of two things closer than this look stuck together.</summary>
     const float Crowded = 3;
 
-    public static List<string> Findings(TestWorld world, bool withStove)
+    public static List<string> Findings(TestWorld world, Stove stove = Stove.None)
     {
         world.World.Enter();
         List<string> findings = [];
@@ -55,8 +67,8 @@ static partial class LayoutCheck
         findings.AddRange(HalfUnderASheet());
         findings.AddRange(VeilsInPart());
         findings.AddRange(HeaderBesideDock());
-        if (withStove)
-            findings.AddRange(StoveFindings(safe));
+        if (stove != Stove.None)
+            findings.AddRange(StoveFindings(safe, stove));
 
         return findings;
     }
@@ -291,16 +303,19 @@ static partial class LayoutCheck
         return false;
     }
 
-    /// <summary>The stove's bounds as the room camera sees them: on the safe area, and clear of every panel and text.</summary>
-    static IEnumerable<string> StoveFindings(Rect safe)
+    /// <summary>
+    /// The stove's bounds as the main camera sees them: clear of every panel and text, and in the room on the safe area. In
+    /// AR the customer aims the camera, so a stove cut by the screen's edge is theirs to bring in.
+    /// </summary>
+    static IEnumerable<string> StoveFindings(Rect safe, Stove stove)
     {
         if (StoveOnScreen() is not var (name, seen))
             yield break;
 
-        if (!InsideAll(seen, safe))
+        if (stove == Stove.InRoom && !InsideAll(seen, safe))
             yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
 
-        foreach (var (path, box) in Panels())
+        foreach (var (path, box) in Panels(cards: stove == Stove.InAr))
         {
             if (Overlap(seen, box) > Slack)
                 yield return $"The stove '{name}' at {Describe(seen)} lies under '{path}' at {Describe(box)}.";
@@ -316,11 +331,11 @@ static partial class LayoutCheck
         return (Stage.FindAll<OfenSettings>()[0].SceneObject.Name, Projected(bounds, camera));
     }
 
-    /// <summary>What the stove must stay clear of: opaque plates that take touches, and the text shown.</summary>
-    static IEnumerable<(string Path, Rect Box)> Panels()
+    /// <summary>What the stove must stay clear of: opaque plates that take touches (or, with <paramref name="cards"/>, any), and the text shown.</summary>
+    static IEnumerable<(string Path, Rect Box)> Panels(bool cards)
     {
         var screen = Screen.Size;
-        foreach (var image in Shown<Image>().Where(image => image.RaycastTarget && image.Color.A > 0.5f))
+        foreach (var image in Shown<Image>().Where(image => (cards || image.RaycastTarget) && image.Color.A > 0.5f))
         {
             if (Visible(image.SceneObject) is { } box && box.Width * box.Height < 0.5f * screen.X * screen.Y)
                 yield return (image.SceneObject.Path, box);

@@ -38,8 +38,8 @@ public sealed partial class LayoutCheckTests
     {
         using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
         List<string> findings = [];
-        void Check(string screen, bool withStove = false) =>
-            findings.AddRange(LayoutCheck.Findings(app.Test, withStove).Select(finding => $"{screen}: {finding}"));
+        void Check(string screen, LayoutCheck.Stove stove = LayoutCheck.Stove.None) =>
+            findings.AddRange(LayoutCheck.Findings(app.Test, stove).Select(finding => $"{screen}: {finding}"));
 
         if (app.Get<I18N_Model>().currentLanguageCode != language)
             app.Tap("Buttons/Language").Wait(1);
@@ -52,7 +52,7 @@ public sealed partial class LayoutCheckTests
         {
             CardInView(app, product);
             app.Tap(app.ProductCard(product).Path).WaitForRoute("Room3D").Wait(2);
-            Check($"room with stove {product}", withStove: true);
+            Check($"room with stove {product}", LayoutCheck.Stove.InRoom);
             if (product < 5)
                 app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
         }
@@ -63,10 +63,12 @@ public sealed partial class LayoutCheckTests
 
         app.Tap("Right/AR").WaitForRoute("ARPlaneTracking").Wait(1);
         Check("AR scanning");
-        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
-        Check("AR placed");
+        app.WaitForFloor().Wait(1);
+        Check("AR preview", LayoutCheck.Stove.InAr);
+        app.TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+        Check("AR placed", LayoutCheck.Stove.InAr);
         app.Tap("EditHint").Wait(1);
-        Check("AR edit mode");
+        Check("AR edit mode", LayoutCheck.Stove.InAr);
         app.Tap("EditDone").Wait(1);
 
         app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
@@ -286,15 +288,10 @@ public sealed class LayoutCheckRuleTests : IDisposable
     [InlineData(0, -1.3f, "lies under 'Canvas/Panel'")]
     public void A_stove_cut_by_the_screen_or_under_a_panel_is_found(float x, float y, string found)
     {
-        var camera = new SceneObject("Camera").Add(new Camera { IsMain = true, FieldOfView = 40 });
-        camera.Transform.Position = new(0, 0, -5);
-        var stove = new SceneObject("Stove").Add<OfenSettings>().SceneObject;
-        var body = stove.Child("Body").Add<MeshRenderer>();
-        body.Mesh = Cube();
-        stove.Transform.Position = new(x, y, 0);
+        StoveAt(x, y);
         canvas.Panel("Panel", Theme.Graphite).AtBottom(120);
 
-        var findings = LayoutCheck.Findings(world.Step(), withStove: true);
+        var findings = LayoutCheck.Findings(world.Step(), LayoutCheck.Stove.InRoom);
 
         if (found.Length == 0)
             Assert.Empty(findings);
@@ -302,7 +299,37 @@ public sealed class LayoutCheckRuleTests : IDisposable
             Assert.Contains(findings, finding => finding.Contains(found, StringComparison.Ordinal));
     }
 
-    List<string> Findings() => LayoutCheck.Findings(world.Step(), withStove: false);
+    /// <summary>A hint card takes no touches, so the room lets the stove stand behind it; on the camera image it still hides the stove.</summary>
+    [Theory]
+    [InlineData(0, true, "lies under 'Canvas/Hint'")]
+    [InlineData(0, false, "")]
+    [InlineData(-1.3f, true, "")]
+    [InlineData(1.5f, true, "")]
+    public void In_AR_a_stove_under_a_card_is_found_but_not_one_clear_of_it_or_cut_by_the_screen(float y, bool inAr, string found)
+    {
+        StoveAt(0, y);
+        var hint = canvas.Card("Hint").Size(160, 120).At(new(0.5f, 0.5f));
+        hint.Get<Image>().RaycastTarget = false;
+
+        var findings = LayoutCheck.Findings(world.Step(), inAr ? LayoutCheck.Stove.InAr : LayoutCheck.Stove.InRoom).Where(finding => finding.StartsWith("The stove", StringComparison.Ordinal));
+
+        if (found.Length == 0)
+            Assert.Empty(findings);
+        else
+            Assert.Contains(findings, finding => finding.Contains(found, StringComparison.Ordinal));
+    }
+
+    List<string> Findings() => LayoutCheck.Findings(world.Step());
+
+    /// <summary>A one-metre stove five metres before a camera of 40 degrees, at that offset across and up.</summary>
+    static void StoveAt(float x, float y)
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { IsMain = true, FieldOfView = 40 });
+        camera.Transform.Position = new(0, 0, -5);
+        var stove = new SceneObject("Stove").Add<OfenSettings>().SceneObject;
+        stove.Child("Body").Add<MeshRenderer>().Mesh = Cube();
+        stove.Transform.Position = new(x, y, 0);
+    }
 
     static SceneObject Canvas(string name, int order)
     {

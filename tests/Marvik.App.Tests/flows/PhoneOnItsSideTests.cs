@@ -92,6 +92,24 @@ public sealed class PhoneOnItsSideTests
         }
     }
 
+    [Fact]
+    public void In_AR_the_configurator_s_row_keeps_to_the_top_s_left_end_clear_of_the_stove_and_goes_back_to_the_middle_in_the_room()
+    {
+        using var app = AppDriver.InRoom(5, ScreenMetrics.Phone(width: 892, height: 412)).Wait(1);
+        var row = app.Test.Find("StoveConfigurator/Phone/Panel");
+        var inRoom = ScreenBox(row);
+        app.Tap("Right/AR").WaitForRoute("ARPlaneTracking").Wait(1);
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+
+        var (inAr, stove) = (ScreenBox(row), LayoutCheck.StoveOnScreen()!.Value.Box);
+        Assert.True(inAr.Max.X < stove.X, $"The row {inAr} reaches over the stove {stove}.");
+        Assert.True(inAr.Min.X < inRoom.Min.X, $"The row {inAr} stands right of where it stood in the room, {inRoom}.");
+        Assert.Equal(inRoom.Max.Y, inAr.Max.Y, 1);
+
+        app.Tap("Left/Room3D").WaitForRoute("Room3D").Wait(1);
+        Assert.Equal(inRoom.Centre.X, ScreenBox(row).Centre.X, 1);
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;

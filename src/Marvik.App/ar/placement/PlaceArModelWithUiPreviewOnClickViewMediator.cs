@@ -84,7 +84,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
 
         var hit = new Promise<Vector3, Quaternion>();
         hit.Then(OnRaycastHitTestResult);
-        hitTestSignal.Dispatch(new Vector2(0.5f * Screen.Width, view.rayCastPositionRelativeToScreenHeight * Screen.Height), hit);
+        hitTestSignal.Dispatch(new Vector2(view.rayCastPositionRelativeToScreenWidth * Screen.Width, view.rayCastPositionRelativeToScreenHeight * Screen.Height), hit);
     }
 
     public void OnPointerDown(PointerEventData eventData) => CreateARAnchor();
