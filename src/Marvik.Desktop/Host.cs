@@ -147,6 +147,7 @@ sealed unsafe class Host
         while (true)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
+            renderer.FrameBegan(Stopwatch.GetTimestamp());
             PollEvents();
             UpdateScreen();
             pilot?.BeforeStep(world);

@@ -100,6 +100,12 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
         set => scene.Budget.Share = value;
     }
 
+    /// <summary>
+    /// The host's frame began at this <see cref="System.Diagnostics.Stopwatch"/> timestamp, before the world's step: a covered
+    /// frame's share of new work then counts what the step took. It holds until the frame's <see cref="Render"/>.
+    /// </summary>
+    public void FrameBegan(long timestamp) => scene.Budget.FrameBegan(timestamp);
+
     /// <summary>What the 3D pass holds on the graphics card.</summary>
     public GpuObjectCounts LiveGpuObjects => scene.Live;
 
@@ -130,6 +136,7 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
         var scaled = window is { } shown && shown != (width, height);
         var canvas = Surface(width, height, scaled ? offscreen.For(width, height) : 0).Canvas;
         DrawScene();
+        scene.Budget.FrameDone();
         scene.Clock.Mark("clear");
 
         // Skia keeps its own idea of the OpenGL state, which the scene pass has just changed under it.

@@ -12,6 +12,9 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
 {
     const int Size = 256;
 
+    /// <summary>The casters that one piece of a new patch's draw takes: a stove's parts, met first here, are slow to draw under a software renderer.</summary>
+    const int CastersPerPiece = 8;
+
     /// <summary>Metres above the floor at which an object no longer darkens it.</summary>
     const float Reach = 0.4f;
 
@@ -32,10 +35,10 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     readonly List<DrawItem> standing = [];
     int? drawnKey;
 
-    // The patch last keyed is made in pieces: its draw, then each step of the touch's blur and of the whole's, in texels
-    // and with the channels they blur. Those still to make follow the ones done.
+    // The patch last keyed is made in pieces: its draw, some casters at a time, then each step of the touch's blur and of
+    // the whole's, in texels and with the channels they blur. Those still to make follow the ones done.
     readonly List<(float Step, Vector4 Channels)> blurs = [];
-    int piecesDone;
+    int drawPieces, piecesDone;
     Matrix4x4 fromBelow;
 
     /// <summary>Min x, min z, 1 / width, 1 / depth of the area covered.</summary>
@@ -78,18 +81,19 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         if (key != drawnKey)
             Plan(key, seen, MathF.Max(max.X - min.X, max.Z - min.Z) / Size);
 
-        for (; piecesDone <= blurs.Count && budget.TryStart(); piecesDone++)
+        for (; piecesDone < drawPieces + blurs.Count && budget.TryStart(); piecesDone++)
         {
-            if (piecesDone == 0)
-                Draw(fromBelow);
+            if (piecesDone < drawPieces)
+                Draw(fromBelow, piecesDone * CastersPerPiece);
             else
-                ShadowMap.BlurStep(gl, shaders, map, spare, Size, blurs[piecesDone - 1].Step, blurs[piecesDone - 1].Channels);
+                ShadowMap.BlurStep(gl, shaders, map, spare, Size, blurs[piecesDone - drawPieces].Step, blurs[piecesDone - drawPieces].Channels);
         }
     }
 
     void Plan(int key, Matrix4x4 seen, float texel)
     {
         (drawnKey, piecesDone, fromBelow) = (key, 0, seen);
+        drawPieces = (standing.Count + CastersPerPiece - 1) / CastersPerPiece;
         blurs.Clear();
         foreach (var step in ShadowMap.BlurSteps(TouchWidth / texel / 3))
             blurs.Add((step, Vector4.One));
@@ -111,11 +115,11 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     {
         var triangle = new Mesh();
         triangle.Set(new([new(0, 0, 0), new(0.1f, 0, 0), new(0, 0, 0.1f)], [0, 1, 2]) { Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY] });
-        Draw(Matrix4x4.Identity, triangle);
+        Draw(Matrix4x4.Identity, first: 0, triangle);
         ShadowMap.Blur(gl, shaders, map, spare, Size, 1);
         (drawnKey, IsWarm) = (null, true);
         blurs.Clear();
-        piecesDone = 1;
+        (drawPieces, piecesDone) = (1, 1);
     }
 
     public void Dispose()
@@ -124,19 +128,24 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         spare.Dispose();
     }
 
-    void Draw(Matrix4x4 fromBelow, Mesh? standIn = null)
+    /// <summary>Draws the casters from <paramref name="first"/> on, as many as a piece takes; the first piece clears the map.</summary>
+    void Draw(Matrix4x4 fromBelow, int first, Mesh? standIn = null)
     {
         map.Bind(Size, Size);
         ShadowMap.PrepareDepthPass(gl);
-        gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (first == 0)
+        {
+            gl.ClearColor(0, 0, 0, 0);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+
         var program = shaders.Mesh("contact", []);
         program.Use();
         program.Set("uViewProjection", fromBelow);
         program.Set("uFloor", Floor);
         program.Set("uReach", new Vector2(Reach, Touch));
-        foreach (var caster in standing)
-            drawing.Draw(program, caster.Renderer, caster.Mesh, caster.Part);
+        for (var i = first; i < Math.Min(first + CastersPerPiece, standing.Count); i++)
+            drawing.Draw(program, standing[i].Renderer, standing[i].Mesh, standing[i].Part);
 
         if (standIn is not null)
             drawing.Draw(program, Matrix4x4.Identity, standIn, standIn.SubMeshes[0]);

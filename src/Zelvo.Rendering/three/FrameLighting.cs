@@ -175,12 +175,10 @@ sealed class FrameLighting : IDisposable
         if (!pictures.TryGetValue(given, out var entry) || entry.Revision != given.Revision)
         {
             entry.Light?.Dispose();
-            shaders.Clock.SetAside();
-            entry = (given.Revision, new(gl, objects, shaders, EnvironmentLight.Decode(given)), frame);
-            shaders.Clock.BookApart("environment");
+            entry = (given.Revision, new(gl, objects, shaders, given), frame);
         }
 
-        // Prefiltering is the larger part, which a covered frame spreads like any other new work.
+        // Decoding, the harmonics and prefiltering, which a covered frame spreads like any other new work.
         if (!entry.Light.IsReady)
         {
             shaders.Clock.SetAside();
@@ -283,7 +281,7 @@ sealed class FrameLighting : IDisposable
         var size = Options.ShadowMapSize;
         var texel = 1 / MathF.Max(clip.M11, clip.M22) * 2 / size;
         var blur = sun.Shadows == LightShadows.Soft ? Math.Clamp(Options.ShadowSoftness / texel, 1, 12) : 0;
-        shadows.Sun.Update(casters, size, clip, Vector4.Zero, blur);
+        shadows.Sun.Update(casters, size, clip, Vector4.Zero, blur, budget);
         sunShadowed = true;
     }
 
@@ -327,7 +325,7 @@ sealed class FrameLighting : IDisposable
                 var clip = Projection.View(light.Transform.Position, light.Transform.Rotation)
                     * Projection.Perspective(light.SpotAngle, 1, 0.05f, MathF.Max(light.Range, 0.1f));
                 var blur = light.Shadows == LightShadows.Soft ? 2f : 0f;
-                shadows.Spots[shadowed].Update(casters, Options.ShadowMapSize / 2, clip, local.Position, blur);
+                shadows.Spots[shadowed].Update(casters, Options.ShadowMapSize / 2, clip, local.Position, blur, budget);
                 spotMatrices[shadowed] = shadows.Spots[shadowed].WorldToMap;
                 spotSettings[shadowed] = new(light.ShadowStrength, 0.004f);
                 local = local with { Color = local.Color with { W = ++shadowed } };

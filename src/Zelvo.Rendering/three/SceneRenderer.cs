@@ -83,7 +83,10 @@ sealed unsafe class SceneRenderer : IDisposable
 
     public GpuObjectCounts Live => objects.Counts;
 
-    /// <summary>Draws the world's cameras into the framebuffer; false when there is no camera, and nothing is drawn.</summary>
+    /// <summary>
+    /// Draws the world's cameras into the framebuffer; false when nothing is drawn: there is no camera, or the screen is
+    /// covered and the frame's step has used its share.
+    /// </summary>
     public bool Render(uint target, int width, int height)
     {
         budget.Begin(Screen.Covered);
@@ -103,6 +106,12 @@ sealed unsafe class SceneRenderer : IDisposable
             else
                 WarmUpFinish(target);
 
+            return false;
+        }
+
+        if (budget.UsedUpBeforeDrawing())
+        {
+            budget.End();
             return false;
         }
 

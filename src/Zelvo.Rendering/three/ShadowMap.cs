@@ -23,11 +23,12 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
     /// <param name="clip">From the world into the light's clip space.</param>
     /// <param name="origin">The light's position and 1 / range when depth is the distance from it; w = 0 for depth along the matrix.</param>
     /// <param name="blurTexels">0 for a hard edge.</param>
-    public void Update(List<DrawItem> casters, int size, Matrix4x4 clip, Vector4 origin, float blurTexels)
+    /// <param name="budget">The frame's share of new work: drawing the map anew is one piece of it.</param>
+    public void Update(List<DrawItem> casters, int size, Matrix4x4 clip, Vector4 origin, float blurTexels, FrameBudget budget)
     {
         WorldToMap = clip * Projection.ClipToMap;
         var key = Key(casters, size, clip, blurTexels);
-        if (key == drawnKey)
+        if (key == drawnKey || !budget.TryStart())
             return;
 
         drawnKey = key;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zelvo.Rendering.Tests;
 
 public partial class SceneRenderingTests
@@ -37,6 +39,38 @@ public partial class SceneRenderingTests
         {
             gl.Renderer.PreparationShare = share;
         }
+    }
+
+    [Fact]
+    public void A_covered_frame_whose_step_used_up_the_share_starts_no_new_work_and_leaves_it_to_the_next_frames()
+    {
+        var (width, height) = gl.Window.Pixels;
+        // The window's own pictures and programs exist already, as in a frame of the curtain before the room.
+        using (var menu = Stage(scene => Camera(scene, new(0, 0, -2), Vector3.Zero)))
+            gl.Renderer.Render(menu.World, width, height);
+
+        using var covered = Stage(PicturedParts);
+        covered.World.Enter();
+        Screen.Covered = true;
+        var before = gl.Renderer.LiveGpuObjects;
+
+        // The world's step of this frame ran a whole second before the drawing began.
+        gl.Renderer.FrameBegan(Stopwatch.GetTimestamp() - Stopwatch.Frequency);
+        gl.Renderer.Render(covered.World, width, height);
+        Assert.True(gl.Renderer.IsBehind, "The frame did not wait with the new parts.");
+        Assert.Equal(before, gl.Renderer.LiveGpuObjects);
+
+        // The next frames, of short steps, make the parts ready.
+        var frames = 0;
+        do
+        {
+            gl.Renderer.FrameBegan(Stopwatch.GetTimestamp());
+            gl.Renderer.Render(covered.World, width, height);
+        }
+        while (gl.Renderer.IsBehind && ++frames < 100);
+
+        Assert.False(gl.Renderer.IsBehind);
+        Assert.True(gl.Renderer.LiveGpuObjects.Buffers > before.Buffers, "No mesh was put on the card.");
     }
 
     /// <summary>Parts of their own meshes and pictures, and surroundings of their own, which no frame before has put on the card.</summary>
