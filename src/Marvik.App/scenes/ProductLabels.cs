@@ -16,9 +16,9 @@ public static class ProductLabels
     static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, -15 * Theme.Unit);
     /// <summary>
     /// On a phone on its side the skirting runs across the side's middle: the caption stands in the top left corner, which
-    /// the header leaves empty there, as narrow as the room beside the configurator's row along the top.
+    /// the header leaves empty there, right of the configurator that stands at the left edge.
     /// </summary>
-    static readonly Metrics phoneSide = new(140, 20, 13, 3 * Theme.Unit, -2 * Theme.Unit);
+    static readonly Metrics phoneSide = new(180, 20, 12, StovePanel.PhonePanelReach + 2 * Theme.Unit, -Theme.Unit);
 
     /// <summary>Room for the header above the upright phone's caption.</summary>
     const float HeaderClearance = 9 * Theme.Unit;
