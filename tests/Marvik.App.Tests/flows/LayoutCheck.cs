@@ -291,7 +291,10 @@ static partial class LayoutCheck
         return false;
     }
 
-    /// <summary>The stove's bounds as the room camera sees them: on the safe area, and clear of every panel and text.</summary>
+    /// <summary>
+    /// The stove's bounds as the room camera sees them: on the safe area, and clear of every panel and text. Its pipe's run
+    /// into the ceiling may leave the picture, but nothing may be drawn over it either.
+    /// </summary>
     static IEnumerable<string> StoveFindings(Rect safe)
     {
         if (StoveOnScreen() is not var (name, seen))
@@ -300,11 +303,35 @@ static partial class LayoutCheck
         if (!InsideAll(seen, safe))
             yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
 
+        var run = PipeRunOnScreen();
         foreach (var (path, box) in Panels())
         {
             if (Overlap(seen, box) > Slack)
                 yield return $"The stove '{name}' at {Describe(seen)} lies under '{path}' at {Describe(box)}.";
+            else if (run is { } pipe && Overlap(pipe, box) > Slack)
+                yield return $"The pipe of the stove '{name}' at {Describe(pipe)} lies under '{path}' at {Describe(box)}.";
         }
+    }
+
+    /// <summary>The screen rectangle round the shown part of the one stove's pipe run into the ceiling; null without one.</summary>
+    static Rect? PipeRunOnScreen()
+    {
+        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera)
+            return null;
+
+        Bounds? run = null;
+        foreach (var renderer in stove.SceneObject.FindAllInChildren<MeshRenderer>())
+        {
+            if (renderer.SceneObject.ActiveInHierarchy && renderer.SceneObject.Layer == RoomMeasures.CeilingLayer)
+                run = run?.Including(renderer.WorldBounds) ?? renderer.WorldBounds;
+        }
+
+        if (run is not { } bounds)
+            return null;
+
+        var box = Projected(bounds, camera);
+        var (min, max) = (Vector2.Max(box.Min, Vector2.Zero), Vector2.Min(box.Max, Screen.Size));
+        return max.X > min.X && max.Y > min.Y ? new(min, max - min) : null;
     }
 
     /// <summary>The one stove's name and the screen rectangle round what the main camera sees of it; null without one.</summary>
