@@ -4,8 +4,8 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// The chosen stove's name and description in the 3D room, set like a catalogue's caption: one layout for the tablet (at
-/// the top left, on the wall under the header), one for a phone held upright (across the top, under the header, short of the configurator) and one for each side a phone
-/// may lie on (in the top left corner).
+/// the top left, on the wall under the header), one for a phone held upright (across the foot of the room, above the
+/// finishes and short of the configurator) and one for each side a phone may lie on (in the top left corner).
 /// </summary>
 public static class ProductLabels
 {
@@ -16,18 +16,15 @@ public static class ProductLabels
     static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, -15 * Theme.Unit);
     /// <summary>
     /// On a phone on its side the skirting runs across the side's middle: the caption stands in the top left corner, which
-    /// the header leaves empty there, as narrow as the room beside the configurator's row along the top.
+    /// the header leaves empty there, right of the configurator that stands at the left edge.
     /// </summary>
-    static readonly Metrics phoneSide = new(140, 20, 13, 3 * Theme.Unit, -2 * Theme.Unit);
-
-    /// <summary>Room for the header above the upright phone's caption.</summary>
-    const float HeaderClearance = 9 * Theme.Unit;
+    static readonly Metrics phoneSide = new(180, 20, 12, StovePanel.PhonePanelReach + 2 * Theme.Unit, -Theme.Unit);
 
     public static ProductRoom3DLabelView Build(SceneObject slot)
     {
         var labels = slot.Node("Labels").Fill();
         var (tabletParent, tabletName, tabletDescription) = AtSide(labels, "Tablet", tablet);
-        var (portrait, portraitName, portraitDescription) = AtTop(labels, "PhonePortrait");
+        var (portrait, portraitName, portraitDescription) = AboveTheFinishes(labels, "PhonePortrait");
         var (left, leftName, leftDescription) = AtSide(labels, "PhoneLandscapeLeft", phoneSide);
         var (right, rightName, rightDescription) = AtSide(labels, "PhoneLandscapeRight", phoneSide);
         return slot.Add(new ProductRoom3DLabelView
@@ -56,11 +53,15 @@ public static class ProductLabels
         return Caption(column, size.NameSize, size.DescriptionSize);
     }
 
-    static (SceneObject, Label, Label) AtTop(SceneObject parent, string name)
+    /// <summary>
+    /// Under the stove, just above the finishes: the pipe that a stove may run up into the ceiling would cross a caption
+    /// above it. Its lines end short of the configurator at the right, which long descriptions would otherwise reach.
+    /// </summary>
+    static (SceneObject, Label, Label) AboveTheFinishes(SceneObject parent, string name)
     {
-        // Its lines end short of the configurator at the right, which long descriptions would otherwise reach.
-        var column = parent.Node(name).AtTop(0, new Insets(3 * Theme.Unit, StovePanel.PhonePanelReach + 2 * Theme.Unit, HeaderClearance, 0));
-        column.RectTransform.Pivot = new(0.5f, 1);
+        var insets = new Insets(3 * Theme.Unit, StovePanel.PhonePanelReach + 2 * Theme.Unit, 0, StovePanel.PhoneFinishBarTop + 2 * Theme.Unit);
+        var column = parent.Node(name).AtBottom(0, insets);
+        column.RectTransform.Pivot = new(0.5f, 0);
         return Caption(column, 24, 14);
     }
 

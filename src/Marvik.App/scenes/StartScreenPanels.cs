@@ -21,8 +21,8 @@ public static class StartScreenPanels
         foreach (var slot in Slots)
             safeArea.Node(slot).Fill();
 
-        ProductLabels.Build(Slot(canvas, "ProductLabels"));
-        StovePanel.Build(Slot(canvas, "StovePanel"));
+        var caption = ProductLabels.Build(Slot(canvas, "ProductLabels"));
+        StovePanel.Build(Slot(canvas, "StovePanel"), caption.parentToEnableAndDisable!);
         Contacts.Build(Slot(canvas, "Contacts"));
         Dock.Build(Slot(canvas, "Dock"));
         ScreenshotButton.Build(Slot(canvas, "Screenshot"), canvas.GetOrAdd<CanvasGroup>());

@@ -22,23 +22,27 @@ public static class StovePanel
 
     const float FinishBarHeight = 56;
 
+    /// <summary>The height of a phone's cell where the panel stands on a screen as low as a phone on its side.</summary>
+    const float LowCell = 44;
+
     /// <summary>How far above the lower edge a phone's finish bar ends, in canvas units.</summary>
     public static float PhoneFinishBarTop => phone.FinishBottom + FinishBarHeight;
 
     /// <summary>How far a phone's panel keeps from the safe area's edge, in canvas units.</summary>
     public static float PhoneMargin => phone.Margin;
 
-    /// <summary>How far from the right edge a phone's panel reaches, in canvas units.</summary>
+    /// <summary>How far from the right edge a phone's panel reaches, in canvas units; in the room on its side, from the left.</summary>
     public static float PhonePanelReach => phone.Margin + PanelWidth(phone);
 
     /// <summary>How far above the lower edge a tablet's finish bar ends, in canvas units.</summary>
     public static float TabletFinishBarTop => tablet.FinishBottom + FinishBarHeight;
 
     /// <summary>The configurator, shown while the routing shows <see cref="RoutingViewId"/>.</summary>
-    public static void Build(SceneObject canvas) => Build(canvas, routed: true);
+    /// <param name="room">Active while the room shows, where on a phone on its side the panel stands beside the stove.</param>
+    public static void Build(SceneObject canvas, SceneObject room) => Build(canvas, routed: true, room);
 
     /// <param name="routed">False shows it at once, for a scene without routing.</param>
-    public static void Build(SceneObject canvas, bool routed)
+    public static void Build(SceneObject canvas, bool routed, SceneObject? room = null)
     {
         var root = canvas.Node("StoveConfigurator").Fill();
         var group = root.Add<CanvasGroup>();
@@ -57,7 +61,7 @@ public static class StovePanel
         var measurements = MeasurementsShow();
         var tabletLayout = Layout(root.Node("Tablet").Fill(), tablet, measurements);
         var phoneLayout = Layout(root.Node("Phone").Fill(), phone, measurements);
-        Turning(phoneLayout);
+        Turning(phoneLayout, room);
         root.Add(new UIPhoneTabletSwitch { tabletUI = tabletLayout, phoneUI = phoneLayout });
         root.Add(new StoveShownView { withStove = [tabletLayout.Add<CanvasGroup>(), phoneLayout.Add<CanvasGroup>()], withoutStove = StoveMissing(root) });
     }
@@ -234,8 +238,11 @@ public static class StovePanel
         return swatch;
     }
 
-    /// <summary>In landscape the phone's panel lies along the long edge, its icons upright.</summary>
-    static void Turning(SceneObject layout)
+    /// <summary>
+    /// In landscape the phone's panel lies along the long edge, its icons upright; in the room it stands beside the stove
+    /// instead, in cells as low as a touch allows.
+    /// </summary>
+    static void Turning(SceneObject layout, SceneObject? room)
     {
         var icons = layout.FindAllInChildren<Label>(includeInactive: true).Where(label => label.SceneObject.Name == "Icon");
         var helper = layout.Add(new RotatePanelHelper
@@ -246,6 +253,19 @@ public static class StovePanel
         layout.Add(new StoveConfigPhoneRotation { panelRotator = helper });
         foreach (var clearance in layout.FindAllInChildren<TurnedBarClearance>(includeInactive: true))
             clearance.rotator = helper;
+
+        if (room is null || layout.FindChild("Panel") is not { } panel)
+            return;
+
+        panel.Add(new UprightBesideTheStove
+        {
+            rotator = helper,
+            room = room,
+            margin = phone.Margin,
+            cells = [.. panel.Transform.Children.Select(cell => cell.SceneObject.Find<LayoutElement>()).OfType<LayoutElement>()
+                .Where(cell => cell.SceneObject.Find<Button>() is not null)],
+            lowCell = LowCell,
+        });
     }
 
     /// <summary>The measurements drawing on its own, full screen over the room, with a close button.</summary>

@@ -305,7 +305,8 @@ static partial class LayoutCheck
 
     /// <summary>
     /// The stove's bounds as the main camera sees them: clear of every panel and text, and in the room on the safe area. In
-    /// AR the customer aims the camera, so a stove cut by the screen's edge is theirs to bring in.
+    /// AR the customer aims the camera, so a stove cut by the screen's edge is theirs to bring in. Its pipe's run into the
+    /// ceiling may leave the picture, but nothing may be drawn over it either.
     /// </summary>
     static IEnumerable<string> StoveFindings(Rect safe, Stove stove)
     {
@@ -315,11 +316,35 @@ static partial class LayoutCheck
         if (stove == Stove.InRoom && !InsideAll(seen, safe))
             yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
 
+        var run = PipeRunOnScreen();
         foreach (var (path, box) in Panels(cards: stove == Stove.InAr))
         {
             if (Overlap(seen, box) > Slack)
                 yield return $"The stove '{name}' at {Describe(seen)} lies under '{path}' at {Describe(box)}.";
+            else if (run is { } pipe && Overlap(pipe, box) > Slack)
+                yield return $"The pipe of the stove '{name}' at {Describe(pipe)} lies under '{path}' at {Describe(box)}.";
         }
+    }
+
+    /// <summary>The screen rectangle round the shown part of the one stove's pipe run into the ceiling; null where none is drawn.</summary>
+    static Rect? PipeRunOnScreen()
+    {
+        if (Stage.FindAll<OfenSettings>() is not [var stove] || Camera.Main is not { } camera || (camera.CullingMask & 1 << RoomMeasures.CeilingLayer) == 0)
+            return null;
+
+        Bounds? run = null;
+        foreach (var renderer in stove.SceneObject.FindAllInChildren<MeshRenderer>())
+        {
+            if (renderer.SceneObject.ActiveInHierarchy && renderer.SceneObject.Layer == RoomMeasures.CeilingLayer)
+                run = run?.Including(renderer.WorldBounds) ?? renderer.WorldBounds;
+        }
+
+        if (run is not { } bounds)
+            return null;
+
+        var box = Projected(bounds, camera);
+        var (min, max) = (Vector2.Max(box.Min, Vector2.Zero), Vector2.Min(box.Max, Screen.Size));
+        return max.X > min.X && max.Y > min.Y ? new(min, max - min) : null;
     }
 
     /// <summary>The one stove's name and the screen rectangle round what the main camera sees of it; null without one.</summary>

@@ -282,14 +282,17 @@ public sealed class LayoutCheckRuleTests : IDisposable
         Assert.Equal(found, Findings().Any(finding => finding.Contains("touch", StringComparison.Ordinal)));
     }
 
+    /// <summary>A caption across the top lies over the pipe's run up into the ceiling, which leaves the picture there.</summary>
     [Theory]
-    [InlineData(0, 0, "")]
-    [InlineData(3, 0, "not wholly in view")]
-    [InlineData(0, -1.3f, "lies under 'Canvas/Panel'")]
-    public void A_stove_cut_by_the_screen_or_under_a_panel_is_found(float x, float y, string found)
+    [InlineData(0, 0, false, "")]
+    [InlineData(3, 0, false, "not wholly in view")]
+    [InlineData(0, -1.3f, false, "lies under 'Canvas/Panel'")]
+    [InlineData(0, 0, true, "lies under 'Canvas/Caption'")]
+    public void A_stove_cut_by_the_screen_or_under_a_panel_is_found(float x, float y, bool pipe, string found)
     {
-        StoveAt(x, y);
+        StoveAt(x, y, pipe);
         canvas.Panel("Panel", Theme.Graphite).AtBottom(120);
+        canvas.Label("Caption", "Runa", Theme.Emphasis(), Theme.Ink, HorizontalAlignment.Center).SceneObject.AtTop(48, new Insets(0, 0, 60, 0));
 
         var findings = LayoutCheck.Findings(world.Step(), LayoutCheck.Stove.InRoom);
 
@@ -321,13 +324,22 @@ public sealed class LayoutCheckRuleTests : IDisposable
 
     List<string> Findings() => LayoutCheck.Findings(world.Step());
 
-    /// <summary>A one-metre stove five metres before a camera of 40 degrees, at that offset across and up.</summary>
-    static void StoveAt(float x, float y)
+    /// <summary>
+    /// A one-metre stove five metres before a camera of 40 degrees, at that offset across and up; with its pipe, a thin run
+    /// up into the ceiling.
+    /// </summary>
+    static void StoveAt(float x, float y, bool pipe = false)
     {
         var camera = new SceneObject("Camera").Add(new Camera { IsMain = true, FieldOfView = 40 });
         camera.Transform.Position = new(0, 0, -5);
         var stove = new SceneObject("Stove").Add<OfenSettings>().SceneObject;
         stove.Child("Body").Add<MeshRenderer>().Mesh = Cube();
+        var run = stove.Child("Run").Add<MeshRenderer>();
+        run.Mesh = Cube();
+        run.SceneObject.Layer = RoomMeasures.CeilingLayer;
+        run.Transform.LocalPosition = new(0, 2.5f, 0);
+        run.Transform.LocalScale = new(0.1f, 4, 0.1f);
+        run.SceneObject.SetActive(pipe);
         stove.Transform.Position = new(x, y, 0);
     }
 

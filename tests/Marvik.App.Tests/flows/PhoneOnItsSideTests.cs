@@ -29,6 +29,24 @@ public sealed class PhoneOnItsSideTests
         Assert.True(top.Min.Y > dock.Max.Y && top.Min.X > dock.Max.X, "In the room the buttons are back at the top right.");
     }
 
+    /// <summary>In the room the configurator stands beside the stove with its icons upright; in AR it lies along the top again.</summary>
+    [Fact]
+    public void The_configurator_stands_at_the_left_in_the_room_and_lies_along_the_top_in_AR()
+    {
+        using var app = AppDriver.InRoom(0, ScreenMetrics.Phone(width: 892, height: 412)).Wait(1);
+        var panel = app.Test.Find("StoveConfigurator/Phone/Panel");
+        var icon = app.Test.Find("StoveConfigurator/Phone/Panel/Fire/Icon");
+        var upright = ScreenBox(panel);
+        Assert.True(upright.Size.Y > 2 * upright.Size.X && upright.Max.X < Screen.Width / 3f, $"In the room the panel lies at {upright}.");
+        Assert.True(Vector3.Distance(icon.Transform.Up, Vector3.UnitY) < 1e-3f, "In the room the icons stand upright.");
+
+        app.Tap("Right/AR").WaitForRoute("ARPlaneTracking").Wait(1);
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+        var turned = ScreenBox(panel);
+        Assert.True(turned.Size.X > 2 * turned.Size.Y && turned.Min.Y > Screen.Height / 2f, $"In AR the panel lies at {turned}.");
+        Assert.True(Vector3.Distance(icon.Transform.Up, Vector3.UnitY) < 1e-3f, "In AR the icons stand upright.");
+    }
+
     [Fact]
     public void The_gallery_shows_its_first_row_of_previews_whole_below_the_thin_header()
     {
@@ -93,7 +111,7 @@ public sealed class PhoneOnItsSideTests
     }
 
     [Fact]
-    public void In_AR_the_configurator_s_row_keeps_to_the_top_s_left_end_clear_of_the_stove_and_goes_back_to_the_middle_in_the_room()
+    public void In_AR_the_configurator_s_row_keeps_to_the_top_s_left_end_clear_of_the_stove_and_goes_back_to_its_place_in_the_room()
     {
         using var app = AppDriver.InRoom(5, ScreenMetrics.Phone(width: 892, height: 412)).Wait(1);
         var row = app.Test.Find("StoveConfigurator/Phone/Panel");
@@ -103,16 +121,18 @@ public sealed class PhoneOnItsSideTests
 
         var (inAr, stove) = (ScreenBox(row), LayoutCheck.StoveOnScreen()!.Value.Box);
         Assert.True(inAr.Max.X < stove.X, $"The row {inAr} reaches over the stove {stove}.");
-        Assert.True(inAr.Min.X < inRoom.Min.X, $"The row {inAr} stands right of where it stood in the room, {inRoom}.");
-        Assert.Equal(inRoom.Max.Y, inAr.Max.Y, 1);
+        Assert.True(inAr.Centre.X < Screen.Width / 3f && inAr.Min.Y > Screen.Height / 2f, $"The row {inAr} does not keep to the top's left end.");
 
         app.Tap("Left/Room3D").WaitForRoute("Room3D").Wait(1);
-        Assert.Equal(inRoom.Centre.X, ScreenBox(row).Centre.X, 1);
+        var back = ScreenBox(row);
+        Assert.True(Vector2.Distance(inRoom.Centre, back.Centre) < 1, $"Back in the room the row stands at {back}, not at {inRoom}.");
     }
 
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;
+
+        public Vector2 Size => Max - Min;
 
         public bool Overlaps(Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
     }

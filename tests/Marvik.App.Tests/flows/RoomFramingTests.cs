@@ -47,6 +47,29 @@ public sealed class RoomFramingTests
             $"A touch at {pivot} meets {hit?.Collider.SceneObject.Path ?? "nothing"}, not the stove.");
     }
 
+    /// <summary>
+    /// A phone on its side is low, and its panels take a larger part of that height than a tablet's do; still each stove
+    /// takes at least four fifths of the share of the safe height that it takes on a tablet on its side.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void On_a_phone_on_its_side_the_stove_takes_nearly_the_share_of_the_height_it_takes_on_a_tablet(int product)
+    {
+        float Share(string shape)
+        {
+            using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+            return LayoutCheck.StoveOnScreen()!.Value.Box.Height / Screen.SafeArea.Height;
+        }
+
+        var (tablet, phone) = (Share("tablet on its side"), Share("phone on its side"));
+        Assert.True(phone >= 0.8f * tablet, $"The stove takes {phone:P0} of the phone's height, against {tablet:P0} of the tablet's.");
+    }
+
     public static TheoryData<int, string> Stoves()
     {
         var data = new TheoryData<int, string>();
