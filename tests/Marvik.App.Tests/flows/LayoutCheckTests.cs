@@ -118,19 +118,26 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(back.Min.X - safe.X, safe.Max.X - close.Max.X, 1);
     }
 
-    /// <summary>On its side a phone's header buttons rise into a thin row, and the back button stands in it.</summary>
-    [Fact]
-    public void On_a_phone_on_its_side_the_imprint_back_button_stands_level_with_the_language_button()
+    /// <summary>The back button is a button of the header's row: level with the language button, as large, as far from its edge.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_imprint_back_button_stands_in_the_header_s_row(string device)
     {
-        using var app = AppDriver.Start(Devices["phone on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
         app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
         app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 900), frames: 20).Wait(1.5f);
         app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState").Wait(1);
 
         var back = Corners(app.Test.Find("BackButton/SafeArea/Back"));
         var language = Corners(app.Test.Find("Buttons/Language"));
+        var helpSlot = Corners(app.Test.Find("Buttons/HelpSlot"));
+        var safe = Screen.SafeArea;
         Assert.Equal((language.Min.Y + language.Max.Y) / 2, (back.Min.Y + back.Max.Y) / 2, 1);
+        Assert.Equal(language.Max.Y - language.Min.Y, back.Max.Y - back.Min.Y, 1);
+        Assert.Equal(safe.Max.X - helpSlot.Max.X, back.Min.X - safe.X, 1);
     }
+
+    public static TheoryData<string> Shapes() => [.. Devices.Keys];
 
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
 
@@ -251,6 +258,19 @@ public sealed class LayoutCheckRuleTests : IDisposable
         canvas.Node("Drawing").Size(width, 200).Add(new Image { Texture = new Texture(4, 4) });
 
         Assert.Equal(found, Findings().Any(finding => finding.Contains("cut by the screen's edge", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(40, 0, false)]
+    [InlineData(40, 2, false)]
+    [InlineData(40, 30, true)]
+    [InlineData(400, 30, false)]
+    public void Controls_that_share_the_header_s_row_off_one_line_are_found_but_not_lower_down(float top, float higher, bool found)
+    {
+        canvas.IconButton("Back", Icons.Back, Looks.Secondary).SceneObject.At(new(0, 1), new(40, -top + higher));
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(1, 1), new(-40, -top));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("share the header's row", StringComparison.Ordinal)));
     }
 
     [Theory]
