@@ -260,7 +260,8 @@ public static class StovePanel
 
     static SceneObject SlideShowTemplate()
     {
-        var picture = new Vector2(720, 560);
+        // The drawings' own shape (7 : 5), so that the card frames them evenly.
+        var picture = new Vector2(728, 520);
         var root = SceneObject.Template("MeasurementsShow", ui: true);
         var view = root.Add<SlideShowElementView>();
         view.canvas = root.Add(new Canvas { SortingOrder = 20 });

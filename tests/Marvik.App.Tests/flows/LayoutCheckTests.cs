@@ -118,6 +118,20 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(back.Min.X - safe.X, safe.Max.X - close.Max.X, 1);
     }
 
+    [Fact]
+    public void The_measurements_card_frames_the_drawing_evenly_all_round()
+    {
+        using var app = AppDriver.Start(Devices["tablet on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+
+        var show = Stage.FindAll<SlideShowElementView>().Single(show => show.visible).SceneObject;
+        var card = Corners(show.FindChild("Ui/SafeArea/Frame")!);
+        var drawing = Corners(show.FindAllInChildren<Image>().Single(image => image.Texture is not null).SceneObject);
+        float[] margins = [drawing.Min.X - card.Min.X, drawing.Min.Y - card.Min.Y, card.Max.X - drawing.Max.X, card.Max.Y - drawing.Max.Y];
+        Assert.All(margins, margin => Assert.Equal(margins[0], margin, 1));
+    }
+
     /// <summary>The back button is a button of the header's row: level with the language button, as large, as far from its edge.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
