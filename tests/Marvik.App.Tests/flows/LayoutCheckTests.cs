@@ -132,6 +132,23 @@ public sealed partial class LayoutCheckTests
         Assert.All(margins, margin => Assert.Equal(margins[0], margin, 1));
     }
 
+    /// <summary>A link's words keep together: on a narrow card the line breaks before the link, not inside it.</summary>
+    [Theory]
+    [InlineData("DE", "per Mail senden")]
+    [InlineData("EN", "send by mail")]
+    public void On_a_phone_the_brochure_s_mail_link_stands_whole_on_one_line(string language, string link)
+    {
+        using var app = AppDriver.Start(Devices["phone upright"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        var lines = app.Test.Find("Address/Brochure").Get<Label>().Layout.Lines
+            .Select(line => string.Concat(line.Runs.Select(run => run.Text)).Replace('\u00a0', ' ')).ToList();
+        Assert.True(lines.Count > 1, $"The brochure's line fits a phone's card whole, which leaves nothing to show: {string.Join(" | ", lines)}");
+        Assert.Contains(lines, line => line.Contains(link, StringComparison.Ordinal));
+    }
+
     /// <summary>The back button is a button of the header's row: level with the language button, as large, as far from its edge.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
