@@ -62,12 +62,13 @@ public static class Contacts
             Spacing = new(16, 16),
             ChildAlignment = TextAnchor.UpperCenter,
         });
-        // A tablet holds the four cards in one row: upright narrower ones, on its side lower ones, for the page to fit its height.
+        // A tablet holds the four cards in one row: upright narrower ones, on its side lower ones, for the page to fit its height;
+        // so does a phone on its side, whose low screen would show little more than the heading above two rows.
         grid.Add(new OrientedCells
         {
             grid = cells,
             phoneUpright = designedCard,
-            phoneOnItsSide = designedCard with { Y = 110 },
+            phoneOnItsSide = new(148, 110),
             tabletUpright = new(172, 124),
             tabletOnItsSide = designedCard with { Y = 150 },
         });

@@ -1,6 +1,7 @@
 using Zelvo.Header;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Trellan;
+using Zelvo.UIModule;
 using Zelvo.Voz;
 
 namespace Marvik.Scenes;
@@ -23,22 +24,29 @@ public static class Header
     static readonly HeaderMetrics phone = new(Height: 80, Margin: 28, Button: 44, Icon: 22, Wordmark: 17, Flame: 24);
 
     /// <summary>How far below the top of the screen a phone's header buttons end.</summary>
-    public static float PhoneButtonsBottom => phone.Margin + (phone.Height + phone.Button) / 2;
+    public static float PhoneButtonsBottom => Reach(phone).Y;
+
+    /// <summary>How far in from the side (x) and down from the top (y) of the safe area a button of the header's row reaches, on any device.</summary>
+    public static Vector2 RowReach => Vector2.Max(Reach(tablet), Reach(phone));
+
+    static Vector2 Reach(HeaderMetrics size) => new(size.Margin + size.Button, size.Margin + (size.Height + size.Button) / 2);
 
     /// <summary>
-    /// Puts a round button in a top corner of the safe area (<paramref name="side"/> 0 for the left, 1 for the right), two
-    /// units in from both edges; on a phone on its side level with the header's buttons in their thin row.
+    /// Puts a round button in a top corner of the safe area (<paramref name="side"/> 0 for the left, 1 for the right) as a
+    /// button of the header's row: as large as its buttons, level with them and as far from the edge.
     /// </summary>
-    public static void InTopCorner(SceneObject button, float side)
+    public static void InTopCorner(SceneObject button, float side) => button.Add(new HeaderRowPlacement { side = side });
+
+    /// <summary>
+    /// Where a round button stands in the header's row, counted from the top corner of the safe area on its side: the
+    /// button's size, and how far its middle lies below the top and in from the edge, in canvas units. On a phone on its
+    /// side the row is the thin one along the top.
+    /// </summary>
+    internal static (float Side, float Middle, float Inset) RowPlace(bool isPhone, bool onItsSide)
     {
-        const float Inset = 2 * Theme.Unit;
-        button.At(new(side, 1), new(side == 0 ? Inset : -Inset, -Inset));
-        var rect = button.RectTransform;
-        var (width, height) = (rect.SizeDelta.X, rect.SizeDelta.Y);
-        var left = side == 0 ? Inset : -Inset - width;
-        var top = MenuHeaderColumn.ThinRowBottom - (phone.Button + height) / 2;
-        var corner = new Vector2(side, 1);
-        button.Add(new OnItsSidePlacements { onItsSide = [(rect, corner, corner, corner, new(left, -top - height), new(left + width, -top))] });
+        var size = isPhone ? phone : tablet;
+        var middle = isPhone && onItsSide ? MenuHeaderColumn.ThinRowBottom - phone.Button / 2 : size.Margin + size.Height / 2;
+        return (size.Button, middle, size.Margin + size.Button / 2);
     }
 
     sealed record Panel(SceneObject Root, Button Help, Button Language, Label LanguageText, SceneObject Logo, CanvasGroup LogoBackground);
@@ -96,6 +104,8 @@ public static class Header
         {
             menuViewId = ProductMenuScene.ViewId,
             rise = PhoneButtonsBottom - MenuHeaderColumn.ThinRowBottom,
+            riseBesidePanel = PhoneButtonsBottom - phone.Button / 2 - StovePanel.PhonePanelMiddle,
+            panelViewId = StovePanel.RoutingViewId,
             panel = phonePanel.Root.RectTransform,
             logo = phonePanel.LogoBackground.RectTransform,
             buttons = phoneButtons.RectTransform,
@@ -132,5 +142,21 @@ public static class Header
         var button = root.Add(new Button { TargetGraphic = plate.Get<Image>(), Colors = Looks.Secondary.Plate with { Normal = Theme.Card } });
         root.Add(new ContentTint { Target = button, Normal = Theme.Ink });
         return button;
+    }
+}
+
+/// <summary>Keeps a round button of its own in a top corner, in line with the header's buttons on every device and way up.</summary>
+public sealed class HeaderRowPlacement : APhoneTabletLayout
+{
+    /// <summary>0 for the left corner, 1 for the right.</summary>
+    public float side;
+
+    private protected override void Apply(bool isPhone, ScreenOrientation orientation)
+    {
+        var (button, middle, inset) = Header.RowPlace(isPhone, UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation));
+        var rect = SceneObject.RectTransform;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new(side, 1), new(side, 1), new(0.5f, 0.5f));
+        rect.SizeDelta = new(button, button);
+        rect.AnchoredPosition = new(side == 0 ? inset : -inset, -middle);
     }
 }

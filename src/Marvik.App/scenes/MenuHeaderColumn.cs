@@ -7,7 +7,8 @@ namespace Marvik.Scenes;
 /// <summary>
 /// A phone on its side is too low for a header band over the screens. While the menu shows, the header becomes a narrow
 /// column along the left edge: the wordmark at its top and the buttons stacked below it, clear of the dock's row. On the
-/// other screens it rises into a thin row along the top (<see cref="ThinRowBottom"/>). Upright it stays the band it was built as.
+/// other screens it rises into a thin row along the top (<see cref="ThinRowBottom"/>), in the room less far, into the line of the
+/// stove panel along the top. Upright it stays the band it was built as.
 /// </summary>
 public sealed class MenuHeaderColumn : View
 {
@@ -20,8 +21,14 @@ public sealed class MenuHeaderColumn : View
     /// <summary>How far the band rises into the thin row: its buttons' top margin comes down to one unit.</summary>
     public float rise;
 
+    /// <summary>How far it rises while the room's stove panel lies along the top: its buttons stand in the panel's line.</summary>
+    public float riseBesidePanel;
+
     /// <summary>The routing view id of the menu, whose membership moves the header.</summary>
     public string menuViewId = "";
+
+    /// <summary>The routing view id of the room's stove panel.</summary>
+    public string panelViewId = "";
 
     /// <summary>The phone panel, its wordmark and its row of buttons, which the column places anew.</summary>
     public RectTransform? panel, logo, buttons;
@@ -29,7 +36,7 @@ public sealed class MenuHeaderColumn : View
     /// <summary>Heard, not answered: the menu's own participant answers for its id, or its scene would never load.</summary>
     [Inject] RoutingStateMembersSignal stateMembers = null!;
 
-    bool menuShown;
+    bool menuShown, panelShown;
     readonly Dictionary<RectTransform, Placement> atTop = [];
 
     readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 OffsetMin, Vector2 OffsetMax)
@@ -80,11 +87,14 @@ public sealed class MenuHeaderColumn : View
 
     void OnStateMembersChanged(HashSet<string> removed, HashSet<string> added)
     {
-        if (!removed.Contains(menuViewId) && !added.Contains(menuViewId))
+        var (menu, panel) = (Shown(menuViewId, menuShown), Shown(panelViewId, panelShown));
+        if (menu == menuShown && panel == panelShown)
             return;
 
-        menuShown = added.Contains(menuViewId);
+        (menuShown, panelShown) = (menu, panel);
         Place();
+
+        bool Shown(string id, bool before) => added.Contains(id) || (before && !removed.Contains(id));
     }
 
     void Place()
@@ -108,7 +118,8 @@ public sealed class MenuHeaderColumn : View
         if (onItsSide && !column)
         {
             var rect = (RectTransform)Transform;
-            rect.SetOffsets(rect.OffsetMin + new Vector2(0, rise), rect.OffsetMax + new Vector2(0, rise));
+            var up = new Vector2(0, panelShown ? riseBesidePanel : rise);
+            rect.SetOffsets(rect.OffsetMin + up, rect.OffsetMax + up);
         }
 
         if (!column)

@@ -34,6 +34,9 @@ public static class StovePanel
     /// <summary>How far from the right edge a phone's panel reaches, in canvas units; in the room on its side, from the left.</summary>
     public static float PhonePanelReach => phone.Margin + PanelWidth(phone);
 
+    /// <summary>How far from the right edge a phone's panel has its middle line, in canvas units; on its side from the top.</summary>
+    public static float PhonePanelMiddle => phone.Margin + PanelWidth(phone) / 2;
+
     /// <summary>How far above the lower edge a tablet's finish bar ends, in canvas units.</summary>
     public static float TabletFinishBarTop => tablet.FinishBottom + FinishBarHeight;
 
@@ -280,7 +283,8 @@ public static class StovePanel
 
     static SceneObject SlideShowTemplate()
     {
-        var picture = new Vector2(720, 560);
+        // The drawings' own shape (7 : 5), so that the card frames them evenly.
+        var picture = new Vector2(728, 520);
         var root = SceneObject.Template("MeasurementsShow", ui: true);
         var view = root.Add<SlideShowElementView>();
         view.canvas = root.Add(new Canvas { SortingOrder = 20 });
@@ -292,8 +296,8 @@ public static class StovePanel
         safe.Add<SafeAreaFitter>();
         var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
         // Clear of the close button in the corner: below it on a narrow screen, beside it on a low one.
-        var clear = 24 + Theme.TouchTarget;
-        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, clear), orMargin = new(clear, 2 * Theme.Unit) });
+        var clear = Header.RowReach + new Vector2(Theme.Unit);
+        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, clear.Y), orMargin = new(clear.X, 2 * Theme.Unit) });
         view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
         view.swipeArea = swipe.RectTransform;

@@ -30,6 +30,12 @@ static partial class LayoutCheck
     /// <summary>Plates of two things closer than this look stuck together.</summary>
     const float Crowded = 3;
 
+    /// <summary>How far below the top of the safe area the header's row reaches, in canvas units.</summary>
+    const float HeaderBand = 120;
+
+    /// <summary>How far apart, in canvas units, the middles of two controls in one row may stand.</summary>
+    const float OneLine = 2;
+
     public static List<string> Findings(TestWorld world, Stove stove = Stove.None)
     {
         world.World.Enter();
@@ -67,6 +73,7 @@ static partial class LayoutCheck
         findings.AddRange(HalfUnderASheet());
         findings.AddRange(VeilsInPart());
         findings.AddRange(HeaderBesideDock());
+        findings.AddRange(HeaderRowOutOfLine(safe, seen));
         if (stove != Stove.None)
             findings.AddRange(StoveFindings(safe, stove));
 
@@ -140,9 +147,38 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// The graphics drawn, back to front, from the last sheet over most of the screen on (a page, a picture shown full
-    /// screen, a veil): what lies below that is hidden on purpose.
+    /// Controls along the top of the screen that share a row, the back button beside language and help or a close button,
+    /// stand with their middles on one line. The cells of a column standing up the screen's side form no row with them.
     /// </summary>
+    static IEnumerable<string> HeaderRowOutOfLine(Rect safe, HashSet<SceneObject> seen)
+    {
+        List<(SceneObject Control, Rect Box, float Unit)> row = [];
+        // Seen above the last sheet, or beside it: a page below the header leaves its buttons in view.
+        var shown = Shown<Selectable>().Where(control => control.IsInteractable() && !InScroller(control.SceneObject) && !InColumn(control.SceneObject)
+            && (IsSeen(control, seen) || TakesTouches(control)));
+        foreach (var control in shown)
+        {
+            var unit = control.SceneObject.FindInParents<Canvas>()!.RootCanvas.ScaleFactor;
+            if (Visible(control.SceneObject) is { } box && safe.Max.Y - box.Y <= HeaderBand * unit)
+                row.Add((control.SceneObject, box, unit));
+        }
+
+        for (var i = 0; i < row.Count; i++)
+        {
+            for (var j = i + 1; j < row.Count; j++)
+            {
+                var (a, b) = (row[i].Box, row[j].Box);
+                var apart = MathF.Abs(a.Center.Y - b.Center.Y) / row[i].Unit;
+                if (MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y) > Slack && apart > OneLine)
+                    yield return string.Create(CultureInfo.InvariantCulture,
+                        $"'{row[i].Control.Path}' and '{row[j].Control.Path}' share the header's row with their middles {apart:0.#} units apart.");
+            }
+        }
+    }
+
+    static bool InColumn(SceneObject control) =>
+        control.Parent is { } parent && parent.Find<VerticalLayoutGroup>() is { Enabled: true } && Visible(parent) is { } box && box.Height > 2 * box.Width;
+
     /// <summary>
     /// Controls that a sheet over most of the screen covers in part, a button half under a page, unless another sheet above
     /// hides them whole.
@@ -189,6 +225,10 @@ static partial class LayoutCheck
 
     static bool IsVeil(Image image) => image.Texture is null && image.Color.A * UiDrawing.GroupAlpha(image.SceneObject) is >= 0.1f and < 0.9f;
 
+    /// <summary>
+    /// The graphics drawn, back to front, from the last sheet over most of the screen on (a page, a picture shown full
+    /// screen, a veil): what lies below that is hidden on purpose.
+    /// </summary>
     static List<Graphic> DrawnAboveTheLastSheet()
     {
         var screen = Screen.Size;
@@ -260,6 +300,17 @@ static partial class LayoutCheck
         }
 
         return null;
+    }
+
+    /// <summary>Whether the control itself takes the touches at its middle.</summary>
+    static bool TakesTouches(Selectable control)
+    {
+        if (EventSystem.Current is not { } events)
+            return false;
+
+        List<RaycastResult> hits = [];
+        events.RaycastAll(ScreenBox(control.RectTransform).Center, hits);
+        return hits.FirstOrDefault(hit => hit.Target is not null).Target is { } front && front.Transform.IsBelow(control.Transform);
     }
 
     /// <summary>Text that runs past its own rectangle, or whose lines part a word.</summary>

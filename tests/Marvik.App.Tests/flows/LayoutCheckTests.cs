@@ -120,19 +120,57 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(back.Min.X - safe.X, safe.Max.X - close.Max.X, 1);
     }
 
-    /// <summary>On its side a phone's header buttons rise into a thin row, and the back button stands in it.</summary>
     [Fact]
-    public void On_a_phone_on_its_side_the_imprint_back_button_stands_level_with_the_language_button()
+    public void The_measurements_card_frames_the_drawing_evenly_all_round()
     {
-        using var app = AppDriver.Start(Devices["phone on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        using var app = AppDriver.Start(Devices["tablet on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+
+        var show = Stage.FindAll<SlideShowElementView>().Single(show => show.visible).SceneObject;
+        var card = Corners(show.FindChild("Ui/SafeArea/Frame")!);
+        var drawing = Corners(show.FindAllInChildren<Image>().Single(image => image.Texture is not null).SceneObject);
+        float[] margins = [drawing.Min.X - card.Min.X, drawing.Min.Y - card.Min.Y, card.Max.X - drawing.Max.X, card.Max.Y - drawing.Max.Y];
+        Assert.All(margins, margin => Assert.Equal(margins[0], margin, 1));
+    }
+
+    /// <summary>A link's words keep together: on a narrow card the line breaks before the link, not inside it.</summary>
+    [Theory]
+    [InlineData("DE", "per Mail senden")]
+    [InlineData("EN", "send by mail")]
+    public void On_a_phone_the_brochure_s_mail_link_stands_whole_on_one_line(string language, string link)
+    {
+        using var app = AppDriver.Start(Devices["phone upright"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        var lines = app.Test.Find("Address/Brochure").Get<Label>().Layout.Lines
+            .Select(line => string.Concat(line.Runs.Select(run => run.Text)).Replace('\u00a0', ' ')).ToList();
+        Assert.True(lines.Count > 1, $"The brochure's line fits a phone's card whole, which leaves nothing to show: {string.Join(" | ", lines)}");
+        Assert.Contains(lines, line => line.Contains(link, StringComparison.Ordinal));
+    }
+
+    /// <summary>The back button is a button of the header's row: level with the language button, as large, as far from its edge.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_imprint_back_button_stands_in_the_header_s_row(string device)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
         app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
         app.Test.Drag("Contacts/Sheet/Scroll", new Vector2(0, 900), frames: 20).Wait(1.5f);
         app.Tap("More/Row/Imprint").WaitForRoute("ContactsImpressumState").Wait(1);
 
         var back = Corners(app.Test.Find("BackButton/SafeArea/Back"));
         var language = Corners(app.Test.Find("Buttons/Language"));
+        var helpSlot = Corners(app.Test.Find("Buttons/HelpSlot"));
+        var safe = Screen.SafeArea;
         Assert.Equal((language.Min.Y + language.Max.Y) / 2, (back.Min.Y + back.Max.Y) / 2, 1);
+        Assert.Equal(language.Max.Y - language.Min.Y, back.Max.Y - back.Min.Y, 1);
+        Assert.Equal(safe.Max.X - helpSlot.Max.X, back.Min.X - safe.X, 1);
     }
+
+    public static TheoryData<string> Shapes() => [.. Devices.Keys];
 
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
 
@@ -253,6 +291,40 @@ public sealed class LayoutCheckRuleTests : IDisposable
         canvas.Node("Drawing").Size(width, 200).Add(new Image { Texture = new Texture(4, 4) });
 
         Assert.Equal(found, Findings().Any(finding => finding.Contains("cut by the screen's edge", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(40, 0, false)]
+    [InlineData(40, 2, false)]
+    [InlineData(40, 30, true)]
+    [InlineData(400, 30, false)]
+    public void Controls_that_share_the_header_s_row_off_one_line_are_found_but_not_lower_down(float top, float higher, bool found)
+    {
+        canvas.IconButton("Back", Icons.Back, Looks.Secondary).SceneObject.At(new(0, 1), new(40, -top + higher));
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(1, 1), new(-40, -top));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("share the header's row", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A column of buttons up the screen's side forms no row with the header; laid across the top it does.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_column_s_first_cell_beside_the_header_is_no_row_but_a_row_of_cells_is(bool upright, bool found)
+    {
+        var cells = canvas.Child("Cells");
+        if (upright)
+            cells.Add(new VerticalLayoutGroup { Spacing = 4 });
+        else
+            cells.Add(new HorizontalLayoutGroup { Spacing = 4 });
+
+        cells.At(new(0, 1), new(80, -100)).Size(upright ? 48 : 200, upright ? 200 : 48);
+        for (var i = 0; i < 4; i++)
+            cells.IconButton($"Cell{i}", Icons.Help, Looks.Secondary);
+
+        canvas.IconButton("Language", Icons.Help, Looks.Secondary).SceneObject.At(new(1, 1), new(-40, -70));
+
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("share the header's row", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed class PhoneOnItsSideTests
     }
 
     [Fact]
-    public void The_contacts_sheet_takes_at_least_half_the_height_and_a_whole_card_fits_in_it()
+    public void The_contacts_sheet_takes_at_least_half_the_height_and_its_four_cards_stand_in_one_row_each_fitting_it()
     {
         using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
         app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
@@ -70,6 +70,8 @@ public sealed class PhoneOnItsSideTests
         var card = ScreenBox(app.Test.Find("Cards/Call"));
         Assert.True(sheet.Max.Y - sheet.Min.Y >= Screen.SafeArea.Height / 2, $"The sheet {sheet} is lower than half the safe area.");
         Assert.True(card.Max.Y - card.Min.Y <= 0.85f * (sheet.Max.Y - sheet.Min.Y), $"A card {card} hardly fits the sheet {sheet}.");
+        string[] others = ["Write", "Website", "Visit"];
+        Assert.All(others, name => Assert.Equal(card.Min.Y, ScreenBox(app.Test.Find($"Cards/{name}")).Min.Y, 1));
     }
 
     [Fact]
