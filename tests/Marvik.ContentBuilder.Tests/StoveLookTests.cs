@@ -133,6 +133,25 @@ public sealed class StoveLookTests
         }
     }
 
+    [Theory]
+    [InlineData(45f)]
+    [InlineData(60f)]
+    [InlineData(70f)]
+    public void Lene_shows_its_flames_through_the_curved_pane_from_the_side(float angle)
+    {
+        using var scene = new Drawn("Lene", fire: true, angle);
+        scene.Step(30);
+        var lit = scene.Render();
+        scene.HideFlames();
+        var without = scene.Render();
+
+        var flames = 0;
+        for (var i = 0; i < lit.Pixels.Length; i += 4)
+            flames += lit.Pixels[i] - without.Pixels[i] > 40 ? 1 : 0;
+
+        Assert.True(flames > 400, $"From {angle} degrees Lene's flames show in {flames} pixels through its pane.");
+    }
+
     /// <summary>The offsets of the pixels where the painted parts show, and show all round within <paramref name="rim"/> pixels.</summary>
     static IEnumerable<int> Painted(Texture picture, int rim)
     {
@@ -217,6 +236,22 @@ public sealed class StoveLookTests
         public StoveDesign Design { get; }
 
         public Texture Render() => renderer.RenderCamera(world, camera, Size, Size);
+
+        public void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                world.Step(Frame);
+        }
+
+        /// <summary>Takes out the flames alone: their tongues and their particles.</summary>
+        public void HideFlames()
+        {
+            foreach (var tongues in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues"))
+                tongues.Enabled = false;
+
+            foreach (var flames in stove.FindAllInChildren<ParticleSystem>().Where(system => system.SceneObject.Name == "Flames"))
+                flames.SceneObject.SetActive(false);
+        }
 
         /// <summary>
         /// Puts out the sun, the sky and the surroundings, so that only the fire's light lights, and takes out what glows
