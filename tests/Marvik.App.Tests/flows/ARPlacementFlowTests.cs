@@ -113,7 +113,10 @@ public sealed class ARPlacementFlowTests
         }
     }
 
-    /// <summary>Vida is the widest stove and Greta the tallest, taller than the hand that holds the camera.</summary>
+    /// <summary>
+    /// Vida is the widest stove and Greta the tallest, taller than the hand that holds the camera; Runa's flue pipe may run
+    /// on out of the picture, as it would to a ceiling.
+    /// </summary>
     [Theory]
     [InlineData(0, "phone upright")]
     [InlineData(5, "phone upright")]
@@ -122,6 +125,10 @@ public sealed class ARPlacementFlowTests
     [InlineData(0, "tablet on its side")]
     [InlineData(5, "tablet on its side")]
     [InlineData(5, "phone on its side")]
+    [InlineData(4, "tablet on its side")]
+    [InlineData(1, "tablet on its side")]
+    [InlineData(2, "tablet on its side")]
+    [InlineData(3, "tablet on its side")]
     public void The_hovering_stove_shows_whole_on_the_screen_and_falls_where_it_hovers(int product, string device)
     {
         var metrics = device switch
@@ -134,7 +141,8 @@ public sealed class ARPlacementFlowTests
         using var app = AppDriver.InRoom(product, metrics).Tap("Right/AR").WaitForRoute("ARPlaneTracking").WaitForFloor().Wait(1);
 
         var camera = Camera.Main!;
-        var parts = Stove().SceneObject.FindAllInChildren<MeshRenderer>()
+        var pipe = Stove().parentOfPipe!.FindAllInChildren<MeshRenderer>(includeInactive: true);
+        var parts = Stove().SceneObject.FindAllInChildren<MeshRenderer>().Except(pipe)
             .Where(part => !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal) && (camera.CullingMask & 1 << part.SceneObject.Layer) != 0);
         var seen = parts.SelectMany(part => Corners(part.WorldBounds)).Select(corner => camera.WorldToScreenPoint(corner)).ToList();
         var (left, right, top) = (seen.Min(point => point.X), seen.Max(point => point.X), seen.Max(point => point.Y));

@@ -3,6 +3,7 @@ using Zelvo.ARNote;
 using Zelvo.InputModule.Api;
 using Zelvo.Ioc;
 using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Api;
 
 namespace Zelvo.ARPlaneTracking;
@@ -196,20 +197,32 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     }
 
     /// <summary>
-    /// Half the widest span across the floor, whichever way it turns, and the height of the model as the camera sees it;
-    /// null without a visible part.
+    /// Half the widest span across the floor, whichever way it turns, and the height of the model as the camera sees it,
+    /// without a stove's flue pipe, which may run on out of the picture as it would to a ceiling; null without a visible part.
     /// </summary>
     static (float Radius, float Height)? Extent(SceneObject model, Camera camera)
     {
+        var pipe = model.FindInChildren<OfenSettings>()?.parentOfPipe;
         var parts = model.FindAllInChildren<MeshRenderer>()
             .Where(part => part.SceneObject.ActiveInHierarchy && (camera.CullingMask & 1 << part.SceneObject.Layer) != 0
-                && !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+                && !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal) && !IsWithin(part.SceneObject, pipe))
             .Select(part => part.WorldBounds).ToList();
         if (parts.Count == 0)
             return null;
 
         var size = parts.Aggregate((all, part) => all.Including(part)).Size;
         return (new Vector2(size.X, size.Z).Length() / 2, size.Y);
+    }
+
+    static bool IsWithin(SceneObject part, SceneObject? branch)
+    {
+        for (var node = part; branch is not null && node is not null; node = node.Parent)
+        {
+            if (node == branch)
+                return true;
+        }
+
+        return false;
     }
 
     void CreateARAnchor()
