@@ -174,6 +174,47 @@ public sealed class StoveLookTests
         Assert.True(steepest < 8, $"The floor round {name} steps by {steepest:0} of 255 at {at}: the shadow has a hard edge.");
     }
 
+    [Theory]
+    [InlineData(45f)]
+    [InlineData(60f)]
+    [InlineData(70f)]
+    public void Lene_shows_its_flames_through_the_curved_pane_from_the_side(float angle)
+    {
+        using var scene = new Drawn("Lene", fire: true, angle);
+        scene.Step(30);
+        var lit = scene.Render();
+        scene.HideFlames();
+        var without = scene.Render();
+
+        var flames = 0;
+        for (var i = 0; i < lit.Pixels.Length; i += 4)
+            flames += lit.Pixels[i] - without.Pixels[i] > 40 ? 1 : 0;
+
+        Assert.True(flames > 150, $"From {angle} degrees Lene's flames show in {flames} pixels through its pane.");
+    }
+
+    /// <summary>
+    /// As in AR: the stove on its own shadow-only plane, no sun shadow, over a plain picture. Darkness in front of its
+    /// middle, along the floor from its outline: dark at the foot, still plain a hand's breadth out, gone at the plane's edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void On_a_shadow_only_floor_the_stove_stands_in_a_soft_shadow_that_reaches_out_round_it(string name)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var footprint = scene.OnItsOwnShadowPlane();
+        var picture = scene.Render();
+
+        float DarknessOut(float metres)
+        {
+            var (x, y) = scene.PixelOf(new Vector3(footprint.Center.X, footprint.Min.Y, footprint.Max.Z + metres));
+            return 1 - picture.Pixels[(y * Size + x) * 4 + 1] / (float)Drawn.PaperGreen;
+        }
+
+        var (foot, hand, edge) = (DarknessOut(0.02f), DarknessOut(0.1f), DarknessOut(0.28f));
+        Assert.True(foot > 0.3f && hand > 0.1f && edge < 0.05f, $"In front of {name} the floor is darker by {foot:0.00} 2 cm out, {hand:0.00} 10 cm out and {edge:0.00} at the plane's edge.");
+    }
+
     /// <summary>The offsets of the pixels where the painted parts show, and show all round within <paramref name="rim"/> pixels.</summary>
     static IEnumerable<int> Painted(Texture picture, int rim)
     {
@@ -314,6 +355,59 @@ public sealed class StoveLookTests
         {
             var ray = camera.ScreenPointToRay(new(pixel.X + 0.5f, Size - 0.5f - pixel.Y));
             return ray.At(ray.DistanceToPlane(Vector3.Zero, Vector3.UnitY)!.Value);
+        }
+
+        public void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                world.Step(Frame);
+        }
+
+        /// <summary>The grey of the camera's picture in <see cref="OnItsOwnShadowPlane"/>.</summary>
+        public const byte PaperGreen = 236;
+
+        /// <summary>
+        /// Leaves the stove on its own plane that takes its shadow, as AR shows it over the camera's picture (here one of plain
+        /// paper), under a sun that casts none, and looks at the floor in front of it; returns the extent of the parts that
+        /// come within 10 cm of the floor.
+        /// </summary>
+        public Bounds OnItsOwnShadowPlane()
+        {
+            foreach (var part in stove.Branch(includeInactive: true).Where(node => node.Name == "ShadowPlaneGrounded"))
+                part.SetActive(true);
+
+            Stage.Roots.Single(root => root.Name == "Floor").SetActive(false);
+            foreach (var light in Light.All)
+                light.Shadows = LightShadows.None;
+
+            var parts = stove.FindAllInChildren<MeshRenderer>().Where(part => Drawings.DimensionDrawing.Shows(part.SceneObject)).Select(part => part.WorldBounds).ToList();
+            var floor = parts.Min(part => part.Min.Y);
+            var body = parts.Where(part => part.Min.Y < floor + 0.1f).Aggregate((a, b) => a.Including(b));
+            // Held as a tablet is, down at the floor in front of the stove from a couple of metres away.
+            var target = new Vector3(body.Center.X, body.Min.Y + 0.25f, body.Max.Z + 0.1f);
+            var offset = new Vector3(0, 1.1f, 2.2f);
+            camera.Transform.LocalPosition = target + offset;
+            camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
+            (camera.BackgroundColor, camera.BackgroundPicture) = (Color.Hex(0x26231F), new Texture(1, 1, [PaperGreen, PaperGreen, PaperGreen, 255]));
+            world.Step(Frame);
+            return body;
+        }
+
+        /// <summary>The pixel of the picture, rows from the top, where a point of the world shows.</summary>
+        public (int X, int Y) PixelOf(Vector3 point)
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            return ((int)screen.X, Size - 1 - (int)screen.Y);
+        }
+
+        /// <summary>Takes out the flames alone: their tongues and their particles.</summary>
+        public void HideFlames()
+        {
+            foreach (var tongues in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues"))
+                tongues.Enabled = false;
+
+            foreach (var flames in stove.FindAllInChildren<ParticleSystem>().Where(system => system.SceneObject.Name == "Flames"))
+                flames.SceneObject.SetActive(false);
         }
 
         /// <summary>

@@ -5,7 +5,8 @@ namespace Marvik.ContentBuilder.Stoves;
 
 /// <summary>
 /// "Lene": a slim steel cylinder on a turned foot, 1.05 m to the top of its flue collar, with a bent door round a curved
-/// pane to the front (+z). The round wall is open only behind the door; the firebox stands square inside it.
+/// pane to the front (+z). The round wall is open only behind the door; the firebox inside it is lined round to the door's
+/// edges, so that through the pane, which wraps far round the sides, the fire shows from the side as well as from the front.
 /// </summary>
 public sealed class Lene : StoveDesign
 {
@@ -13,7 +14,7 @@ public sealed class Lene : StoveDesign
     const float Wall = 0.016f;
     const float Foot = 0.08f;
     const float Top = 1.0f;
-    static readonly CurvedDoorShape DoorShape = new(Radius, HalfAngle: 40, Bottom: 0.36f, Height: 0.44f, WindowHalfAngle: 27, Window: new(0.06f, 0.38f));
+    static readonly CurvedDoorShape DoorShape = new(Radius, HalfAngle: 77, Bottom: 0.36f, Height: 0.44f, WindowHalfAngle: 65, Window: new(0.06f, 0.38f));
 
     public override string Name => "Lene";
 
@@ -44,7 +45,7 @@ public sealed class Lene : StoveDesign
         var finish = materials.MattBlack;
         Part(manipulated, "Body", Body(), finish);
         Part(manipulated, "Foot", FootRing(), materials.BlackSteel);
-        Part(manipulated, "Firebox", Lining(Firebox), materials.Firebrick);
+        Part(manipulated, "Firebox", RoundLining(), materials.Firebrick);
         Part(manipulated, "AirSlots", CurvedParts.AirSlots(Radius, 22, 6), finish, materials.Slots).Transform.LocalPosition = new(0, 0.25f, 0);
         CurvedParts.Door(manipulated, materials, finish, DoorShape);
     }
@@ -59,6 +60,22 @@ public sealed class Lene : StoveDesign
             .Append(Solids.CurvedSlab(Radius - Wall, Radius, 90 + open, 450 - open, doorTop - doorBottom, 0.002f, 0.3f), Solids.Place(new(0, doorBottom, 0)))
             .Append(Shell(doorTop, Top - 0.025f), Solids.Place(Vector3.Zero))
             .Append(Solids.Cylinder(Radius + 0.008f, 0.025f, 0.01f, 64, 0.3f), Solids.Place(new(0, Top - 0.025f, 0)));
+    }
+
+    /// <summary>
+    /// The firebox's back, and bricks bent round the inside of the wall where a square firebox's sides would hide the fire
+    /// from anyone looking in through the pane from the side, on a round hearth that meets them.
+    /// </summary>
+    MeshBuilder RoundLining()
+    {
+        var (inner, outer) = (Radius - Wall - 0.016f, Radius - Wall - 0.002f);
+        var open = DoorShape.HalfAngle - 1;
+        var (bottom, height) = (Firebox.Floor.Y, Firebox.Height);
+        return new MeshBuilder()
+            .Append(Lining(Firebox, sides: false))
+            .Append(Solids.CurvedSlab(inner, outer, 90 + open, 450 - open, height, 0.002f, 0.25f), Solids.Place(new(0, bottom, 0)))
+            .Append(Solids.Cylinder(outer, 0.004f, 0, 48, 0.25f), Solids.Place(new(0, bottom - 0.006f, 0)))
+            .Append(Solids.Cylinder(outer, 0.004f, 0, 48, 0.25f), Solids.Place(new(0, bottom + height + 0.002f, 0)));
     }
 
     /// <summary>A closed band of the wall between two heights, its lower rim rounded where it meets the foot.</summary>

@@ -5,7 +5,8 @@ namespace Zelvo.Rendering;
 /// <summary>
 /// The soft dark patch on the floor under objects: the casters seen from below, each point darkening by how close the lowest
 /// surface above it comes to the floor, then blurred; a second channel keeps what touches the floor in a tight blur, so that
-/// the shadow is softer the higher its caster and darkest at a foot. Kept until a caster moves. Drawing and each blur are
+/// the shadow is softer the higher its caster and darkest at a foot; a third goes on to a wide, faint patch, which floors
+/// that only take shadows (AR's) add, as a real floor round an object gets less of the room's light. Kept until a caster moves. Drawing and each blur are
 /// pieces of the frame's new work, so that while the screen is covered a new patch is made over several frames.
 /// </summary>
 sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
@@ -24,14 +25,17 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     /// <summary>Metres beyond an object's outline that its patch spreads.</summary>
     const float Spread = 0.3f;
 
-    /// <summary>Metres of the blur of the whole patch and of the touch, which stays tight so that a foot stands in the dark.</summary>
-    const float SoftWidth = 0.12f, TouchWidth = 0.03f;
+    /// <summary>
+    /// Metres of the blur of the whole patch, of the touch, which stays tight so that a foot stands in the dark, and of the
+    /// wide patch, which fades out within the spread.
+    /// </summary>
+    const float SoftWidth = 0.12f, TouchWidth = 0.03f, WideWidth = 0.3f;
 
     /// <summary>Thinner than this, a flat object lies on the floor (a plate, a rug, the floor itself) and takes the shadow.</summary>
     const float Flat = 0.03f;
 
-    readonly RenderTarget map = new(gl, objects, InternalFormat.RG16f, depth: true);
-    readonly RenderTarget spare = new(gl, objects, InternalFormat.RG16f, depth: false);
+    readonly RenderTarget map = new(gl, objects, InternalFormat.Rgba16f, depth: true);
+    readonly RenderTarget spare = new(gl, objects, InternalFormat.Rgba16f, depth: false);
     readonly List<DrawItem> standing = [];
     int? drawnKey;
 
@@ -98,10 +102,16 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         foreach (var step in ShadowMap.BlurSteps(TouchWidth / texel / 3))
             blurs.Add((step, Vector4.One));
 
-        // The patch goes on to its full width; the spreads of the two blurs add up.
-        var rest = MathF.Sqrt(SoftWidth * SoftWidth - TouchWidth * TouchWidth);
-        foreach (var step in ShadowMap.BlurSteps(rest / texel / 3))
-            blurs.Add((step, new Vector4(1, 0, 0, 0)));
+        // The patches go on to their full widths; the spreads of the blurs add up.
+        Continue(TouchWidth, SoftWidth, texel, new Vector4(1, 0, 1, 0));
+        Continue(SoftWidth, WideWidth, texel, new Vector4(0, 0, 1, 0));
+    }
+
+    /// <summary>Plans the blur that takes the chosen channels from one width to a wider one.</summary>
+    void Continue(float from, float to, float texel, Vector4 channels)
+    {
+        foreach (var step in ShadowMap.BlurSteps(MathF.Sqrt(to * to - from * from) / texel / 3))
+            blurs.Add((step, channels));
     }
 
     /// <summary>The programs have drawn and blurred a patch once.</summary>

@@ -113,25 +113,40 @@ public sealed class ARPlacementFlowTests
         }
     }
 
+    /// <summary>
+    /// Vida is the widest stove and Greta the tallest, taller than the hand that holds the camera; Runa's flue pipe may run
+    /// on out of the picture, as it would to a ceiling.
+    /// </summary>
     [Theory]
     [InlineData(0, "phone upright")]
     [InlineData(5, "phone upright")]
     [InlineData(0, "tablet upright")]
+    [InlineData(5, "tablet upright")]
     [InlineData(0, "tablet on its side")]
-    public void The_hovering_stove_fits_across_the_screen_and_falls_where_it_hovers(int product, string device)
+    [InlineData(5, "tablet on its side")]
+    [InlineData(5, "phone on its side")]
+    [InlineData(4, "tablet on its side")]
+    [InlineData(1, "tablet on its side")]
+    [InlineData(2, "tablet on its side")]
+    [InlineData(3, "tablet on its side")]
+    public void The_hovering_stove_shows_whole_on_the_screen_and_falls_where_it_hovers(int product, string device)
     {
         var metrics = device switch
         {
             "phone upright" => ScreenMetrics.Phone(),
+            "phone on its side" => ScreenMetrics.Phone(width: 892, height: 412),
             "tablet upright" => ScreenMetrics.Tablet(800, 1280),
             _ => ScreenMetrics.Tablet(),
         };
         using var app = AppDriver.InRoom(product, metrics).Tap("Right/AR").WaitForRoute("ARPlaneTracking").WaitForFloor().Wait(1);
 
         var camera = Camera.Main!;
-        var parts = Stove().SceneObject.FindAllInChildren<MeshRenderer>().Where(part => !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal));
-        var across = parts.SelectMany(part => Corners(part.WorldBounds)).Select(corner => camera.WorldToScreenPoint(corner).X).ToList();
-        Assert.True(across.Min() >= 0 && across.Max() <= Screen.Width, $"The hovering stove spans {across.Min()} to {across.Max()} across a screen {Screen.Width} wide.");
+        var pipe = Stove().parentOfPipe!.FindAllInChildren<MeshRenderer>(includeInactive: true);
+        var parts = Stove().SceneObject.FindAllInChildren<MeshRenderer>().Except(pipe)
+            .Where(part => !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal) && (camera.CullingMask & 1 << part.SceneObject.Layer) != 0);
+        var seen = parts.SelectMany(part => Corners(part.WorldBounds)).Select(corner => camera.WorldToScreenPoint(corner)).ToList();
+        var (left, right, top) = (seen.Min(point => point.X), seen.Max(point => point.X), seen.Max(point => point.Y));
+        Assert.True(left >= 0 && right <= Screen.Width && top <= Screen.Height, $"The hovering stove spans {left} to {right} across a screen {Screen.Width} wide and reaches up to {top} of its {Screen.Height}.");
 
         var hovering = Stove().Transform.Position;
         app.TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(2);

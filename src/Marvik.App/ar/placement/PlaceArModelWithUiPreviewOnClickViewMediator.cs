@@ -3,6 +3,7 @@ using Zelvo.ARNote;
 using Zelvo.InputModule.Api;
 using Zelvo.Ioc;
 using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Api;
 
 namespace Zelvo.ARPlaneTracking;
@@ -23,6 +24,12 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
 
     /// <summary>Of the screen's width that the previewed model spans at most.</summary>
     const float AcrossShare = 0.9f;
+
+    /// <summary>Of the screen's height kept clear above the previewed model.</summary>
+    const float TopShare = 0.04f;
+
+    /// <summary>Metres along the floor that the preview is carried at most, and in steps of.</summary>
+    const float FarthestCarry = 4, CarryStep = 0.05f;
 
     public bool showRaycastPreview;
     public bool hasValidRaycastHitTest;
@@ -126,7 +133,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
         if (!showRaycastPreview || objectPlaced)
             return;
 
-        position = FittedAcross(position);
+        position = FittedInView(position);
         if (!hasValidRaycastHitTest)
         {
             hasValidRaycastHitTest = true;
@@ -139,13 +146,15 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     }
 
     /// <summary>
-    /// The hit, carried farther along the floor, straight away from the camera, where the model standing there would be
-    /// wider than the screen; so the preview, and the model placed where it hovers, shows whole on a narrow screen.
+    /// The hit, carried farther along the floor, straight away from the camera, until the model standing there shows whole:
+    /// within the screen's width and below its top. So the preview, and the model placed where it hovers, shows whole on a
+    /// narrow screen, and a stove taller than the hand that holds the camera keeps its top on the screen. Where no spot
+    /// within reach shows its top, as when the camera looks steeply down, the hit goes only as far as the width asks.
     /// </summary>
-    Vector3 FittedAcross(Vector3 hit)
+    Vector3 FittedInView(Vector3 hit)
     {
         if (Camera.Main is not { } camera || planeTrackingElements.GetArModelComponents()?.parentGo is not { } model
-            || Radius(model) is not { } radius)
+            || Extent(model, camera) is not { } extent)
             return hit;
 
         var forward = camera.Transform.Forward;
@@ -155,22 +164,65 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
             return hit;
 
         flat = Vector3.Normalize(flat);
-        var needed = (radius / (camera.HalfExtent.X * AcrossShare)) + radius;
-        var depth = Vector3.Dot(hit - camera.Transform.Position, forward);
-        return depth >= needed ? hit : hit + (flat * ((needed - depth) / Vector3.Dot(flat, forward)));
+        return Carried(camera, hit, flat, extent, whole: true) ?? Carried(camera, hit, flat, extent, whole: false) ?? hit + flat * FarthestCarry;
     }
 
-    /// <summary>Half the model's widest span across the floor, whichever way it turns; null without a visible part.</summary>
-    static float? Radius(SceneObject model)
+    /// <summary>The first spot in steps along the floor, up to <see cref="FarthestCarry"/>, where the model shows as asked.</summary>
+    static Vector3? Carried(Camera camera, Vector3 hit, Vector3 flat, (float Radius, float Height) extent, bool whole)
     {
+        for (var carried = 0f; carried <= FarthestCarry; carried += CarryStep)
+        {
+            if (Shows(camera, hit + flat * carried, flat, extent, whole))
+                return hit + flat * carried;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the box round the model standing on <paramref name="spot"/>, whichever way it turns, lies across the screen's share and, if <paramref name="whole"/>, below its top.</summary>
+    static bool Shows(Camera camera, Vector3 spot, Vector3 flat, (float Radius, float Height) extent, bool whole)
+    {
+        var side = new Vector3(-flat.Z, 0, flat.X) * extent.Radius;
+        var margin = Screen.Width * (1 - AcrossShare) / 2;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = spot + (corner % 2 == 0 ? side : -side) + (corner / 2 % 2 == 0 ? flat : -flat) * extent.Radius
+                + (corner < 4 ? Vector3.Zero : Vector3.UnitY * extent.Height);
+            var seen = camera.WorldToScreenPoint(point);
+            if (seen.Z <= 0 || seen.X < margin || seen.X > Screen.Width - margin || whole && seen.Y > Screen.Height * (1 - TopShare))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Half the widest span across the floor, whichever way it turns, and the height of the model as the camera sees it,
+    /// without a stove's flue pipe, which may run on out of the picture as it would to a ceiling; null without a visible part.
+    /// </summary>
+    static (float Radius, float Height)? Extent(SceneObject model, Camera camera)
+    {
+        var pipe = model.FindInChildren<OfenSettings>()?.parentOfPipe;
         var parts = model.FindAllInChildren<MeshRenderer>()
-            .Where(part => part.SceneObject.ActiveInHierarchy && !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal))
+            .Where(part => part.SceneObject.ActiveInHierarchy && (camera.CullingMask & 1 << part.SceneObject.Layer) != 0
+                && !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal) && !IsWithin(part.SceneObject, pipe))
             .Select(part => part.WorldBounds).ToList();
         if (parts.Count == 0)
             return null;
 
         var size = parts.Aggregate((all, part) => all.Including(part)).Size;
-        return new Vector2(size.X, size.Z).Length() / 2;
+        return (new Vector2(size.X, size.Z).Length() / 2, size.Y);
+    }
+
+    static bool IsWithin(SceneObject part, SceneObject? branch)
+    {
+        for (var node = part; branch is not null && node is not null; node = node.Parent)
+        {
+            if (node == branch)
+                return true;
+        }
+
+        return false;
     }
 
     void CreateARAnchor()

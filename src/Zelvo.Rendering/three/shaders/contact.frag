@@ -1,5 +1,5 @@
-// Seen from below, the lowest surface wins: how much it darkens the floor fades with its height above it, in red over the
-// whole reach and in green over the short touch of a foot standing on the floor.
+// Seen from below, the lowest surface wins: how much it darkens the floor fades with its height above it, in red and blue
+// over the whole reach (blue is blurred wider) and in green over the short touch of a foot standing on the floor.
 in vec3 vWorld;
 in vec3 vNormal;
 in vec4 vTangent;
@@ -14,5 +14,6 @@ out vec4 fragColor;
 void main()
 {
     float height = vWorld.y - uFloor;
-    fragColor = vec4(1.0 - smoothstep(0.0, uReach.x, height), 1.0 - smoothstep(0.0, uReach.y, height), 0.0, 1.0);
+    float whole = 1.0 - smoothstep(0.0, uReach.x, height);
+    fragColor = vec4(whole, 1.0 - smoothstep(0.0, uReach.y, height), whole, 1.0);
 }

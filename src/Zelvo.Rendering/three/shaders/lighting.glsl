@@ -44,8 +44,8 @@ uniform mat4 uSpotShadowMatrix[2];
 uniform vec2 uSpotShadowSetting[2];
 uniform float uShadowSharpness;
 
-// Darkening near the floor under objects, seen from below and blurred (red wide, green tight at the feet): min x, min z,
-// 1 / size x, 1 / size z.
+// Darkening near the floor under objects, seen from below and blurred (red soft, green tight at the feet, blue wide and
+// faint): min x, min z, 1 / size x, 1 / size z.
 uniform sampler2D uContact;
 uniform vec4 uContactArea;
 // Floor height and strength; strength 0 switches it off.
@@ -133,20 +133,25 @@ float SpotShadow(int index, vec3 p, vec4 light)
     return 1.0;
 }
 
-float ContactOcclusion(vec3 p, vec3 n)
+// The contact map where p lies, and in w how much of it falls there: none off the map, above the floor or on a wall.
+vec4 ContactAt(vec3 p, vec3 n)
 {
 #ifndef CONTACT
-    return 0.0;
+    return vec4(0.0);
 #else
     vec2 uv = (p.xz - uContactArea.xy) * uContactArea.zw;
     if (any(lessThan(uv, vec2(0.0))) || any(greaterThan(uv, vec2(1.0))))
-        return 0.0;
+        return vec4(0.0);
     float nearFloor = 1.0 - smoothstep(0.02, 0.12, p.y - uContactFloor.x);
-    // The wide, soft patch and the tight dark line where a foot meets the floor, taken together.
-    vec2 c = texture(uContact, uv).rg;
-    float shade = 1.0 - (1.0 - c.r) * (1.0 - c.g);
-    return shade * nearFloor * clamp(n.y * 2.0, 0.0, 1.0) * uContactFloor.y;
+    return vec4(texture(uContact, uv).rgb, nearFloor * clamp(n.y * 2.0, 0.0, 1.0) * uContactFloor.y);
 #endif
+}
+
+// The soft patch and the tight dark line where a foot meets the floor, taken together.
+float ContactOcclusion(vec3 p, vec3 n)
+{
+    vec4 c = ContactAt(p, n);
+    return (1.0 - (1.0 - c.r) * (1.0 - c.g)) * c.w;
 }
 
 float DistributionGgx(float nh, float a)
