@@ -63,12 +63,13 @@ public static class Contacts
             ChildAlignment = TextAnchor.UpperCenter,
         });
         // A tablet holds the four cards in one row: upright narrower ones, on its side lower ones, for the page to fit its height;
-        // so does a phone on its side, whose low screen would show little more than the heading above two rows.
+        // so does a phone on its side, whose low screen would show little more than the heading above two rows, and whose
+        // cards have their badge at the side.
         grid.Add(new OrientedCells
         {
             grid = cells,
             phoneUpright = designedCard,
-            phoneOnItsSide = new(148, 110),
+            phoneOnItsSide = new(150, 58),
             tabletUpright = new(172, 124),
             tabletOnItsSide = designedCard with { Y = 150 },
         });
@@ -143,6 +144,8 @@ public static class Contacts
         content.Get<VerticalLayoutGroup>().ChildForceExpandWidth = true;
         var badge = content.Node("Badge").Preferred(-1, 44);
         badge.Panel("Circle", Theme.Ember, 20).Size(40, 40).Icon("Icon", icon, Theme.Paper, 22).SceneObject.Fill();
+        // The low row of a phone on its side has the badge beside the title and the detail.
+        content.Add(new BesideOnItsSide { column = content.Get<VerticalLayoutGroup>(), aside = badge.RectTransform, asideSize = new(40, 44), gap = 4 });
         var title = content.Label("Title", name, Theme.Heading(16), Theme.Ink, HorizontalAlignment.Center);
         (title.Wrap, title.Overflow) = (false, TextOverflow.Ellipsis);
         title.SceneObject.Preferred(-1, 22).Add(new I18N_EngineText { token = titleToken });

@@ -67,3 +67,69 @@ public sealed class OnItsSidePlacements : APhoneTabletLayout
         }
     }
 }
+
+/// <summary>
+/// On a phone on its side, takes one thing of a column (a picture, an icon) out of the column to its left, centred down
+/// the card, and leaves the rest beside it: a card that is low enough for the screen. The card may take its own height there.
+/// </summary>
+public sealed class BesideOnItsSide : APhoneTabletLayout
+{
+    public VerticalLayoutGroup? column;
+    public RectTransform? aside;
+    public Vector2 asideSize;
+    public float gap;
+
+    /// <summary>The card's height on its side, or 0 to keep the height it was built with.</summary>
+    public float height;
+
+    Insets padding;
+    float builtHeight;
+    (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size) built;
+
+    private protected override void Prepare(bool isPhone)
+    {
+        padding = column?.Padding ?? default;
+        builtHeight = RectTransform.SizeDelta.Y;
+        if (aside is not null)
+            built = (aside.AnchorMin, aside.AnchorMax, aside.Pivot, aside.AnchoredPosition, aside.SizeDelta);
+    }
+
+    private protected override void Apply(bool isPhone, ScreenOrientation orientation)
+    {
+        if (column is null || aside is null)
+            return;
+
+        var side = isPhone && UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
+        aside.SceneObject.GetOrAdd<LayoutElement>().IgnoreLayout = side;
+        column.Padding = side ? padding with { Left = padding.Left + asideSize.X + gap } : padding;
+        (aside.AnchorMin, aside.AnchorMax, aside.Pivot, aside.AnchoredPosition, aside.SizeDelta) = side
+            ? (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(padding.Left, 0), asideSize)
+            : built;
+        if (height <= 0)
+            return;
+
+        var cardHeight = side ? height : builtHeight;
+        RectTransform.SizeDelta = RectTransform.SizeDelta with { Y = cardHeight };
+        SceneObject.GetOrAdd<LayoutElement>().PreferredHeight = cardHeight;
+    }
+}
+
+/// <summary>
+/// Gives the menu's row on a phone on its side the width of its wider, lower cards, and back the upright width on turning
+/// upright; the sizer keeps the spacing it holds for each way up.
+/// </summary>
+public sealed class OnItsSideCardWidth : APhoneTabletLayout
+{
+    public Zelvo.ProductMenu.Marvik.ResizeLayoutGroupForMarvik? sizer;
+    public float upright;
+    public float onItsSide;
+
+    private protected override void Apply(bool isPhone, ScreenOrientation orientation)
+    {
+        if (!isPhone || sizer is null)
+            return;
+
+        var side = UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
+        sizer.UpdateLayoutGroup(side ? onItsSide : upright, side ? sizer.phoneLandscapeSpacing : sizer.portraitSpacing);
+    }
+}

@@ -37,6 +37,20 @@ public static class ProductMenuScene
 
     const float SliderBand = 48;
 
+    /// <summary>A phone shows its row larger than it is built, upright and on its side alike.</summary>
+    const float PhoneRowScale = 1.2f;
+
+    /// <summary>
+    /// A phone on its side is too low for the upright card, so there the picture stands beside the name and the description,
+    /// which keep the upright card's text width and, in a row shown as large as upright, its text size.
+    /// </summary>
+    static class OnItsSide
+    {
+        public const float Height = 116, Gap = 10;
+        public static readonly Vector2 Picture = new(MathF.Round((Height - 2 * phone.Inset) * 4 / 5), Height - 2 * phone.Inset);
+        public static float CardWidth => phone.Inset + Picture.X + Gap + phone.PictureWidth + phone.Inset;
+    }
+
     public static void Build(Scene scene)
     {
         var size = UIPhoneTabletDiscriminator.Instance?.IsPhone == true ? phone : tablet;
@@ -124,6 +138,7 @@ public static class ProductMenuScene
             handleShadowRef = handle,
             handlePhoneWidthHeightMultiplier = 1.35f,
         });
+        menu.Add(new OnItsSideCardWidth { sizer = sizer, upright = phone.CardWidth, onItsSide = OnItsSide.CardWidth });
         PhonePlacements(menu, changer);
 
         menu.Add(new ProductMenuMarvikView { resizeLayoutGroupForMarvikComponent = sizer, productMenuPhoneTabletUIChanger = changer });
@@ -132,8 +147,7 @@ public static class ProductMenuScene
 
     /// <summary>
     /// Where the row and the slider go on a phone. Upright there is room, so the row is shown larger; on its side the phone
-    /// is too low for the cards, so the row is shown smaller and the slider sits on the dock's edge. The centred card's
-    /// enlargement keeps its text readable either way.
+    /// is low, so the row holds lower, wider cards (see <see cref="OnItsSide"/>) and the slider stands on the dock.
     /// </summary>
     static void PhonePlacements(SceneObject menu, ProductMenuPhoneTabletUIChanger changer)
     {
@@ -141,21 +155,21 @@ public static class ProductMenuScene
         places.SetActive(false);
         // On its side the header is a column along the left edge (see MenuHeaderColumn), so the row may rise to the top and
         // keeps to the right of the column; the slider stands a unit above the dock, which stands on the safe area.
-        const float PortraitScale = 1.2f, LandscapeScale = 0.5f, LandscapeTop = Theme.Unit, LandscapeDock = 88 + Theme.Unit;
+        const float LandscapeTop = Theme.Unit, LandscapeDock = 88 + Theme.Unit;
 
         var portrait = places.Node("ScrollPortrait").Fill(new Insets(0, 0, phone.Header, phone.Dock + SliderBand)).RectTransform;
         SpanRow(portrait, phone.CardWidth, phone.CardSpacing);
-        portrait.LocalScale = new(PortraitScale, PortraitScale, 1);
+        portrait.LocalScale = new(PhoneRowScale, PhoneRowScale, 1);
         changer.focusScrollRectPhonePortrait = portrait;
         changer.sliderParentPhonePortrait = places.Node("SliderPortrait")
             .At(new Vector2(0.5f, 0), new Vector2(0, phone.Dock + Theme.Unit)).Size(phone.SliderWidth, 32).RectTransform;
 
-        // Scaled about its middle, the row keeps its full width of touch and still spans the screen. Its window lies right of
-        // the column, but the carousel centres its cards on the screen's middle, and so does the row's scroll at either end.
+        // Scaled about its middle as upright, the row still spans the screen. Its window lies right of the column, but the
+        // carousel centres its cards on the screen's middle, and so does the row's scroll at either end.
         var landscape = places.Node("ScrollLandscape").Fill(new Insets(0, 0, LandscapeTop, LandscapeDock + 32 + Theme.Unit)).RectTransform;
-        SpanRow(landscape, phone.CardWidth, phone.LandscapeSpacing);
+        SpanRow(landscape, OnItsSide.CardWidth, phone.LandscapeSpacing);
         landscape.AnchoredPosition = landscape.AnchoredPosition with { X = -MenuHeaderColumn.Width / 2 };
-        landscape.LocalScale = new(LandscapeScale, LandscapeScale, 1);
+        landscape.LocalScale = new(PhoneRowScale, PhoneRowScale, 1);
         changer.focusScrollRectPhoneLandscape = landscape;
         changer.sliderParentPhoneLandscape = places.Node("SliderLandscape")
             .At(new Vector2(0.5f, 0), new Vector2(MenuHeaderColumn.Width / 2, LandscapeDock)).Size(phone.SliderWidth, 32).RectTransform;
@@ -202,6 +216,14 @@ public static class ProductMenuScene
         description.Overflow = TextOverflow.Ellipsis;
         description.SceneObject.Preferred(-1, size.DescriptionHeight);
 
+        card.Add(new BesideOnItsSide
+        {
+            column = card.Get<VerticalLayoutGroup>(),
+            aside = frame.RectTransform,
+            asideSize = OnItsSide.Picture,
+            gap = OnItsSide.Gap,
+            height = OnItsSide.Height,
+        });
         card.Add(new ProductCard { previewImageComponent = preview, nameComponent = name, descriptionComponent = description });
         return card;
     }

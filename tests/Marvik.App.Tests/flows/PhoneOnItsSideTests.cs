@@ -130,6 +130,46 @@ public sealed class PhoneOnItsSideTests
         Assert.True(Vector2.Distance(inRoom.Centre, back.Centre) < 1, $"Back in the room the row stands at {back}, not at {inRoom}.");
     }
 
+    /// <summary>The cards on the low screen keep the text size of the upright phone and stay clear of the safe area's top.</summary>
+    [Fact]
+    public void On_its_side_the_menu_s_descriptions_are_as_large_as_upright_and_the_centred_card_keeps_off_the_top()
+    {
+        var upright = SmallestDescription(ScreenMetrics.Phone(width: 412, height: 892), out _);
+        var onItsSide = SmallestDescription(ScreenMetrics.Phone(width: 892, height: 412), out var top);
+        Assert.True(onItsSide >= upright - 0.01f, $"On its side the descriptions are {onItsSide:F1} px high, upright {upright:F1} px.");
+        Assert.True(top >= 12, $"The centred card comes within {top:F1} px of the safe area's top.");
+    }
+
+    /// <returns>The smallest description's text height in pixels; <paramref name="top"/> the centred card's room to the safe area's top.</returns>
+    static float SmallestDescription(ScreenMetrics metrics, out float top)
+    {
+        using var app = AppDriver.Start(metrics).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        var smallest = float.MaxValue;
+        for (var position = 0; position < 6; position++)
+        {
+            var label = app.ProductCard(position).FindAllInChildren<Label>().Single(each => each.SceneObject.Name == "Description");
+            var pixelsPerUnit = ScreenBox(label.SceneObject).Size.Y / label.RectTransform.Rect.Height;
+            smallest = MathF.Min(smallest, label.FontSize * pixelsPerUnit);
+        }
+
+        top = Screen.SafeArea.Max.Y - ScreenBox(app.ProductCard(0)).Max.Y;
+        return smallest;
+    }
+
+    [Fact]
+    public void At_rest_no_contact_card_is_cut_by_the_list_s_edge()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Phone(width: 892, height: 412)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        var list = ScreenBox(app.Test.Find("Contacts/Sheet/Scroll"));
+        foreach (var name in new[] { "Call", "Write", "Website", "Visit" })
+        {
+            var card = ScreenBox(app.Test.Find($"Cards/{name}"));
+            Assert.True(card.Min.Y >= list.Min.Y - 0.5f && card.Max.Y <= list.Max.Y + 0.5f, $"The card {name} {card} is cut by the list {list}.");
+        }
+    }
+
     sealed record Box(Vector2 Min, Vector2 Max)
     {
         public Vector2 Centre => (Min + Max) / 2;
