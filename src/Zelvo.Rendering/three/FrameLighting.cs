@@ -219,6 +219,13 @@ sealed class FrameLighting : IDisposable
         }
     }
 
+    /// <summary>Frees the shadow maps of a world at once, for one that will not be drawn again for a while.</summary>
+    public void Forget(World drawn)
+    {
+        if (shadowsByWorld.Remove(drawn, out var kept))
+            kept.Dispose();
+    }
+
     /// <summary>
     /// The shadow maps of the world being drawn. Each world keeps its own, so that two worlds drawn in turn every frame (the
     /// simulated room behind AR and the app's world over it) do not redraw each other's maps; a world's maps go once it has
