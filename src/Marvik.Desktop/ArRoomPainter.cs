@@ -24,7 +24,10 @@ sealed class ArRoomPainter(ILogSink log)
         var service = SimulatedArService.Current;
         if (!service.CameraImageWanted)
         {
-            // A picture on the card that no one reads is let go after a while: the next camera image starts afresh.
+            // What the picture took on the card goes as soon as no one reads it: the next camera image starts afresh.
+            if (painted is not null)
+                renderer.ReleaseCard(room!, image!);
+
             painted = null;
             return;
         }

@@ -195,6 +195,13 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
         gpu.ResetContext();
     }
 
+    /// <summary>
+    /// Lets go at once of what drawing <paramref name="world"/> into <paramref name="target"/> with <see cref="RenderCameraToCard"/>
+    /// holds on the graphics card: the picture, the frame it was drawn in and the world's shadow maps, some 20 MB of main
+    /// memory under a software renderer. The next such drawing makes them anew.
+    /// </summary>
+    public void ReleaseCard(World world, Texture target) => scene.ReleaseCard(world, target);
+
     public void Dispose()
     {
         scene.Dispose();

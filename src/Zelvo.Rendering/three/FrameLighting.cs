@@ -133,9 +133,6 @@ sealed class FrameLighting : IDisposable
         probe = ChooseProbe(bounds);
         defines.Add(AmbientDefines[(int)RenderSettings.AmbientMode]);
         defines.Add(LightDefines[count]);
-        if (sun is not null)
-            defines.Add("SUN");
-
         if (receives && sun is not null && sunShadowed)
             defines.Add("SUN_SHADOW");
 
@@ -144,9 +141,6 @@ sealed class FrameLighting : IDisposable
 
         if (receives && Options.ContactShadows && shadows.Contact.Active)
             defines.Add("CONTACT");
-
-        if (probe is not null)
-            defines.Add("PROBE_BOX");
     }
 
     /// <summary>Sets what <see cref="Choose"/> chose on the object's program.</summary>
@@ -221,6 +215,13 @@ sealed class FrameLighting : IDisposable
                 pictures.Remove(picture);
             }
         }
+    }
+
+    /// <summary>Frees the shadow maps of a world at once, for one that will not be drawn again for a while.</summary>
+    public void Forget(World drawn)
+    {
+        if (shadowsByWorld.Remove(drawn, out var kept))
+            kept.Dispose();
     }
 
     /// <summary>
@@ -426,7 +427,10 @@ sealed class FrameLighting : IDisposable
         drawing.Bind(EnvironmentUnit, environment.Texture);
         program.Set("uReflectionIntensity", RenderSettings.ReflectionIntensity * (probe?.Intensity ?? 1));
         if (probe is null)
+        {
+            program.Set("uProbeMin", Vector4.Zero);
             return;
+        }
 
         var box = probe.Bounds;
         program.Set("uProbeMin", new Vector4(box.Min, 1));

@@ -158,6 +158,15 @@ sealed unsafe class SceneRenderer : IDisposable
         target.MarkChanged();
     }
 
+    /// <summary>Lets go at once of what <see cref="RenderToCard"/> into the target holds: the picture, its frame and the world's shadow maps.</summary>
+    public void ReleaseCard(World world, Texture target)
+    {
+        drawing.Textures.ForgetDrawn(target);
+        lighting.Forget(world);
+        cardFrame?.Dispose();
+        cardFrame = null;
+    }
+
     public void Dispose()
     {
         canvases.Dispose();

@@ -71,6 +71,15 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         return target;
     }
 
+    /// <summary>Frees the framebuffer that stands for the texture at once; a later <see cref="DrawnOnCard"/> makes a new one.</summary>
+    public void ForgetDrawn(Texture texture)
+    {
+        if (drawn.Remove(texture, out var target))
+            target.Dispose();
+
+        drawnLastUsed.Remove(texture);
+    }
+
     public void EndFrame()
     {
         frame++;
@@ -90,11 +99,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         }
 
         foreach (var texture in gone)
-        {
-            drawn.Remove(texture, out var target);
-            target?.Dispose();
-            drawnLastUsed.Remove(texture);
-        }
+            ForgetDrawn(texture);
 
         gone.Clear();
     }

@@ -78,6 +78,34 @@ public partial class SceneRenderingTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_shiny_cube_outside_every_probe_s_box_mirrors_the_same_whether_or_not_one_drawn_before_it_lies_in_a_box()
+    {
+        static Material Chrome() => new Material(Shaders.Standard).Set(Shaders.Color, Color.White).Set(Shaders.Metallic, 1f).Set(Shaders.Roughness, 0.3f);
+        Color Outside(bool boxedInFront)
+        {
+            using var world = Stage(scene =>
+            {
+                Camera(scene, new(0, 1.2f, -2.2f), new(0, 0.5f, 0));
+                Part(scene, TestMeshes.Box(0.6f), Chrome(), new(0.5f, 0.5f, 0), Quaternion.Euler(0, 45, 0));
+                if (!boxedInFront)
+                    return;
+
+                // Nearer the camera, so drawn first, with the same program.
+                Part(scene, TestMeshes.Box(0.3f), Chrome(), new(-0.6f, 0.3f, -1));
+                var probe = scene.Add("Probe");
+                probe.Transform.LocalPosition = new(-0.6f, 0.3f, -1);
+                probe.Add(new ReflectionProbe { Size = new(0.5f) });
+            });
+            return At(Render(world), world.Screen(new(0.5f - 0.2f, 0.5f, -0.2f)));
+        }
+
+        var (alone, after) = (Outside(boxedInFront: false), Outside(boxedInFront: true));
+
+        Assert.True(MathF.Abs(alone.R - after.R) + MathF.Abs(alone.G - after.G) + MathF.Abs(alone.B - after.B) < 0.02f,
+            $"The cube mirrors {after} after a boxed one, {alone} alone.");
+    }
+
+    [Fact]
     public void The_floor_is_darker_in_an_object_s_shadow_and_right_under_it()
     {
         using var world = Stage(scene =>
@@ -344,21 +372,51 @@ public partial class SceneRenderingTests(GlFixture gl)
             Camera(scene, new(0, 0, -2), Vector3.Zero);
             Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Red), Vector3.Zero);
         });
-        // Some seconds of frames of the window alone, which also let go what earlier tests left on the card.
-        void DrawWindowAlone()
-        {
-            var (width, height) = gl.Window.Pixels;
-            for (var i = 0; i < 200; i++)
-                gl.Renderer.Render(room.World, width, height);
-        }
 
-        DrawWindowAlone();
+        DrawWindowAlone(room);
         var before = gl.Renderer.LiveGpuObjects;
         gl.Renderer.RenderCameraToCard(room.World, room.Camera, new Texture(1, 1), Width, Height);
         Assert.True(gl.Renderer.LiveGpuObjects.Framebuffers > before.Framebuffers, "Nothing was drawn on the card.");
-        DrawWindowAlone();
+        DrawWindowAlone(room);
 
         Assert.Equal(before, gl.Renderer.LiveGpuObjects);
+    }
+
+    [Fact]
+    public void A_view_released_from_the_card_gives_back_its_pictures_and_its_world_s_shadow_maps_at_once_and_draws_again()
+    {
+        using var room = Stage(scene =>
+        {
+            Camera(scene, new(0, 1.2f, -2.2f), new(0, 0.5f, 0));
+            Sun(scene, pitch: 60, yaw: 90);
+            Part(scene, TestMeshes.Box(10, 0.02f), Matte(Color.Grey), new(0, -0.01f, 0));
+            Part(scene, TestMeshes.Box(1), Matte(Color.Red), new(0, 0.5f, 0));
+        });
+        using var viewer = Stage(scene => scene.Add("Camera").Add<Camera>().IsMain = true);
+        DrawWindowAlone(viewer);
+        var (before, onCard) = (gl.Renderer.LiveGpuObjects, new Texture(1, 1));
+        gl.Renderer.RenderCameraToCard(room.World, room.Camera, onCard, Width, Height);
+        var drawn = gl.Renderer.LiveGpuObjects;
+        gl.Renderer.ReleaseCard(room.World, onCard);
+        var released = gl.Renderer.LiveGpuObjects;
+
+        gl.Renderer.RenderCameraToCard(room.World, room.Camera, onCard, Width, Height);
+        viewer.World.Enter();
+        viewer.Camera.BackgroundPicture = onCard;
+        var middle = At(gl.Renderer.RenderCamera(viewer.World, viewer.Camera, Width, Height), new(Width / 2f, Height / 2f));
+
+        // The drawn picture, its frame and the sun's shadow maps go; the meshes' buffers stay for the next drawing.
+        Assert.True(drawn.Textures >= before.Textures + 4, $"Drawing on the card made {drawn.Textures - before.Textures} textures.");
+        Assert.Equal(before with { Buffers = released.Buffers }, released);
+        Assert.True(middle.R > 0.2f && middle.R > 2 * middle.G, $"The view drawn again shows {middle}, not the red cube.");
+    }
+
+    /// <summary>Some seconds of frames of the window alone, which also let go what earlier tests left on the card.</summary>
+    void DrawWindowAlone(TestWorld world)
+    {
+        var (width, height) = gl.Window.Pixels;
+        for (var i = 0; i < 200; i++)
+            gl.Renderer.Render(world.World, width, height);
     }
 
     [Fact]

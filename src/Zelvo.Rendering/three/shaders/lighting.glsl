@@ -1,7 +1,9 @@
 // Light from the sun, local lights and the surroundings on a metal-roughness surface. Light intensities follow the
 // convention that a white light of intensity 1 straight onto a white matte surface gives it its full colour.
-// A software renderer runs both sides of every branch, so each feature is compiled in or out: AMBIENT (0 harmonics,
-// 1 sky-equator-ground, 2 flat), SUN, SUN_SHADOW, LIGHTS (how many local lights), SPOT_SHADOWS, CONTACT, PROBE_BOX.
+// A software renderer runs both sides of every branch, so the costly features are compiled in or out: AMBIENT (0
+// harmonics, 1 sky-equator-ground, 2 flat), SUN_SHADOW, LIGHTS (how many local lights), SPOT_SHADOWS, CONTACT. The sun and
+// the probe's box are cheap beside them and always in: a zero colour or box switches them off, so that the room and AR,
+// with and without them, share programs, each of which costs the renderer compiled code in main memory.
 const float PI = 3.14159265;
 #if defined(OCCLUSION_MAP) || defined(CONTACT)
 #define OCCLUDED
@@ -94,7 +96,7 @@ vec3 Irradiance(vec3 n)
 
 vec3 Surroundings(vec3 p, vec3 r, float roughness)
 {
-#ifdef PROBE_BOX
+    if (uProbeMin.w > 0.0)
     {
         // Where the reflected ray leaves the probe's box, seen from the probe's centre.
         vec3 toMax = (uProbeMax - p) / r;
@@ -103,7 +105,6 @@ vec3 Surroundings(vec3 p, vec3 r, float roughness)
         float distance = min(min(far.x, far.y), far.z);
         r = mix(p + r * distance - uProbeOrigin, r, roughness * roughness);
     }
-#endif
     return textureLod(uEnvironment, LatLong(normalize(r)), roughness * uEnvironmentLevels).rgb * uReflectionIntensity;
 }
 
@@ -212,13 +213,9 @@ float Falloff(vec4 light, vec3 p, out vec3 l)
 
 vec3 DirectLights(Surface s)
 {
-    vec3 sum = vec3(0.0);
-#ifdef SUN
-    vec3 sun = Direct(s, uSunDirection, uSunColor);
+    vec3 sum = Direct(s, uSunDirection, uSunColor);
 #ifdef SUN_SHADOW
-    sun *= SunShadow(s.position);
-#endif
-    sum += sun;
+    sum *= SunShadow(s.position);
 #endif
 #if LIGHTS > 0
     for (int i = 0; i < LIGHTS; i++)
