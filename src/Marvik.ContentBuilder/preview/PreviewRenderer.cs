@@ -33,10 +33,10 @@ public static class PreviewRenderer
     internal static void Room(Scene scene)
     {
         // The floor only takes the shadow, so that the paper behind shows as it is printed, with no cast of the light on it.
-        // That shadow is the renderer's contact shadow alone, deepened by half so that it reads at a card's size: dark at
+        // That shadow is the renderer's contact shadow alone, deepened by a quarter so that it reads at a card's size: dark at
         // the foot and gone a hand's width away. The sun casts none, as its outline on bare paper reads as a grey cut-out.
         var floor = scene.Add("Floor");
-        var material = new Material(Shaders.ShadowGrounded).Set(Shaders.ShadowStrength, 1.5f);
+        var material = new Material(Shaders.ShadowGrounded).Set(Shaders.ShadowStrength, 1.25f);
         floor.Add(new MeshRenderer { Mesh = Modelling.Solids.Plane(new(30, 30)).ToMesh("Floor"), SharedMaterial = material });
         var sun = scene.Add("Sun").Add<Light>();
         (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.None, 2.2f, new Color(1f, 0.98f, 0.95f));

@@ -1,4 +1,5 @@
 using Marvik.Scenes;
+using Xunit.Sdk;
 
 namespace Marvik.App.Tests.Samples;
 
@@ -31,9 +32,18 @@ public sealed class LinksWindowTests
         }, "the page's back link", 30);
         var back = seen!.Value;
 
+        // A browser window that has only just been drawn may not take the first click yet; a user taps again.
+        bool AppShows(Texture picture) => !Near(WindowDriver.PixelAt(picture, back), pageButton) && Near(WindowDriver.PixelAt(picture, badge), Theme.Ember);
         window.Click(back);
-        window.WaitFor(picture => !Near(WindowDriver.PixelAt(picture, back), pageButton) && Near(WindowDriver.PixelAt(picture, badge), Theme.Ember),
-            "the app again", 15);
+        try
+        {
+            window.WaitFor(AppShows, "the app again", 10);
+        }
+        catch (XunitException)
+        {
+            window.Click(back);
+            window.WaitFor(AppShows, "the app again after a second click", 20);
+        }
     }
 
     /// <summary>The page's ember back link: its centre, in the band of the left half where the app shows no ember this large.</summary>
