@@ -329,7 +329,14 @@ static partial class LayoutCheck
 
         if (label.Wrap && LeavesALoneWord(PlainText(label), lines))
             yield return $"'{path}' leaves a lone word on its last line: \"{string.Join(" | ", lines)}\".";
+
+        if (StartsALineWithASeparator(lines))
+            yield return $"'{path}' starts a line with a separator: \"{string.Join(" | ", lines)}\".";
     }
+
+    /// <summary>Whether a line after the first begins with a dot or dash that joins the words of the line before.</summary>
+    public static bool StartsALineWithASeparator(IReadOnlyList<string> lines) =>
+        lines.Skip(1).Any(line => line.TrimStart() is [('·' or '–' or '|'), ..]);
 
     /// <summary>
     /// Whether a line ends inside a word of <paramref name="source"/>: where neither a space nor a line break was dropped

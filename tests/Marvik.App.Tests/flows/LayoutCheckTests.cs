@@ -215,6 +215,13 @@ public sealed class LayoutCheckRuleTests : IDisposable
         Assert.Equal(broken, LayoutCheck.BreaksInsideAWord(source, lines));
 
     [Theory]
+    [InlineData(new[] { "Ziehen zum Verschieben", "· zwei Finger zum Drehen" }, true)]
+    [InlineData(new[] { "Ziehen zum Verschieben ·", "zwei Finger zum Drehen" }, false)]
+    [InlineData(new[] { "Prospekt als PDF: per Mail senden –", "drucken" }, false)]
+    public void A_line_may_not_start_with_a_separator(string[] lines, bool starts) =>
+        Assert.Equal(starts, LayoutCheck.StartsALineWithASeparator(lines));
+
+    [Theory]
     [InlineData("Dreiseitig verglast für Ecke und Raummitte.", new[] { "Dreiseitig verglast für Ecke und", "Raummitte." }, true)]
     [InlineData("Ecke und Raummitte.\nDas Feuer ist von drei Seiten zu sehen.", new[] { "Ecke und", "Raummitte.", "Das Feuer ist von drei Seiten zu sehen." }, true)]
     [InlineData("Ecke und Raummitte.\nDas Feuer.", new[] { "Ecke und Raummitte.", "Das Feuer." }, false)]
