@@ -21,18 +21,10 @@ public sealed class LinksWindowTests
         window.WaitFor(picture => Near(WindowDriver.PixelAt(picture, badge), Theme.Ember), "the contacts panel", 30);
 
         window.Click(about);
-        Vector2? seen = null;
-        window.WaitFor(picture =>
-        {
-            // The page is ready once its link stands still between two looks.
-            var now = FindButton(picture);
-            var settled = now is not null && seen is not null && Vector2.Distance(now.Value, seen.Value) < 2;
-            seen = now;
-            return settled;
-        }, "the page's back link", 30);
-        var back = seen!.Value;
+        var back = SettledBackLink(window);
 
-        // A browser window that has only just been drawn may not take the first click yet; a user taps again.
+        // The page's layout may still move once its fonts come in, after the link looked settled: then the tap misses, and
+        // a user taps the link where it now stands.
         bool AppShows(Texture picture) => !Near(WindowDriver.PixelAt(picture, back), pageButton) && Near(WindowDriver.PixelAt(picture, badge), Theme.Ember);
         window.Click(back);
         try
@@ -41,9 +33,24 @@ public sealed class LinksWindowTests
         }
         catch (XunitException)
         {
+            back = SettledBackLink(window);
             window.Click(back);
-            window.WaitFor(AppShows, "the app again after a second click", 20);
+            window.WaitFor(AppShows, "the app again after a second tap", 20);
         }
+    }
+
+    /// <summary>The page's back link once it stands still between two looks.</summary>
+    static Vector2 SettledBackLink(WindowDriver window)
+    {
+        Vector2? seen = null;
+        window.WaitFor(picture =>
+        {
+            var now = FindButton(picture);
+            var settled = now is not null && seen is not null && Vector2.Distance(now.Value, seen.Value) < 2;
+            seen = now;
+            return settled;
+        }, "the page's back link", 30);
+        return seen!.Value;
     }
 
     /// <summary>The page's ember back link: its centre, in the band of the left half where the app shows no ember this large.</summary>
