@@ -10,8 +10,9 @@ namespace Marvik.Bench;
 /// Drives the real app in its window as a customer would and books every frame to the part of the walk it belongs to:
 /// scrolling the menu, opening a stove, orbiting it with the fire lit, walking round it in AR, every stove in turn, and
 /// the menu at rest. A script of frames: each step of the enumerator is one frame. Given a folder for shots, it saves the
-/// menu, the room and AR there as the walk passes them. With MARVIK_BENCH_PASSES set it times every pass of the room's
-/// frames, the graphics card finished after each, and prints their medians on standard error; room_ms then counts the waits.
+/// menu, the room and AR there as the walk passes them. With MARVIK_BENCH_PASSES set it times every pass of the room's and
+/// AR's frames, the graphics card finished after each, and prints their medians on standard error; room_ms and ar_ms then
+/// count the waits.
 /// </summary>
 sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : IFramePilot
 {
@@ -24,7 +25,7 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
     static readonly bool MeasurePasses = Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null;
 
     readonly Scenery scenery = new();
-    readonly Dictionary<string, List<double>> roomPasses = [];
+    readonly Dictionary<(Phase, string), List<double>> passTimes = [];
     WorldRenderer? renderer;
     readonly Stopwatch wall = Stopwatch.StartNew();
     IEnumerator<Phase>? script;
@@ -57,7 +58,7 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
     }
 
     /// <summary>The host switches the renderer's pass clock by this, every frame: while an opening is traced, and in the room with MARVIK_BENCH_PASSES.</summary>
-    public bool TimesPasses => TracesOpening && opening is not null || MeasurePasses && phase == Phase.Room;
+    public bool TimesPasses => TracesOpening && opening is not null || MeasurePasses && phase is Phase.Room or Phase.AR;
 
     public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes)
     {
@@ -71,10 +72,10 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         if (phase != Phase.None)
             figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
 
-        if (phase == Phase.Room && drawn && renderer is { Options.MeasurePasses: true })
+        if (phase is Phase.Room or Phase.AR && drawn && renderer is { Options.MeasurePasses: true })
         {
             foreach (var (pass, milliseconds) in renderer.PassMilliseconds)
-                (roomPasses.TryGetValue(pass, out var list) ? list : roomPasses[pass] = []).Add(milliseconds);
+                (passTimes.TryGetValue((phase, pass), out var list) ? list : passTimes[(phase, pass)] = []).Add(milliseconds);
         }
 
         allocatedBefore = allocated;
@@ -120,8 +121,8 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         }
 
         figures.PeakResidentBytes(PeakResident());
-        foreach (var (pass, list) in roomPasses)
-            Console.Error.WriteLine(FormattableString.Invariant($"room pass {pass} {list.Order().ElementAt(list.Count / 2):0.00} ms"));
+        foreach (var ((measured, pass), list) in passTimes)
+            Console.Error.WriteLine(FormattableString.Invariant($"{measured.ToString().ToLowerInvariant()} pass {pass} {list.Order().ElementAt(list.Count / 2):0.00} ms"));
     }
 
     /// <summary>The frames as they are; with MARVIK_BENCH_ALLOCATIONS set, what they allocated most, by type, on standard error.</summary>

@@ -147,6 +147,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public void RenderToCard(Camera camera, Texture target, int width, int height)
     {
         budget.Begin(Screen.Covered);
+        Clock.BeginAhead();
         var quads = canvases.Paint();
         ResetState();
         cardFrame ??= new(gl, objects, InternalFormat.Rgba16f, depth: true);
@@ -154,6 +155,7 @@ sealed unsafe class SceneRenderer : IDisposable
         DrawCamera(camera, cardFrame, width, height, clearColour: true, quads);
         var card = drawing.Textures.DrawnOnCard(target, width, height);
         Finish(cardFrame, card.Framebuffer, width, height, camera);
+        Clock.Ahead("card");
         // Whoever compares frames by what they show learns that the picture changed.
         target.MarkChanged();
     }

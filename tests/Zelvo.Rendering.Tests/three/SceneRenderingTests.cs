@@ -412,6 +412,39 @@ public partial class SceneRenderingTests(GlFixture gl)
     }
 
     /// <summary>Some seconds of frames of the window alone, which also let go what earlier tests left on the card.</summary>
+    [Fact]
+    public void Timed_passes_book_a_view_drawn_on_the_card_to_the_frame_that_shows_it_and_to_no_later_one()
+    {
+        using var room = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Red), Vector3.Zero);
+        });
+        using var viewer = Stage(scene => scene.Add("Camera").Add<Camera>().IsMain = true);
+        var (width, height) = gl.Window.Pixels;
+        var onCard = new Texture(1, 1);
+        gl.Renderer.Options = gl.Renderer.Options with { MeasurePasses = true };
+        try
+        {
+            gl.Renderer.RenderCameraToCard(room.World, room.Camera, onCard, width, height);
+            viewer.World.Enter();
+            viewer.Camera.BackgroundPicture = onCard;
+            gl.Renderer.Render(viewer.World, width, height);
+            var shown = gl.Renderer.PassMilliseconds.Keys.ToList();
+            gl.Renderer.Render(viewer.World, width, height);
+            var later = gl.Renderer.PassMilliseconds.Keys.ToList();
+
+            Assert.Contains("card opaque", shown);
+            Assert.Contains("opaque", shown);
+            Assert.DoesNotContain(later, pass => pass.StartsWith("card ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            gl.Renderer.Options = gl.Renderer.Options with { MeasurePasses = false };
+            gl.Renderer.ReleaseCard(room.World, onCard);
+        }
+    }
+
     void DrawWindowAlone(TestWorld world)
     {
         var (width, height) = gl.Window.Pixels;
