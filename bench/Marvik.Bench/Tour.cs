@@ -5,7 +5,9 @@ using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.OrbitKameraModule;
 using Zelvo.OrbitKameraModule.OrbitKamera;
+using Zelvo.AR;
 using Zelvo.sdkManager;
+using Zelvo.StoveConfig;
 using Zelvo.Voz;
 
 namespace Marvik.Bench;
@@ -13,7 +15,8 @@ namespace Marvik.Bench;
 /// <summary>
 /// Walks every screen of the product in the real window, in the language asked for, and saves each as NN-name.png in the
 /// folder, numbered in the order walked: the menu at its start and end; each stove's room as it opens, with the fire lit,
-/// turned to the stove's side and close up at its front; the measurements; AR from scanning to editing; the gallery, a
+/// turned to the stove's side and close up at its front, and the stove in AR lit from the front, the side and close by,
+/// and unlit; the measurements; AR from scanning to editing; the gallery, a
 /// slide show and the film; the contacts, the imprint and the help.
 /// </summary>
 sealed class Tour(string folder, string language) : ScriptedPilot(folder)
@@ -22,6 +25,7 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
     const float CloseEnough = 8;
     const float StrokePixels = 6;
     const int MostStrokes = 12;
+    const float FireboxHeight = 0.5f;
 
     /// <summary>The device shapes, as the desktop host plays them: --device and --size, and F2 for the phone on its side.</summary>
     public static IReadOnlyDictionary<string, (Device Device, (int Width, int Height) Size)> Shapes { get; } =
@@ -79,10 +83,48 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
             foreach (var frame in TurnTo(front).Concat(ZoomIn()).Concat(Seconds(1)).Concat(Picture($"{room}-lit-close")))
                 yield return frame;
 
+            foreach (var frame in StoveInAR($"ar-{card}").Concat(Tap("Left/Room3D")).Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room again")))
+                yield return frame;
+
             if (card < cards - 1)
                 foreach (var frame in Home())
                     yield return frame;
         }
+    }
+
+    /// <summary>The room's stove placed in AR, lit, seen from the front, from the side and close at its fire, then unlit.</summary>
+    IEnumerable<Phase> StoveInAR(string name)
+    {
+        foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR scanning")).Concat(Place()).Concat(LightTheFire()))
+            yield return frame;
+
+        var camera = SimulatedArService.Current.Camera;
+        var stove = Stage.FindAll<OfenSettings>().Single().Transform.Position;
+        var (start, yaw, pitch) = (camera.Position, camera.Yaw, camera.Pitch);
+        var reach = new Vector2(start.X - stove.X, start.Z - stove.Z).Length();
+        void From(float around, float distance, float lookDown)
+        {
+            var offset = Quaternion.Euler(0, yaw + 180 + around, 0) * Vector3.Forward * distance;
+            camera.Place(new Vector3(stove.X + offset.X, start.Y, stove.Z + offset.Z), yaw + around, lookDown);
+        }
+
+        // Close by, the camera looks down at the firebox, half a metre above the floor.
+        var nearby = reach * 0.5f;
+        var atTheFire = MathF.Atan2(start.Y - stove.Y - FireboxHeight, nearby) * Maths.RadToDeg;
+        foreach (var frame in Seconds(2).Concat(Picture($"{name}-lit")))
+            yield return frame;
+
+        From(SideOn, reach, pitch);
+        foreach (var frame in Seconds(1).Concat(Picture($"{name}-lit-side")))
+            yield return frame;
+
+        From(0, nearby, atTheFire);
+        foreach (var frame in Seconds(1).Concat(Picture($"{name}-lit-close")))
+            yield return frame;
+
+        From(0, reach, pitch);
+        foreach (var frame in PutOutTheFire().Concat(Seconds(2)).Concat(Picture($"{name}-unlit")))
+            yield return frame;
     }
 
     IEnumerable<Phase> Measurements() =>
@@ -173,12 +215,11 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
             yield return frame;
     }
 
-    IEnumerable<Phase> LightTheFire()
-    {
-        static bool Lit() => Stage.FindAll<FireParticleSystemController>().Any(fire => fire.SceneObject.ActiveInHierarchy && fire.fireLight is { Enabled: true });
-        foreach (var frame in (Lit() ? [] : Tap("Panel/Fire")).Concat(Until(Lit, "the fire to light")))
-            yield return frame;
-    }
+    IEnumerable<Phase> LightTheFire() => (Lit() ? [] : Tap("Panel/Fire")).Concat(Until(Lit, "the fire to light"));
+
+    IEnumerable<Phase> PutOutTheFire() => (Lit() ? Tap("Panel/Fire") : []).Concat(Until(() => !Lit(), "the fire to go out"));
+
+    static bool Lit() => Stage.FindAll<FireParticleSystemController>().Any(fire => fire.SceneObject.ActiveInHierarchy && fire.fireLight is { Enabled: true });
 
     static OrbitCamera RoomCamera() =>
         Stage.FindAll<OrbitCamera>().FirstOrDefault(camera => camera.SceneObject.ActiveInHierarchy && camera.Enabled)
