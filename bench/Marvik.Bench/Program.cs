@@ -8,6 +8,8 @@ using Marvik.Scenes;
 //   floor                  the engine's own pipeline drawing one lit plane
 //   walk                   the customer's walk through menu, room and AR, and the menu at rest
 //   shots DIR              the walk, saving the menu, the room and AR as pictures in the folder
+//   tour DIR SHAPE LANGUAGE every screen of the product as a picture in the folder, NN-name.png in the order walked, on
+//                          the device shape (tablet-side, tablet-upright, phone-upright, phone-side) in DE or EN
 //   start PRODUCTS         the processor time from the process's start to the menu, over that many products
 const int Width = 1280, Height = 800;
 var assets = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -27,12 +29,22 @@ try
         case ["shots", var folder]:
             Directory.CreateDirectory(folder);
             return Run(full: true, streaming: null, shots: folder);
+        case ["tour", var folder, var shape, var language] when Tour.Shapes.TryGetValue(shape, out var device) && Tour.Languages.Contains(language):
+            Directory.CreateDirectory(folder);
+            return Host.Run(Switched(device.Device, device.Size), new SceneCatalog().AddProductScenes(), ProductScenes.Main, new Tour(folder, language));
         case ["start", var text] when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var products) && products > 0:
             return Run(full: false, Catalogue.WithProducts(Path.Combine(assets, "streaming"), products));
         default:
-            Console.Error.WriteLine("usage: Marvik.Bench raw | floor | walk | shots DIR | start PRODUCTS");
+            Console.Error.WriteLine(
+                $"usage: Marvik.Bench raw | floor | walk | shots DIR | tour DIR {string.Join('|', Tour.Shapes.Keys)} {string.Join('|', Tour.Languages)} | start PRODUCTS");
             return 2;
     }
+}
+catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+{
+    // A step of the walk that could not be taken: what it waited for or looked for, and no trace.
+    Console.Error.WriteLine($"Marvik.Bench: {failure.Message}");
+    return 1;
 }
 finally
 {
@@ -42,9 +54,8 @@ finally
 int Run(bool full, string? streaming, string? shots = null)
 {
     var figures = new Figures();
-    var switches = new Switches { Size = (Width, Height), DataFolder = data, SettingsFile = Path.Combine(data, "settings.json") };
     var catalog = new SceneCatalog().AddProductScenes();
-    var exit = Host.Run(switches, catalog, ProductScenes.Main, new Walk(figures, full, streaming, shots));
+    var exit = Host.Run(Switched(Device.Tablet, (Width, Height)), catalog, ProductScenes.Main, new Walk(figures, full, streaming, shots));
     foreach (var line in figures.Lines())
         Console.WriteLine(line);
 
@@ -53,3 +64,6 @@ int Run(bool full, string? streaming, string? shots = null)
 
     return exit;
 }
+
+Switches Switched(Device device, (int, int) size) =>
+    new() { Device = device, Size = size, DataFolder = data, SettingsFile = Path.Combine(data, "settings.json") };

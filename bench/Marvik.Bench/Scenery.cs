@@ -30,11 +30,16 @@ sealed class Scenery
     /// <exception cref="InvalidOperationException">There is none, or more than one.</exception>
     public static SceneObject Find(string path)
     {
-        var matches = Stage.Roots.SelectMany(root => root.Branch())
-            .Where(each => each.ActiveInHierarchy && (each.Path == path || each.Path.EndsWith("/" + path, StringComparison.Ordinal)))
-            .ToList();
+        var matches = Matches(path);
         return matches is [var one] ? one : throw new InvalidOperationException($"{matches.Count} active objects are at '{path}'.");
     }
+
+    static List<SceneObject> Matches(string path) =>
+        [.. Stage.Roots.SelectMany(root => root.Branch())
+            .Where(each => each.ActiveInHierarchy && (each.Path == path || each.Path.EndsWith("/" + path, StringComparison.Ordinal)))];
+
+    /// <summary>Exactly one active object is at the path, or ending with "/" and it.</summary>
+    public static bool IsThere(string path) => Matches(path).Count == 1;
 
     /// <summary>The product cards as the menu made them, in its order.</summary>
     public static IReadOnlyList<SceneObject> ProductCards() =>
@@ -50,6 +55,20 @@ sealed class Scenery
     }
 
     public static bool IsOnScreen(SceneObject target) => new Rect(Vector2.Zero, Screen.Size).Contains(PointOf(target));
+
+    /// <summary>A tap at its centre would reach it: it is active, on the screen, foremost there and not locked.</summary>
+    public static bool IsTappable(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || !IsOnScreen(target) || EventSystem.Current is not { } events)
+            return false;
+
+        List<RaycastResult> hits = [];
+        events.RaycastAll(PointOf(target), hits);
+        if (hits is not [{ Target: { } front }, ..] || !front.Transform.IsBelow(target.Transform))
+            return false;
+
+        return target.FindInParents<Selectable>() is { } control ? control.IsInteractable() : CanvasGroup.AllowsInteraction(target);
+    }
 
     bool Listen()
     {

@@ -14,53 +14,34 @@ namespace Marvik.Bench;
 /// AR's frames, the graphics card finished after each, and prints their medians on standard error; room_ms and ar_ms then
 /// count the waits.
 /// </summary>
-sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : IFramePilot
+sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : ScriptedPilot(shots)
 {
-    const int Finger = 7;
     const int MeasuredFrames = 150;
-    const float RouteTimeout = 60;
     const int StillFramesAtRest = 30;
 
     static readonly bool TracesOpening = Environment.GetEnvironmentVariable("MARVIK_BENCH_OPENING") is not null;
     static readonly bool MeasurePasses = Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null;
 
-    readonly Scenery scenery = new();
     readonly Dictionary<(Phase, string), List<double>> passTimes = [];
     WorldRenderer? renderer;
-    readonly Stopwatch wall = Stopwatch.StartNew();
-    IEnumerator<Phase>? script;
     int stillFrames;
-    Phase phase = Phase.None;
-    bool ended;
     long allocatedBefore;
 
     // The card being opened, from its tap until the room shows.
     int? opening;
     int openingFrame;
 
-    public enum Phase { None, Menu, Idle, Open, Room, AR }
-
-    public void Prepare(Platform platform, WorldRenderer renderer)
+    public override void Prepare(Platform platform, WorldRenderer renderer)
     {
         this.renderer = renderer;
         if (streaming is not null)
             platform.Provide(platform.Get<AppFolders>() with { StreamingAssets = streaming });
     }
 
-    public void BeforeStep(World world)
-    {
-        scenery.IsSettledIn("");
-        script ??= (full ? Everything() : UpToTheMenu()).GetEnumerator();
-        if (!ended && script.MoveNext())
-            phase = script.Current;
-        else
-            (ended, phase) = (true, Phase.None);
-    }
-
     /// <summary>The host switches the renderer's pass clock by this, every frame: while an opening is traced, and in the room with MARVIK_BENCH_PASSES.</summary>
-    public bool TimesPasses => TracesOpening && opening is not null || MeasurePasses && phase is Phase.Room or Phase.AR;
+    public override bool TimesPasses => TracesOpening && opening is not null || MeasurePasses && phase is Phase.Room or Phase.AR;
 
-    public bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes)
+    public override bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes)
     {
         if (TracesOpening && opening is not null)
             TraceOpening(stepSeconds, frameSeconds, drawn, passes);
@@ -82,6 +63,8 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         stillFrames = drawn ? 0 : stillFrames + 1;
         return !ended;
     }
+
+    protected override IEnumerable<Phase> Script() => full ? Everything() : UpToTheMenu();
 
     IEnumerable<Phase> UpToTheMenu()
     {
@@ -170,15 +153,11 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
 
     IEnumerable<Phase> Open(int card, Phase booked)
     {
-        var target = Scenery.ProductCards()[card];
-        foreach (var frame in Until(() => Scenery.IsOnScreen(target), "the card", onTheWay: () => CentreCard(target)))
-            yield return frame;
-
-        foreach (var frame in Until(() => !Scroller.IsMoving(target), "the menu to rest"))
+        foreach (var frame in CardInView(card))
             yield return frame;
 
         (opening, openingFrame) = (card, 0);
-        foreach (var frame in Tap(target, booked).Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room", booked)))
+        foreach (var frame in Tap(Scenery.ProductCards()[card], booked).Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room", booked)))
             yield return frame;
 
         opening = null;
@@ -212,24 +191,13 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
 
     IEnumerable<Phase> PlaceAndWalkRound()
     {
-        var planes = Scenery.Get<ARPlaneTrackingStateModel>();
-        foreach (var frame in Until(() => planes.currentPlaneTrackingState == ARPlaneTrackingStates.PLANE_FOUND_NOT_PLACED, "the floor"))
+        foreach (var frame in Place())
             yield return frame;
 
         var camera = SimulatedArService.Current.Camera;
         var reach = camera.Position.Y / MathF.Tan(camera.Pitch * Maths.DegToRad);
         var stove = camera.Position + Quaternion.Euler(0, camera.Yaw, 0) * Vector3.Forward * reach;
         var (height, pitch, yaw) = (camera.Position.Y, camera.Pitch, camera.Yaw);
-        // The preview must first find the floor where it aims; a tap before that places nothing.
-        for (var tries = 0; !scenery.IsSettledIn("AROnObjectPlaced"); tries++)
-        {
-            if (tries > 20)
-                throw new TimeoutException("The stove could not be placed.");
-
-            foreach (var frame in Tap(Screen.Size / 2).Concat(Seconds(1)))
-                yield return frame;
-        }
-
         for (var i = 1; i <= MeasuredFrames; i++)
         {
             var around = yaw + 180 + 35 * MathF.Sin(i * MathF.Tau / MeasuredFrames);
@@ -237,61 +205,6 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
             camera.Place(new Vector3(stove.X + offset.X, height, stove.Z + offset.Z), around + 180, pitch);
             yield return Phase.AR;
         }
-    }
-
-    /// <summary>Saves the next frame drawn as NAME.png in the folder for shots, if there is one.</summary>
-    IEnumerable<Phase> Shot(string name)
-    {
-        if (shots is null)
-            yield break;
-
-        var saved = false;
-        Platform.Current.Get<IScreenCapture>().CaptureNextFrame(
-            picture =>
-            {
-                File.WriteAllBytes(Path.Combine(shots, name + ".png"), Platform.Current.Get<IPictureCodec>().EncodePng(picture));
-                saved = true;
-            },
-            reason => throw new InvalidOperationException($"The {name} could not be captured: {reason}"));
-        foreach (var frame in Until(() => saved, $"the {name} to be captured"))
-            yield return frame;
-    }
-
-    IEnumerable<Phase> Home() => Tap("Places/Home").Concat(Until(() => scenery.IsSettledIn("ProductMenu"), "the menu"));
-
-    IEnumerable<Phase> Tap(string path) => Tap(Scenery.PointOf(Scenery.Find(path)));
-
-    IEnumerable<Phase> Tap(SceneObject target, Phase booked = Phase.None) => Tap(Scenery.PointOf(target), booked);
-
-    static IEnumerable<Phase> Tap(Vector2 point, Phase booked = Phase.None)
-    {
-        Input.Feed.TouchDown(Finger, point);
-        yield return booked;
-        Input.Feed.TouchUp(Finger, point);
-        yield return booked;
-    }
-
-    /// <summary>Swipes the menu a card's width towards one that lies off the screen.</summary>
-    static void CentreCard(SceneObject card) => Scroller.Towards(card);
-
-    IEnumerable<Phase> Until(Func<bool> condition, string what, Phase booked = Phase.None, Action? onTheWay = null)
-    {
-        var deadline = wall.Elapsed.TotalSeconds + RouteTimeout;
-        while (!condition())
-        {
-            if (wall.Elapsed.TotalSeconds > deadline)
-                throw new TimeoutException($"Waited {RouteTimeout} s for {what}, in vain.");
-
-            onTheWay?.Invoke();
-            yield return booked;
-        }
-    }
-
-    IEnumerable<Phase> Seconds(double seconds)
-    {
-        var end = wall.Elapsed.TotalSeconds + seconds;
-        while (wall.Elapsed.TotalSeconds < end)
-            yield return Phase.None;
     }
 
     /// <summary>The most memory the process has held in RAM, from the kernel's own count.</summary>
