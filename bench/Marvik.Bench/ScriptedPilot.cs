@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Marvik.Desktop;
+using Zelvo.ARPlaneTracking;
 using Zelvo.Rendering;
 using Zelvo.sdkManager;
 
@@ -52,7 +53,7 @@ abstract class ScriptedPilot(string? shots) : IFramePilot
             yield return frame;
     }
 
-    /// <summary>From the AR preview: taps the screen's middle until the stove stands there.</summary>
+    /// <summary>From the AR preview: taps where the preview aims, on the hovering stove, until the stove stands there.</summary>
     protected IEnumerable<Phase> Place()
     {
         var planes = Scenery.Get<ARPlaneTrackingStateModel>();
@@ -65,10 +66,15 @@ abstract class ScriptedPilot(string? shots) : IFramePilot
             if (tries > 20)
                 throw new TimeoutException("The stove could not be placed.");
 
-            foreach (var frame in Tap(Screen.Size / 2).Concat(Seconds(1)))
+            foreach (var frame in Tap(PreviewAim()).Concat(Seconds(1)))
                 yield return frame;
         }
     }
+
+    /// <summary>The screen point where the preview's ray meets the floor, which a hint card may leave the screen's middle under.</summary>
+    static Vector2 PreviewAim() => Stage.FindAll<PlaceArModelWithUiPreviewOnClickView>().FirstOrDefault(view => view.SceneObject.ActiveInHierarchy) is { } aim
+        ? new(aim.rayCastPositionRelativeToScreenWidth * Screen.Width, aim.rayCastPositionRelativeToScreenHeight * Screen.Height)
+        : Screen.Size / 2;
 
     /// <summary>Saves the next frame drawn as NAME.png in the folder for shots, if there is one.</summary>
     protected IEnumerable<Phase> Shot(string name)

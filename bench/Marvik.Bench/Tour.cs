@@ -122,7 +122,8 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
         foreach (var frame in Seconds(1).Concat(Picture($"{name}-lit-close")))
             yield return frame;
 
-        From(0, reach, pitch);
+        // Back where the hand held the camera, which the next visit to AR starts from.
+        camera.Place(start, yaw, pitch);
         foreach (var frame in PutOutTheFire().Concat(Seconds(2)).Concat(Picture($"{name}-unlit")))
             yield return frame;
     }
