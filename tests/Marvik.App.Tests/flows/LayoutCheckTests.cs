@@ -198,6 +198,34 @@ public sealed partial class LayoutCheckTests
         Assert.True(close.Count == 0, string.Join("\n", close));
     }
 
+    /// <summary>
+    /// Runa's pipe is always fitted, so its toggle is locked: a tap on it says why, in the customer's language, beside the
+    /// panel and clear of everything else, for a few seconds. Another stove's pipe toggles without a word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DevicesAndLanguages))]
+    public void A_tap_on_the_locked_pipe_toggle_says_that_the_pipe_is_always_fitted(string device, string language)
+    {
+        const int runa = 4;
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        CardInView(app, runa);
+        app.Tap(app.ProductCard(runa).Path).WaitForRoute("Room3D").Wait(2);
+
+        var pipe = app.Test.Find("Panel/Pipe");
+        Assert.False(pipe.Get<Button>().Interactable);
+        app.Test.TapScreen(app.Test.ScreenPointOf(pipe)).Wait(0.5f);
+
+        var note = app.Test.Find("PipeFitted/Text").Get<Label>();
+        Assert.Equal(language == "DE" ? "Bei diesem Ofen ist das Rohr fest verbaut." : "This stove's pipe is always fitted.", note.Text);
+        var findings = LayoutCheck.Findings(app.Test);
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+
+        app.Wait(3);
+        Assert.False(note.SceneObject.ActiveInHierarchy);
+    }
+
     public static TheoryData<string> Shapes() => [.. Devices.Keys];
 
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
