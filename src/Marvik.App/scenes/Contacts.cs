@@ -148,7 +148,11 @@ public static class Contacts
         // the card's edge, which leaves the mail address room to stand whole.
         content.Add(new BesideOnItsSide
         {
-            column = content.Get<VerticalLayoutGroup>(), aside = badge.RectTransform, asideSize = new(40, 44), gap = Theme.Unit, inset = Theme.Unit / 2,
+            column = content.Get<VerticalLayoutGroup>(),
+            aside = badge.RectTransform,
+            asideSize = new(40, 44),
+            gap = Theme.Unit,
+            inset = Theme.Unit / 2,
         });
         var title = content.Label("Title", name, Theme.Heading(16), Theme.Ink, HorizontalAlignment.Center);
         (title.Wrap, title.Overflow) = (false, TextOverflow.Ellipsis);
