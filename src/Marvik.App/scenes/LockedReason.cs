@@ -8,6 +8,9 @@ public sealed class LockedReason : Component, IPointerClickHandler
 {
     public Selectable? control;
     public RectTransform? note;
+
+    /// <summary>The plate the control stands on, whose edge the note keeps its gap from; without one, the control's own.</summary>
+    public RectTransform? beside;
     public float seconds = 3;
 
     /// <summary>Between the control's edge and the note, in canvas units.</summary>
@@ -22,7 +25,7 @@ public sealed class LockedReason : Component, IPointerClickHandler
 
         note.SceneObject.SetActive(true);
         LayoutRebuilder.ForceRebuild(note);
-        Place(control.RectTransform, note);
+        Place(control.RectTransform, beside ?? control.RectTransform, note);
         shownAt = Time.Now;
     }
 
@@ -34,11 +37,11 @@ public sealed class LockedReason : Component, IPointerClickHandler
 
     protected override void OnDisable() => note?.SceneObject.SetActive(false);
 
-    /// <summary>Level with the control, beside the edge that faces the screen's middle.</summary>
-    void Place(RectTransform at, RectTransform shown)
+    /// <summary>Level with the control, beside the edge of its plate that faces the screen's middle.</summary>
+    void Place(RectTransform at, RectTransform plate, RectTransform shown)
     {
         var corners = at.WorldCorners;
-        var (left, right) = (corners[0].X, corners[2].X);
+        var (left, right) = (plate.WorldCorners.Min(corner => corner.X), plate.WorldCorners.Max(corner => corner.X));
         var scale = at.SceneObject.FindInParents<Canvas>()?.RootCanvas.ScaleFactor ?? 1;
         var towardsLeft = (left + right) / 2 > Screen.Width / 2f;
         // Upright whatever way a turning panel lies.

@@ -103,7 +103,7 @@ public static class StovePanel
         });
         view.fireButton = Toggle(panel, "Fire", Icons.Flame, "StoveConfigFire", "Fire", size);
         view.pipeButton = Toggle(panel, "Pipe", Icons.Pipe, "StoveConfigPipe", "Pipe", size);
-        FittedPipeNote(layout, view.pipeButton.button!);
+        FittedPipeNote(layout, panel, view.pipeButton.button!);
         Rule(panel);
         view.fuSchu0 = Toggle(panel, "PlateDrop", Icons.PlateDrop, "StoveConfigPlateDrop", "Drop", size);
         view.fuSchu1 = Toggle(panel, "PlateArch", Icons.PlateArch, "StoveConfigPlateArch", "Arch", size);
@@ -129,7 +129,7 @@ public static class StovePanel
     }
 
     /// <summary>Where a stove's pipe is always fitted, its toggle is locked; a tap on it says so.</summary>
-    static void FittedPipeNote(SceneObject layout, Button pipe)
+    static void FittedPipeNote(SceneObject layout, SceneObject panel, Button pipe)
     {
         var note = layout.Card("PipeFitted");
         note.Get<Image>().RaycastTarget = false;
@@ -139,7 +139,7 @@ public static class StovePanel
         var text = note.Label("Text", "This stove's pipe is always fitted.", Theme.Body(13), Theme.Ink, vertical: VerticalAlignment.Top);
         text.SceneObject.Add(new I18N_EngineText { token = "StoveConfigPipeFitted" });
         note.SetActive(false);
-        pipe.SceneObject.Add(new LockedReason { control = pipe, note = note.RectTransform });
+        pipe.SceneObject.Add(new LockedReason { control = pipe, note = note.RectTransform, beside = panel.RectTransform });
     }
 
     /// <summary>Opens the measurements drawing of the stove shown last; it works only where the stove has one.</summary>
