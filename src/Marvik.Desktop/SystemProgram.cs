@@ -6,7 +6,7 @@ namespace Marvik.Desktop;
 /// <summary>Starts one of the system's programs with each argument whole, never through a shell.</summary>
 static class SystemProgram
 {
-    static readonly TimeSpan LastWords = TimeSpan.FromMilliseconds(500);
+    static readonly TimeSpan LastWords = TimeSpan.FromSeconds(2);
 
     /// <param name="ended">
     /// Called from another thread once the program has ended: with null when it did what it was asked, else with why not.
@@ -26,23 +26,31 @@ static class SystemProgram
         try
         {
             var process = new Process { StartInfo = start, EnableRaisingEvents = true };
-            Task<string?>? lastError = null;
+
+            // A program that ends at once may end before its error output is being read: the end waits for the reading.
+            var lastError = new TaskCompletionSource<Task<string?>>(TaskCreationOptions.RunContinuationsAsynchronously);
 
             // The program may leave a helper running that keeps its output open, such as a browser that it started:
-            // its own end is what counts, and its last words are waited for only a moment.
+            // its own end is what counts, and its last words are waited for only a moment, and only when it failed.
             process.Exited += (_, _) =>
             {
                 using (process)
                 {
-                    var why = lastError?.Wait(LastWords) == true ? lastError.Result : null;
-                    ended(process.ExitCode == 0 ? null : $"{program} ended with code {process.ExitCode}" + (why is null ? "" : $" ({why})"));
+                    if (process.ExitCode == 0)
+                    {
+                        ended(null);
+                        return;
+                    }
+
+                    var why = lastError.Task.Wait(LastWords) && lastError.Task.Result.Wait(LastWords) ? lastError.Task.Result.Result : null;
+                    ended($"{program} ended with code {process.ExitCode}" + (why is null ? "" : $" ({why})"));
                 }
             };
             if (!process.Start())
                 return false;
 
             _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-            lastError = LastLine(process.StandardError);
+            lastError.SetResult(LastLine(process.StandardError));
             return true;
         }
         catch (Win32Exception)
