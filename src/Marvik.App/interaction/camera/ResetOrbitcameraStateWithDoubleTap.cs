@@ -25,7 +25,7 @@ public sealed class ResetOrbitcameraStateWithDoubleTap : Component, IDoubleTapHa
 
     public void ResetCameraState()
     {
-        if (orbitCameraState is not null)
+        if (orbitCameraState.IsAlive())
             orbitCamera.OrNull()?.TweenToOrbitCameraState(orbitCameraState);
     }
 
@@ -36,7 +36,7 @@ public sealed class ResetOrbitcameraStateWithDoubleTap : Component, IDoubleTapHa
     protected override void OnDisable()
     {
         Listener.Remove();
-        if (resetOrbitCameraOnDisable && orbitCameraState is not null)
+        if (resetOrbitCameraOnDisable && orbitCameraState.IsAlive())
             orbitCamera.OrNull()?.SetToOrbitCameraState(orbitCameraState);
     }
 

@@ -15,7 +15,7 @@ public sealed class PlaneMeshVisual : Component
     protected override void OnEnable()
     {
         plane = Find<TrackedPlane>();
-        if (plane is null)
+        if (!plane.IsAlive())
             return;
 
         plane.BoundaryChanged += Rebuild;
@@ -24,7 +24,7 @@ public sealed class PlaneMeshVisual : Component
 
     protected override void OnDisable()
     {
-        if (plane is not null)
+        if (plane.IsAlive())
             plane.BoundaryChanged -= Rebuild;
     }
 

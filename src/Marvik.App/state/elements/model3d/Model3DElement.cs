@@ -47,7 +47,7 @@ public sealed class Model3DElement : TemplateElement
     protected override Promise Deinit()
     {
         var done = deinitModel3DPromise = new Promise();
-        templateElementView?.Hide();
+        templateElementView.OrNull()?.Hide();
         base.Deinit();
         Deinit3DModel(done);
         return done;
@@ -65,7 +65,7 @@ public sealed class Model3DElement : TemplateElement
         transformAnchorPropertyPromise = new Promise();
         transformAnchorPropertyPromise.Then(() =>
         {
-            templateElementView?.Hide();
+            templateElementView.OrNull()?.Hide();
             initModel3DPromise!.Resolve();
         });
         UpdateTransformAnchorForCurrentState();
@@ -83,7 +83,7 @@ public sealed class Model3DElement : TemplateElement
 
     void UpdateTransformAnchorForCurrentState()
     {
-        if (transformView is null)
+        if (!transformView.IsAlive())
         {
             transformAnchorPropertyPromise!.Resolve();
             return;
@@ -124,21 +124,21 @@ public sealed class Model3DElement : TemplateElement
     void ShowRoomShadowPlane()
     {
         var pivot = groundPivotPropertyView!.groundPivotComponent;
-        if (pivot.shadowPlaneFullGrounded is { } fullGrounded)
+        if (pivot.shadowPlaneFullGrounded.OrNull() is { } fullGrounded)
         {
             fullGrounded.SceneObject.SetActive(true);
-            pivot.shadowPlane?.SceneObject.SetActive(false);
+            pivot.shadowPlane.OrNull()?.SceneObject.SetActive(false);
         }
         else
         {
-            pivot.shadowPlane?.SceneObject.SetActive(true);
+            pivot.shadowPlane.OrNull()?.SceneObject.SetActive(true);
         }
     }
 
     void Deinit3DModel(Promise done)
     {
-        groundPivotPropertyView?.Deinit(null);
-        if (transformView is null)
+        groundPivotPropertyView.OrNull()?.Deinit(null);
+        if (!transformView.IsAlive())
         {
             done.Resolve();
             return;

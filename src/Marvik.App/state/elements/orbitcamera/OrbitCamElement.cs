@@ -46,13 +46,13 @@ public sealed class OrbitCamElement : TemplateElement
     protected override Promise Deinit()
     {
         var done = new Promise();
-        if (transformView is null)
+        if (!transformView.IsAlive())
             done.Resolve();
         else
             transformView.Deinit(done);
 
         transformView = null;
-        goToPreviousPropView?.Deinit(new Promise());
+        goToPreviousPropView.OrNull()?.Deinit(new Promise());
         goToPreviousPropView = null;
         base.Deinit();
         return done;
@@ -63,7 +63,7 @@ public sealed class OrbitCamElement : TemplateElement
     {
         var settings = orbitCamSO;
         orbitCam = templateInstance!.SceneObject.Find<OrbitCameraAdvanced>();
-        if (orbitCam?.orbitCamera is not { } camera)
+        if (orbitCam.OrNull() is not { orbitCamera: { } camera } rig)
         {
             Log.Error(this, "Null reference exception: No OrtbitCamerAdvanced component was found. Ensure one is added on top hierarchy of template.");
             base.Deinit();
@@ -81,7 +81,7 @@ public sealed class OrbitCamElement : TemplateElement
         var anchored = new Promise();
         anchored.Then(() =>
         {
-            orbitCam.InitOriginalPosition();
+            rig.InitOriginalPosition();
             initOrbitCamPromise!.Resolve();
         });
         FollowAnchor(anchored);

@@ -11,7 +11,7 @@ public sealed class SceneElement : AbstractElement
 
     public SceneElementSettingsAsset sceneElementSettingsAsset
     {
-        get => field ?? throw new InvalidOperationException($"{GetType().Name} was made without settings.");
+        get => field.OrNull() ?? throw new InvalidOperationException($"{GetType().Name} was made without settings.");
         set
         {
             field = value;
@@ -34,7 +34,7 @@ public sealed class SceneElement : AbstractElement
     protected override Promise Deinit()
     {
         deinitPromise = new Promise();
-        if (sceneElementView is null)
+        if (!sceneElementView.IsAlive())
         {
             deinitPromise.Resolve();
             return deinitPromise;
@@ -44,7 +44,7 @@ public sealed class SceneElement : AbstractElement
         return deinitPromise;
     }
 
-    protected override void Activate() => sceneElementView?.activateSceneElement?.Invoke();
+    protected override void Activate() => sceneElementView.OrNull()?.activateSceneElement?.Invoke();
 
-    protected override void Deactivate() => sceneElementView?.deactivateSceneElement?.Invoke();
+    protected override void Deactivate() => sceneElementView.OrNull()?.deactivateSceneElement?.Invoke();
 }
