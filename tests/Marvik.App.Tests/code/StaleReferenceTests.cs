@@ -24,6 +24,8 @@ public sealed class StaleReferenceTests
         ["src/Marvik.App/state/elements/link/"] = "Link elements open web pages; they go with the web views' rework.",
         ["src/Marvik.App/state/elements/youtube/"] = "Film links open web pages; they go with the web views' rework.",
         ["src/Zelvo.Device/web/"] = "The browser page's own surface, made by the web view and dropped with it.",
+        ["src/Marvik.App/services/video/"] = "The film player's parts stand in the film's own scene and go with it; tested for life, the film no longer showed.",
+        ["src/Marvik.App/state/elements/film/"] = "The film element's views stand in the film's own scene and go with it, as the player's do.",
     };
 
     [Fact]
@@ -126,10 +128,22 @@ public sealed class StaleReferenceTests
                 ConditionalAccessExpressionSyntax access => access.Expression,
                 _ => null,
             };
-            if (tested is not null)
+            if (tested is not null && !InTeardown(tested))
                 yield return tested;
         }
     }
+
+    /// <summary>
+    /// Teardown runs for a destroyed object too: its fields stay readable, and what it registered elsewhere must still go.
+    /// </summary>
+    internal static bool IsTeardown(string method) =>
+        method is "OnRemove" or "OnDestroy" or "OnDisable" or "Dispose" or "Deactivate"
+        || method.Contains("Deinit", StringComparison.Ordinal) || method.StartsWith("Remove", StringComparison.Ordinal)
+        || method.StartsWith("Unregister", StringComparison.Ordinal);
+
+    static bool InTeardown(SyntaxNode node) =>
+        node.Ancestors().FirstOrDefault(ancestor => ancestor is MethodDeclarationSyntax or LocalFunctionStatementSyntax or AccessorDeclarationSyntax)
+            is MethodDeclarationSyntax method && IsTeardown(method.Identifier.Text);
 
     static bool IsNull(ExpressionSyntax expression) => expression.IsKind(SyntaxKind.NullLiteralExpression);
 

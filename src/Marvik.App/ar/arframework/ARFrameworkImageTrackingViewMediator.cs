@@ -32,7 +32,7 @@ public sealed class ARFrameworkImageTrackingViewMediator(
 
     protected override void OnRemove()
     {
-        if (manager.IsAlive())
+        if (manager is not null)
             manager.Changed -= OnTrackedImagesChanged;
     }
 

@@ -36,7 +36,7 @@ public sealed class ResetOrbitcameraStateWithDoubleTap : Component, IDoubleTapHa
     protected override void OnDisable()
     {
         Listener.Remove();
-        if (resetOrbitCameraOnDisable && orbitCameraState.IsAlive())
+        if (resetOrbitCameraOnDisable && orbitCameraState is not null)
             orbitCamera.OrNull()?.SetToOrbitCameraState(orbitCameraState);
     }
 

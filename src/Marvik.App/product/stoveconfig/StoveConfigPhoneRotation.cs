@@ -45,7 +45,7 @@ public sealed class StoveConfigPhoneRotation : Component
     protected override void OnDestroy()
     {
         if (!Application.IsQuitting)
-            dispatcher.OrNull()?.OnOrientationChanged.RemoveListener(OnOrientationChanged);
+            dispatcher?.OnOrientationChanged.RemoveListener(OnOrientationChanged);
     }
 
     void OnOrientationChanged(ScreenOrientationChange change) => Apply(change.current);

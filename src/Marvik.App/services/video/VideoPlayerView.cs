@@ -43,7 +43,7 @@ public sealed class VideoPlayerView : View
         var path = string.IsNullOrEmpty(settings.youtubeLink) ? settings.filmPath : settings.youtubeLink;
         controller.loadingSucceded = loaded.Resolve;
         controller.loadingFailed = () => loaded.ReportFail(new VideoErrorException($"The film '{path}' could not be loaded."));
-        if (settings.videoControls.IsAlive())
+        if (settings.videoControls is not null)
             ConnectControls(settings.videoControls);
         else
             RemoveInactivityTimerCallbacks();
@@ -60,37 +60,37 @@ public sealed class VideoPlayerView : View
 
     public void ShowVideoControls()
     {
-        if (_uiVideoPlayer.IsAlive())
+        if (_uiVideoPlayer is not null)
         {
             _uiVideoPlayer.SceneObject.SetActive(true);
             _uiVideoPlayer.FadeVideoControlsIn();
         }
         else
-            _videoControls.OrNull()?.SetActive(true);
+            _videoControls?.SetActive(true);
     }
 
     public void HideVideoControls()
     {
-        if (_uiVideoPlayer.IsAlive())
+        if (_uiVideoPlayer is not null)
             _uiVideoPlayer.SceneObject.SetActive(false);
         else
-            _videoControls.OrNull()?.SetActive(false);
+            _videoControls?.SetActive(false);
     }
 
-    public void StopVideo() => _mediaPlayerController.OrNull()?.StopVideo();
+    public void StopVideo() => _mediaPlayerController?.StopVideo();
 
-    public void PlayVideo() => _mediaPlayerController.OrNull()?.PlayVideo();
+    public void PlayVideo() => _mediaPlayerController?.PlayVideo();
 
-    public void PauseVideo() => _mediaPlayerController.OrNull()?.PauseVideo();
+    public void PauseVideo() => _mediaPlayerController?.PauseVideo();
 
-    public void CloseVideo() => _mediaPlayerController.OrNull()?.CloseVideo();
+    public void CloseVideo() => _mediaPlayerController?.CloseVideo();
 
-    public void LoadVideo() => _mediaPlayerController.OrNull()?.LoadVideo(false);
+    public void LoadVideo() => _mediaPlayerController?.LoadVideo(false);
 
     public void RestartVideo()
     {
         ShowVideoControls();
-        _mediaPlayerController.OrNull()?.PlayVideoFromStart();
+        _mediaPlayerController?.PlayVideoFromStart();
     }
 
     public void Init(Action stopLoading, Action showLoading, Action streamingNotWorking) =>
@@ -105,7 +105,7 @@ public sealed class VideoPlayerView : View
     public void DestroyMediaPlayerController()
     {
         _mediaPlayerController = null;
-        _videoControls.OrNull()?.Destroy();
+        _videoControls?.Destroy();
         (_videoControls, _uiVideoPlayer) = (null, null);
         RemoveInactivityTimerCallbacks();
     }
@@ -123,7 +123,7 @@ public sealed class VideoPlayerView : View
         _videoControls = instance;
         _mediaPlayerController!.SetVideoControls(input, instance);
         _uiVideoPlayer = instance.Get<UIVideoPlayer>();
-        if (!_uiVideoPlayer.IsAlive())
+        if (_uiVideoPlayer is null)
             return;
 
         _uiVideoPlayer.hideVideoControlsEventOnInactivityTimer += () => _onUserInactivityTimeWindowReachedCallback?.Invoke();

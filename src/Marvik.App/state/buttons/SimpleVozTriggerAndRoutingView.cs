@@ -90,7 +90,7 @@ public class SimpleVozTriggerAndRoutingView : View
     {
         base.OnDestroy();
         onLeavingAppSignal?.RemoveListener(OnLeavingApp); // never injected when it went before it was first active
-        button.OrNull()?.OnClick.RemoveListener(OnButtonClicked);
+        button?.OnClick.RemoveListener(OnButtonClicked);
     }
 
     void OnLeavingApp()

@@ -29,7 +29,7 @@ public sealed class SimpleVozTriggerOnButtonClickView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        button.OrNull()?.OnClick.RemoveListener(OnClick);
+        button?.OnClick.RemoveListener(OnClick);
     }
 
     void Listen()

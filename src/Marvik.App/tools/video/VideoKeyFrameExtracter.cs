@@ -32,7 +32,7 @@ public sealed class VideoKeyFrameExtracter : Component
         Open(currentKeyFrameNumber);
     }
 
-    protected override void OnDestroy() => _mp.OrNull()?.Events -= OnVideoEvent;
+    protected override void OnDestroy() => _mp?.Events -= OnVideoEvent;
 
     void OnVideoEvent(VideoPlayer player, VideoEvent eventType, int errorCode)
     {

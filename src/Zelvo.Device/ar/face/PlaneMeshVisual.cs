@@ -24,7 +24,7 @@ public sealed class PlaneMeshVisual : Component
 
     protected override void OnDisable()
     {
-        if (plane.IsAlive())
+        if (plane is not null)
             plane.BoundaryChanged -= Rebuild;
     }
 

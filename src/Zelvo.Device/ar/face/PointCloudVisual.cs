@@ -21,7 +21,7 @@ public sealed class PointCloudVisual : Component
 
     protected override void OnDisable()
     {
-        if (cloud.IsAlive())
+        if (cloud is not null)
             cloud.Updated -= Rebuild;
     }
 

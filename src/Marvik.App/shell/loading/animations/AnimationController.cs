@@ -21,7 +21,7 @@ public sealed class AnimationController : Component
         heard.OrNull()?.EventFired.AddListener(OnClipEvent);
     }
 
-    protected override void OnDestroy() => heard.OrNull()?.EventFired.RemoveListener(OnClipEvent);
+    protected override void OnDestroy() => heard?.EventFired.RemoveListener(OnClipEvent);
 
     void OnClipEvent(string name)
     {

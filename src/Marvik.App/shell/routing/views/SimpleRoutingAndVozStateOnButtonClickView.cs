@@ -38,7 +38,7 @@ public sealed class SimpleRoutingAndVozStateOnButtonClickView : View
     {
         base.OnDestroy();
         if (_listenerAdded)
-            _button.OrNull()?.OnClick.RemoveListener(OnClick);
+            _button?.OnClick.RemoveListener(OnClick);
     }
 
     void OnClick() => changeRoutingAndVozStateSignal.Dispatch(routingVozChangeState);

@@ -37,7 +37,7 @@ public sealed class SimpleRoutingOnButtonClick : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        button.OrNull()?.OnClick.RemoveListener(OnClick);
+        button?.OnClick.RemoveListener(OnClick);
     }
 
     void OnClick() =>

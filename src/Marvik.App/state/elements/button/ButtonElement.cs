@@ -25,7 +25,7 @@ public sealed class ButtonElement : TemplateElement
 
     protected override void Activate() => templateInstance.OrNull()?.SceneObject.SetActive(true);
 
-    protected override void Deactivate() => templateInstance.OrNull()?.SceneObject.SetActive(false);
+    protected override void Deactivate() => templateInstance?.SceneObject.SetActive(false);
 
     void OnTemplateInitCompleted()
     {

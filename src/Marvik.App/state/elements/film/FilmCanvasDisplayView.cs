@@ -30,14 +30,14 @@ public sealed class FilmCanvasDisplayView : View
         showDefaultCloseButton -= showDefault;
         hideDefaultCloseButton -= hideDefault;
         if (closeListener is not null)
-            filmCanvasDisplayController.OrNull()?.RemoveCloseButtonsListener(closeListener);
+            filmCanvasDisplayController?.RemoveCloseButtonsListener(closeListener);
     }
 
     /// <returns>False, with the reason logged, when the settings lack the template, the preview or the player.</returns>
     public bool InitFilmCanvasDisplay(FilmElementSO settingsAsset, Action onCloseVideoStopIt, bool useDefaultCloseButton)
     {
         var display = settingsAsset.filmCanvasDisplaySettings;
-        if (!display.filmCanvasTemplate.IsAlive() || !settingsAsset.mediaPlayer.IsAlive() || !display.previewImage.IsAlive())
+        if (display.filmCanvasTemplate is null || settingsAsset.mediaPlayer is null || display.previewImage is null)
         {
             Log.Info(this, $"[{nameof(FilmCanvasDisplayView)}] filmFullcreentemplate || mediaPlayer || previewImage || filmBackgroundColor == null");
             return false;
@@ -75,7 +75,7 @@ public sealed class FilmCanvasDisplayView : View
 
     public void ShowVideo()
     {
-        if (filmCanvasDisplayController.OrNull() is not { } controller)
+        if (filmCanvasDisplayController is not { } controller)
             return;
 
         controller.ActivateVideo(absolutePathOrURL: true);
@@ -84,7 +84,7 @@ public sealed class FilmCanvasDisplayView : View
 
     public void HideVideo()
     {
-        if (filmCanvasDisplayController.OrNull() is not { IsDestroyed: false } controller)
+        if (filmCanvasDisplayController is not { IsDestroyed: false } controller)
             return;
 
         controller.DeactivateVideo();
@@ -94,7 +94,7 @@ public sealed class FilmCanvasDisplayView : View
     public void ShowVideoOnScreenSpaceOverlay()
     {
         Log.Info(this, $"[{nameof(FilmCanvasDisplayView)}] ShowVideoOnScreenSpaceOverlay");
-        if (filmCanvasDisplayController.OrNull() is not { } controller)
+        if (filmCanvasDisplayController is not { } controller)
             return;
 
         controller.canvasWorldSpace?.SceneObject.SetActive(false);
@@ -105,7 +105,7 @@ public sealed class FilmCanvasDisplayView : View
     public void ShowVideoOnWorldSpaceCanvas()
     {
         Log.Info(this, $"[{nameof(FilmCanvasDisplayView)}] ShowVideoOnWorldSpaceCanvas");
-        if (filmCanvasDisplayController.OrNull() is not { } controller)
+        if (filmCanvasDisplayController is not { } controller)
             return;
 
         controller.canvasScreenSpaceOverlay?.SceneObject.SetActive(false);
@@ -113,14 +113,14 @@ public sealed class FilmCanvasDisplayView : View
         HideCloseButton();
     }
 
-    public void EnableCloseButtonWhenVideoStartedPlayingSuccessfully() => filmCanvasDisplayController.OrNull()?.SetCloseButtonsActive(true);
+    public void EnableCloseButtonWhenVideoStartedPlayingSuccessfully() => filmCanvasDisplayController?.SetCloseButtonsActive(true);
 
     public void ShowCloseButton()
     {
         if (useDefaultCloseButton)
             showDefaultCloseButton?.Invoke();
         else
-            filmCanvasDisplayController.OrNull()?.SetCloseButtonsActive(true);
+            filmCanvasDisplayController?.SetCloseButtonsActive(true);
     }
 
     public void HideCloseButton()
@@ -128,17 +128,17 @@ public sealed class FilmCanvasDisplayView : View
         if (useDefaultCloseButton)
             hideDefaultCloseButton?.Invoke();
         else
-            filmCanvasDisplayController.OrNull()?.SetCloseButtonsActive(false);
+            filmCanvasDisplayController?.SetCloseButtonsActive(false);
     }
 
     /// <summary>The controls were hidden for want of a touch: the display's own controls fade with them.</summary>
     public void FadeOutWithControls()
     {
-        if (filmCanvasDisplayController.OrNull() is not { hideWithVideoControlsWhenUserIsInactive: { } group } controller)
+        if (filmCanvasDisplayController?.hideWithVideoControlsWhenUserIsInactive is not { } group)
             return;
 
         isFadingOut = true;
-        group.FadeTo(0, controller.fadingPlayerOutDuration).OnComplete(() =>
+        group.FadeTo(0, filmCanvasDisplayController.fadingPlayerOutDuration).OnComplete(() =>
         {
             group.Interactable = false;
             isFadingOut = false;
@@ -147,7 +147,7 @@ public sealed class FilmCanvasDisplayView : View
 
     public void FadeInWithControls()
     {
-        if (filmCanvasDisplayController.OrNull() is not { hideWithVideoControlsWhenUserIsInactive: { } group } controller)
+        if (filmCanvasDisplayController?.hideWithVideoControlsWhenUserIsInactive is not { } group)
             return;
 
         if (isFadingOut)
@@ -157,7 +157,7 @@ public sealed class FilmCanvasDisplayView : View
         }
 
         group.Interactable = true;
-        group.FadeTo(1, controller.fadingPlayerInDuration);
+        group.FadeTo(1, filmCanvasDisplayController.fadingPlayerInDuration);
     }
 
     void CheckTemplate(FilmCanvasDisplayController controller, FilmElementCanvasOptions option)

@@ -40,12 +40,12 @@ public sealed class FilmElement : AbstractElement
         switch (newState)
         {
             case StateEnum.NotARState:
-                filmCanvasDisplayView.OrNull()?.ShowVideoOnScreenSpaceOverlay();
-                videoPlayerView.OrNull()?.ShowVideoControls();
+                filmCanvasDisplayView?.ShowVideoOnScreenSpaceOverlay();
+                videoPlayerView?.ShowVideoControls();
                 break;
             case StateEnum.ARState:
-                filmCanvasDisplayView.OrNull()?.ShowVideoOnWorldSpaceCanvas();
-                videoPlayerView.OrNull()?.HideVideoControls();
+                filmCanvasDisplayView?.ShowVideoOnWorldSpaceCanvas();
+                videoPlayerView?.HideVideoControls();
                 break;
             default:
                 Log.Error(this, $"[{nameof(FilmElement)}] UpdateVideoCanvas is not implemented for state = '{newState}'.");
@@ -59,7 +59,7 @@ public sealed class FilmElement : AbstractElement
     public void OnCloseFilm()
     {
         Log.Info(this, "xxx Close film");
-        videoPlayerView.OrNull()?.StopVideo();
+        videoPlayerView?.StopVideo();
     }
 
     protected override Promise Init(AStateViewMediator? currentState)
@@ -82,7 +82,7 @@ public sealed class FilmElement : AbstractElement
 
     protected override Promise Deinit()
     {
-        goToPreviousPropView.OrNull()?.Deinit(new Promise());
+        goToPreviousPropView?.Deinit(new Promise());
         goToPreviousPropView = null;
         var done = new Promise();
         done.Resolve();
@@ -91,18 +91,18 @@ public sealed class FilmElement : AbstractElement
 
     protected override void Activate()
     {
-        filmCanvasDisplayView.OrNull()?.ShowVideo(Fullscreen);
+        filmCanvasDisplayView?.ShowVideo(Fullscreen);
         if (HiddenInAR)
-            videoPlayerView.OrNull()?.HideVideoControls();
+            videoPlayerView?.HideVideoControls();
         else
-            videoPlayerView.OrNull()?.ShowVideoControls();
+            videoPlayerView?.ShowVideoControls();
     }
 
     protected override void Deactivate()
     {
-        videoPlayerView.OrNull()?.StopVideo();
-        filmCanvasDisplayView.OrNull()?.HideVideo();
-        videoPlayerView.OrNull()?.HideVideoControls();
+        videoPlayerView?.StopVideo();
+        filmCanvasDisplayView?.HideVideo();
+        videoPlayerView?.HideVideoControls();
     }
 
     void OnFilmLoaded()
@@ -113,7 +113,7 @@ public sealed class FilmElement : AbstractElement
             goToPreviousPropView.Init(this, new Promise());
         }
 
-        filmCanvasDisplayView.OrNull()?.ShowVideo();
+        filmCanvasDisplayView?.ShowVideo();
         initPromise!.Resolve();
     }
 

@@ -47,7 +47,7 @@ public sealed class Model3DElement : TemplateElement
     protected override Promise Deinit()
     {
         var done = deinitModel3DPromise = new Promise();
-        templateElementView.OrNull()?.Hide();
+        templateElementView?.Hide();
         base.Deinit();
         Deinit3DModel(done);
         return done;
@@ -137,8 +137,8 @@ public sealed class Model3DElement : TemplateElement
 
     void Deinit3DModel(Promise done)
     {
-        groundPivotPropertyView.OrNull()?.Deinit(null);
-        if (!transformView.IsAlive())
+        groundPivotPropertyView?.Deinit(null);
+        if (transformView is null)
         {
             done.Resolve();
             return;

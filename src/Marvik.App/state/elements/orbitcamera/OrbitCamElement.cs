@@ -46,13 +46,13 @@ public sealed class OrbitCamElement : TemplateElement
     protected override Promise Deinit()
     {
         var done = new Promise();
-        if (!transformView.IsAlive())
+        if (transformView is null)
             done.Resolve();
         else
             transformView.Deinit(done);
 
         transformView = null;
-        goToPreviousPropView.OrNull()?.Deinit(new Promise());
+        goToPreviousPropView?.Deinit(new Promise());
         goToPreviousPropView = null;
         base.Deinit();
         return done;

@@ -34,7 +34,7 @@ public sealed class SceneElement : AbstractElement
     protected override Promise Deinit()
     {
         deinitPromise = new Promise();
-        if (!sceneElementView.IsAlive())
+        if (sceneElementView is null)
         {
             deinitPromise.Resolve();
             return deinitPromise;
@@ -46,5 +46,5 @@ public sealed class SceneElement : AbstractElement
 
     protected override void Activate() => sceneElementView.OrNull()?.activateSceneElement?.Invoke();
 
-    protected override void Deactivate() => sceneElementView.OrNull()?.deactivateSceneElement?.Invoke();
+    protected override void Deactivate() => sceneElementView?.deactivateSceneElement?.Invoke();
 }

@@ -35,7 +35,7 @@ public sealed class SlideShowElement : TemplateElement
     protected override void Deactivate()
     {
         DeinitGoToPrevious();
-        slideShowView.OrNull()?.Hide();
+        slideShowView?.Hide();
     }
 
     public override void BeginStateChange(StateEnum newState)
@@ -87,7 +87,7 @@ public sealed class SlideShowElement : TemplateElement
 
     void DeinitGoToPrevious()
     {
-        goToPreviousPropView.OrNull()?.Deinit(new Promise());
+        goToPreviousPropView?.Deinit(new Promise());
         goToPreviousPropView = null;
     }
 }

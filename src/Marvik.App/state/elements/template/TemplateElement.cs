@@ -42,7 +42,7 @@ public class TemplateElement : AbstractElement
 
     protected override Promise Deinit()
     {
-        templateElementView.OrNull()?.Deinit();
+        templateElementView?.Deinit();
         loadedAssetBundle?.Unload(true);
         var done = new Promise();
         done.Resolve();
@@ -51,7 +51,7 @@ public class TemplateElement : AbstractElement
 
     protected override void Activate() => templateElementView.OrNull()?.Show();
 
-    protected override void Deactivate() => templateElementView.OrNull()?.Hide();
+    protected override void Deactivate() => templateElementView?.Hide();
 
     /// <summary>The bundle's path comes from downloaded content, so it must stay inside its root folder.</summary>
     void StartBundleLoad(Promise promise, TemplateElementSettingsAsset settings)

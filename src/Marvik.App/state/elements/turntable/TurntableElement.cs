@@ -37,7 +37,7 @@ public sealed class TurntableElement : TemplateElement
             turntableController.OrNull()?.AnimateFromTo(settings.startPosition, settings.endPosition, settings.animationDuration);
     }
 
-    protected override void Deactivate() => templateInstance.OrNull()?.SceneObject.SetActive(false);
+    protected override void Deactivate() => templateInstance?.SceneObject.SetActive(false);
 
     /// <summary>The pictures are this element's own, so they go with it.</summary>
     protected override Promise Deinit()
