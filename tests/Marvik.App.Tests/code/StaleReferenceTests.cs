@@ -24,7 +24,7 @@ public sealed class StaleReferenceTests
         ["src/Marvik.App/state/elements/link/"] = "Link elements open web pages; they go with the web views' rework.",
         ["src/Marvik.App/state/elements/youtube/"] = "Film links open web pages; they go with the web views' rework.",
         ["src/Zelvo.Device/web/"] = "The browser page's own surface, made by the web view and dropped with it.",
-        ["src/Marvik.App/services/video/"] = "The film player's parts stand in the film's own scene and go with it; tested for life, the film no longer showed.",
+        ["src/Marvik.App/services/video/"] = "The film player's parts stand in the film's own scene and go with it.",
         ["src/Marvik.App/state/elements/film/"] = "The film element's views stand in the film's own scene and go with it, as the player's do.",
     };
 
