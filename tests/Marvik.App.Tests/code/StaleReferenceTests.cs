@@ -24,8 +24,8 @@ public sealed class StaleReferenceTests
         ["src/Marvik.App/state/elements/link/"] = "Link elements open web pages; they go with the web views' rework.",
         ["src/Marvik.App/state/elements/youtube/"] = "Film links open web pages; they go with the web views' rework.",
         ["src/Zelvo.Device/web/"] = "The browser page's own surface, made by the web view and dropped with it.",
-        ["src/Marvik.App/services/video/"] = "The film player's parts stand in the film's own scene and go with it.",
-        ["src/Marvik.App/state/elements/film/"] = "The film element's views stand in the film's own scene and go with it, as the player's do.",
+        ["src/Marvik.App/services/video/"] = "The film player holds its own scene's parts; not mended yet, until the film is checked playing in the window.",
+        ["src/Marvik.App/state/elements/film/"] = "The film element's views, left with the film player's.",
     };
 
     [Fact]
