@@ -24,7 +24,7 @@ public sealed partial class LayoutCheckTests
         return data;
     }
 
-    static readonly Dictionary<string, ScreenMetrics> Devices = new()
+    internal static readonly Dictionary<string, ScreenMetrics> Devices = new()
     {
         ["tablet on its side"] = ScreenMetrics.Tablet(),
         ["tablet upright"] = ScreenMetrics.Tablet(800, 1280),
@@ -231,7 +231,7 @@ public sealed partial class LayoutCheckTests
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
 
     /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>
-    static void CardInView(AppDriver app, int position)
+    internal static void CardInView(AppDriver app, int position)
     {
         for (var swipe = 0; swipe < 12; swipe++)
         {

@@ -122,14 +122,14 @@ public sealed class RoomFramingTests
         foreach (var (way, delta) in ways)
         {
             for (var again = 0; again < 3; again++)
-                RoomEnclosureTests.Fingers(app, pair, delta * Screen.Size * 0.3f);
+                Fingers.Drag(app, pair, delta * Screen.Size * 0.3f);
 
             app.Wait(1);
             findings.AddRange(StoveFindings(app).Select(finding => $"Panned {way}: {finding}"));
         }
 
         for (var again = 0; again < 3; again++)
-            RoomEnclosureTests.Pinch(app, middle, Screen.Width * 0.2f);
+            Fingers.Pinch(app, middle, Screen.Width * 0.2f);
 
         app.Wait(1);
         findings.AddRange(StoveFindings(app).Where(finding => finding.Contains("/Labels/", StringComparison.Ordinal)).Select(finding => $"Close by: {finding}"));

@@ -28,7 +28,7 @@ public sealed class ButtonAction_PipeAndFire : Component
     {
         var shown = objekt.OrNull()?.ActiveInHierarchy ?? false;
         Log.Info(this, "ChangeButtonAndMode" + (shown ? "True" : "False"));
-        buttonTextComponent?.Text = shown ? textOff : textOn;
+        buttonTextComponent.OrNull()?.Text = shown ? textOff : textOn;
         objekt.SetActiveIfNotNull(!shown);
     }
 

@@ -80,7 +80,7 @@ public sealed partial class Model3DChangerSingleton : SingletonBehaviour<Model3D
         UnloadPrevious3DModel();
         var entry = model3DSettings[modelIndex];
         ApplyCamera(entry);
-        if (entry.templateToLoad is { } template)
+        if (entry.templateToLoad.OrNull() is { } template)
             loadedSceneObject = template.Instantiate(Transform);
 
         ApplyQuality(entry.qualityLevelName);
@@ -107,7 +107,7 @@ public sealed partial class Model3DChangerSingleton : SingletonBehaviour<Model3D
         SetButtonsInteractable(true);
         loadedScene = scene;
         loadedSceneObject = scene.Roots.FirstOrDefault(root => root.FindInChildren<Light>(includeInactive: true) is null);
-        if (loadedSceneObject is null)
+        if (!loadedSceneObject.IsAlive())
             Log.Error(this, "No root SceneObject without a light component found. Returning null.");
 
         InvokeModelChangedListeners();
@@ -128,7 +128,7 @@ public sealed partial class Model3DChangerSingleton : SingletonBehaviour<Model3D
         loadedScene = null;
         loadedSceneObject.DestroyIfNotNull();
         loadedSceneObject = null;
-        if (loadedCameraSettings is null)
+        if (!loadedCameraSettings.IsAlive())
             return;
 
         loadedCameraSettings.DestroyIfNotNull();
@@ -151,7 +151,7 @@ public sealed partial class Model3DChangerSingleton : SingletonBehaviour<Model3D
     public void EnableOrbitCameras()
     {
         camerasEnabled = true;
-        (loadedCameraSettings ?? defaultCamera).SetActiveIfNotNull(true);
+        (loadedCameraSettings.OrNull() ?? defaultCamera).SetActiveIfNotNull(true);
         SyncedRotation?.Enabled = true;
     }
 
@@ -165,7 +165,7 @@ public sealed partial class Model3DChangerSingleton : SingletonBehaviour<Model3D
 
     void ApplyCamera(Model3DChangeSettings entry)
     {
-        if (entry.cameraSettingsToUse is not { } cameraSettings)
+        if (entry.cameraSettingsToUse.OrNull() is not { } cameraSettings)
         {
             defaultCamera.SetActiveIfNotNull(true);
             return;
@@ -199,7 +199,7 @@ public sealed partial class Model3DChangerSingleton : SingletonBehaviour<Model3D
             return entry.sceneId;
         }
 
-        if (entry.templateToLoad is { } template)
+        if (entry.templateToLoad.OrNull() is { } template)
         {
             Log.Info(this, "No name to display entered, adding default name of template");
             return template.Name;

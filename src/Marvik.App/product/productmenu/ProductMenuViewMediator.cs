@@ -27,7 +27,7 @@ public sealed class ProductMenuViewMediator(
 
     public static OrbitCamSO? original3DRoomOrbitCamElement => originalOrbitCam.Value;
 
-    List<AbstractElementSettingsAsset>? RoomElements => room3DStateViewMediator?.StateView.enterExitElementSettingsAssets;
+    List<AbstractElementSettingsAsset>? RoomElements => room3DStateViewMediator.OrNull()?.StateView.enterExitElementSettingsAssets;
 
     protected override void OnRegister()
     {

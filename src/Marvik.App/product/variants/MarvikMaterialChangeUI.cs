@@ -12,8 +12,8 @@ public abstract class MarvikMaterialChangeUI : MaterialChangeUIDefault
     public override void InitMaterialSwapperUI(MaterialChangeUIElement[] elements, Action<int> callback, int startIndex)
     {
         base.InitMaterialSwapperUI(elements, callback, startIndex);
-        layoutGroupParentRect ??= layoutGroupParent as RectTransform;
-        if (layoutGroupParentRect is { } row)
+        layoutGroupParentRect = layoutGroupParentRect.OrNull() ?? layoutGroupParent as RectTransform;
+        if (layoutGroupParentRect.OrNull() is { } row)
             Place(row, crowded: elements.Length >= ManyVariants);
     }
 

@@ -18,7 +18,7 @@ public sealed class zelvoMaterialSwapper : Component
     protected override void OnStart()
     {
         myAnim = Find<Animator>();
-        if (myAnim is not null)
+        if (myAnim.IsAlive())
             ColorIndexParamId = Animator.StringToHash(ColorIndexParam);
     }
 }

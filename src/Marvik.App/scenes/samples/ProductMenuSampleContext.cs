@@ -44,7 +44,7 @@ public sealed class ProductMenuSampleContext(ProductMenuSampleContextView view) 
     {
         RoutingStateCfg? root;
 
-        public RoutingStateCfg RouterStatesRoot => root ?? throw new InvalidOperationException("The table is read before it was built.");
+        public RoutingStateCfg RouterStatesRoot => root.OrNull() ?? throw new InvalidOperationException("The table is read before it was built.");
 
         [PostConstruct]
         public void Initialize()

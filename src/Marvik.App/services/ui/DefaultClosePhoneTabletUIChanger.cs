@@ -16,18 +16,18 @@ public sealed class DefaultClosePhoneTabletUIChanger : Component
 
     protected override void OnWake()
     {
-        goToSituationBeforeLastTriggerViewRef ??= SceneObject.Find<GoToSituationBeforeLastTriggerView>();
+        goToSituationBeforeLastTriggerViewRef = goToSituationBeforeLastTriggerViewRef.OrNull() ?? SceneObject.Find<GoToSituationBeforeLastTriggerView>();
         if (UIPhoneTabletDiscriminator.Instance?.IsPhone == true)
         {
-            goToSituationBeforeLastTriggerViewRef?.SetButton(backButtonPhone);
-            backButtonTablet?.SceneObject.DestroyIfNotNull();
+            goToSituationBeforeLastTriggerViewRef.OrNull()?.SetButton(backButtonPhone);
+            backButtonTablet.OrNull()?.SceneObject.DestroyIfNotNull();
             backButtonTablet = null;
             return;
         }
 
         SceneObject.Find<RotatePanelHelper>()?.rotatingIcons.Clear();
-        goToSituationBeforeLastTriggerViewRef?.SetButton(backButtonTablet);
-        backButtonPhone?.SceneObject.DestroyIfNotNull();
+        goToSituationBeforeLastTriggerViewRef.OrNull()?.SetButton(backButtonTablet);
+        backButtonPhone.OrNull()?.SceneObject.DestroyIfNotNull();
         backButtonPhone = null;
     }
 }

@@ -92,7 +92,7 @@ public sealed class ArEditModeBridgeViewMediator(
     /// <summary>The object always enters an empty edit mode, also when it was in edit mode before.</summary>
     void SetPlacedObject()
     {
-        if (manipulated.camera is null)
+        if (!manipulated.camera.IsAlive())
             manipulated.SetCamera(arComponents.arCamera);
 
         currentObject = planeTrackingElements.GetParentGO();
@@ -103,7 +103,7 @@ public sealed class ArEditModeBridgeViewMediator(
 
     void CloseEditMode()
     {
-        if (manipulated.manipulatedObject is null)
+        if (!manipulated.manipulatedObject.IsAlive())
             return;
 
         resetEditModeSignal.Dispatch();

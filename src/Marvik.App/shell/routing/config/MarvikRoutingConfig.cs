@@ -22,7 +22,7 @@ public sealed class MarvikRoutingConfig : IRoutingConfiguration
     RoutingStateCfg arOnObjectPlaced = null!;
 
     public RoutingStateCfg RouterStatesRoot =>
-        root ?? throw new InvalidOperationException($"[{nameof(MarvikRoutingConfig)}] The table is read before it was built.");
+        root.OrNull() ?? throw new InvalidOperationException($"[{nameof(MarvikRoutingConfig)}] The table is read before it was built.");
 
     [PostConstruct]
     public void Initialize()
