@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 /// <summary>The script that builds and opens the app, over a stand-in for the SDK that records how the app was run.</summary>
 public sealed class RunScriptTests : IDisposable

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
-using Marvik.Desktop;
 
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 /// <summary>One at a time with the other tests that change the process's environment.</summary>
 [Collection(nameof(Environment))]

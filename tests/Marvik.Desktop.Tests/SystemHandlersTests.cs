@@ -1,7 +1,6 @@
 using System.Runtime.Versioning;
-using Marvik.Desktop;
 
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 /// <summary>One at a time with the other tests that set the process's search path.</summary>
 [Collection(nameof(Environment))]

@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.Versioning;
-using Marvik.Desktop;
 
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 [Collection(nameof(Environment))]
 public sealed class SystemUrlOpenerTests : IDisposable

@@ -1,6 +1,4 @@
-using Marvik.Desktop;
-
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 public class WheelGestureTests
 {

@@ -1,6 +1,4 @@
-using Marvik.Desktop;
-
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 /// <summary>
 /// Tests that open windows of their own run apart from all others: the windowing library allows one window user at a

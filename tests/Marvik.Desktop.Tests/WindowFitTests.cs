@@ -1,6 +1,4 @@
-using Marvik.Desktop;
-
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Desktop.Tests;
 
 /// <inheritdoc cref="WorldRendererTests"/>
 [Collection(nameof(DesktopWindow))]

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Zelvo.Rendering.Tests;
+namespace Marvik.Testing;
 
 /// <summary>The display that window tests draw on: the one in DISPLAY, else a virtual one started once for the test run.</summary>
-static partial class TestDisplay
+public static partial class TestDisplay
 {
     static readonly Lazy<Process?> server = new(Start);
 

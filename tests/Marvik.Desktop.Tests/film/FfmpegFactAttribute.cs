@@ -1,6 +1,4 @@
-using Marvik.Desktop;
-
-namespace Zelvo.Rendering.Tests.Film;
+namespace Marvik.Desktop.Tests.Film;
 
 /// <summary>A test of the system's ffmpeg; reported as skipped, with the reason, where it is not installed.</summary>
 public sealed class FfmpegFactAttribute : FactAttribute

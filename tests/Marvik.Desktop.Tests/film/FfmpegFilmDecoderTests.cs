@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using Marvik.Desktop;
 using Marvik.Testing;
 
-namespace Zelvo.Rendering.Tests.Film;
+namespace Marvik.Desktop.Tests.Film;
 
 public sealed class FfmpegFilmDecoderTests
 {
