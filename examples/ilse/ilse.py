@@ -2,7 +2,7 @@
 
 Run headless from the repository root:
 
-    blender -b --factory-startup --python src/Marvik.ContentBuilder/maker/ilse.py -- src/Marvik.ContentBuilder/maker/ilse.glb
+    blender -b --factory-startup --python examples/ilse/ilse.py -- examples/ilse/ilse.glb
 
 (Blender's exporter needs numpy: Debian's python3-numpy.)
 
