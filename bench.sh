@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs the real app at 1280x800 on Mesa's software renderer and prints one "name value" line per figure. A benchmark:
-# the figures depend on the machine and on what else runs on it. See "Performance" in the README for what each means.
+# the figures depend on the machine and on what else runs on it. docs/performance.md says what each means.
 set -euo pipefail
 cd "$(dirname "$0")"
 
