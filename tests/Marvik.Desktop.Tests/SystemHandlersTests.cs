@@ -71,9 +71,9 @@ public sealed class SystemHandlersTests : IDisposable
         return new(new SystemUrlOpener(Ended), Ended);
     }
 
-    void Ended(string? failure)
+    void Ended(HandOff handOff)
     {
-        if (failure is null)
+        if (handOff.Failure is null)
             Interlocked.Increment(ref handedOff);
     }
 

@@ -9,8 +9,8 @@ public sealed class SystemUrlOpenerTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly string? path = Environment.GetEnvironmentVariable("PATH");
 
-    // How each hand-off ended, as the opener reports it from another thread: null for one that the system took.
-    readonly ConcurrentBag<string?> ended = [];
+    // How each hand-off ended, as the opener reports it from another thread.
+    readonly ConcurrentBag<HandOff> ended = [];
 
     public void Dispose()
     {
@@ -32,7 +32,7 @@ public sealed class SystemUrlOpenerTests : IDisposable
 
         Assert.True(SpinWait.SpinUntil(() => File.Exists(record) && !ended.IsEmpty, TimeSpan.FromSeconds(10)));
         Assert.Equal(["1", url], File.ReadAllLines(record));
-        Assert.Equal([null], ended);
+        Assert.Equal([new HandOff("open", url, "xdg-open", null)], ended);
         Assert.False(File.Exists(Path.Combine(folder, "boom")));
     }
 
@@ -44,11 +44,32 @@ public sealed class SystemUrlOpenerTests : IDisposable
 
         Opener("echo 'no method available' >&2; exit 3");
 
-        Assert.True(new SystemUrlOpener(ended.Add).Open("/tmp/brochure.pdf"));
+        Assert.True(new SystemUrlOpener(ended.Add).Open("tel:+4930123456"));
 
         Assert.True(SpinWait.SpinUntil(() => !ended.IsEmpty, TimeSpan.FromSeconds(10)));
-        Assert.Equal(["xdg-open ended with code 3"], ended);
+        Assert.Equal([new HandOff("call", "tel:+4930123456", "xdg-open", "xdg-open ended with code 3 (no method available)")], ended);
     }
+
+    [Fact]
+    public void What_the_opener_prints_stays_out_of_our_output_even_while_a_program_that_it_started_runs_on()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // As an opener that falls back to a browser: it talks on both outputs and leaves the browser running with them.
+        var record = Path.Combine(folder, "outputs");
+        Opener($"readlink /proc/self/fd/1 /proc/self/fd/2 > '{record}.part'; mv '{record}.part' '{record}'\n" +
+            "for i in 1 2 3 4 5 6 7 8 9 10; do echo \"browser line $i\"; echo \"browser warning $i\" >&2; done\nsleep 30 &");
+
+        Assert.True(new SystemUrlOpener(ended.Add).Open("https://www.example.com"));
+
+        Assert.True(SpinWait.SpinUntil(() => !ended.IsEmpty, TimeSpan.FromSeconds(10)), "The hand-off waited for the program it left running.");
+        Assert.Equal([new HandOff("open", "https://www.example.com", "xdg-open", null)], ended);
+        string[] ours = [OutputOf(1), OutputOf(2)];
+        Assert.All(File.ReadAllLines(record), output => Assert.DoesNotContain(output, ours));
+    }
+
+    static string OutputOf(int descriptor) => new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget ?? "";
 
     [Fact]
     public void Without_an_opener_nothing_is_handed_off()

@@ -431,6 +431,12 @@ static partial class LayoutCheck
         }
     }
 
+    /// <summary>Where the label's lines are drawn on the screen.</summary>
+    public static Rect DrawnText(Label label) => TextBox(label, ScreenBox(label.RectTransform));
+
+    /// <summary>The object's rectangle on the screen.</summary>
+    public static Rect ScreenBox(SceneObject target) => ScreenBox(target.RectTransform);
+
     /// <summary>Where the lines are drawn inside the label's screen box.</summary>
     static Rect TextBox(Label label, Rect box)
     {

@@ -65,13 +65,13 @@ public sealed class RoomEnclosureTests
         && point.Y > Clearance && point.Y < RoomMeasures.Height - Clearance
         && point.Z > -RoomMeasures.BackDepth + Clearance && point.Z < RoomMeasures.FrontDepth - Clearance;
 
-    static void Pinch(AppDriver app, Vector2 middle, float closer)
+    internal static void Pinch(AppDriver app, Vector2 middle, float closer)
     {
         var apart = new Vector2(Screen.Width * 0.25f, 0);
         Fingers(app, [middle - apart, middle + apart], [new(closer / 2, 0), new(-closer / 2, 0)]);
     }
 
-    static void Fingers(AppDriver app, Vector2[] from, Vector2 delta) => Fingers(app, from, [.. from.Select(_ => delta)]);
+    internal static void Fingers(AppDriver app, Vector2[] from, Vector2 delta) => Fingers(app, from, [.. from.Select(_ => delta)]);
 
     /// <summary>Puts the fingers down together, moves each by its delta in small steps, and lifts them together.</summary>
     static void Fingers(AppDriver app, Vector2[] from, Vector2[] delta)

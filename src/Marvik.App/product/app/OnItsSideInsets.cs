@@ -79,6 +79,9 @@ public sealed class BesideOnItsSide : APhoneTabletLayout
     public Vector2 asideSize;
     public float gap;
 
+    /// <summary>How far the aside stands from the card's left edge; below 0, the column's own left padding.</summary>
+    public float inset = -1;
+
     /// <summary>The card's height on its side, or 0 to keep the height it was built with.</summary>
     public float height;
 
@@ -101,9 +104,10 @@ public sealed class BesideOnItsSide : APhoneTabletLayout
 
         var side = isPhone && UIOrientationChangeEventDispatcher.IsAnyLandscapeOrientation(orientation);
         aside.SceneObject.GetOrAdd<LayoutElement>().IgnoreLayout = side;
-        column.Padding = side ? padding with { Left = padding.Left + asideSize.X + gap } : padding;
+        var edge = inset < 0 ? padding.Left : inset;
+        column.Padding = side ? padding with { Left = edge + asideSize.X + gap } : padding;
         (aside.AnchorMin, aside.AnchorMax, aside.Pivot, aside.AnchoredPosition, aside.SizeDelta) = side
-            ? (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(padding.Left, 0), asideSize)
+            ? (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(edge, 0), asideSize)
             : built;
         if (height <= 0)
             return;

@@ -13,5 +13,6 @@ public static class UIScene
         ui.Add<UIContextView>();
         ui.Add<UIView>();
         WebViewFrame.Build(ui);
+        HandOffNoteBar.Build(ui);
     }
 }

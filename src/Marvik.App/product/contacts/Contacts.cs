@@ -144,14 +144,22 @@ public static class Contacts
         content.Get<VerticalLayoutGroup>().ChildForceExpandWidth = true;
         var badge = content.Node("Badge").Preferred(-1, 44);
         badge.Panel("Circle", Theme.Ember, 20).Size(40, 40).Icon("Icon", icon, Theme.Paper, 22).SceneObject.Fill();
-        // The low row of a phone on its side has the badge beside the title and the detail.
-        content.Add(new BesideOnItsSide { column = content.Get<VerticalLayoutGroup>(), aside = badge.RectTransform, asideSize = new(40, 44), gap = 4 });
+        // The low row of a phone on its side has the badge beside the title and the detail, a grid unit from them and nearer
+        // the card's edge, which leaves the mail address room to stand whole.
+        content.Add(new BesideOnItsSide
+        {
+            column = content.Get<VerticalLayoutGroup>(),
+            aside = badge.RectTransform,
+            asideSize = new(40, 44),
+            gap = Theme.Unit,
+            inset = Theme.Unit / 2,
+        });
         var title = content.Label("Title", name, Theme.Heading(16), Theme.Ink, HorizontalAlignment.Center);
         (title.Wrap, title.Overflow) = (false, TextOverflow.Ellipsis);
         title.SceneObject.Preferred(-1, 22).Add(new I18N_EngineText { token = titleToken });
         var line = content.Label("Detail", detail, Theme.Body(12), Theme.Muted, HorizontalAlignment.Center);
         // A long address shrinks a little on a narrow card before it would be cut.
-        (line.Wrap, line.AutoSize, line.MinSize, line.MaxSize) = (false, true, 10, 12);
+        (line.Wrap, line.AutoSize, line.MinSize, line.MaxSize) = (false, true, 9, 12);
         line.SceneObject.Preferred(-1, 18);
         return card.Add<CanvasGroup>();
     }

@@ -84,8 +84,9 @@ public static class FilmPlayer
         var input = root.Add<VideoPlayerControlsInput>();
         var hiding = root.Add<UIVideoPlayer>();
 
-        // Beneath the bar, so that the bar stays reachable; it shows only while the bar is away.
-        var tap = root.Panel("TapToShow", Color.Clear).Fill();
+        // Beneath the bar, so that the bar stays reachable; it shows only while the bar is away. It leaves the band of the
+        // display's close button free, which answers whether the controls show or not.
+        var tap = root.Panel("TapToShow", Color.Clear).Fill(new Insets(0, 0, 6 * Theme.Unit + Theme.TouchTarget, 0));
         tap.Get<Image>().RaycastTarget = true;
         hiding.fullscreenTapToShowVideoPlayer = tap.Add<Button>();
 

@@ -8,9 +8,9 @@ namespace Marvik.Scenes;
 /// pivot; its lens is shifted so that the pivot appears at the centre of that free area, and its view widens where the
 /// stove, seen from the home position, would not fit the area at the view its owners set. Both are set anew each frame
 /// from the screen as it stands, so nothing adds up; zoom and orbit act on top as before. Runs after the camera's own
-/// animations have set the view.
+/// animations have set the view. A two-finger pan moves the stove within that area and no further.
 /// </summary>
-public sealed class FreeAreaFraming : Component
+public sealed class FreeAreaFraming : Component, IPivotPanBound
 {
     /// <summary>Of the free area's width and height that the stove fills at most.</summary>
     public float fill = 0.86f;
@@ -64,6 +64,7 @@ public sealed class FreeAreaFraming : Component
         var (shift, fieldOfView) = Fit(free, Screen.Size, extent, authored, fill);
         camera.LensShift = shift;
         camera.FieldOfView = written = fieldOfView;
+        KeepPanInBounds(camera);
     }
 
     const int FramesBetweenLooksAtRest = 30;
@@ -104,6 +105,97 @@ public sealed class FreeAreaFraming : Component
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A pan keeps the stove inside the free area, or, across or up where the stove has grown larger than the area (close
+    /// by), keeps the area on the stove. A pan that starts beyond those bounds may only come back towards them.
+    /// </summary>
+    public Vector3 Bound(Transform pivot, Vector3 from, Vector3 to)
+    {
+        if (Find<Camera>() is not { } camera || free.Width <= 0 || StoveBounds(stoves, renderers) is not { } bounds)
+            return to;
+
+        var beyond = Beyond(camera, bounds, pivot, from, to);
+        var allowed = beyond(0) + Slack;
+        return beyond(1) <= allowed ? to : Vector3.Lerp(from, to, Boundary(along => beyond(along) <= allowed));
+    }
+
+    /// <summary>
+    /// Turning about a panned pivot can carry the stove beyond the bounds of a pan: the pivot, and the camera with it, go
+    /// back towards home as far as it takes.
+    /// </summary>
+    void KeepPanInBounds(Camera camera)
+    {
+        if (pivot is null || free.Width <= 0 || pivot.LocalPosition == homePivot || StoveBounds(stoves, renderers) is not { } bounds)
+            return;
+
+        var from = pivot.LocalPosition;
+        var beyond = Beyond(camera, bounds, pivot, from, homePivot);
+        var allowed = MathF.Max(beyond(1), 0) + Slack;
+        if (beyond(0) <= allowed)
+            return;
+
+        var back = 1 - Boundary(along => beyond(1 - along) <= allowed);
+        var start = pivot.Position;
+        pivot.LocalPosition = Vector3.Lerp(from, homePivot, back);
+        camera.Transform.Position += pivot.Position - start;
+    }
+
+    /// <summary>
+    /// How far the stove shows beyond the bounds of a pan (see <see cref="Excess"/>) with the pivot moved that part of the
+    /// way from <paramref name="from"/> to <paramref name="to"/>. The camera follows its pivot, so the move shows as the
+    /// stove moved the other way before the camera as it stands.
+    /// </summary>
+    Func<float, float> Beyond(Camera camera, Bounds bounds, Transform pivot, Vector3 from, Vector3 to)
+    {
+        Vector3 World(Vector3 local) => pivot.Parent?.TransformPoint(local) ?? local;
+        var origin = World(from);
+        var area = free;
+        return along => Excess(ScreenBox(bounds with { Center = bounds.Center - (World(Vector3.Lerp(from, to, along)) - origin) }, camera), area);
+    }
+
+    /// <summary>The part of the way, from 0 to 1, up to which <paramref name="holds"/> holds, where it holds at 0 and not at 1.</summary>
+    static float Boundary(Func<float, bool> holds)
+    {
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 12; step++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = holds(middle) ? (middle, high) : (low, middle);
+        }
+
+        return low;
+    }
+
+    /// <summary>Pixels of rounding that a bounded pan may go past the bounds.</summary>
+    const float Slack = 0.5f;
+
+    /// <summary>
+    /// How many pixels <paramref name="box"/> reaches out of <paramref name="area"/> along an axis where it is the smaller, and
+    /// leaves of the area uncovered along one where it is the larger.
+    /// </summary>
+    public static float Excess(Rect box, Rect area)
+    {
+        static float Along(float min, float max, float from, float to) =>
+            max - min <= to - from ? MathF.Max(0, from - min) + MathF.Max(0, max - to) : MathF.Max(0, min - from) + MathF.Max(0, to - max);
+
+        return Along(box.X, box.Max.X, area.X, area.Max.X) + Along(box.Y, box.Max.Y, area.Y, area.Max.Y);
+    }
+
+    /// <summary>The screen rectangle, in pixels, round the corners of <paramref name="bounds"/> as the camera sees them.</summary>
+    public static Rect ScreenBox(Bounds bounds, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var screen = camera.WorldToScreenPoint(point).XY;
+            (min, max) = (Vector2.Min(min, screen), Vector2.Max(max, screen));
+        }
+
+        return new(min, max - min);
     }
 
     /// <summary>

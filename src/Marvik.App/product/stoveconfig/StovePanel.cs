@@ -103,6 +103,7 @@ public static class StovePanel
         });
         view.fireButton = Toggle(panel, "Fire", Icons.Flame, "StoveConfigFire", "Fire", size);
         view.pipeButton = Toggle(panel, "Pipe", Icons.Pipe, "StoveConfigPipe", "Pipe", size);
+        FittedPipeNote(layout, panel, view.pipeButton.button!);
         Rule(panel);
         view.fuSchu0 = Toggle(panel, "PlateDrop", Icons.PlateDrop, "StoveConfigPlateDrop", "Drop", size);
         view.fuSchu1 = Toggle(panel, "PlateArch", Icons.PlateArch, "StoveConfigPlateArch", "Arch", size);
@@ -125,6 +126,20 @@ public static class StovePanel
         var toggle = new ToggleButton { button = button, graphic = graphic, backgroundGraphic = ring };
         cell.Add(new StoveToggleLook { Button = button, Toggle = toggle, Glow = glow.Get<Image>(), Group = cell.Add<CanvasGroup>() });
         return toggle;
+    }
+
+    /// <summary>Where a stove's pipe is always fitted, its toggle is locked; a tap on it says so.</summary>
+    static void FittedPipeNote(SceneObject layout, SceneObject panel, Button pipe)
+    {
+        var note = layout.Card("PipeFitted");
+        note.Get<Image>().RaycastTarget = false;
+        note.RectTransform.SizeDelta = new(200, 0);
+        note.Add(new VerticalLayoutGroup { Padding = new Insets(12, 12, 10, 10) });
+        note.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var text = note.Label("Text", "This stove's pipe is always fitted.", Theme.Body(13), Theme.Ink, vertical: VerticalAlignment.Top);
+        text.SceneObject.Add(new I18N_EngineText { token = "StoveConfigPipeFitted" });
+        note.SetActive(false);
+        pipe.SceneObject.Add(new LockedReason { control = pipe, note = note.RectTransform, beside = panel.RectTransform });
     }
 
     /// <summary>Opens the measurements drawing of the stove shown last; it works only where the stove has one.</summary>

@@ -29,6 +29,7 @@ public static class WebViewFrame
         bar.Label("Wordmark", "Marvik", Theme.Heading(18), Theme.OnGraphite).SceneObject.Preferred(-1, 28).Flexible();
         var close = bar.IconButton("Close", Icons.Close, Looks.OnGraphite);
         var pageArea = canvas.Node("PageArea").Fill(new Insets(0, 0, HeaderHeight, 0));
+        var (unavailable, back) = Unavailable(pageArea);
 
         // Added last, so that it registers with every part in place even where the frame is built awake.
         return frame.Add(new WebViewHandlerView
@@ -39,6 +40,21 @@ public static class WebViewFrame
             closeButton = close,
             headerArea = header.RectTransform,
             webviewArea = pageArea.RectTransform,
+            pageUnavailableNote = unavailable,
+            backButton = back,
         });
+    }
+
+    /// <summary>What the page area shows in place of a page that could not load: why, in the app's language, and the way back.</summary>
+    static (SceneObject Note, Button Back) Unavailable(SceneObject pageArea)
+    {
+        var note = pageArea.Node("Unavailable").Fill(new Insets(Theme.Unit * 3)).Column(Theme.Unit * 2, TextAnchor.MiddleCenter);
+        note.Get<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        note.Icon("Icon", Icons.Globe, Theme.Muted, 40);
+        note.Translated("Title", "WebPage_Unavailable", Theme.Heading(20), Theme.Ink).Alignment = HorizontalAlignment.Center;
+        note.Translated("Hint", "WebPage_UnavailableHint", Theme.Body(15), Theme.Muted).Alignment = HorizontalAlignment.Center;
+        var back = note.Node("Actions").Row(0, TextAnchor.MiddleCenter).TextButton("Back", "Zurück", Looks.Primary).Translated("WebPage_Back");
+        note.SetActive(false);
+        return (note, back);
     }
 }
