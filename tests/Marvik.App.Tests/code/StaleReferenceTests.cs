@@ -158,17 +158,18 @@ public sealed class StaleReferenceTests
 
     /// <summary>
     /// The fields of components that code assigns as the app runs. The others are wired where their scene or template is
-    /// built and go with it: a copy of a template remaps them to its own parts.
+    /// built (in an initialiser, or by a builder: a static class) and go with it: a copy of a template remaps them to its own
+    /// parts.
     /// </summary>
     static HashSet<IFieldSymbol> KeptAtRunTime(CSharpCompilation compilation, List<SyntaxTree> trees)
     {
         var kept = new HashSet<IFieldSymbol>(SymbolEqualityComparer.Default);
-        foreach (var tree in trees.Where(tree => !tree.FilePath.Contains($"{Path.DirectorySeparatorChar}scenes{Path.DirectorySeparatorChar}", StringComparison.Ordinal)))
+        foreach (var tree in trees)
         {
             var model = compilation.GetSemanticModel(tree);
             foreach (var assignment in tree.GetRoot().DescendantNodes().OfType<AssignmentExpressionSyntax>())
             {
-                if (assignment.Parent is InitializerExpressionSyntax)
+                if (assignment.Parent is InitializerExpressionSyntax || InBuilder(assignment))
                     continue;
 
                 var targets = assignment.Left is TupleExpressionSyntax tuple ? tuple.Arguments.Select(argument => argument.Expression) : [assignment.Left];
@@ -182,6 +183,9 @@ public sealed class StaleReferenceTests
 
         return kept;
     }
+
+    static bool InBuilder(SyntaxNode node) =>
+        node.Ancestors().OfType<ClassDeclarationSyntax>().Any(type => type.Modifiers.Any(SyntaxKind.StaticKeyword));
 
     static bool IsEngineObject(ITypeSymbol type, INamedTypeSymbol engineObject) => Derives(type, engineObject);
 
