@@ -194,8 +194,9 @@ public sealed class AssetBundle : ISharedByCopies
         if (animation.Channels is not [var first, ..])
             return null;
 
+        // Bounded by the number of nodes, so that a file whose tree went unchecked cannot keep it climbing.
         var top = first.Node;
-        while (content.Parents[top] is { } parent)
+        for (var steps = 0; content.Parents[top] is { } parent && steps < content.Nodes.Length; steps++)
             top = parent;
 
         var made = nodeIndices.FirstOrDefault(pair => pair.Value == top).Key;
@@ -220,7 +221,7 @@ public sealed class AssetBundle : ISharedByCopies
         List<string> names = [];
         for (int? at = node; at != root; at = content.Parents[at.Value])
         {
-            if (at is null)
+            if (at is null || names.Count > content.Nodes.Length)
                 return null;
 
             names.Insert(0, content.Nodes[at.Value].Name);

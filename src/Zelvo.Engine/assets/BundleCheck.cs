@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Zelvo.Engine;
 
@@ -113,8 +114,10 @@ static class BundleCheck
     }
 
     /// <summary>
-    /// One pass over the JSON that keeps nothing but a count per open list, so that a file of a million parts or lists is
-    /// refused as soon as it passes a limit, before a document of it is built.
+    /// One pass over the JSON that keeps nothing but a count per open list and the names of each open object, so that a
+    /// file of a million parts or lists is refused as soon as it passes a limit, before a document of it is built. A name
+    /// given twice in one object is refused too: readers differ in which of the two they take, and what one reader checked
+    /// would not be what another one reads.
     /// </summary>
     static void Scan(ReadOnlySpan<byte> json)
     {
@@ -122,6 +125,7 @@ static class BundleCheck
         // By depth: the entries so far of the list open there (-1 for an object), and where its name stands in the JSON.
         Span<int> entries = stackalloc int[DeepestJson + 2];
         Span<(int Start, int Length)> names = stackalloc (int, int)[DeepestJson + 2];
+        var given = new HashSet<string>?[DeepestJson + 2];
         var (tokens, primitives, name) = (0L, 0L, (Start: 0, Length: 0));
         try
         {
@@ -132,9 +136,14 @@ static class BundleCheck
                 if (token is JsonTokenType.EndArray or JsonTokenType.EndObject)
                     continue;
 
+                // The reader leaves the bytes of a text unchecked until someone reads it as text.
+                if (token is JsonTokenType.PropertyName or JsonTokenType.String && !Utf8.IsValid(reader.ValueSpan))
+                    throw new InvalidDataException($"its JSON holds text that is no UTF-8, at line {LineAt(json, reader.BytesConsumed)}");
+
                 if (token == JsonTokenType.PropertyName)
                 {
                     name = ((int)reader.TokenStartIndex + 1, reader.ValueSpan.Length);
+                    Once(given[depth] ??= [], reader.GetString()!, reader.BytesConsumed, json);
                     continue;
                 }
 
@@ -151,6 +160,9 @@ static class BundleCheck
                 if (token is JsonTokenType.StartArray or JsonTokenType.StartObject)
                     (entries[depth], names[depth]) = (token == JsonTokenType.StartArray ? 0 : -1, name);
 
+                if (token == JsonTokenType.StartObject)
+                    given[depth + 1]?.Clear();
+
                 name = default;
             }
         }
@@ -159,6 +171,17 @@ static class BundleCheck
             throw Broken(problem);
         }
     }
+
+    /// <summary>Refuses a name that its object gives twice.</summary>
+    static void Once(HashSet<string> names, string name, long at, ReadOnlySpan<byte> json)
+    {
+        if (!names.Add(name))
+            throw new InvalidDataException($"its JSON gives '{Shortened(name)}' twice in one object, at line {LineAt(json, at)}");
+    }
+
+    static string Shortened(string name) => name.Length > 40 ? name[..40] + "..." : name;
+
+    static int LineAt(ReadOnlySpan<byte> json, long at) => json[..(int)Math.Min(at, json.Length)].Count((byte)'\n') + 1;
 
     static JsonDocument Parse(ReadOnlyMemory<byte> json)
     {

@@ -36,7 +36,7 @@ static class BundleReader
         var materials = model.LogicalMaterials.Select(material => MaterialOf(material, textures)).ToArray();
         return new(
             nodes,
-            [.. nodes.Where(node => model.LogicalNodes[node.Index].VisualParent is null).Select(node => node.Index)],
+            Roots(nodes),
             [.. model.LogicalScenes.Select(scene => new BundleScene(NameOf(scene.Name, "Scene", scene.LogicalIndex), [.. scene.VisualChildren.Select(node => node.LogicalIndex)]))],
             Meshes(model, materials),
             materials,
@@ -88,6 +88,19 @@ static class BundleReader
 
     /// <summary>The tree was checked before the library read the file: one parent each, no cycle, not too deep.</summary>
     static BundleNode[] Nodes(ModelRoot model) => [.. model.LogicalNodes.Select(NodeOf)];
+
+    /// <summary>The nodes that are no node's child, found in one pass (the library looks for a node's parent among all nodes).</summary>
+    static int[] Roots(BundleNode[] nodes)
+    {
+        var child = new bool[nodes.Length];
+        foreach (var node in nodes)
+        {
+            foreach (var below in node.Children)
+                child[below] = true;
+        }
+
+        return [.. nodes.Where(node => !child[node.Index]).Select(node => node.Index)];
+    }
 
     static BundleNode NodeOf(Node node)
     {

@@ -323,6 +323,10 @@ public sealed class BundleTests : IDisposable
                 json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(at + 1) });
             json["nodes"]!.AsArray().Add(new JsonObject());
         }), "deeper than 256 levels" },
+        { "a list given twice, the first with a node below itself", file => file.Build(json => """{"nodes":[{"children":[0]}],""" + json[1..]),
+            "its JSON gives 'nodes' twice in one object, at line 1" },
+        { "a name that is no UTF-8", file => Replaced(file.Build(), "\"Stove\""u8, [(byte)'"', 0xC3, 0x28, (byte)'o', (byte)'v', (byte)'e', (byte)'"']),
+            "its JSON holds text that is no UTF-8, at line 1" },
         { "a child the file does not hold", file => Spoilt(file, json => json["nodes"]![0]!["children"] = new JsonArray(5)), "node 0 names a child that the file does not hold" },
         { "a buffer outside the file", file => Spoilt(file, json =>
         {
@@ -470,6 +474,12 @@ public sealed class BundleTests : IDisposable
     static byte[] Poked(byte[] bytes, int at, byte[] value)
     {
         value.CopyTo(bytes, at);
+        return bytes;
+    }
+
+    static byte[] Replaced(byte[] bytes, ReadOnlySpan<byte> text, byte[] with)
+    {
+        with.CopyTo(bytes, bytes.AsSpan().IndexOf(text));
         return bytes;
     }
 
