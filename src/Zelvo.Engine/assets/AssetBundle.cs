@@ -32,6 +32,9 @@ public sealed class AssetBundle : ISharedByCopies
     internal IReadOnlyDictionary<string, Texture> Textures { get; }
     internal IReadOnlyDictionary<string, AudioClip> Sounds { get; }
 
+    /// <inheritdoc cref="BundleContent.LostSounds"/>
+    internal IReadOnlyCollection<string> LostSounds => content.LostSounds;
+
     /// <summary>Reads and decodes off the main thread and makes the templates on it.</summary>
     public static AssetBundleOperation LoadFromFileAsync(string path) => Load(path, () =>
     {
@@ -140,7 +143,20 @@ public sealed class AssetBundle : ISharedByCopies
             if (content.NotDrawn.Length > 0)
                 Log.Warning(typeof(AssetBundle), $"'{name}' holds what is not drawn as the file asks: {string.Join(", ", content.NotDrawn)}.");
 
-            return new(name, content);
+            foreach (var problem in content.Problems)
+                Log.Warning(typeof(AssetBundle), $"'{name}': {problem}.");
+
+            if (content.Nodes.All(node => node.Components is null && node.ComponentsProblem is null))
+                Log.Info(typeof(AssetBundle), $"'{name}' has no components: a plain model with nothing to configure (components travel in its nodes' extras).");
+
+            var bundle = new AssetBundle(name, content);
+            foreach (var template in content.Roots.Select(root => bundle.templates[content.Nodes[root].Name]).Distinct())
+            {
+                if (ModelSize.BoundsOf(template) is { } bounds && ModelSize.UnitProblem(template.Name, bounds, ModelSize.Absurd) is { } size)
+                    Log.Warning(typeof(AssetBundle), $"'{name}': {size}.");
+            }
+
+            return bundle;
         }
         catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException)
         {

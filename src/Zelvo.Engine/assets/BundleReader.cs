@@ -34,6 +34,7 @@ static class BundleReader
         var nodes = Nodes(model);
         var textures = Textures(model, codec);
         var materials = model.LogicalMaterials.Select(material => MaterialOf(material, textures)).ToArray();
+        var (sounds, lost) = Sounds(model);
         return new(
             nodes,
             Roots(nodes),
@@ -41,9 +42,13 @@ static class BundleReader
             Meshes(model, materials),
             materials,
             textures,
-            Sounds(model),
+            sounds,
             Animations(model))
-        { NotDrawn = NotDrawn(model) };
+        {
+            NotDrawn = NotDrawn(model),
+            LostSounds = [.. lost.Select(sound => sound.Name)],
+            Problems = [.. lost.Select(sound => $"sound '{sound.Name}' is left out, as {sound.Why}; what plays it stays silent (a glTF tool that rewrote the file may have dropped the sound's data)")],
+        };
     }
 
     /// <summary>What the file holds that is not drawn, in a few words; empty when all of it is.</summary>
@@ -441,21 +446,37 @@ static class BundleReader
 
     /// <summary>
     /// The file's sounds, as modelling tools cannot write them: its root's extras list <c>"sounds": [{ "name": ..., "bufferView": n }]</c>,
-    /// each a WAV file inside the file.
+    /// each a WAV file inside the file. A glTF tool that rewrites the file keeps the list but may drop or renumber the
+    /// buffer views, so a sound that names none, or names one that holds no WAV file, is left out with its reason and the
+    /// model loads without it.
     /// </summary>
-    static AudioClip[] Sounds(ModelRoot model)
+    static (AudioClip[] Sounds, (string Name, string Why)[] Lost) Sounds(ModelRoot model)
     {
         if ((model.Extras as JsonObject)?["sounds"] is not JsonArray sounds)
-            return [];
+            return ([], []);
 
-        return [.. sounds.Select((entry, at) =>
+        List<AudioClip> read = [];
+        List<(string, string)> lost = [];
+        foreach (var (entry, at) in sounds.Select((entry, at) => (entry as JsonObject, at)))
         {
-            var name = (string?)entry?["name"] ?? $"Sound {at}";
-            var view = entry?["bufferView"] is JsonValue number && number.TryGetValue<int>(out var index) && index >= 0 && index < model.LogicalBufferViews.Count
-                ? model.LogicalBufferViews[index]
-                : throw new InvalidDataException($"sound '{name}' names no buffer view of the file");
-            return AudioClip.FromWav(name, view.Content);
-        })];
+            var name = (entry?["name"] as JsonValue)?.TryGetValue<string>(out var given) == true ? given : $"Sound {at}";
+            if (entry?["bufferView"] is not JsonValue number || !number.TryGetValue<int>(out var index) || index < 0 || index >= model.LogicalBufferViews.Count)
+            {
+                lost.Add((name, "it names no buffer view of the file"));
+                continue;
+            }
+
+            try
+            {
+                read.Add(AudioClip.FromWav(name, model.LogicalBufferViews[index].Content));
+            }
+            catch (InvalidDataException problem)
+            {
+                lost.Add((name, $"its buffer view {index} holds no sound that plays ({problem.Message.TrimEnd('.')})"));
+            }
+        }
+
+        return ([.. read], [.. lost]);
     }
 
     static BundleAnimation[] Animations(ModelRoot model)

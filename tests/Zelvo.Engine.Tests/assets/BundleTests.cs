@@ -210,6 +210,44 @@ public sealed class BundleTests : IDisposable
         Assert.Equal((new FloatRange(0.1f, 0.2f), ParticleShapeKind.Sphere, 0.3f), (particles.StartSize, particles.Shape.Kind, particles.Shape.Radius));
     }
 
+    public static TheoryData<string, int?, string> LostSounds => new()
+    {
+        // As a glTF tool leaves a stove that it rewrote: the sound's buffer view dropped, or renumbered so that another one stands there.
+        { "dropped", 99, "sound 'Crackle' is left out, as it names no buffer view of the file; what plays it stays silent" },
+        { "renumbered", 0, "sound 'Crackle' is left out, as its buffer view 0 holds no sound that plays (The sound is no WAV file)" },
+        { "never named", null, "sound 'Crackle' is left out, as it names no buffer view of the file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostSounds))]
+    public void A_sound_whose_data_the_file_lost_costs_the_stove_its_sound_with_one_line_and_never_the_stove(string how, int? view, string reason)
+    {
+        var file = Glb.Triangle(new JsonArray(new JsonObject { ["type"] = "AudioSource", ["clip"] = "Crackle", ["loop"] = true }, new JsonObject { ["type"] = "Light" }));
+        var sound = new JsonObject { ["name"] = "Crackle" };
+        if (view is { } index)
+            sound["bufferView"] = index;
+        file.Json["extras"] = new JsonObject { ["sounds"] = new JsonArray(sound) };
+
+        var stove = Load(file.Build())?.LoadAsset("Stove");
+
+        Assert.True(stove is not null, $"{how}: {string.Join("\n", app.Log.Lines)}");
+        Assert.Equal((true, null), (stove.Get<AudioSource>().Loop, stove.Get<AudioSource>().Clip));
+        Assert.NotNull(stove.Find<Light>());
+        Assert.Contains(reason, Assert.Single(app.Log.Lines, line => line.Level >= LogLevel.Warning).Message);
+    }
+
+    [Fact]
+    public void A_file_modelled_in_millimetres_and_without_components_loads_and_says_both_once()
+    {
+        var file = Glb.Triangle();
+        file.Array("nodes")[0]!["scale"] = Glb.Numbers(1000, 1000, 1000);
+
+        Assert.NotNull(Load(file.Build())!.LoadAsset("Stove"));
+
+        Assert.Single(app.Log.Lines, line => line.Message.Contains("'Stove' measures 1000 m across, more than a stove can (25 m); this looks like millimetres; export in metres"));
+        Assert.Single(app.Log.Lines, line => line.Message.Contains("has no components: a plain model with nothing to configure"));
+    }
+
     [Fact]
     public void A_list_held_in_text_as_tools_write_it_is_read_and_app_types_register_by_name()
     {

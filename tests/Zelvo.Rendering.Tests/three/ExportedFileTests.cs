@@ -6,6 +6,8 @@ namespace Zelvo.Rendering.Tests;
 /// <summary>Files as modelling tools and packing tools write them, as the drawn picture shows them.</summary>
 public partial class SceneRenderingTests
 {
+    const string NoComponents = "has no components: a plain model with nothing to configure";
+
     static string Exported(string name) => Path.Combine(AppContext.BaseDirectory, "three", "exported", name);
 
     public static TheoryData<string, string, bool> ExportedSheets => new()
@@ -30,7 +32,9 @@ public partial class SceneRenderingTests
         var (left, right) = Halves(world, Render(world));
 
         Assert.True(mirrored ? Blue(left) && Red(right) : Red(left) && Blue(right), $"{name}: the left half shows {left}, the right {right}.");
-        Assert.All(world.Log.Written, line => Assert.Contains("not drawn", line));
+        // A sheet carries no components, which is said once.
+        Assert.Single(world.Log.Written, line => line.Contains(NoComponents, StringComparison.Ordinal));
+        Assert.All(world.Log.Written.Where(line => !line.Contains(NoComponents, StringComparison.Ordinal)), line => Assert.Contains("not drawn", line));
     }
 
     [Fact]
@@ -88,7 +92,7 @@ public partial class SceneRenderingTests
         using var world = Front();
         Load(world, File.ReadAllBytes(Exported("lights.glb")), "Fixture");
 
-        Assert.Contains("lights (a stove lights its fire with a Light component), cameras (the app places its own)", Assert.Single(world.Log.Written));
+        Assert.Contains("lights (a stove lights its fire with a Light component), cameras (the app places its own)", Assert.Single(world.Log.Written, line => !line.Contains(NoComponents, StringComparison.Ordinal)));
         Assert.Equal(1, Light.All.Length);
     }
 
