@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
@@ -169,16 +168,23 @@ static class BundleReader
     {
         Limit(model.LogicalImages.Count, MostPictures, "pictures");
         var pictures = new Texture?[model.LogicalImages.Count];
+        var chosen = model.LogicalTextures.Select(PictureOf).ToArray();
         var pixels = 0L;
-        foreach (var image in model.LogicalTextures.Select(texture => texture.PrimaryImage).OfType<Gltf.Image>().Distinct())
+        foreach (var image in chosen.Distinct())
         {
-            var (width, height) = PictureSize(image.Content.Content.Span);
-            Limit(pixels += (long)width * height, MostPixels, $"pixels in its pictures up to picture {image.LogicalIndex} ({width} x {height})");
+            var head = PictureHead.Read(image.Content.Content.Span)!.Value;
+            pixels += (long)head.Width * head.Height;
+            if (pixels > MostPixels)
+                throw new InvalidDataException($"it holds {pixels} pixels in its pictures up to picture {image.LogicalIndex} ({head.Width} x {head.Height}), "
+                    + $"more than the {MostPixels} allowed; export its pictures at 2048 pixels square (2K) or less");
+
+            if (PictureHead.TooShort(head, image.Content.Content.Length))
+                throw new InvalidDataException($"picture {image.LogicalIndex} claims {head.Width} x {head.Height} pixels in {image.Content.Content.Length} bytes, too few to hold them");
         }
 
         return [.. model.LogicalTextures.Select(texture =>
         {
-            var image = texture.PrimaryImage ?? throw new InvalidDataException($"texture {texture.LogicalIndex} has no picture");
+            var image = chosen[texture.LogicalIndex];
             var picture = pictures[image.LogicalIndex] ??= Decode(image, codec);
             var copy = new Texture(picture.Width, picture.Height, picture.Pixels) { Name = NameOf(image.Name ?? texture.Name, "Picture", image.LogicalIndex) };
             Sample(copy, texture.Sampler);
@@ -186,26 +192,17 @@ static class BundleReader
         })];
     }
 
-    /// <summary>The size that a PNG or JPEG file gives in its head, read before anything is decoded; 0 x 0 for other kinds.</summary>
-    static (int Width, int Height) PictureSize(ReadOnlySpan<byte> file)
+    /// <summary>
+    /// The texture's picture in a kind the codec reads: its own, or the fallback that an extension's picture (a GPU-packed
+    /// one, say) names in its source.
+    /// </summary>
+    static Gltf.Image PictureOf(Gltf.Texture texture)
     {
-        if (file.Length >= 24 && file[..8].SequenceEqual((ReadOnlySpan<byte>)[0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]))
-            return ((int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(file[16..]), int.MaxValue), (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(file[20..]), int.MaxValue));
+        Gltf.Image?[] candidates = [texture.PrimaryImage, texture.FallbackImage];
+        if (candidates.OfType<Gltf.Image>().FirstOrDefault(image => PictureHead.Read(image.Content.Content.Span) is not null) is { } readable)
+            return readable;
 
-        if (file.Length < 4 || file[0] != 0xFF || file[1] != 0xD8)
-            return (0, 0);
-
-        // JPEG: walk the segments to the first frame head (SOF0 to SOF15 but for DHT, JPG and DAC).
-        for (var at = 2; at + 9 <= file.Length && file[at] == 0xFF;)
-        {
-            var marker = file[at + 1];
-            if (marker is >= 0xC0 and <= 0xCF and not 0xC4 and not 0xC8 and not 0xCC)
-                return (BinaryPrimitives.ReadUInt16BigEndian(file[(at + 7)..]), BinaryPrimitives.ReadUInt16BigEndian(file[(at + 5)..]));
-
-            at += 2 + BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]);
-        }
-
-        return (0, 0);
+        throw new InvalidDataException($"texture {texture.LogicalIndex} has no picture in a kind the app reads ({PictureHead.Kinds}), nor a fallback in one");
     }
 
     static Texture Decode(Gltf.Image image, IPictureCodec codec)

@@ -403,6 +403,14 @@ public sealed class BundleTests : IDisposable
             file.Texture(HugePngHead());
             return file.Build();
         }, "10000000000 pixels in its pictures" },
+        // Each picture's head is read before any is decoded, whatever its kind, and the budget says what to do.
+        { "six WebP pictures of 8192 x 8192", file => Pictures(file, 6, WebPHead(8192, 8192)),
+            "it holds 201326592 pixels in its pictures up to picture 2 (8192 x 8192), more than the 134217728 allowed; export its pictures at 2048 pixels square (2K) or less" },
+        { "three GIF pictures of 8192 x 8192", file => Pictures(file, 3, [.. "GIF89a"u8, 0x00, 0x20, 0x00, 0x20, 0, 0, 0]), "up to picture 2 (8192 x 8192)" },
+        { "nine 4K maps", file => Pictures(file, 9, [.. "BM"u8, .. new byte[16], .. BitConverter.GetBytes(4096), .. BitConverter.GetBytes(-4096)]), "up to picture 8 (4096 x 4096)" },
+        { "a PNG of 8192 x 8192 that is a head alone", file => Pictures(file, 1, PngHead(8192, 8192)), "picture 0 claims 8192 x 8192 pixels in 33 bytes, too few to hold them" },
+        { "a picture of no kind the app reads", file => Pictures(file, 1, [.. "\u00ABKTX 20\u00BB\r\n\u001A\n"u8, .. new byte[64]]),
+            "texture 0 has no picture in a kind the app reads (PNG, JPEG, WebP, GIF or BMP), nor a fallback in one" },
     };
 
     [Theory]
@@ -524,9 +532,24 @@ public sealed class BundleTests : IDisposable
     static int JsonLength(Glb file) => BitConverter.ToInt32(file.Build(), 12);
 
     /// <summary>The head of a PNG file that claims 100000 x 100000 pixels, and nothing after it.</summary>
-    static byte[] HugePngHead() =>
+    static byte[] HugePngHead() => PngHead(100_000, 100_000);
+
+    static byte[] PngHead(uint width, uint height) =>
     [
         0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8,
-        .. BitConverter.GetBytes(100_000u).Reverse(), .. BitConverter.GetBytes(100_000u).Reverse(), 8, 6, 0, 0, 0, 0, 0, 0, 0,
+        .. BitConverter.GetBytes(width).Reverse(), .. BitConverter.GetBytes(height).Reverse(), 8, 6, 0, 0, 0, 0, 0, 0, 0,
     ];
+
+    /// <summary>The head of a lossless WebP file, which packs a picture of one colour into a few bytes whatever its size.</summary>
+    static byte[] WebPHead(int width, int height) =>
+        [.. "RIFF"u8, .. BitConverter.GetBytes(22), .. "WEBPVP8L"u8, .. BitConverter.GetBytes(10), 0x2F, .. BitConverter.GetBytes((uint)(width - 1) | (uint)(height - 1) << 14), 0, 0, 0, 0, 0];
+
+    /// <summary>The file with that many textures of their own, each of the picture file given.</summary>
+    static byte[] Pictures(Glb file, int count, byte[] picture)
+    {
+        foreach (var _ in Enumerable.Range(0, count))
+            file.Texture(picture);
+
+        return file.Build();
+    }
 }

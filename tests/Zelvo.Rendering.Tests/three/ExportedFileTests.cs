@@ -96,7 +96,7 @@ public partial class SceneRenderingTests
         Assert.Equal(1, Light.All.Length);
     }
 
-    public static TheoryData<string> PackedSheets => new() { "quantized", "byte indices", "no indices", "sparse positions" };
+    public static TheoryData<string> PackedSheets => new() { "quantized", "byte indices", "no indices", "sparse positions", "WebP required", "GPU picture with a PNG fallback" };
 
     /// <summary>The red-blue sheet of the file tests, with its mesh packed as tools that make files small write it.</summary>
     [Theory]
@@ -160,6 +160,26 @@ public partial class SceneRenderingTests
                     ["indices"] = new JsonObject { ["bufferView"] = file.View([2]), ["componentType"] = 5121 },
                     ["values"] = new JsonObject { ["bufferView"] = file.View([.. new[] { 1f, 1f, 0f }.SelectMany(BitConverter.GetBytes)]) },
                 };
+                break;
+            case "WebP required":
+                // The picture only as WebP, the texture naming it through the extension that the file requires.
+                using (var image = SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(RedBlue.Width, RedBlue.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul), RedBlue.Pixels))
+                using (var webp = image.Encode(SkiaSharp.SKEncodedImageFormat.Webp, 100))
+                {
+                    var picture = file.Add("images", new JsonObject { ["bufferView"] = file.View(webp.ToArray()), ["mimeType"] = "image/webp" });
+                    var texture = file.Array("textures")[0]!.AsObject();
+                    texture.Remove("source");
+                    texture["extensions"] = new JsonObject { ["EXT_texture_webp"] = new JsonObject { ["source"] = picture } };
+                }
+
+                used.Add("EXT_texture_webp");
+                file.Json["extensionsRequired"] = new JsonArray("EXT_texture_webp");
+                break;
+            case "GPU picture with a PNG fallback":
+                // A texture packed for the GPU, which the app does not read, with the PNG as the source that readers fall back on.
+                var packed = file.Add("images", new JsonObject { ["bufferView"] = file.View([.. "\u00ABKTX 20\u00BB\r\n\u001A\n"u8, .. new byte[68]]), ["mimeType"] = "image/ktx2" });
+                file.Array("textures")[0]!["extensions"] = new JsonObject { ["KHR_texture_basisu"] = new JsonObject { ["source"] = packed } };
+                used.Add("KHR_texture_basisu");
                 break;
         }
 
