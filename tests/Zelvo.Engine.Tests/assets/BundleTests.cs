@@ -304,6 +304,15 @@ public sealed class BundleTests : IDisposable
         { """{ "size": [1, 2, 3] }""", "the entry names no type" },
     };
 
+    [Fact]
+    public void A_component_list_that_is_no_JSON_is_named_in_plain_words_and_the_node_still_loads()
+    {
+        var stove = Load(Glb.Triangle("[{ \"type\": ").Build())!.LoadAsset("Stove");
+
+        Assert.NotNull(stove);
+        Assert.Contains("'Stove' gets no components, as its component list is no JSON", Assert.Single(app.Log.Lines, line => line.Level == LogLevel.Error).Message);
+    }
+
     [Theory]
     [MemberData(nameof(RefusedComponents))]
     public void A_component_that_cannot_be_made_is_refused_with_the_reason_and_the_node_still_loads(string entry, string reason)
@@ -365,6 +374,24 @@ public sealed class BundleTests : IDisposable
             "its JSON gives 'nodes' twice in one object, at line 1" },
         { "a name that is no UTF-8", file => Replaced(file.Build(), "\"Stove\""u8, [(byte)'"', 0xC3, 0x28, (byte)'o', (byte)'v', (byte)'e', (byte)'"']),
             "its JSON holds text that is no UTF-8, at line 1" },
+        // What the glTF library would trip over, said in our words and where.
+        { "a turn of four zeros", file => Spoilt(file, json => json["nodes"]![0]!["rotation"] = Glb.Numbers(0, 0, 0, 0)), "node 0 gives its rotation as four zeros, which is no turn" },
+        { "a scale of two numbers", file => Spoilt(file, json => json["nodes"]![0]!["scale"] = Glb.Numbers(1, 1)), "node 0 gives its scale as [1,1], which is no list of 3 numbers" },
+        { "elements wider than their buffer view's step", file => Spoilt(file, json => json["bufferViews"]![0]!["byteStride"] = 4),
+            "accessor 0 has elements of 12 bytes, more than the 4 bytes its buffer view steps by" },
+        { "a data URI shorter than its buffer", file => Spoilt(file, json =>
+        {
+            json["buffers"]!.AsArray().Add(new JsonObject { ["byteLength"] = 400, ["uri"] = "data:application/octet-stream;base64,AAAA" });
+            json["bufferViews"]!.AsArray().Add(new JsonObject { ["buffer"] = 1, ["byteLength"] = 400 });
+            json["accessors"]![0]!["bufferView"] = 3;
+        }), "buffer 1 gives 400 bytes, but its data URI holds 3" },
+        { "normalized numbers with a point", file => Spoilt(file, json => json["accessors"]![0]!["normalized"] = true), "accessor 0 is normalized, which numbers with a point cannot be" },
+        { "a mesh of no parts", file => Spoilt(file, json => json["meshes"]![0]!["primitives"] = new JsonArray()), "mesh 0 has no parts" },
+        { "an alpha mode the format lacks", file => Spoilt(file, json => json["materials"] = new JsonArray(new JsonObject { ["alphaMode"] = "FOO" })),
+            "material 0 gives alphaMode \"FOO\", which is none of OPAQUE, MASK, BLEND" },
+        { "a map of a texture the file lacks", file => Spoilt(file, json => json["materials"] = new JsonArray(new JsonObject { ["normalTexture"] = new JsonObject { ["index"] = 3 } })),
+            "the normalTexture of material 0 names index 3, which the file does not hold" },
+        { "a reference that is text", file => Spoilt(file, json => json["bufferViews"]![0]!["buffer"] = "x"), "buffer view 0 names buffer \"x\", which the file does not hold" },
         { "a child the file does not hold", file => Spoilt(file, json => json["nodes"]![0]!["children"] = new JsonArray(5)), "node 0 names a child that the file does not hold" },
         { "a buffer outside the file", file => Spoilt(file, json =>
         {
