@@ -451,6 +451,25 @@ public sealed class BundleTests : IDisposable
         Assert.True(line.Contains(reason, StringComparison.Ordinal), $"{kind}: {line}");
     }
 
+    /// <summary>Loading is linear in the nodes: 60,000 of them, which once took a minute and a half, load within the suite's usual time.</summary>
+    [Theory]
+    [InlineData(60_000, false)]
+    [InlineData(20_000, true)]
+    public void Tens_of_thousands_of_nodes_load_each_once(int count, bool underOneRoot)
+    {
+        var file = Glb.Triangle();
+        var nodes = file.Array("nodes");
+        foreach (var at in Enumerable.Range(1, count))
+            nodes.Add(new JsonObject { ["name"] = $"Part{at}", ["mesh"] = 0 });
+        if (underOneRoot)
+            nodes[0]!["children"] = new JsonArray([.. Enumerable.Range(1, count).Select(at => (JsonNode)at)]);
+
+        var bundle = Load(file.Build())!;
+
+        Assert.Equal(underOneRoot ? count : 0, bundle.LoadAsset("Stove")!.Transform.Children.Count);
+        Assert.Equal(underOneRoot, bundle.LoadAsset($"Part{count}") is null);
+    }
+
     [Fact]
     public void A_picture_of_absurd_size_refuses_the_file()
     {
