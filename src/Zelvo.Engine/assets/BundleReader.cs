@@ -365,21 +365,17 @@ static class BundleReader
         {
             var start = positions.Count;
             var where = $"mesh {mesh.LogicalIndex}";
-            var points = Attribute(part, "POSITION", -1, where, DimensionType.VEC3)?.AsVector3Array()
-                ?? throw new InvalidDataException($"a part of {where} has no positions");
-            Limit(start + (long)points.Count, MostVertices, "vertices");
-            var count = points.Count;
-            positions.AddRange(points.Select(Mirror));
-            every.Normal &= Add(normals, Attribute(part, "NORMAL", count, where, DimensionType.VEC3)?.AsVector3Array(), Mirror);
-            every.Tangent &= Add(tangents, Attribute(part, "TANGENT", count, where, DimensionType.VEC4)?.AsVector4Array(), tangent => new(-tangent.X, tangent.Y, tangent.Z, -tangent.W));
-            every.Uv &= Add(uv, Attribute(part, "TEXCOORD_0", count, where, DimensionType.VEC2)?.AsVector2Array(), same => same);
-            every.Uv2 &= Add(uv2, Attribute(part, "TEXCOORD_1", count, where, DimensionType.VEC2)?.AsVector2Array(), same => same);
-            var tint = Attribute(part, "COLOR_0", count, where, DimensionType.VEC3, DimensionType.VEC4)?.AsColorArray(1);
-            anyColor |= tint is not null;
-            colors.AddRange(tint ?? (IEnumerable<Vector4>)Enumerable.Repeat(Vector4.One, count));
-            var first = indices.Count;
-            AddTriangles(indices, part, count, start, mesh.LogicalIndex);
-            subMeshes.Add(new(first, indices.Count - first));
+            var read = PartOf(part, where, mesh.LogicalIndex);
+            Limit(start + (long)read.Positions.Length, MostVertices, "vertices");
+            positions.AddRange(read.Positions);
+            every.Normal &= Add(normals, read.Normals, same => same);
+            every.Tangent &= Add(tangents, read.Tangents, same => same);
+            every.Uv &= Add(uv, read.Uv, same => same);
+            every.Uv2 &= Add(uv2, read.Uv2, same => same);
+            anyColor |= read.Colors is not null;
+            colors.AddRange(read.Colors ?? (IEnumerable<Vector4>)Enumerable.Repeat(Vector4.One, read.Positions.Length));
+            subMeshes.Add(new(indices.Count, read.Indices.Count));
+            indices.AddRange(read.Indices.Select(index => start + index));
         }
 
         if (!positions.All(Finite) || !normals.All(Finite) || !uv.All(point => float.IsFinite(point.X + point.Y)) || !uv2.All(point => float.IsFinite(point.X + point.Y))
@@ -395,6 +391,67 @@ static class BundleReader
             Colors = anyColor ? [.. colors] : [],
             SubMeshes = subMeshes,
         };
+    }
+
+    /// <summary>One part's vertices, mirrored, and its triangles over them; an attribute it lacks is null.</summary>
+    sealed record Part(Vector3[] Positions, Vector3[]? Normals, Vector4[]? Tangents, Vector2[]? Uv, Vector2[]? Uv2, Vector4[]? Colors, List<int> Indices);
+
+    static Part PartOf(MeshPrimitive part, string where, int mesh)
+    {
+        var points = Attribute(part, "POSITION", -1, where, DimensionType.VEC3)?.AsVector3Array()
+            ?? throw new InvalidDataException($"a part of {where} has no positions");
+        Limit(points.Count, MostVertices, "vertices");
+        var count = points.Count;
+        var read = new Part(
+            [.. points.Select(Mirror)],
+            Attribute(part, "NORMAL", count, where, DimensionType.VEC3)?.AsVector3Array().Select(Mirror).ToArray(),
+            Attribute(part, "TANGENT", count, where, DimensionType.VEC4)?.AsVector4Array().Select(tangent => new Vector4(-tangent.X, tangent.Y, tangent.Z, -tangent.W)).ToArray(),
+            Attribute(part, "TEXCOORD_0", count, where, DimensionType.VEC2)?.AsVector2Array().ToArray(),
+            Attribute(part, "TEXCOORD_1", count, where, DimensionType.VEC2)?.AsVector2Array().ToArray(),
+            Attribute(part, "COLOR_0", count, where, DimensionType.VEC3, DimensionType.VEC4)?.AsColorArray(1).ToArray(),
+            []);
+        AddTriangles(read.Indices, part, count, 0, mesh);
+        return read.Normals is null ? Flat(read) : read;
+    }
+
+    /// <summary>
+    /// A part without normals has flat ones, as the format asks: a corner that triangles share gets a copy for each of them
+    /// but the first, and each faces the way its triangle winds. Shared corners with averaged normals would round a box into
+    /// a blob. Corners of one triangle alone keep their place.
+    /// </summary>
+    static Part Flat(Part part)
+    {
+        var count = part.Positions.Length;
+        var copied = new List<int>();
+        var owner = new int[count];
+        System.Array.Fill(owner, -1);
+        var normals = new List<Vector3>(Enumerable.Repeat(Vector3.UnitY, count));
+        var indices = part.Indices;
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            Vector3 Corner(int k) => part.Positions[indices[i + k]];
+
+            // Mirrored and turned round, a triangle's front lies on this side of its corners.
+            var across = Vector3.Cross(Corner(1) - Corner(0), Corner(2) - Corner(0));
+            var normal = across.LengthSquared() > 0 ? Vector3.Normalize(across) : Vector3.UnitY;
+            for (var k = 0; k < 3; k++)
+            {
+                var corner = indices[i + k];
+                if (owner[corner] >= 0 && owner[corner] != i)
+                {
+                    copied.Add(corner);
+                    indices[i + k] = count + copied.Count - 1;
+                    normals.Add(normal);
+                    continue;
+                }
+
+                owner[corner] = i;
+                normals[corner] = normal;
+            }
+        }
+
+        T[]? Spread<T>(T[]? values) => values is null ? null : [.. values, .. copied.Select(corner => values[corner])];
+        return new(Spread(part.Positions)!, [.. normals], Spread(part.Tangents), Spread(part.Uv), Spread(part.Uv2), Spread(part.Colors), indices);
     }
 
     /// <summary>The part's attribute of that name, checked for its shape and for one entry per position; null when it has none.</summary>

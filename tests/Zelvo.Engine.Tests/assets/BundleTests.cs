@@ -100,6 +100,27 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_cube_of_shared_corners_without_normals_gets_flat_faces_as_the_format_asks()
+    {
+        var file = new Glb();
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1))];
+        // Six faces of two triangles each, wound counter-clockwise seen from outside.
+        int[] faces = [0, 2, 3, 0, 3, 1, 4, 5, 7, 4, 7, 6, 0, 1, 5, 0, 5, 4, 2, 6, 7, 2, 7, 3, 0, 4, 6, 0, 6, 2, 1, 3, 7, 1, 7, 5];
+        file.Node("Cube", file.Mesh(corners, faces, uv: [.. corners.Select(corner => new Vector2(corner.X, corner.Y))]));
+
+        var mesh = Load(file.Build())!.LoadAsset<Mesh>("Mesh0")!;
+
+        Assert.Equal((36, 36), (mesh.Positions.Length, mesh.Uv.Length));
+        for (var corner = 0; corner < 36; corner++)
+        {
+            // Each corner's normal is its face's, pointing out of the cube (whose middle lies at -0.5 across, mirrored).
+            var normal = mesh.Normals[corner];
+            Assert.Equal(1, MathF.Abs(normal.X) + MathF.Abs(normal.Y) + MathF.Abs(normal.Z), 1e-5f);
+            Assert.True(Vector3.Dot(normal, mesh.Positions[corner] - new Vector3(-0.5f, 0.5f, 0.5f)) > 0, $"corner {corner} faces {normal}");
+        }
+    }
+
+    [Fact]
     public void Vertex_colours_are_read_and_a_part_without_them_is_white()
     {
         var file = new Glb();
