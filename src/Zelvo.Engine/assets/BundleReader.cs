@@ -251,7 +251,10 @@ static class BundleReader
 
     static Material MaterialOf(Gltf.Material source, Texture[] textures)
     {
-        var transmission = Factor(source.FindChannel("Transmission"), "TransmissionFactor", 0);
+        var metalRough = source.FindChannel("MetallicRoughness");
+        var metallic = Math.Clamp(Factor(metalRough, "MetallicFactor", 1), 0, 1);
+        // Metal lets no light through: the format weights transmission by what of the surface is not metal.
+        var transmission = Factor(source.FindChannel("Transmission"), "TransmissionFactor", 0) * (1 - metallic);
         var baseColor = source.FindChannel("BaseColor");
         var color = Color.FromLinear(baseColor?.Color ?? Vector4.One);
         var glass = transmission > 0 || source.Alpha == AlphaMode.BLEND && color.A < 0.5f;
@@ -266,7 +269,6 @@ static class BundleReader
 
         material.Set(Shaders.Color, color);
         Map(material, Shaders.MainTex, baseColor, textures);
-        var metalRough = source.FindChannel("MetallicRoughness");
         material.Set(Shaders.Metallic, Factor(metalRough, "MetallicFactor", 1)).Set(Shaders.Roughness, Factor(metalRough, "RoughnessFactor", 1));
         Map(material, Shaders.MetallicRoughnessMap, metalRough, textures);
         var normal = source.FindChannel("Normal");

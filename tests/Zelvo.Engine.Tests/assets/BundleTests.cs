@@ -300,6 +300,27 @@ public sealed class BundleTests : IDisposable
         { """{ "extras": { "shader": "Elsewhere", "_Transparent": 7, "_EmberPulse": 3 } }""", "Odd", Shaders.Standard, 0, 0 },
     };
 
+    /// <summary>Transmission is weighted by what of the surface is not metal, as the format's extension says: a metal body stays opaque.</summary>
+    [Theory]
+    [InlineData(0f, 0.8f, "Glass", 0.2f)]
+    [InlineData(1f, 1f, "Standard", 1f)]
+    [InlineData(0.5f, 1f, "Glass", 0.5f)]
+    public void Transmission_lets_through_what_is_not_metal(float metallic, float transmission, string shader, float alpha)
+    {
+        var file = Glb.Triangle();
+        file.Add("materials", new JsonObject
+        {
+            ["name"] = "Body",
+            ["pbrMetallicRoughness"] = new JsonObject { ["metallicFactor"] = metallic },
+            ["extensions"] = new JsonObject { ["KHR_materials_transmission"] = new JsonObject { ["transmissionFactor"] = transmission } },
+        });
+        file.Json["extensionsUsed"] = new JsonArray("KHR_materials_transmission");
+
+        var loaded = Load(file.Build())!.LoadAsset<Material>("Body")!;
+
+        Assert.Equal((shader == "Glass" ? Shaders.Glass : Shaders.Standard, alpha), (loaded.Shader, loaded.GetColor(Shaders.Color).A), EqualityComparer<(string, float)>.Create((a, b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 1e-4f));
+    }
+
     [Theory]
     [MemberData(nameof(MaterialSettings))]
     public void A_material_takes_the_shader_blending_and_breathing_glow_that_its_extras_name_from_the_renderer_own_list(string entry, string name, string shader, float transparent, float pulse)
