@@ -532,7 +532,7 @@ static class BundleCheck
     static readonly string[] Readable =
     [
         Quantization, "KHR_texture_transform", "KHR_materials_unlit", "KHR_materials_emissive_strength", "KHR_materials_transmission",
-        "KHR_materials_ior", "KHR_materials_specular", "KHR_materials_clearcoat", "KHR_lights_punctual", "EXT_texture_webp",
+        "KHR_materials_ior", "KHR_materials_specular", "KHR_materials_clearcoat", "KHR_lights_punctual", "EXT_texture_webp", "EXT_mesh_gpu_instancing",
     ];
 
     /// <summary>A file that requires an extension we do not read cannot be drawn as it was made, compressed meshes above all.</summary>

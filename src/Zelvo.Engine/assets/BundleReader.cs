@@ -18,6 +18,7 @@ static class BundleReader
     const int MostIndices = BundleCheck.MostIndices;
     const int MostPictures = 256;
     const int MostKeys = 4 << 20;
+    const int MostNodes = 4 * BundleCheck.MostEntries;
 
     /// <summary>Pixels of all pictures together: a stove's maps are a few dozen pictures of 2048 pixels square.</summary>
     const long MostPixels = 128L << 20;
@@ -98,8 +99,46 @@ static class BundleReader
 
     static ArraySegment<byte> RefuseOutside(string uri) => throw new OutsideException(uri);
 
-    /// <summary>The tree was checked before the library read the file: one parent each, no cycle, not too deep.</summary>
-    static BundleNode[] Nodes(ModelRoot model) => [.. model.LogicalNodes.Select(NodeOf)];
+    /// <summary>
+    /// The tree was checked before the library read the file: one parent each, no cycle, not too deep. A node that draws
+    /// its mesh many times over (GPU instancing) gets one child for each time, placed as the file places it, after the
+    /// file's own nodes.
+    /// </summary>
+    static BundleNode[] Nodes(ModelRoot model)
+    {
+        var nodes = model.LogicalNodes.Select(NodeOf).ToList();
+        for (var index = 0; index < model.LogicalNodes.Count; index++)
+        {
+            if (model.LogicalNodes[index].GetGpuInstancing() is not { Count: > 0 } instancing || nodes[index].Mesh is not { } mesh)
+                continue;
+
+            Limit(nodes.Count + (long)instancing.Count, MostNodes, "nodes with their instances");
+            var first = nodes.Count;
+            nodes.AddRange(Enumerable.Range(0, instancing.Count).Select(at => InstanceOf(instancing, at, first + at, nodes[index], mesh)));
+            nodes[index] = nodes[index] with { Mesh = null, Children = [.. nodes[index].Children, .. Enumerable.Range(first, instancing.Count)] };
+        }
+
+        return [.. nodes];
+    }
+
+    static BundleNode InstanceOf(MeshGpuInstancing instancing, int at, int index, BundleNode node, int mesh)
+    {
+        SharpGLTF.Transforms.AffineTransform local;
+        try
+        {
+            local = instancing.GetLocalTransform(at);
+        }
+        catch (Exception problem) when (problem is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            throw new InvalidDataException($"instance {at} of node {node.Index} cannot be placed: its accessors are no positions, turns and scales", problem);
+        }
+
+        var (position, rotation, scale) = (local.Translation, local.Rotation, local.Scale);
+        if (!Finite(position) || !Finite(scale) || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W) || rotation.LengthSquared() == 0)
+            throw new InvalidDataException($"instance {at} of node {node.Index} is placed at a value that is not a number");
+
+        return new(index, $"{node.Name} {at}", Mirror(position), Mirror(Quaternion.Normalize(rotation)), scale, [], mesh, null, null, node.Layer);
+    }
 
     /// <summary>The nodes that are no node's child, found in one pass (the library looks for a node's parent among all nodes).</summary>
     static int[] Roots(BundleNode[] nodes)

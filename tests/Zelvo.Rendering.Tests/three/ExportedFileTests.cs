@@ -96,7 +96,7 @@ public partial class SceneRenderingTests
         Assert.Equal(1, Light.All.Length);
     }
 
-    public static TheoryData<string> PackedSheets => new() { "quantized", "byte indices", "no indices", "sparse positions", "WebP required", "GPU picture with a PNG fallback" };
+    public static TheoryData<string> PackedSheets => new() { "quantized", "byte indices", "no indices", "sparse positions", "WebP required", "GPU picture with a PNG fallback", "GPU instances" };
 
     /// <summary>The red-blue sheet of the file tests, with its mesh packed as tools that make files small write it.</summary>
     [Theory]
@@ -174,6 +174,16 @@ public partial class SceneRenderingTests
 
                 used.Add("EXT_texture_webp");
                 file.Json["extensionsRequired"] = new JsonArray("EXT_texture_webp");
+                break;
+            case "GPU instances":
+                // The node stands out of sight; the first of its two instances brings the sheet back to the origin.
+                file.Array("nodes")[node]!["translation"] = Glb.Numbers(0, 10, 0);
+                file.Array("nodes")[node]!["extensions"] = new JsonObject
+                {
+                    ["EXT_mesh_gpu_instancing"] = new JsonObject { ["attributes"] = new JsonObject { ["TRANSLATION"] = file.Accessor([0, -10, 0, 0, 10, 0], "VEC3") } },
+                };
+                used.Add("EXT_mesh_gpu_instancing");
+                file.Json["extensionsRequired"] = new JsonArray("EXT_mesh_gpu_instancing");
                 break;
             case "GPU picture with a PNG fallback":
                 // A texture packed for the GPU, which the app does not read, with the PNG as the source that readers fall back on.
