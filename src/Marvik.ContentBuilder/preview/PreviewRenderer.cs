@@ -53,12 +53,12 @@ public static class PreviewRenderer
         ElementBundleComponents.Register();
         StoveBundleComponents.Register();
         var bundle = BundleLoading.Load(world, bundlePath) ?? throw new InvalidDataException($"'{bundlePath}' is no bundle (the reason is above).");
-        var templates = bundle.GetAllAssetNames().Where(each => bundle.LoadAsset(each) is not null).ToArray();
+        var templates = bundle.GetAllAssetNames().Where(each => bundle.LoadAsset(each) is not null);
         // Without a name, the first template that draws anything: a file may begin with an empty node or a helper.
         var name = options.Template ?? templates.FirstOrDefault(each => ModelSize.BoundsOf(bundle.LoadAsset(each)!) is not null) ?? templates.FirstOrDefault()
             ?? throw new InvalidDataException($"'{bundlePath}' holds no template.");
         if (bundle.LoadAsset(name) is not { } template)
-            throw new InvalidDataException($"'{bundlePath}' holds no template '{name}' (it has {string.Join(", ", templates)}).");
+            throw new InvalidDataException($"'{bundlePath}' holds no template '{name}' (it has {string.Join(", ", templates.Take(20))}).");
 
         if (ModelSize.BoundsOf(template) is null)
             throw new InvalidDataException($"'{bundlePath}': '{name}' draws nothing: no node below it has a mesh.");

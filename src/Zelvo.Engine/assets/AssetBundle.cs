@@ -60,6 +60,10 @@ public sealed class AssetBundle : ISharedByCopies
             return null;
         }
 
+        // Templates come first among the assets, and a file may hold tens of thousands of them.
+        if (templates.TryGetValue(name, out var template) && template is T found)
+            return found;
+
         return Everything().Where(each => each.Name == name).Select(each => each.Asset).OfType<T>().FirstOrDefault();
     }
 
