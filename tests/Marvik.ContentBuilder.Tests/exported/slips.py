@@ -28,20 +28,7 @@ specification.loader.exec_module(ilse)
 def export(name, scale=1.0, extras=True, y_up=True):
     ilse.build()
     bpy.data.objects[ilse.NAME].scale = (scale, scale, scale)
-    bpy.ops.export_scene.gltf(
-        filepath=os.path.join(folder, name),
-        export_format="GLB",
-        export_extras=extras,
-        export_yup=y_up,
-        export_apply=True,
-        export_texcoords=True,
-        export_normals=True,
-        export_materials="EXPORT",
-        export_image_format="AUTO",
-        export_cameras=False,
-        export_lights=False,
-        export_animations=False,
-    )
+    ilse.export(os.path.join(folder, name), extras=extras, y_up=y_up)
 
 
 export("ilse_no_properties.glb", extras=False)
