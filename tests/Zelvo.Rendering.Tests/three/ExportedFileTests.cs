@@ -77,6 +77,27 @@ public partial class SceneRenderingTests
             Assert.True(Math.Abs(Lit(name).R - baked.R) < 0.03f, $"{name} shows {Lit(name)}, the sheet with turned UVs {baked}.");
     }
 
+    /// <summary>A cube of eight shared corners and no normals, lit from above and aside: flat, each face is one shade from edge to middle.</summary>
+    [Fact]
+    public void A_cube_without_normals_is_drawn_with_flat_faces()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, 4), Vector3.Zero);
+            Sun(scene, pitch: 40, yaw: 150);
+        });
+        var file = new Glb();
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f))];
+        int[] faces = [0, 2, 3, 0, 3, 1, 4, 5, 7, 4, 7, 6, 0, 1, 5, 0, 5, 4, 2, 6, 7, 2, 7, 3, 0, 4, 6, 0, 6, 2, 1, 3, 7, 1, 7, 5];
+        file.Node("Cube", file.Mesh(corners, faces));
+        Assert.True(Load(world, file.Build(), "Cube"));
+
+        var frame = Render(world);
+
+        var (middle, edge) = (At(frame, world.Screen(new(0, 0, 0.5f))), At(frame, world.Screen(new(0.4f, 0.4f, 0.5f))));
+        Assert.True(Math.Abs(middle.R - edge.R) < 0.02f && middle.R > 0.1f, $"The front face shows {middle} in its middle and {edge} near its corner.");
+    }
+
     [Fact]
     public void A_glTF_text_file_is_refused()
     {
