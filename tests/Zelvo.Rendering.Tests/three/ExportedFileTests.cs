@@ -98,6 +98,32 @@ public partial class SceneRenderingTests
         Assert.True(Math.Abs(middle.R - edge.R) < 0.02f && middle.R > 0.1f, $"The front face shows {middle} in its middle and {edge} near its corner.");
     }
 
+    /// <summary>A pane of transmitting metal before the sheet's left half: metal lets no light through, so the red behind it is hidden.</summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void Transmission_passes_through_glass_but_not_through_metal(float metallic, bool seeThrough)
+    {
+        using var world = Front();
+        var file = PackedSheet("byte indices");
+        var pane = file.Add("materials", new JsonObject
+        {
+            ["pbrMetallicRoughness"] = new JsonObject { ["baseColorFactor"] = Glb.Numbers(0.8f, 0.8f, 0.8f, 1), ["metallicFactor"] = metallic, ["roughnessFactor"] = 0.3f },
+            ["extensions"] = new JsonObject { ["KHR_materials_transmission"] = new JsonObject { ["transmissionFactor"] = 1 } },
+        });
+        file.Json["extensionsUsed"]!.AsArray().Add("KHR_materials_transmission");
+        Vector3[] square = [new(-0.9f, 0.3f, 1), new(0.9f, 0.3f, 1), new(0.9f, 1.1f, 1), new(-0.9f, 1.1f, 1)];
+        file.Node("Pane", file.Mesh(square, [0, 1, 2, 0, 2, 3], normals: [.. square.Select(_ => Vector3.UnitZ)], material: pane));
+        Assert.True(Load(world, file.Build(), "Scene"));
+
+        var frame = Render(world);
+
+        // The pane covers both halves of the sheet from 0.3 m to 1.1 m above its middle.
+        var through = new[] { -0.5f, 0.5f }.Select(x => At(frame, world.Screen(new(x, 0.7f, 1)))).ToArray();
+        // Glass pales what lies behind it: red shows as a red tint.
+        Assert.True(through.Any(color => color.R > color.G + 0.2f) == seeThrough, $"Through the pane of metallic {metallic} the halves show {through[0]} and {through[1]}.");
+    }
+
     [Fact]
     public void A_glTF_text_file_is_refused()
     {
