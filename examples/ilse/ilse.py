@@ -430,12 +430,13 @@ def draw_material():
     return made
 
 
-def export(path):
+def export(path, extras=True, y_up=True):
+    """Exports as docs/content.md says; the switches are there to show what the product command refuses without them."""
     bpy.ops.export_scene.gltf(
         filepath=path,
         export_format="GLB",
-        export_extras=True,          # Include > Custom Properties: the components
-        export_yup=True,             # Transform > +Y Up
+        export_extras=extras,        # Include > Custom Properties: the components
+        export_yup=y_up,             # Transform > +Y Up
         export_apply=True,           # Data > Mesh > Apply Modifiers
         export_texcoords=True,       # Data > Mesh > UVs: both sets
         export_normals=True,
