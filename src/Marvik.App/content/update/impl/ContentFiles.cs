@@ -1,4 +1,5 @@
 using System.Text;
+using Zelvo.Download;
 using Zelvo.StorageModule.Impl;
 using Zelvo.UpdateContentModule.Api;
 
@@ -63,6 +64,23 @@ static class ContentFiles
             .Where(relative => PathHelper.IsSafeRelativePath(relative))
             .Select(relative => Persistent(relative!))
             .Distinct(),
+    ];
+
+    /// <summary>
+    /// The relative paths of the record's downloaded files that carry a digest and whose copy is missing or has another
+    /// one. Files without a digest cannot be told and pass.
+    /// </summary>
+    /// <exception cref="IOException">A copy cannot be read.</exception>
+    public static List<string> NotTheRecords(AppContent? record) =>
+    [
+        .. (record?.GetContainerFiles() ?? [])
+            .Where(file => !file.inAppIntegrated)
+            .SelectMany(file => file.containerPaths ?? [])
+            .Where(path => !string.IsNullOrEmpty(path.fileHash) && PathHelper.IsSafeRelativePath(path.relativePath))
+            .DistinctBy(path => path.relativePath)
+            .Where(path => !File.Exists(Persistent(path.relativePath!))
+                || !string.Equals(FileDownloadSpecification.Digest(Persistent(path.relativePath!)), path.fileHash, StringComparison.Ordinal))
+            .Select(path => path.relativePath!),
     ];
 
     /// <summary>

@@ -25,10 +25,12 @@ public sealed class DownloadNewContentCommand(
     AppContent? newContent;
     List<FileDownloadSpecification> filesToDownload = [];
     bool diskSpaceAnswered;
+    float deadline;
 
     public override void Execute()
     {
         Retain();
+        deadline = Time.Now + settings.downloadBoundSeconds;
         newContentPath = ContentFiles.Persistent(settings.relativeAppContentNew);
         if (!settings.HasHost)
         {
@@ -47,7 +49,8 @@ public sealed class DownloadNewContentCommand(
                 UpdateSequenceError.UNKNOWN, $"[{GetType().Name}] Download cancel of App Content is not handled. Using old content instead.")),
             settings.AuthenticationUser,
             settings.AuthenticationPassword,
-            ContentFiles.LongestRecord);
+            ContentFiles.LongestRecord,
+            deadline);
     }
 
     void OnRecordDownloaded()
@@ -96,8 +99,9 @@ public sealed class DownloadNewContentCommand(
     }
 
     /// <summary>
-    /// The files of the new record that the old one lacks or holds with another time text. Shipped files are never fetched
-    /// and never count as present.
+    /// The files of the new record that the old one lacks or holds with another time text, or whose copy is missing on the
+    /// device, as after a repair took away copies that were not the record's. Shipped files are never fetched and never
+    /// count as present.
     /// </summary>
     public static List<ContainerFile> FindAllFilesNeededToDownload(AppContent oldContent, AppContent newContent)
     {
@@ -111,7 +115,8 @@ public sealed class DownloadNewContentCommand(
         return
         [
             .. newContent.GetContainerFiles().Where(file => !file.inAppIntegrated).Where(file => (file.containerPaths ?? []).Any(path =>
-                path.relativePath is null || !old.TryGetValue(path.relativePath, out var stored) || stored.fileTimeUTC != file.fileTimeUTC)),
+                path.relativePath is null || !old.TryGetValue(path.relativePath, out var stored) || stored.fileTimeUTC != file.fileTimeUTC
+                || !File.Exists(ContentFiles.Persistent(path.relativePath)))),
         ];
     }
 
@@ -121,7 +126,7 @@ public sealed class DownloadNewContentCommand(
         var specifications = new List<FileDownloadSpecification>();
         foreach (var path in needed.SelectMany(file => file.containerPaths ?? []).Where(path => taken.Add(path.relativePath!)))
         {
-            specifications.Add(new(
+            specifications.Add(new FileDownloadSpecification(
                 settings.host!,
                 path.relativePath!,
                 path.relativePath!,
@@ -129,7 +134,7 @@ public sealed class DownloadNewContentCommand(
                 path.fileHash,
                 settings.useHttpAuthentication,
                 settings.AuthenticationUser,
-                settings.AuthenticationPassword));
+                settings.AuthenticationPassword) { Deadline = deadline });
         }
 
         return specifications;
@@ -139,8 +144,7 @@ public sealed class DownloadNewContentCommand(
     {
         enoughDiskSpaceAvailableSignal.AddListener(OnEnoughDiskSpace);
         notEnoughDiskSpaceAvailableSignal.AddListener(OnNotEnoughDiskSpace);
-        var total = FileDownloadSpecification.TotalBytes(filesToDownload);
-        checkIfEnoughDiskSpaceIsAvailableSignal.Dispatch(total);
+        checkIfEnoughDiskSpaceIsAvailableSignal.Dispatch(FileDownloadSpecification.BytesStillNeeded(filesToDownload));
         if (diskSpaceAnswered)
             return;
 
@@ -159,7 +163,7 @@ public sealed class DownloadNewContentCommand(
     void OnNotEnoughDiskSpace()
     {
         StopListeningToDiskSpace();
-        var needed = FileDownloadSpecification.TotalBytes(filesToDownload);
+        var needed = FileDownloadSpecification.BytesStillNeeded(filesToDownload);
         End(new UpdateFailedException(
             UpdateSequenceError.NOT_ENOUGH_DISK_SPACE_AVAILABLE, $"The new content needs {needed} bytes, more than the disk has free."));
     }
@@ -178,9 +182,16 @@ public sealed class DownloadNewContentCommand(
         downloadErrorSignal.RemoveListener(OnGroupFailed);
     }
 
+    /// <summary>
+    /// Complete copies stay in the temporary folder for the next run, unless the disk ran full: then they only keep it full,
+    /// and the next run has no room to take them over in anyway.
+    /// </summary>
     void OnGroupFailed(string message)
     {
         StopListeningToGroup();
+        if (message.Contains(WebRequest.WriteFailure, StringComparison.Ordinal))
+            cleanTempFolderSignal.Dispatch(new Promise());
+
         End(new UpdateFailedException(UpdateSequenceError.NETWORK_ERROR, message));
     }
 
