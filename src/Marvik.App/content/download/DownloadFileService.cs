@@ -32,6 +32,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
     string? password;
     long longestBody;
     float deadline;
+    float started;
     WebRequest? request;
     Routine? routine;
     ulong lastNumberOfBytesDownloaded;
@@ -45,7 +46,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
     {
         (onComplete, onError, onProgress, onCancel) = (callBackOnComplete, callbackOnError, callBackForContinuesProgressReport, callbackCancel);
         (_url, _urlOriginal, _filePath, this.user, this.password) = (uri, uri, filePath, user, password);
-        (this.longestBody, this.deadline) = ((long)Math.Min(longestBody, long.MaxValue), deadline);
+        (this.longestBody, this.deadline, started) = ((long)Math.Min(longestBody, long.MaxValue), deadline, Time.Now);
         downloadCancelAllSignal.AddListener(OnDownloadCancelAll);
         routine = runner.StartRoutine(startClient(host, filePath, FurtherAttempts));
         if (routine is null)
@@ -112,7 +113,9 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
         if (request.Error.Length > 0 || request.IsHttpError || request.IsNetworkError || request.IsFileError || !request.IsDone || timeoutHappened
             || outOfTime)
         {
-            var failure = outOfTime ? $"it did not end within its bound, {request.DownloadedBytes} bytes in" : Describe(request, timeoutHappened);
+            var failure = outOfTime
+                ? $"it did not end within the {deadline - started:0} s it was given, in which {request.DownloadedBytes} bytes came"
+                : Describe(request, timeoutHappened);
             var pause = Math.Max(secondsBetweenDownloadAattempts, (float)(request.RetryAfter?.TotalSeconds ?? 0));
             if (outOfTime || tries <= 0 || finalStatuses.Contains(request.ResponseCode) || request.IsFileError)
             {
@@ -122,7 +125,9 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
 
             if (Time.Now + pause >= deadline)
             {
-                Fail(_url, $"{failure}; it asks to be tried again in {pause:0} s, after the bound");
+                Fail(_url, request.RetryAfter is null
+                    ? $"{failure}; the time it was given leaves no room for another attempt"
+                    : $"{failure}; it asks to be tried again in {pause:0} s, after the time it was given");
                 yield break;
             }
 
