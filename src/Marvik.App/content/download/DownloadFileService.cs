@@ -117,7 +117,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
                 ? $"it did not end within the {deadline - started:0} s it was given, in which {request.DownloadedBytes} bytes came"
                 : Describe(request, timeoutHappened);
             var pause = Math.Max(secondsBetweenDownloadAattempts, (float)(request.RetryAfter?.TotalSeconds ?? 0));
-            if (outOfTime || tries <= 0 || finalStatuses.Contains(request.ResponseCode) || request.IsFileError)
+            if (outOfTime || tries <= 0 || finalStatuses.Contains(request.ResponseCode))
             {
                 Fail(_url, failure);
                 yield break;

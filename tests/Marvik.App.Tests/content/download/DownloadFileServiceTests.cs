@@ -8,9 +8,9 @@ public sealed class DownloadFileServiceTests
     static readonly byte[] body = [.. Enumerable.Range(0, 4000).Select(i => (byte)i)];
 
     [Fact]
-    public void A_missing_file_is_asked_for_four_times_five_seconds_apart_then_fails_once_and_leaves_no_file()
+    public void A_failing_server_is_asked_four_times_five_seconds_apart_then_fails_once_and_leaves_no_file()
     {
-        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, 404));
+        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, 500));
         using var world = new ContentWorld();
         var log = new Outcome();
         var target = world.Persistent("Temp/Bundles/a.glb");
@@ -28,7 +28,7 @@ public sealed class DownloadFileServiceTests
 
         Assert.Equal(4, server.Requests.Count);
         var (message, url) = Assert.Single(log.Errors);
-        Assert.Contains("404", message);
+        Assert.Contains("500", message);
         Assert.Equal(server.Host + "/Bundles/a.glb", url);
         Assert.Empty(log.Completed);
         Assert.False(File.Exists(target));
@@ -73,7 +73,7 @@ public sealed class DownloadFileServiceTests
     [Theory]
     [InlineData("zelvo", "", "Basic emVsdm86")]
     [InlineData("zelvo", "geheim", "Basic emVsdm86Z2VoZWlt")]
-    [InlineData("Jörg", "ø€", "Basic SvZyZzr4Pw==")]
+    [InlineData("Jörg", "ø€", "Basic SsO2cmc6w7jigqw=")]
     [InlineData(null, null, null)]
     [InlineData("", "geheim", null)]
     [InlineData("zelvo", null, null)]
@@ -175,9 +175,55 @@ public sealed class DownloadFileServiceTests
         Assert.True(Directory.Exists(target));
     }
 
+    /// <summary>As password files and other clients spell them; ASCII gives the bytes that ISO-8859-1 gives.</summary>
+    [Theory]
+    [InlineData("a€", "b")]
+    [InlineData("ann", "sécret ✓")]
+    [InlineData("zelvo", "geheim")]
+    public void The_basic_header_encodes_utf8(string user, string password) =>
+        Assert.Equal("Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{user}:{password}")), DownloadFileService.authenticate(user, password));
+
+    /// <summary>A refusal that no repeat can change is final at once, and the server is not asked again.</summary>
+    [Theory]
+    [InlineData(401)]
+    [InlineData(403)]
+    [InlineData(404)]
+    public void A_refused_login_a_forbidden_or_a_missing_file_fails_at_once(int status)
+    {
+        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, status));
+        using var world = new ContentWorld();
+        var log = new Outcome();
+
+        Start(world, server.Host, "a.bin", world.Persistent("a.bin"), log);
+        world.Settle(() => log.Errors.Count == 1, "the error");
+        world.Wait(20);
+
+        Assert.Single(server.Requests);
+        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(log.Errors).Message);
+    }
+
     [Fact]
-    public void The_basic_header_encodes_iso_8859_1_with_a_question_mark_for_what_it_lacks() =>
-        Assert.Equal("Basic " + Convert.ToBase64String(Encoding.Latin1.GetBytes("a€:b")), DownloadFileService.authenticate("a€", "b"));
+    public void A_server_that_asks_for_a_pause_is_asked_again_after_it_not_before()
+    {
+        var attempts = 0;
+        using var server = new LoopbackServer(context =>
+        {
+            if (Interlocked.Increment(ref attempts) > 1)
+                return LoopbackServer.Answer(context, body);
+
+            context.Response.AddHeader("Retry-After", "30");
+            return LoopbackServer.Answer(context, null, 503);
+        });
+        using var world = new ContentWorld();
+        var log = new Outcome();
+
+        Start(world, server.Host, "a.bin", world.Persistent("a.bin"), log);
+        world.Settle(() => server.Requests.Count == 1, "the first request").Wait(29);
+        Assert.Single(server.Requests);
+
+        world.Wait(1.5f).Settle(() => log.Completed.Count == 1, "the second attempt");
+        Assert.Equal(2, server.Requests.Count);
+    }
 
     static void Start(ContentWorld world, string host, string uri, string target, Outcome log, string? user = null, string? password = null) =>
         world.Get<IDownloadFileService>().Download(

@@ -101,13 +101,10 @@ public sealed class DownloadGroupTests
         var cancelled = world.Hear<OnDownloadCanceledCompletedSignal>("cancelled");
 
         Dispatch(world, specs);
-        world.Settle(() => content.Server.Requests.Count >= 3, "the first attempts").Step(5);
-        for (var retry = 0; retry < 3; retry++)
-            world.Wait(5.1f).Settle(() => content.Server.Requests.Count >= 4 + retry, "a retry").Step(5);
-
         world.Settle(() => errors.Count == 1, "the error").Step(2);
 
-        Assert.Equal($"message: HTTP/1.1 404 Not Found, url: {content.Server.Host}/File2.bin", Assert.Single(errors));
+        Assert.Equal($"message: the server answered HTTP/1.1 404 Not Found: it has no such file, url: {content.Server.Host}/File2.bin", Assert.Single(errors));
+        Assert.Single(content.Server.Requests, request => request.Path == "/File2.bin");
         Assert.Empty(cancelled);
         Assert.True(File.Exists(specs[0].TempPath));
         Assert.False(File.Exists(specs[0].FinalPath));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Marvik.App.Tests.Content.Update;
@@ -18,8 +19,9 @@ sealed class NginxServer : IDisposable
     {
         this.program = program;
         Port = LoopbackServer.FreePort();
-        // A plain password, in the ISO-8859-1 bytes in which the client sends it.
-        File.WriteAllBytes(Path.Combine(prefix, "htpasswd"), Encoding.Latin1.GetBytes($"{user}:{{PLAIN}}{password}\n"));
+        // As "htpasswd -s" writes it: the SHA-1 of the password's UTF-8 bytes, the bytes in which a terminal hands it over.
+        var hash = Convert.ToBase64String(SHA1.HashData(Encoding.UTF8.GetBytes(password)));
+        File.WriteAllText(Path.Combine(prefix, "htpasswd"), $"{user}:{{SHA}}{hash}\n");
         File.WriteAllText(ConfigFile, $$"""
             daemon on;
             master_process off;

@@ -82,7 +82,7 @@ public sealed class NginxUpdateTests : IDisposable
 
     static void AssertNoCredentialLogged(UpdateWorld world)
     {
-        var token = Convert.ToBase64String(Encoding.Latin1.GetBytes($"{User}:{Password}"));
+        var token = Convert.ToBase64String(Encoding.UTF8.GetBytes($"{User}:{Password}"));
         Assert.DoesNotContain(world.Log.Lines, line => line.Message.Contains(Password, StringComparison.Ordinal)
             || line.Message.Contains(token, StringComparison.Ordinal));
     }

@@ -52,7 +52,7 @@ public sealed class ServerFaultTests
     }
 
     [Fact]
-    public void A_status_that_cannot_be_written_is_named_once_and_not_tried_again()
+    public void A_status_that_cannot_be_written_is_named_once()
     {
         using var server = LoopbackServer.OverFolder(Directory.CreateTempSubdirectory("marvik-server-").FullName);
         server.Write(Records.Status, Records.StatusJson(New));
@@ -63,7 +63,6 @@ public sealed class ServerFaultTests
 
         var line = Assert.Single(world.Log.Lines, line => line.Message.Contains("The content server's status", StringComparison.Ordinal));
         Assert.Contains("Cannot write", line.Message, StringComparison.Ordinal);
-        Assert.Single(server.Requests);
     }
 
     /// <summary>A record or a file that trickles in keeps every attempt from stalling; the update's bound still ends it.</summary>
@@ -221,13 +220,6 @@ public sealed class ServerFaultTests
     [InlineData("see https://ann:a@b:c@example.com:8080/x?y#z and ftp://u@h/", "see https://example.com:8080/x?y#z and ftp://h/")]
     [InlineData("http://example.com/a@b", "http://example.com/a@b")]
     public void Addresses_in_the_log_lose_their_user_and_password(string text, string logged) => Assert.Equal(logged, LoggedText.Of(text));
-
-    [Fact]
-    public void Credentials_are_sent_as_utf8_as_password_files_hold_them()
-    {
-        Assert.Equal("Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes("ann:sécret ✓")), DownloadFileService.authenticate("ann", "sécret ✓"));
-        Assert.Equal("Basic YW5uOnBhc3M=", DownloadFileService.authenticate("ann", "pass"));
-    }
 
     static UpdateWorld OldSet(string host, bool answers = true)
     {

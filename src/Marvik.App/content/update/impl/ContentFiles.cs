@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Zelvo.Download;
 using Zelvo.StorageModule.Impl;
 using Zelvo.UpdateContentModule.Api;
@@ -82,6 +83,33 @@ static class ContentFiles
                 || !string.Equals(FileDownloadSpecification.Digest(Persistent(path.relativePath!)), path.fileHash, StringComparison.Ordinal))
             .Select(path => path.relativePath!),
     ];
+
+    /// <summary>
+    /// Takes the time off every file of the stored record that names one of the paths, as the record spells them or as
+    /// they are read, so that it counts as changed against any record; all else in the record stays as it was.
+    /// </summary>
+    /// <exception cref="IOException">The record cannot be read or written.</exception>
+    /// <exception cref="System.Text.Json.JsonException">The record is no JSON.</exception>
+    public static void Untime(string recordPath, HashSet<string> paths)
+    {
+        var root = JsonNode.Parse(ReadText(recordPath));
+        foreach (var file in Objects(root).Where(each => each["containerPath"] is JsonArray list && list.Any(path =>
+            path?["relativePath"]?.GetValueKind() == System.Text.Json.JsonValueKind.String
+            && path["relativePath"]!.GetValue<string>() is var relative
+            && (paths.Contains(relative) || paths.Contains(PathHelper.GetPlattformDependentRelativePath(relative))))))
+            file["fileTimeUTC"] = "";
+
+        var written = recordPath + ".new";
+        File.WriteAllText(written, root!.ToJsonString());
+        File.Move(written, recordPath, overwrite: true);
+    }
+
+    static IEnumerable<JsonObject> Objects(JsonNode? node) => node switch
+    {
+        JsonObject one => [one, .. one.SelectMany(member => Objects(member.Value))],
+        JsonArray many => many.SelectMany(Objects),
+        _ => [],
+    };
 
     /// <summary>
     /// Moves the new record and the new status into place, each old one to its backup first; a move already done is skipped.

@@ -99,9 +99,8 @@ public sealed class DownloadNewContentCommand(
     }
 
     /// <summary>
-    /// The files of the new record that the old one lacks or holds with another time text, or whose copy is missing on the
-    /// device, as after a repair took away copies that were not the record's. Shipped files are never fetched and never
-    /// count as present.
+    /// The files of the new record that the old one lacks or holds with another time text. Shipped files are never fetched
+    /// and never count as present.
     /// </summary>
     public static List<ContainerFile> FindAllFilesNeededToDownload(AppContent oldContent, AppContent newContent)
     {
@@ -115,8 +114,7 @@ public sealed class DownloadNewContentCommand(
         return
         [
             .. newContent.GetContainerFiles().Where(file => !file.inAppIntegrated).Where(file => (file.containerPaths ?? []).Any(path =>
-                path.relativePath is null || !old.TryGetValue(path.relativePath, out var stored) || stored.fileTimeUTC != file.fileTimeUTC
-                || !File.Exists(ContentFiles.Persistent(path.relativePath)))),
+                path.relativePath is null || !old.TryGetValue(path.relativePath, out var stored) || stored.fileTimeUTC != file.fileTimeUTC)),
         ];
     }
 

@@ -9,7 +9,8 @@ namespace Zelvo.UpdateContentModule.Impl;
 /// Brings the stored content back to a whole state after an installation that was cut off, by the four stored flags, then
 /// deletes stored content that was made for another content version than this build understands. Last it checks the
 /// stored files against their record's digests, as the flags cannot tell of a writer that lost them: a copy that is not
-/// the record's is deleted, and so is the status, so that the next check fetches the set's missing files again.
+/// the record's is deleted and loses its time in the record, and the status goes, so that the next check finds the
+/// server's content new and fetches exactly those files again.
 /// </summary>
 public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, UpdateContentSettings settings, IRoutineRunner runner) : Command
 {
@@ -79,11 +80,12 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
             foreach (var path in wrong)
                 PathHelper.DeleteFileIfExists(ContentFiles.Persistent(path));
 
+            ContentFiles.Untime(RecordPath, [.. wrong]);
             PathHelper.DeleteFileIfExists(StatusPath);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
-            Log.Warning(this, $"The stored content's wrong files could not all be deleted: {exception.Message}");
+            Log.Warning(this, $"The stored content's wrong files could not all be dealt with: {exception.Message}");
         }
     }
 
