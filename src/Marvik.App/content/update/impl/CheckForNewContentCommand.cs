@@ -45,7 +45,7 @@ public sealed class CheckForNewContentCommand(
     void NotFetched(string why)
     {
         Log.Warning(this, LoggedText.Of($"The content server's status: {why}."));
-        NotDownloaded(why);
+        NotDownloaded("its status could not be fetched");
     }
 
     /// <summary>An unreachable server counts as no new content of a fitting version.</summary>
