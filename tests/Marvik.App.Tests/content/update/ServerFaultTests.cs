@@ -203,6 +203,26 @@ public sealed class ServerFaultTests
         Assert.Contains(world.Log.Lines, line => line.Message.Contains("Cannot write", StringComparison.Ordinal));
     }
 
+    /// <summary>The shipped set published to a server as it is: a device that ships it takes every file from its package.</summary>
+    [Fact]
+    public void A_device_that_ships_the_published_set_fetches_none_of_its_files()
+    {
+        var served = Directory.CreateTempSubdirectory("marvik-server-").FullName;
+        var published = Marvik.ContentBuilder.Records.ServerFolder.Publish(Path.Combine(Repository.Assets, "streaming"), served, DateTime.UtcNow);
+        using var server = LoopbackServer.OverFolder(served);
+        using var world = new UpdateWorld(server.Host, containerVersion: Marvik.ContentBuilder.Records.ProductRecords.Version);
+        PathHelper.CopyDirectory(Path.Combine(Repository.Assets, "streaming"), world.Streaming, overwrite: true);
+
+        world.Run().WaitUntil(() => world.Routes.Count > 0, "the menu");
+
+        Assert.Empty(published.Changed);
+        Assert.Equal(["/" + Records.Status, "/" + Records.PlatformRecord], server.Requests.Select(request => request.Path).Distinct());
+        Assert.Equal(File.ReadAllText(Path.Combine(served, Records.PlatformRecord)), world.Stored(Records.Record));
+        Assert.All(world.Content!.GetContainerFiles().SelectMany(file => file.containerPaths!), path =>
+            Assert.Equal(File.ReadAllBytes(Path.Combine(served, path.relativePath!)), File.ReadAllBytes(Path.Combine(world.Persistent, path.relativePath!))));
+        Assert.Contains(world.Log.Lines, line => line.Message.Contains("fetched 0 new or changed files", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_address_of_any_length_is_logged_cut_to_a_line_of_sane_length()
     {

@@ -93,10 +93,12 @@ public sealed class UpdateContentCommand(
 
     void Installed(AppContent old, AppContent content)
     {
+        var shipped = DownloadNewContentCommand.ShippedDigests(old);
         var paths = DownloadNewContentCommand.FindAllFilesNeededToDownload(old, content)
             .SelectMany(file => file.containerPaths ?? []).DistinctBy(path => path.relativePath).ToList();
-        var bytes = paths.Aggregate(0UL, (sum, path) => sum + path.fileSize);
-        Sum($"installed new content: {paths.Count} new or changed files, {bytes} bytes");
+        var fetched = paths.Where(path => !DownloadNewContentCommand.IsShipped(shipped, path.relativePath, path.fileHash)).ToList();
+        var bytes = fetched.Aggregate(0UL, (sum, path) => sum + path.fileSize);
+        Sum($"installed new content: fetched {fetched.Count} new or changed files, {bytes} bytes, and took {paths.Count - fetched.Count} from the package");
         Load(content);
     }
 

@@ -83,9 +83,43 @@ public sealed class DownloadNewContentCommand(
         }
 
         if (filesToDownload.Count == 0)
+        {
             MoveAppContentToFinalFolder();
-        else
-            CheckDiskSpace();
+            return;
+        }
+
+        TakeShippedCopies();
+        CheckDiskSpace();
+    }
+
+    /// <summary>
+    /// A file that the app ships with the very digest of the new record's copy is taken from the package rather than the
+    /// network: put into the temporary folder, the group finds it there complete, as it finds one that an earlier run fetched.
+    /// </summary>
+    void TakeShippedCopies()
+    {
+        var shipped = ShippedDigests(oldContent);
+        var taken = 0;
+        foreach (var spec in filesToDownload.Where(spec => IsShipped(shipped, spec.URL, spec.fileHash) && !File.Exists(spec.TempPath)))
+        {
+            var source = PathHelper.GetFullStreamingAssetsPath(spec.URL);
+            try
+            {
+                if (!File.Exists(source))
+                    continue;
+
+                Directory.CreateDirectory(Path.GetDirectoryName(spec.TempPath)!);
+                File.Copy(source, spec.TempPath);
+                taken++;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(this, $"The shipped copy of '{spec.URL}' cannot be taken over, so it is fetched: {exception.Message}");
+            }
+        }
+
+        if (taken > 0)
+            Log.Info(this, $"{taken} files of the new content are the ones the app ships; they are taken from the package.");
     }
 
     /// <summary>A record whose paths would leave their place or clash with the update's own files is never installed, nor left to be.</summary>
@@ -97,6 +131,16 @@ public sealed class DownloadNewContentCommand(
         var why = reason ?? PathHelper.UnsafeRelativePathReason(unsafePath) ?? "it names the folder of another file of the record";
         End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, $"The server's record names {shown}, which may not be used: {why}."));
     }
+
+    /// <summary>The digests of the files that the record ships, by their paths.</summary>
+    public static Dictionary<string, string> ShippedDigests(AppContent record) =>
+        record.GetContainerFiles().Where(file => file.inAppIntegrated).SelectMany(file => file.containerPaths ?? [])
+            .Where(path => path.relativePath is not null && path.fileHash.Length > 0)
+            .DistinctBy(path => path.relativePath).ToDictionary(path => path.relativePath!, path => path.fileHash);
+
+    /// <summary>Whether the app ships the file at the path with this digest, so that it need not be fetched.</summary>
+    public static bool IsShipped(Dictionary<string, string> shipped, string? path, string digest) =>
+        digest.Length > 0 && path is not null && shipped.GetValueOrDefault(path) == digest;
 
     /// <summary>
     /// The files of the new record that the old one lacks or holds with another time text. Shipped files are never fetched
