@@ -135,7 +135,7 @@ public sealed class WebRequest : IDisposable
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
         {
             if (!fileError)
-                Fail(network: true, $"Cannot fetch '{Url}': {exception.Message}");
+                Fail(network: true, $"Cannot fetch '{Url}': {Reason(exception)}");
         }
         finally
         {
@@ -252,6 +252,16 @@ public sealed class WebRequest : IDisposable
             });
             Interlocked.Add(ref downloadedBytes, read);
         }
+    }
+
+    /// <summary>The innermost cause, which says what went wrong where the outer ones only say that something did.</summary>
+    static string Reason(Exception exception)
+    {
+        var cause = exception;
+        while (cause.InnerException is { } inner)
+            cause = inner;
+
+        return cause.Message;
     }
 
     void Fail(bool network, string reason) => (networkError, error) = (network, reason);

@@ -179,7 +179,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
         requestCanceled = true;
         if (routine is { IsDone: false } running)
         {
-            Log.Info(this, LoggedText.Of($"Stopped the download of {_url}, as its group was given up."));
+            Log.Info(this, LoggedText.Of($"Stopped the download of {_url}, all downloads were called off."));
             running.Stop();
             close();
             PathHelper.DeleteFileIfExists(_filePath);

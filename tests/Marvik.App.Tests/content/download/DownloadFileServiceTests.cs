@@ -135,6 +135,7 @@ public sealed class DownloadFileServiceTests
 
         world.Step();
         Assert.Equal([server.Host + "/c.bin"], log.Cancelled);
+        Assert.Single(world.Test.Log.Lines, line => line.Message.Contains($"Stopped the download of {server.Host}/c.bin", StringComparison.Ordinal));
         world.Wait(30);
         Assert.Single(server.Requests);
         Assert.Empty(log.Errors);

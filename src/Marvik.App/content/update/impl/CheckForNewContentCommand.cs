@@ -33,7 +33,7 @@ public sealed class CheckForNewContentCommand(
             settings.relativeAppContentStatus,
             newContentStatusPath,
             _ => Downloaded(),
-            (message, url) => NotFetched($"{url} could not be fetched: {message}"),
+            (message, url) => NotFetched(message.Contains(url, StringComparison.Ordinal) ? message : $"{url} could not be fetched: {message}"),
             (_, _) => { },
             url => NotFetched($"the fetch of {url} was stopped"),
             settings.AuthenticationUser,
