@@ -50,7 +50,7 @@ static class ContentFiles
         }
         catch (Exception exception)
         {
-            Log.Warning(reader, $"'{what}' cannot be read: {exception.Message}");
+            Log.Warning(reader, LoggedText.Of($"'{what}' cannot be read: {exception.Message}"));
             return null;
         }
     }

@@ -114,7 +114,7 @@ public sealed class DownloadNewContentCommand(
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning(this, $"The shipped copy of '{spec.URL}' cannot be taken over, so it is fetched: {exception.Message}");
+                Log.Warning(this, LoggedText.Of($"The shipped copy of '{spec.URL}' cannot be taken over, so it is fetched: {exception.Message}"));
             }
         }
 
@@ -176,7 +176,8 @@ public sealed class DownloadNewContentCommand(
                 path.fileHash,
                 settings.useHttpAuthentication,
                 settings.AuthenticationUser,
-                settings.AuthenticationPassword) { Deadline = deadline });
+                settings.AuthenticationPassword)
+            { Deadline = deadline });
         }
 
         return specifications;
