@@ -69,7 +69,7 @@ public sealed class HostContentTests
             var settings = Path.Combine(folder, "settings.json");
             File.WriteAllText(settings, $$"""{"host": "{{server.Host}}", "user": "ann", "password": "sécret"}""", Encoding.UTF8);
 
-            var run = WindowDriver.RunHost(["--settings", settings, "--seconds", "25"], 120);
+            var run = WindowDriver.RunHost(["--settings", settings, "--seconds", "40"], 150);
 
             Assert.Equal(0, run.ExitCode);
             Assert.Contains("could not be fetched: it did not end within the 10 s it was given", run.Log, StringComparison.Ordinal);

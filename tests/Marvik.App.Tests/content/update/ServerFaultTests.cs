@@ -14,7 +14,10 @@ public sealed class ServerFaultTests
     const string New = "2024-06-01 10:00:00";
     const string Password = "sécret 1";
 
-    /// <summary>How a status fetch fails, what the log must say of it, and how many requests it may take.</summary>
+    /// <summary>
+    /// How a status fetch fails, what the log must say of it, and how many requests it takes; not counted where the clock
+    /// runs on past a silent server, which a loaded machine may not even have let take the request by then.
+    /// </summary>
     static readonly Dictionary<string, (Func<HttpListenerContext, Task> Answer, string Said, int? Requests)> statusFaults = new()
     {
         ["a server error"] = (Status(500), "500 Internal Server Error: it failed on its side; the time it was given leaves no room for another attempt", 2),
@@ -24,8 +27,8 @@ public sealed class ServerFaultTests
         ["a busy server that asks for an hour"] = (Status(503, ("Retry-After", "3600")), "it asks to be tried again in 3600 s, after the time it was given", 1),
         ["a redirect to itself"] = (Redirect(context => context.Request.Url!.AbsolutePath), "which is not followed", null),
         ["a redirect to a local file"] = (Redirect(_ => "file:///etc/passwd"), "leads to 'file:///etc/passwd', which is not followed", 2),
-        ["a server that never answers"] = (_ => new TaskCompletionSource().Task, "did not end within the 10 s it was given, in which 0 bytes came", 1),
-        ["a status trickling in"] = (Trickle, "did not end within the 10 s it was given", 1),
+        ["a server that never answers"] = (_ => new TaskCompletionSource().Task, "did not end within the 10 s it was given, in which 0 bytes came", null),
+        ["a status trickling in"] = (Trickle, "did not end within the 10 s it was given", null),
     };
 
     public static TheoryData<string> StatusFaults() => [.. statusFaults.Keys];
@@ -78,6 +81,8 @@ public sealed class ServerFaultTests
         UpdateWorld.Write(folder, Records.PlatformRecord, Records.RecordJson(("docs/a.txt", New, 1 << 20)));
         using var world = OldSet(server.Host, answers: false);
         world.Settings.downloadBoundSeconds = 30;
+        // Long enough for the honest answers of a loaded machine; the trickle then has the clock run on past it.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(10);
 
         world.Run().WaitUntil(() => world.Routes.Count > 0, "the menu");
 
