@@ -52,7 +52,8 @@ sealed class NginxServer : IDisposable
                 absolute_redirect off;
                 server {
                     {{listen}}
-                    location /old/ { rewrite ^/old/(.*)$ /content/$1 permanent; }
+                    # Redirected as asked for, escapes and all: a rewrite would decode a "?" of a name into a query.
+                    location /old/ { if ($request_uri ~ "^/old/(.*)$") { return 301 /content/$1; } }
                     location /content/ {
                         alias {{Path.GetFullPath(folder)}}/;
                         auth_basic "content";

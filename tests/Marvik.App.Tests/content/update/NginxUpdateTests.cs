@@ -28,6 +28,8 @@ public sealed class NginxUpdateTests : IDisposable
             ["docs/a.txt"] = Repeat("first a"),
             ["docs/b.txt"] = Repeat("first b"),
             ["docs/c.txt"] = Repeat("first c"),
+            // Published as named, and fetched as the server names it: an address reads "#", "?" and "%" as its own parts.
+            ["docs/odd #1?%20ü.txt"] = Repeat("first odd"),
         };
         Publish(bodies, First);
         using var nginx = new NginxServer(NginxServer.Find()!, served, User, Password);
