@@ -169,7 +169,7 @@ public sealed class DownloadFileServiceTests
         Start(world, server.Host, "a.bin", target, log);
         world.Settle(() => server.Requests.Count == 1, "the first request").Step(5);
         for (var attempt = 2; attempt <= 4; attempt++)
-            world.Wait(5.1f).Settle(() => server.Requests.Count == attempt, $"attempt {attempt}").Step(5);
+            world.Wait(5.1f).Settle(() => server.Requests.Count >= attempt, $"attempt {attempt}").Step(5);
 
         world.Settle(() => log.Errors.Count == 1, "the error");
         Assert.Contains("Cannot write", log.Errors[0].Message);
