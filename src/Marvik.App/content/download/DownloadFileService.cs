@@ -5,17 +5,14 @@ namespace Zelvo.Download;
 
 /// <summary>
 /// Makes up to four attempts, 5 s apart on the game clock, or as far apart as the server asks. An attempt fails on any
-/// error, or when no download of the app has sent a request or received a byte for more than 15 s. A refusal that no
-/// repeat can change (401, 403, 404) is final at once, and so is the deadline, however many bytes still trickle in.
+/// error, an HTTP status error such as 404 included, or when no download of the app has sent a request or received a byte
+/// for more than 15 s. The deadline is final, however many bytes still trickle in.
 /// </summary>
 public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAllSignal downloadCancelAllSignal) : IDownloadFileService
 {
     const float StallSeconds = 15;
     const int FurtherAttempts = 3;
     const string AuthorizationHeader = "AUTHORIZATION";
-
-    /// <summary>Answers that a repeat cannot change: the login is refused, or the file is forbidden or missing.</summary>
-    static readonly int[] finalStatuses = [401, 403, 404];
 
     /// <summary>When any download last sent a request or received bytes, in game seconds.</summary>
     static readonly PerWorld<float> lastTimeByteReceived = new();
@@ -117,7 +114,7 @@ public sealed class DownloadFileService(IRoutineRunner runner, DownloadCancelAll
                 ? $"it did not end within the {deadline - started:0} s it was given, in which {request.DownloadedBytes} bytes came"
                 : Describe(request, timeoutHappened);
             var pause = Math.Max(secondsBetweenDownloadAattempts, (float)(request.RetryAfter?.TotalSeconds ?? 0));
-            if (outOfTime || tries <= 0 || finalStatuses.Contains(request.ResponseCode))
+            if (outOfTime || tries <= 0)
             {
                 Fail(_url, failure);
                 yield break;

@@ -7,10 +7,13 @@ public sealed class DownloadFileServiceTests
 {
     static readonly byte[] body = [.. Enumerable.Range(0, 4000).Select(i => (byte)i)];
 
-    [Fact]
-    public void A_failing_server_is_asked_four_times_five_seconds_apart_then_fails_once_and_leaves_no_file()
+    [Theory]
+    [InlineData(404)]
+    [InlineData(401)]
+    [InlineData(500)]
+    public void A_failing_server_is_asked_four_times_five_seconds_apart_then_fails_once_and_leaves_no_file(int status)
     {
-        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, 500));
+        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, status));
         using var world = new ContentWorld();
         var log = new Outcome();
         var target = world.Persistent("Temp/Bundles/a.glb");
@@ -28,7 +31,7 @@ public sealed class DownloadFileServiceTests
 
         Assert.Equal(4, server.Requests.Count);
         var (message, url) = Assert.Single(log.Errors);
-        Assert.Contains("500", message);
+        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), message);
         Assert.Equal(server.Host + "/Bundles/a.glb", url);
         Assert.Empty(log.Completed);
         Assert.False(File.Exists(target));
@@ -183,25 +186,6 @@ public sealed class DownloadFileServiceTests
     [InlineData("zelvo", "geheim")]
     public void The_basic_header_encodes_utf8(string user, string password) =>
         Assert.Equal("Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{user}:{password}")), DownloadFileService.authenticate(user, password));
-
-    /// <summary>A refusal that no repeat can change is final at once, and the server is not asked again.</summary>
-    [Theory]
-    [InlineData(401)]
-    [InlineData(403)]
-    [InlineData(404)]
-    public void A_refused_login_a_forbidden_or_a_missing_file_fails_at_once(int status)
-    {
-        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, status));
-        using var world = new ContentWorld();
-        var log = new Outcome();
-
-        Start(world, server.Host, "a.bin", world.Persistent("a.bin"), log);
-        world.Settle(() => log.Errors.Count == 1, "the error");
-        world.Wait(20);
-
-        Assert.Single(server.Requests);
-        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(log.Errors).Message);
-    }
 
     [Fact]
     public void A_server_that_asks_for_a_pause_is_asked_again_after_it_not_before()

@@ -72,7 +72,7 @@ public sealed class HostContentTests
             var run = WindowDriver.RunHost(["--settings", settings, "--seconds", "40"], 150);
 
             Assert.Equal(0, run.ExitCode);
-            Assert.Contains("could not be fetched: it did not end within the 10 s it was given", run.Log, StringComparison.Ordinal);
+            Assert.Contains("could not be fetched: it did not end within the 20 s it was given", run.Log, StringComparison.Ordinal);
             Assert.Contains($"The content update of {server.Host} kept the content on the device", run.Log, StringComparison.Ordinal);
             Assert.Single(server.Requests);
             Assert.DoesNotContain("sécret", run.Log, StringComparison.Ordinal);

@@ -20,15 +20,15 @@ public sealed class ServerFaultTests
     /// </summary>
     static readonly Dictionary<string, (Func<HttpListenerContext, Task> Answer, string Said, int? Requests)> statusFaults = new()
     {
-        ["a server error"] = (Status(500), "500 Internal Server Error: it failed on its side; the time it was given leaves no room for another attempt", 2),
-        ["too many requests"] = (Status(429), "429 Too Many Requests", 2),
-        ["a wrong password"] = (Status(401), "401 Unauthorized: it refused the user name and password", 1),
-        ["a file it lacks"] = (Status(404), "404 Not Found: it has no such file", 1),
+        ["a server error"] = (Status(500), "500 Internal Server Error: it failed on its side", 4),
+        ["too many requests"] = (Status(429), "429 Too Many Requests", 4),
+        ["a wrong password"] = (Status(401), "401 Unauthorized: it refused the user name and password", 4),
+        ["a file it lacks"] = (Status(404), "404 Not Found: it has no such file", 4),
         ["a busy server that asks for an hour"] = (Status(503, ("Retry-After", "3600")), "it asks to be tried again in 3600 s, after the time it was given", 1),
         ["a redirect to itself"] = (Redirect(context => context.Request.Url!.AbsolutePath), "which is not followed", null),
-        ["a redirect to a local file"] = (Redirect(_ => "file:///etc/passwd"), "leads to 'file:///etc/passwd', which is not followed", 2),
-        ["a server that never answers"] = (_ => new TaskCompletionSource().Task, "did not end within the 10 s it was given, in which 0 bytes came", null),
-        ["a status trickling in"] = (Trickle, "did not end within the 10 s it was given", null),
+        ["a redirect to a local file"] = (Redirect(_ => "file:///etc/passwd"), "leads to 'file:///etc/passwd', which is not followed", 4),
+        ["a server that never answers"] = (_ => new TaskCompletionSource().Task, "no byte came for 15 s; the time it was given leaves no room for another attempt", 1),
+        ["a status trickling in"] = (Trickle, "the time it was given leaves no room for another attempt", null),
     };
 
     public static TheoryData<string> StatusFaults() => [.. statusFaults.Keys];
@@ -47,7 +47,7 @@ public sealed class ServerFaultTests
         Assert.Empty(world.Dialogs.Shown);
         var line = Assert.Single(world.Log.Lines, line => line.Message.Contains("The content server's status", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Warning, line.Level);
-        Assert.Contains(said, line.Message, StringComparison.Ordinal);
+        Assert.True(line.Message.Contains(said, StringComparison.Ordinal), line.Message);
         Assert.Contains(world.Log.Lines, line => line.Message.Contains("kept the content on the device", StringComparison.Ordinal));
         if (requests is { } count)
             Assert.Equal(count, server.Requests.Count);

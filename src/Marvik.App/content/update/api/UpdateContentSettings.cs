@@ -20,8 +20,11 @@ public sealed class UpdateContentSettings
     public string relativeAppContentNew = "Content/AppContent_NEW.json";
     public bool allowRetryOfDownloadIfNoContentWasDownloaded = true;
 
-    /// <summary>How long the check of the server's status may take in all, attempts and pauses included, in seconds.</summary>
-    public float checkBoundSeconds = 10;
+    /// <summary>
+    /// How long the check of the server's status may take in all, attempts and pauses included, in seconds: room for four
+    /// attempts 5 s apart that fail at once, not for a server that holds them open.
+    /// </summary>
+    public float checkBoundSeconds = 20;
 
     /// <summary>How long the download of new content may take in all, the record and every file, in seconds.</summary>
     public float downloadBoundSeconds = 600;
