@@ -136,9 +136,16 @@ int Records(string folder)
 
 int Publish(string content, string server)
 {
-    foreach (var written in ServerFolder.Publish(content, server, DateTime.UtcNow))
+    var published = ServerFolder.Publish(content, server, DateTime.UtcNow);
+    foreach (var written in published.Written)
         Console.WriteLine(written);
 
+    foreach (var changed in published.Changed)
+        Console.WriteLine($"changed: {changed}");
+
+    Console.WriteLine(published.Changed.Count == 0
+        ? "No file changed: devices that hold the earlier set fetch only the two records."
+        : $"{published.Changed.Count} files changed: devices that hold the earlier set fetch these.");
     return 0;
 }
 

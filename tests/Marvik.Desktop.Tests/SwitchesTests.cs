@@ -85,6 +85,44 @@ public class SwitchesTests
         }
     }
 
+    /// <summary>A settings file that cannot be used as it is meant stops the host, naming the fault and never the password.</summary>
+    [Theory]
+    [InlineData("""{"host": "127.0.0.1:18080"}""", "\"host\" must be an http or https address such as http://content.example.com, not \"127.0.0.1:18080\".")]
+    [InlineData("""{"host": "localhost:8080"}""", "\"host\" must be an http or https address such as http://content.example.com, not \"localhost:8080\".")]
+    [InlineData("""{"hots": "http://127.0.0.1"}""", "it has the unknown key \"hots\"; it takes \"host\", \"user\" and \"password\".")]
+    [InlineData("""{"host": "http://127.0.0.1", "password": "s3cret" """, "it is no valid JSON (line 1, byte 51).")]
+    [InlineData("""{"host": "http://ann:s3cret@127.0.0.1/"}""", "\"host\" holds a user name or password; give them as \"user\" and \"password\" instead.")]
+    [InlineData("""["http://127.0.0.1"]""", "it holds no JSON object.")]
+    [InlineData("""{"host": 8080}""", "\"host\" must be text.")]
+    [InlineData("""{"host": "http://127.0.0.1:8080/", "user": "ann", "password": "s3cret"}""", null)]
+    [InlineData("""{"host": null, "user": null}""", null)]
+    public void A_settings_file_that_cannot_be_used_as_meant_is_refused_in_one_line(string json, string? fault)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var file = Path.Combine(folder, "settings.json");
+            File.WriteAllText(file, json);
+
+            var refused = Record.Exception(Switches.Parse(["--settings", file]).CheckPaths);
+
+            if (fault is null)
+                Assert.Null(refused);
+            else
+                Assert.Equal($"The settings file {file} cannot be used: {fault}", Assert.IsType<SwitchException>(refused).Message);
+
+            Assert.DoesNotContain("s3cret", refused?.Message ?? "", StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_help_names_the_settings_file_read_when_none_is_named() =>
+        Assert.Contains($"(default: {new Switches().SettingsPath})", Switches.Help, StringComparison.Ordinal);
+
     [Theory]
     [InlineData(null, "01_Main", "Cards,01_Main")]
     [InlineData(null, "Cards", "Cards,Text")]
