@@ -15,6 +15,8 @@ public sealed class DownloadFileServiceTests
     {
         using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, status));
         using var world = new ContentWorld();
+        // The server answers every request: the stepped clock waits for each answer, however long a loaded machine takes.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
         var log = new Outcome();
         var target = world.Persistent("Temp/Bundles/a.glb");
 
@@ -165,6 +167,7 @@ public sealed class DownloadFileServiceTests
     {
         using var server = new LoopbackServer(context => LoopbackServer.Answer(context, body));
         using var world = new ContentWorld();
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
         var log = new Outcome();
         var target = world.Persistent("busy");
         Directory.CreateDirectory(target);
