@@ -4,9 +4,11 @@ using Marvik.Desktop;
 using Marvik.Scenes;
 
 // Runs the real app in its window and prints one "name value" line per figure. Each mode is a process of its own:
-//   raw                    the machine's floor: one lit pass straight in OpenGL, outside the engine
 //   floor                  the engine's own pipeline drawing one lit plane
-//   walk                   the customer's walk through menu, room and AR, and the menu at rest
+//   walk [WxH]             the customer's walk through menu, room and AR, and the menu at rest, in a window of 1280x800
+//                          or the size given
+// Floor and walk set their frames against the machine's floor, one lit pass straight in OpenGL outside the engine, whose
+// frames they draw between their own.
 //   shots DIR              the walk, saving the menu, the room and AR as pictures in the folder
 //   tour DIR SHAPE LANGUAGE every screen of the product as a picture in the folder, NN-name.png in the order walked, on
 //                          the device shape (tablet-side, tablet-upright, phone-upright, phone-side) in DE or EN
@@ -18,14 +20,16 @@ try
 {
     switch (args)
     {
-        case ["raw"]:
-            Console.WriteLine(FormattableString.Invariant($"raw_ms {Raw.Milliseconds(Width, Height):0.00}"));
-            return 0;
         case ["floor"]:
-            Console.WriteLine(FormattableString.Invariant($"floor_ms {Floor.Milliseconds(Width, Height, assets):0.00}"));
+            var (floor, raw) = Floor.Milliseconds(Width, Height, assets);
+            Console.WriteLine(Figures.Line("floor_ms", floor));
+            Console.WriteLine(Figures.Line("floor_per_raw", floor / raw));
+            Console.WriteLine(Figures.Line("floor_raw_ms", raw));
             return 0;
         case ["walk"]:
             return Run(full: true, streaming: null);
+        case ["walk", var size] when Size(size) is { } wide:
+            return Run(full: true, streaming: null, size: wide);
         case ["shots", var folder]:
             Directory.CreateDirectory(folder);
             return Run(full: true, streaming: null, shots: folder);
@@ -36,7 +40,7 @@ try
             return Run(full: false, Catalogue.WithProducts(Path.Combine(assets, "streaming"), products));
         default:
             Console.Error.WriteLine(
-                $"usage: Marvik.Bench raw | floor | walk | shots DIR | tour DIR {string.Join('|', Tour.Shapes.Keys)} {string.Join('|', Tour.Languages)} | start PRODUCTS");
+                $"usage: Marvik.Bench floor | walk [WxH] | shots DIR | tour DIR {string.Join('|', Tour.Shapes.Keys)} {string.Join('|', Tour.Languages)} | start PRODUCTS");
             return 2;
     }
 }
@@ -51,11 +55,11 @@ finally
     Directory.Delete(data, recursive: true);
 }
 
-int Run(bool full, string? streaming, string? shots = null)
+int Run(bool full, string? streaming, string? shots = null, (int, int)? size = null)
 {
     var figures = new Figures();
     var catalog = new SceneCatalog().AddProductScenes();
-    var exit = Host.Run(Switched(Device.Tablet, (Width, Height)), catalog, ProductScenes.Main, new Walk(figures, full, streaming, shots));
+    var exit = Host.Run(Switched(Device.Tablet, size ?? (Width, Height)), catalog, ProductScenes.Main, new Walk(figures, full, streaming, shots));
     foreach (var line in figures.Lines())
         Console.WriteLine(line);
 
@@ -64,6 +68,12 @@ int Run(bool full, string? streaming, string? shots = null)
 
     return exit;
 }
+
+static (int, int)? Size(string text) =>
+    text.Split('x') is [var width, var height]
+    && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0
+    && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0
+        ? (w, h) : null;
 
 Switches Switched(Device device, (int, int) size) =>
     new() { Device = device, Size = size, DataFolder = data, SettingsFile = Path.Combine(data, "settings.json") };
