@@ -38,3 +38,4 @@ many=$(bench start 2000)
 echo "$many" | figure peak_rss_mb | sed 's/^/catalogue_rss_mb /'
 awk -v few="$few" -v many="$(echo "$many" | figure start_cpu_ms)" 'BEGIN { printf "catalogue_ratio %.2f\n", many / few }'
 bench walk 2560x1600 | figure peak_rss_mb | sed 's/^/large_peak_rss_mb /'
+bench heavy 10 | figure open_stall_ms | sed 's/^/heavy_open_stall_ms /'

@@ -16,8 +16,11 @@ namespace Marvik.Bench;
 /// AR's frames, the graphics card finished after each, and prints their medians on standard error; room_ms and ar_ms then
 /// count the waits.
 /// </summary>
-sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : ScriptedPilot(shots)
+sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? shots = null) : ScriptedPilot(shots)
 {
+    /// <summary>How far the walk goes: all of it, up to the menu, or up to the first stove's room.</summary>
+    public enum Route { Everything, UpToTheMenu, ToTheFirstRoom }
+
     const int MeasuredFrames = 150;
     const int StillFramesAtRest = 30;
 
@@ -80,7 +83,12 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
         return !ended;
     }
 
-    protected override IEnumerable<Phase> Script() => full ? Everything() : UpToTheMenu();
+    protected override IEnumerable<Phase> Script() => route switch
+    {
+        Route.Everything => Everything(),
+        Route.UpToTheMenu => UpToTheMenu(),
+        _ => UpToTheMenu().Concat(Seconds(1)).Concat(Open(card: 0, Phase.Open)),
+    };
 
     IEnumerable<Phase> UpToTheMenu()
     {
