@@ -15,18 +15,10 @@ public sealed class LongCatalogueTests : IDisposable
 {
     const int Products = 60;
 
-    readonly string shipped = Directory.CreateTempSubdirectory("marvik-catalogue-").FullName;
+    readonly string shipped = Repository.CopyOfShippedContent("marvik-catalogue-");
 
     public LongCatalogueTests()
     {
-        var original = Path.Combine(Repository.Assets, "streaming");
-        foreach (var file in Directory.EnumerateFiles(original, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(shipped, Path.GetRelativePath(original, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
         // The shipped stoves over and over, each title numbered by its place.
         var record = Path.Combine(shipped, "Content", "AppContent_android.json");
         var content = JsonNode.Parse(File.ReadAllText(record))!;
