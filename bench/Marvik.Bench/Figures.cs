@@ -7,7 +7,7 @@ namespace Marvik.Bench;
 sealed class Figures
 {
     readonly Dictionary<Walk.Phase, List<(double Frame, double Step, long Allocated, bool Drawn)>> frames = [];
-    readonly Dictionary<Walk.Phase, List<double>> raw = [];
+    readonly Dictionary<Walk.Phase, List<(double Frame, double Raw)>> raw = [];
     double? firstFrame;
     TimeSpan? started;
     double? idle;
@@ -37,18 +37,18 @@ sealed class Figures
         list.Add((frameMilliseconds, stepMilliseconds, allocated, drawn));
     }
 
-    /// <summary>A frame of the raw pass, drawn right after one of the phase's own.</summary>
-    public void BookRaw(Walk.Phase phase, double milliseconds)
+    /// <summary>A frame of the phase and the one of the raw pass drawn right after it, under the same load.</summary>
+    public void BookRaw(Walk.Phase phase, double frameMilliseconds, double rawMilliseconds)
     {
         if (!raw.TryGetValue(phase, out var list))
             raw[phase] = list = new(512);
 
-        list.Add(milliseconds);
+        list.Add((frameMilliseconds, rawMilliseconds));
     }
 
     public IEnumerable<string> Lines()
     {
-        foreach (var line in YardstickLines(raw.Values.SelectMany(each => each)))
+        foreach (var line in YardstickLines(raw.Values.SelectMany(each => each.Select(pair => pair.Raw))))
             yield return line;
 
         foreach (var (name, phase) in new[] { ("menu", Walk.Phase.Menu), ("room", Walk.Phase.Room), ("ar", Walk.Phase.AR) })
@@ -58,8 +58,8 @@ sealed class Figures
 
             var median = Median(list.Select(each => each.Frame));
             yield return Line(name + "_ms", median);
-            if (raw.TryGetValue(phase, out var yardstick))
-                yield return Line(name + "_per_raw", median / Median(yardstick));
+            if (raw.TryGetValue(phase, out var pairs))
+                yield return Line(name + "_per_raw", PerRaw(pairs));
         }
 
         if (frames.TryGetValue(Walk.Phase.Room, out var room))
@@ -89,6 +89,9 @@ sealed class Figures
         if (started is { } processor)
             yield return Line("start_cpu_ms", processor.TotalMilliseconds, "0");
     }
+
+    /// <summary>The median of each frame over the raw one after it: a burst of load that stretches both cancels out.</summary>
+    public static double PerRaw(IEnumerable<(double Frame, double Raw)> pairs) => Median(pairs.Select(pair => pair.Frame / pair.Raw));
 
     /// <summary>The raw pass's median frame and what it draws at; nothing when it drew no frame.</summary>
     public static IEnumerable<string> YardstickLines(IEnumerable<double> rawFrames)

@@ -15,8 +15,8 @@ static class Floor
     const int WarmUp = 30;
     const int Frames = 150;
 
-    /// <returns>The median frame of the pipeline and that of the raw pass between them.</returns>
-    public static (double Floor, double Raw) Milliseconds(int width, int height, string assets)
+    /// <returns>The median frame of the pipeline, that of the raw pass between them and the median of each over the raw one after it.</returns>
+    public static (double Floor, double Raw, double PerRaw) Milliseconds(int width, int height, string assets)
     {
         using var window = new DesktopWindow("Floor", width, height, resizable: false);
         window.SetVsync(false);
@@ -27,7 +27,7 @@ static class Floor
         Stage.Load("Floor");
 
         using var raw = new Raw(width, height);
-        var (times, rawTimes) = (new List<double>(Frames), new List<double>(Frames));
+        var pairs = new List<(double Frame, double Raw)>(Frames);
         var clock = new Stopwatch();
         for (var i = 0; i < WarmUp + Frames; i++)
         {
@@ -40,14 +40,13 @@ static class Floor
             if (i < WarmUp)
                 continue;
 
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            rawTimes.Add(rawFrame);
+            pairs.Add((clock.Elapsed.TotalMilliseconds, rawFrame));
         }
 
         if (Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null)
             Passes(world, renderer, window, width, height);
 
-        return (Figures.Median(times), Figures.Median(rawTimes));
+        return (Figures.Median(pairs.Select(pair => pair.Frame)), Figures.Median(pairs.Select(pair => pair.Raw)), Figures.PerRaw(pairs));
     }
 
     /// <summary>The median of each pass, the graphics card finished after every one, on standard error.</summary>

@@ -22,9 +22,9 @@ try
     switch (args)
     {
         case ["floor"]:
-            var (floor, raw) = Floor.Milliseconds(Width, Height, assets);
+            var (floor, raw, perRaw) = Floor.Milliseconds(Width, Height, assets);
             Console.WriteLine(Figures.Line("floor_ms", floor));
-            Console.WriteLine(Figures.Line("floor_per_raw", floor / raw));
+            Console.WriteLine(Figures.Line("floor_per_raw", perRaw));
             Console.WriteLine(Figures.Line("floor_raw_ms", raw));
             return 0;
         case ["walk"]:

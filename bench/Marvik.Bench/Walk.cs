@@ -68,7 +68,7 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
         if (phase is Phase.Menu or Phase.Room or Phase.AR && drawn && renderer is not null)
         {
             raw ??= new Raw(renderer.Size.Width, renderer.Size.Height);
-            figures.BookRaw(phase, raw.Frame());
+            figures.BookRaw(phase, frameSeconds * 1000, raw.Frame());
         }
         else if (phase is not (Phase.Menu or Phase.Room or Phase.AR))
         {
