@@ -1,30 +1,17 @@
 #!/usr/bin/env bash
 # Runs the real app at 1280x800 on Mesa's software renderer and prints one "name value" line per figure. A benchmark:
 # the milliseconds depend on the machine and on what else runs on it; the *_per_raw multiples set each phase against raw
-# frames drawn between its own, under the same load. See docs/performance.md for what each figure means.
+# frames drawn between its own, under the same load. docs/performance.md says what each figure means.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 command -v dotnet >/dev/null 2>&1 || { echo "bench.sh: the .NET SDK is missing." >&2; exit 1; }
 
-start_display() {
-  [[ -n ${DISPLAY:-} ]] && return
-  command -v Xvfb >/dev/null || { echo "bench.sh: there is no display and no Xvfb; ./test.sh installs it." >&2; exit 1; }
-
-  local number=99
-  while [[ -e /tmp/.X11-unix/X$number || -e /tmp/.X$number-lock ]]; do number=$((number + 1)); done
-  # Large enough for the walk at 2560x1600, which a smaller screen would show scaled.
-  Xvfb ":$number" -screen 0 2600x1700x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  trap 'kill "$xvfb" 2>/dev/null || true' EXIT
-  for _ in $(seq 100); do
-    [[ -e /tmp/.X11-unix/X$number ]] && break
-    sleep 0.05
-  done
-  export DISPLAY=":$number"
-}
-
-start_display
+# shellcheck source=scripts/display.sh
+source scripts/display.sh
+# Large enough for the walk at 2560x1600, which a smaller screen would show scaled.
+start_display 2600x1700x24 || { echo "bench.sh: there is no display and no Xvfb to make one; ./test.sh installs it." >&2; exit 1; }
+trap '[[ -n ${xvfb:-} ]] && kill "$xvfb" 2>/dev/null || true' EXIT
 export LIBGL_ALWAYS_SOFTWARE=1
 
 dotnet build bench/Marvik.Bench --configuration Release --nologo --verbosity quiet >&2

@@ -64,7 +64,7 @@ sealed unsafe class Host
         using var renderer = Renderer(window, fonts);
         using var audio = new SdlAudioOutput();
         Host? host = null;
-        void HandOff(string? failure) => host?.HandOff(failure);
+        void HandOff(HandOff handOff) => host?.HandOff(handOff);
         var opener = new SystemUrlOpener(HandOff);
         var gallery = switches.DataFolder is { } data ? Path.Combine(data, "gallery") : GalleryFolder();
         var platform = new Platform()
@@ -272,16 +272,19 @@ sealed unsafe class Host
 
     /// <summary>
     /// A hand-off that the system took takes the app away for a moment, as on a handset: it leaves, then returns. One that
-    /// it did not take is a line in the log.
+    /// it did not take is told to the customer. Either way the log has one line: what went to which program, and whether
+    /// it took it.
     /// </summary>
-    void HandOff(string? failure) => world.Post(() =>
+    void HandOff(HandOff handOff) => world.Post(() =>
     {
-        if (failure is not null)
+        if (handOff.Failure is { } failure)
         {
-            Log.Warning(this, $"The system did not take the hand-off: {failure}.");
+            Log.Warning(this, $"{handOff.Program} did not take the {handOff.What} of '{handOff.Subject}': {failure}.");
+            Application.ReportHandOffRefused(handOff.What);
             return;
         }
 
+        Log.Info(this, $"{handOff.Program} took the {handOff.What} of '{handOff.Subject}'.");
         Application.ReportFocus(false);
         Application.ReportPause(true);
         world.Post(ReportAway);

@@ -32,7 +32,7 @@ public sealed class NewProductTests : IDisposable
         }
     }
 
-    static string Model => Path.Combine(Shipped.Assets, "..", "src", "Marvik.ContentBuilder", "maker", "ilse.glb");
+    static string Model => Path.Combine(Shipped.Assets, "..", "examples", "ilse", "ilse.glb");
 
     static string ShippedRecord => File.ReadAllText(Path.Combine(Shipped.Streaming, "Content", "AppContent_android.json"));
 

@@ -149,13 +149,13 @@ static class BundleReader
 
     static Texture[] Textures(ModelRoot model, IPictureCodec codec)
     {
-        Limit(model.LogicalImages.Count, MostPictures, "pictures");
+        BundleCheck.Limit(model.LogicalImages.Count, MostPictures, "pictures");
         var pictures = new Texture?[model.LogicalImages.Count];
         var pixels = 0L;
         foreach (var image in model.LogicalTextures.Select(texture => texture.PrimaryImage).OfType<Gltf.Image>().Distinct())
         {
             var (width, height) = PictureSize(image.Content.Content.Span);
-            Limit(pixels += (long)width * height, MostPixels, $"pixels in its pictures up to picture {image.LogicalIndex} ({width} x {height})");
+            BundleCheck.Limit(pixels += (long)width * height, MostPixels, $"pixels in its pictures up to picture {image.LogicalIndex} ({width} x {height})");
         }
 
         return [.. model.LogicalTextures.Select(texture =>
@@ -318,8 +318,8 @@ static class BundleReader
         {
             var parts = mesh.Primitives.Where(part => part.DrawPrimitiveType is PrimitiveType.TRIANGLES or PrimitiveType.TRIANGLE_STRIP or PrimitiveType.TRIANGLE_FAN).ToArray();
             var data = MeshDataOf(mesh, parts);
-            Limit(vertices += data.Positions.Length, MostVertices, "vertices");
-            Limit(indices += data.Indices.Length, MostIndices, "indices");
+            BundleCheck.Limit(vertices += data.Positions.Length, MostVertices, "vertices");
+            BundleCheck.Limit(indices += data.Indices.Length, MostIndices, "indices");
             var built = new Mesh { Name = NameOf(mesh.Name, "Mesh", mesh.LogicalIndex) };
             built.Set(data);
             return new BundleMesh(built, [.. parts.Select(part => part.Material is { } material ? materials[material.LogicalIndex] : fallback ??= Fallback())]);
@@ -344,7 +344,7 @@ static class BundleReader
             var where = $"mesh {mesh.LogicalIndex}";
             var points = Attribute(part, "POSITION", -1, where, DimensionType.VEC3)?.AsVector3Array()
                 ?? throw new InvalidDataException($"a part of {where} has no positions");
-            Limit(start + (long)points.Count, MostVertices, "vertices");
+            BundleCheck.Limit(start + (long)points.Count, MostVertices, "vertices");
             var count = points.Count;
             positions.AddRange(points.Select(Mirror));
             every.Normal &= Add(normals, Attribute(part, "NORMAL", count, where, DimensionType.VEC3)?.AsVector3Array(), Mirror);
@@ -408,7 +408,7 @@ static class BundleReader
             throw new InvalidDataException($"the indices of mesh {mesh} are no list of whole numbers");
 
         var read = part.IndexAccessor is null ? [.. Enumerable.Range(0, count).Select(index => (uint)index)] : part.GetIndices();
-        Limit(read.Count, MostIndices, "indices");
+        BundleCheck.Limit(read.Count, MostIndices, "indices");
         foreach (var index in read)
         {
             if (index >= count)
@@ -468,7 +468,7 @@ static class BundleReader
         if (times is null)
             return null;
 
-        Limit(keys += values.Length, MostKeys, "animation keys");
+        BundleCheck.Limit(keys += values.Length, MostKeys, "animation keys");
         return new(node.LogicalIndex, property, times, values, interpolation);
     }
 
@@ -483,12 +483,6 @@ static class BundleReader
         var linear = sampler.GetLinearKeys().ToArray();
         var interpolation = sampler.InterpolationMode == AnimationInterpolationMode.STEP ? Interpolation.Step : Interpolation.Linear;
         return (property, [.. linear.Select(key => key.Item1)], [.. linear.Select(key => convert(key.Item2))], interpolation);
-    }
-
-    static void Limit(long count, long most, string what)
-    {
-        if (count > most)
-            throw new InvalidDataException($"it holds {count} {what}, more than the {most} allowed");
     }
 
     static string NameOf(string? name, string kind, int index) => string.IsNullOrWhiteSpace(name) ? $"{kind} {index}" : name;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Marvik.Scenes;
+using Zelvo.Room3D;
 using Zelvo.StoveConfig;
 
 namespace Marvik.App.Tests.Flows;
@@ -35,6 +36,9 @@ static partial class LayoutCheck
 
     /// <summary>How far apart, in canvas units, the middles of two controls in one row may stand.</summary>
     const float OneLine = 2;
+
+    /// <summary>Room for the camera's near plane between it and a wall, in metres.</summary>
+    const float WallClearance = 0.15f;
 
     public static List<string> Findings(TestWorld world, Stove stove = Stove.None)
     {
@@ -368,6 +372,9 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> StoveFindings(Rect safe, Stove stove)
     {
+        if (stove == Stove.InRoom && CameraOutsideTheRoom() is { } outside)
+            yield return outside;
+
         if (StoveOnScreen() is not var (name, seen))
             yield break;
 
@@ -382,6 +389,22 @@ static partial class LayoutCheck
             else if (run is { } pipe && Overlap(pipe, box) > Slack)
                 yield return $"The pipe of the stove '{name}' at {Describe(pipe)} lies under '{path}' at {Describe(box)}.";
         }
+    }
+
+    /// <summary>
+    /// Where the main camera stands outside the walls of the room round the stove: a wall then stands between the two, or the
+    /// room's corner shows.
+    /// </summary>
+    public static string? CameraOutsideTheRoom()
+    {
+        if (Stage.FindAll<RoomSettingView>() is not [{ Furnishing: { } room }] || Camera.Main is not { } camera)
+            return null;
+
+        var at = room.Transform.InverseTransformPoint(camera.Transform.Position);
+        var inside = MathF.Abs(at.X) < RoomMeasures.HalfWidth - WallClearance
+            && at.Y > WallClearance && at.Y < RoomMeasures.Height - WallClearance
+            && at.Z > -RoomMeasures.BackDepth + WallClearance && at.Z < RoomMeasures.FrontDepth - WallClearance;
+        return inside ? null : string.Create(CultureInfo.InvariantCulture, $"The camera stands at ({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}) in the room, outside its walls.");
     }
 
     /// <summary>The screen rectangle round the shown part of the one stove's pipe run into the ceiling; null where none is drawn.</summary>
@@ -430,6 +453,12 @@ static partial class LayoutCheck
                 yield return (label.SceneObject.Path, text);
         }
     }
+
+    /// <summary>Where the label's lines are drawn on the screen.</summary>
+    public static Rect DrawnText(Label label) => TextBox(label, ScreenBox(label.RectTransform));
+
+    /// <summary>The object's rectangle on the screen.</summary>
+    public static Rect ScreenBox(SceneObject target) => ScreenBox(target.RectTransform);
 
     /// <summary>Where the lines are drawn inside the label's screen box.</summary>
     static Rect TextBox(Label label, Rect box)

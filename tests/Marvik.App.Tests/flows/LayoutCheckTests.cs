@@ -24,7 +24,7 @@ public sealed partial class LayoutCheckTests
         return data;
     }
 
-    static readonly Dictionary<string, ScreenMetrics> Devices = new()
+    internal static readonly Dictionary<string, ScreenMetrics> Devices = new()
     {
         ["tablet on its side"] = ScreenMetrics.Tablet(),
         ["tablet upright"] = ScreenMetrics.Tablet(800, 1280),
@@ -170,12 +170,68 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(safe.Max.X - helpSlot.Max.X, back.Min.X - safe.X, 1);
     }
 
+    /// <summary>Beside its badge, a contact card's title and detail keep the grid's unit from it, however long the detail.</summary>
+    [Theory]
+    [InlineData("DE")]
+    [InlineData("EN")]
+    public void On_a_phone_on_its_side_a_contact_card_s_lines_keep_a_unit_from_the_badge(string language)
+    {
+        using var app = AppDriver.Start(Devices["phone on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        List<string> close = [];
+        foreach (var card in (string[])["Call", "Write", "Website", "Visit"])
+        {
+            var content = app.Test.Find($"{card}/Content");
+            var badge = LayoutCheck.ScreenBox(content.FindChild("Badge/Circle")!);
+            var unit = content.FindInParents<Canvas>()!.RootCanvas.ScaleFactor * Theme.Unit;
+            foreach (var line in (string[])["Title", "Detail"])
+            {
+                var gap = LayoutCheck.DrawnText(content.FindChild(line)!.Get<Label>()).X - badge.Max.X;
+                if (gap < unit - 0.5f)
+                    close.Add($"{card}/{line} stands {gap:0.#} px from its badge, under {unit:0.#}.");
+            }
+        }
+
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
+    /// Runa's pipe is always fitted, so its toggle is locked: a tap on it says why, in the customer's language, beside the
+    /// panel and clear of everything else, for a few seconds. Another stove's pipe toggles without a word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DevicesAndLanguages))]
+    public void A_tap_on_the_locked_pipe_toggle_says_that_the_pipe_is_always_fitted(string device, string language)
+    {
+        const int runa = 4;
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        CardInView(app, runa);
+        app.Tap(app.ProductCard(runa).Path).WaitForRoute("Room3D").Wait(2);
+
+        var pipe = app.Test.Find("Panel/Pipe");
+        Assert.False(pipe.Get<Button>().Interactable);
+        app.Test.TapScreen(app.Test.ScreenPointOf(pipe)).Wait(0.5f);
+
+        var note = app.Test.Find("PipeFitted/Text").Get<Label>();
+        Assert.Equal(language == "DE" ? "Bei diesem Ofen ist das Rohr fest verbaut." : "This stove's pipe is always fitted.", note.Text);
+        var findings = LayoutCheck.Findings(app.Test);
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+
+        app.Wait(3);
+        Assert.False(note.SceneObject.ActiveInHierarchy);
+    }
+
     public static TheoryData<string> Shapes() => [.. Devices.Keys];
 
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
 
     /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>
-    static void CardInView(AppDriver app, int position)
+    internal static void CardInView(AppDriver app, int position)
     {
         for (var swipe = 0; swipe < 12; swipe++)
         {

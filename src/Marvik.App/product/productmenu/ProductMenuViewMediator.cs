@@ -28,7 +28,7 @@ public sealed class ProductMenuViewMediator(
 
     public static OrbitCamSO? original3DRoomOrbitCamElement => originalOrbitCam.Value;
 
-    List<AbstractElementSettingsAsset>? RoomElements => room3DStateViewMediator?.StateView.enterExitElementSettingsAssets;
+    List<AbstractElementSettingsAsset>? RoomElements => room3DStateViewMediator.OrNull()?.StateView.enterExitElementSettingsAssets;
 
     protected override void OnRegister()
     {

@@ -60,7 +60,7 @@ public sealed class LinkHandlerViewMediator(
                 OpenWebLink(url);
                 break;
             case LinkType.TELEPHONE_NUMBER:
-                Platform.Current.Find<IUrlOpener>()?.Open("tel:" + RegexUtility.GetValidPhoneNumber(url));
+                UrlHelper.OpenWithTheSystem("tel:" + RegexUtility.GetValidPhoneNumber(url));
                 break;
             case LinkType.MAIL_ADDRESS:
                 zelvoNativePlugins.OpenMailComposer("", url, "", false);

@@ -17,7 +17,15 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
     /// <summary>Raised with the link's id and text.</summary>
     public EngineEvent<string, string> onLinkClick { get; } = new();
 
-    protected override void OnStart() => text ??= Find<Label>() ?? SceneObject.FindInChildren<Label>();
+    /// <summary>The least height that a link answers a finger over, whatever the size of its text.</summary>
+    const float TouchMillimetres = 7;
+
+    protected override void OnStart()
+    {
+        text ??= Find<Label>() ?? SceneObject.FindInChildren<Label>();
+        if (text is not null)
+            text.LinkTouchMillimetres = Math.Max(text.LinkTouchMillimetres, TouchMillimetres);
+    }
 
     public void OnPointerDown(PointerEventData eventData)
     {

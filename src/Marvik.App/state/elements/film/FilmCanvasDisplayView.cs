@@ -131,18 +131,17 @@ public sealed class FilmCanvasDisplayView : View
             filmCanvasDisplayController?.SetCloseButtonsActive(false);
     }
 
-    /// <summary>The controls were hidden for want of a touch: the display's own controls fade with them.</summary>
+    /// <summary>
+    /// The controls were hidden for want of a touch: the display's own controls fade with them, yet still answer, so that
+    /// the close button closes the film at the first tap and not only once a tap has brought the controls back.
+    /// </summary>
     public void FadeOutWithControls()
     {
         if (filmCanvasDisplayController?.hideWithVideoControlsWhenUserIsInactive is not { } group)
             return;
 
         isFadingOut = true;
-        group.FadeTo(0, filmCanvasDisplayController.fadingPlayerOutDuration).OnComplete(() =>
-        {
-            group.Interactable = false;
-            isFadingOut = false;
-        });
+        group.FadeTo(0, filmCanvasDisplayController.fadingPlayerOutDuration).OnComplete(() => isFadingOut = false);
     }
 
     public void FadeInWithControls()
