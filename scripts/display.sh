@@ -1,5 +1,6 @@
 # Sourced by test.sh and bench.sh: start_display starts a virtual display when there is none, exports DISPLAY for it and
-# sets $xvfb to its server, which the caller ends. It returns 1 when there is no display and none can be started.
+# sets $xvfb to its server, which the caller ends. It returns 1 when there is no display and none can be started. Its
+# argument, if any, is the screen's size and depth (default 1600x1000x24).
 
 start_display() {
   [[ -n ${DISPLAY:-} ]] && return 0
@@ -10,7 +11,7 @@ start_display() {
   local number
   for number in $(seq 99 199); do
     [[ -e /tmp/.X11-unix/X$number || -e /tmp/.X$number-lock ]] && continue
-    Xvfb ":$number" -screen 0 1600x1000x24 -nolisten tcp >/dev/null 2>&1 &
+    Xvfb ":$number" -screen 0 "${1:-1600x1000x24}" -nolisten tcp >/dev/null 2>&1 &
     xvfb=$!
     for _ in $(seq 200); do
       kill -0 "$xvfb" 2>/dev/null || break
