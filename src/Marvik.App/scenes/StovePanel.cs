@@ -312,9 +312,14 @@ public static class StovePanel
         var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
         // Clear of the close button in the corner: below it on a narrow screen, beside it on a low one.
         var clear = Header.RowReach + new Vector2(Theme.Unit);
-        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, clear.Y), orMargin = new(clear.X, 2 * Theme.Unit) });
-        view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
+        frame.Add(new FitTurned { margin = new(Theme.Unit, clear.Y), orMargin = new(clear.X, Theme.Unit) });
+        var window = frame.Node("Window").Size(picture.X, picture.Y);
+        window.Add<RectMask>();
+        var zoomed = window.Node("Zoomed").Fill();
+        view.parentRectTransform = zoomed.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
+        swipe.Get<Image>().RaycastTarget = true;
+        swipe.Add(new PinchZoom { content = zoomed.RectTransform });
         view.swipeArea = swipe.RectTransform;
         view.imageTemplate = PictureTemplate(picture);
         view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);

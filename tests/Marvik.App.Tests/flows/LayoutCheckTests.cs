@@ -134,6 +134,46 @@ public sealed partial class LayoutCheckTests
         Assert.All(margins, margin => Assert.Equal(margins[0], margin, 1));
     }
 
+    /// <summary>
+    /// The drawing takes most of the screen, its long side along the screen's long side; two fingers spread it larger, the
+    /// wheel steps it larger still, and the wheel the other way brings it back whole, and nothing shown breaks the rules.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_measurements_fill_the_screen_and_zoom_under_two_fingers_and_the_wheel(string device)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+
+        var show = Stage.FindAll<SlideShowElementView>().Single(show => show.visible).SceneObject;
+        var drawing = show.FindAllInChildren<Image>().Single(image => image.Texture is not null).SceneObject;
+        var (whole, safe) = (LayoutCheck.ScreenBox(drawing), Screen.SafeArea);
+        Assert.True(whole.Width * whole.Height >= 0.45f * safe.Width * safe.Height, $"The drawing {whole} takes under 45 % of the safe area {safe}.");
+        Assert.Equal(safe.Width > safe.Height, whole.Width > whole.Height);
+
+        RoomEnclosureTests.Pinch(app, whole.Center, closer: -Screen.Width * 0.4f);
+        var pinched = LayoutCheck.ScreenBox(drawing);
+        Assert.True(pinched.Width > 1.3f * whole.Width, $"Two fingers spread the drawing from {whole.Width:0} to {pinched.Width:0} px only.");
+        Assert.Empty(LayoutCheck.Findings(app.Test));
+
+        Wheel(app, whole.Center, 3);
+        Assert.True(LayoutCheck.ScreenBox(drawing).Width > 1.5f * pinched.Width, "Three notches of the wheel do not zoom the drawing.");
+        Wheel(app, whole.Center, -20);
+        var back = LayoutCheck.ScreenBox(drawing);
+        Assert.Equal(whole.X, back.X, 1);
+        Assert.Equal(whole.Y, back.Y, 1);
+        Assert.Equal(whole.Width, back.Width, 1);
+    }
+
+    static void Wheel(AppDriver app, Vector2 at, float notches)
+    {
+        Input.Feed.MoveMouse(at);
+        app.Test.Step();
+        Input.Feed.TurnWheel(new(0, notches));
+        app.Test.Step(2);
+    }
+
     /// <summary>A link's words keep together: on a narrow card the line breaks before the link, not inside it.</summary>
     [Theory]
     [InlineData("DE", "per Mail senden")]
