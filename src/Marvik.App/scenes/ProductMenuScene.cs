@@ -93,6 +93,9 @@ public static class ProductMenuScene
             Vertical = false,
             MovementType = MovementType.Elastic,
         });
+        // Beside the header's column the cards pass an edge within the screen: they dissolve there rather than being cut.
+        var fade = EdgeFade.Along(window, scrollRect, EdgeFade.Edge.Left, 6 * Theme.Unit, Theme.Paper).SceneObject;
+        window.Add(new UIPhoneTabletSwitch { phoneUILandscape = fade });
 
         var sliderParent = menu.Node("SliderParent").At(new Vector2(0.5f, 0), new Vector2(0, size.Dock + Theme.Unit)).Size(size.SliderWidth, 32);
         var slider = sliderParent.Slider("Slider", 0, 1, 0);

@@ -457,6 +457,26 @@ public sealed class LayoutCheckRuleTests : IDisposable
         Assert.Equal(found, Findings().Any(finding => finding.Contains("touch", StringComparison.Ordinal)));
     }
 
+    /// <summary>A card in a list that scrolls may pass the list's edge, but within the screen only where a fade dissolves it.</summary>
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(120, false, true)]
+    [InlineData(120, true, false)]
+    public void A_card_cut_by_the_edge_of_a_list_within_the_screen_is_found_unless_a_fade_lies_there(float x, bool fade, bool found)
+    {
+        var window = canvas.Node("Window").Size(200, 200).At(new(0.5f, 0.5f));
+        window.Add<RectMask>();
+        var row = window.Node("Row").Size(600, 100).At(new(0.5f, 0.5f));
+        var scroll = window.Add(new ScrollRect { Content = row.RectTransform, Vertical = false });
+        var card = row.Panel("Card", Theme.Card).Size(120, 80).At(new(0.5f, 0.5f), new(x, 0));
+        card.Label("Name", "Vida", Theme.Emphasis(), Theme.Ink).SceneObject.Fill();
+        if (fade)
+            EdgeFade.Along(window, scroll, EdgeFade.Edge.Right, 24, Theme.Paper);
+
+        world.Step();
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("'Canvas/Window/Row/Card' is cut by a hard edge", StringComparison.Ordinal)));
+    }
+
     /// <summary>A caption across the top lies over the pipe's run up into the ceiling, which leaves the picture there.</summary>
     [Theory]
     [InlineData(0, 0, false, "")]
