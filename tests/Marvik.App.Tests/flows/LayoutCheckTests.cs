@@ -67,6 +67,13 @@ public sealed partial class LayoutCheckTests
         Check("AR preview", LayoutCheck.Stove.InAr);
         app.TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
         Check("AR placed", LayoutCheck.Stove.InAr);
+        // The note that a picture was saved, as it shows for a moment once the picture is taken.
+        var saved = app.Test.Find("Shown/SavedNote").Get<CanvasGroup>();
+        saved.Alpha = 1;
+        app.Test.Step(2);
+        Check("AR picture saved", LayoutCheck.Stove.InAr);
+        saved.Alpha = 0;
+        app.Test.Step(2);
         app.Tap("EditHint").Wait(1);
         Check("AR edit mode", LayoutCheck.Stove.InAr);
         app.Tap("EditDone").Wait(1);
