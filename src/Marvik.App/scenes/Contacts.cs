@@ -53,6 +53,7 @@ public static class Contacts
         sheet.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, OnItsSideDockRoom), otherwise = new(0, 0, HeaderRoom, DockRoom) });
         var column = sheet.ScrollList("Scroll", Theme.Paper, 16);
         column.Get<VerticalLayoutGroup>().Padding = new Insets(32, 32, 8, 24);
+        column.Add(new CentredWhenShort { column = column.Get<VerticalLayoutGroup>(), viewport = column.Parent!.RectTransform });
         Heading(column);
 
         var grid = column.Node("Cards");

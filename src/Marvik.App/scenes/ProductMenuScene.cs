@@ -98,6 +98,9 @@ public static class ProductMenuScene
         window.Add(new UIPhoneTabletSwitch { phoneUILandscape = fade });
 
         var sliderParent = menu.Node("SliderParent").At(new Vector2(0.5f, 0), new Vector2(0, size.Dock + Theme.Unit)).Size(size.SliderWidth, 32);
+        // A phone places its slider for each way it is held; a tablet keeps it under the cards.
+        if (size == tablet)
+            sliderParent.Add(new BelowTheRow { row = scroll.RectTransform, cardHeight = size.CardHeight * size.MaxScale });
         var slider = sliderParent.Slider("Slider", 0, 1, 0);
         slider.SceneObject.Fill();
         var handle = slider.HandleRect!;
