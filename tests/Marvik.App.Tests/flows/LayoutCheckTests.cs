@@ -273,6 +273,28 @@ public sealed partial class LayoutCheckTests
         Assert.False(note.SceneObject.ActiveInHierarchy);
     }
 
+    /// <summary>Where a line under the icons has room, the configurator names each toggle, and says that the three shapes are floor plates.</summary>
+    [Theory]
+    [InlineData("phone upright", "DE", "Bodenplatte")]
+    [InlineData("phone upright", "EN", "Floor plate")]
+    [InlineData("tablet upright", "DE", "Bodenplatte")]
+    [InlineData("tablet on its side", "EN", "Floor plate")]
+    public void The_configurator_names_its_toggles_and_its_floor_plates(string device, string language, string plates)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+
+        var panel = app.Test.Find("Panel/Measurements").Parent!;
+        Assert.Equal(plates, panel.FindChild("Plates")!.Get<Label>().Text);
+        foreach (var cell in panel.Transform.Children.Select(child => child.SceneObject).Where(child => child.Find<Button>() is not null))
+        {
+            var caption = cell.FindChild("Caption")?.Get<Label>();
+            Assert.True(caption is { IsActiveAndEnabled: true, Text.Length: > 0 }, $"'{cell.Path}' shows no name.");
+        }
+    }
+
     public static TheoryData<string> Shapes() => [.. Devices.Keys];
 
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
