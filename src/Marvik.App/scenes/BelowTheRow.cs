@@ -23,7 +23,8 @@ public sealed class BelowTheRow : Component
             return;
 
         lowest ??= slider.AnchoredPosition.Y;
-        var corners = row.WorldCorners;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        row.GetWorldCorners(corners);
         var middle = parent.InverseTransformPoint((corners[0] + corners[1]) / 2).Y - parent.Rect.Y;
         var bottom = MathF.Max(lowest.Value, middle - cardHeight / 2 - gap - slider.Height * (1 - slider.Pivot.Y));
         if (MathF.Abs(slider.AnchoredPosition.Y - bottom) > 0.01f)

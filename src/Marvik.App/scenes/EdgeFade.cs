@@ -71,9 +71,11 @@ public sealed class EdgeFade : Component
         band.Color = color.WithAlpha(color.A * Maths.Clamp01(past / MathF.Max(depth, 1e-3f)));
     }
 
+    /// <summary>Read every frame, so without allocating.</summary>
     static Rect Box(RectTransform rect)
     {
-        var corners = rect.WorldCorners;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
         return new(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
     }
 }
