@@ -171,6 +171,14 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(whole.X, back.X, 1);
         Assert.Equal(whole.Y, back.Y, 1);
         Assert.Equal(whole.Width, back.Width, 1);
+
+        // Zoomed in and closed, the drawing opens again whole, as on the first visit.
+        Wheel(app, whole.Center, 3);
+        app.Tap("BackButton/SafeArea/Back").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+        var again = Stage.FindAll<SlideShowElementView>().Single(show => show.visible).SceneObject
+            .FindAllInChildren<Image>().Single(image => image.Texture is not null).SceneObject;
+        Assert.Equal(whole.Width, LayoutCheck.ScreenBox(again).Width, 1);
     }
 
     static void Wheel(AppDriver app, Vector2 at, float notches)
