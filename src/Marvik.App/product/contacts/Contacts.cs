@@ -51,8 +51,9 @@ public static class Contacts
         var sheet = panel.Node("Sheet").Fill(new Insets(0, 0, HeaderRoom, DockRoom));
         // On its side a phone keeps its header in a thin row, and the sheet takes the height that gives.
         sheet.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, OnItsSideDockRoom), otherwise = new(0, 0, HeaderRoom, DockRoom) });
-        var column = sheet.ScrollList("Scroll", 16);
+        var column = sheet.ScrollList("Scroll", Theme.Paper, 16);
         column.Get<VerticalLayoutGroup>().Padding = new Insets(32, 32, 8, 24);
+        column.Add(new CentredWhenShort { column = column.Get<VerticalLayoutGroup>(), viewport = column.Parent!.RectTransform });
         Heading(column);
 
         var grid = column.Node("Cards");

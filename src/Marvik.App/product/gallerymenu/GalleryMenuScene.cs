@@ -71,7 +71,7 @@ public static class GalleryMenuScene
         if (size.HeaderRoom > 0)
             galleries.Add(new OnItsSideInsets { insets = new(0, 0, MenuHeaderColumn.ThinRowBottom + Theme.Unit, size.DockRoom), otherwise = new(0, 0, size.HeaderRoom, size.DockRoom) });
 
-        var list = galleries.ScrollList("List", spacing: 5 * Theme.Unit);
+        var list = galleries.ScrollList("List", Theme.Paper, spacing: 5 * Theme.Unit);
         list.Get<VerticalLayoutGroup>().Padding = new Insets(size.Margin, size.Margin, 0, 5 * Theme.Unit);
         var tiles = list;
         if (withFilm)

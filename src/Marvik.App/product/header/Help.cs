@@ -76,7 +76,7 @@ public static class Help
         column.Translated("Title", "HelpTitle", Theme.Heading(size.Title), Theme.Ink, 36);
         column.Translated("Intro", "HelpIntro", Theme.Body(), Theme.Muted);
         var list = column.Node("List").Flexible(1, 1);
-        var rows = list.ScrollList("Scroll", 24);
+        var rows = list.ScrollList("Scroll", Theme.Card, 24);
         if (size.Columns == 2)
         {
             var sections = rows.Node("Sections").Row(32, TextAnchor.UpperLeft);

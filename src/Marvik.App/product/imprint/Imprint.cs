@@ -88,7 +88,7 @@ public static class Imprint
         }
 
         var column = size.ScrollsWhole
-            ? card.Node("Inner").Fill(new Insets(size.Padding)).ScrollList("Scroll", 16)
+            ? card.Node("Inner").Fill(new Insets(size.Padding)).ScrollList("Scroll", Theme.Card, 16)
             : card.Column(16, padding: new Insets(size.Padding));
         column.Translated("Title", "ImprintTitle", Theme.Heading(size.Stacked ? 22 : 28), Theme.Ink, 36);
         var note = column.Node("Note").Row(8, TextAnchor.UpperLeft);
@@ -98,7 +98,7 @@ public static class Imprint
         column.Panel("Rule", Theme.Rule).Preferred(-1, 1);
 
         // Upright on a phone the lines scroll within the card; on a tablet the card grows to hold them.
-        var rows = size.Stacked ? column.Node("Lines").Flexible(1, 1).ScrollList("Scroll", 12) : column.Node("Lines").Column(10);
+        var rows = size.Stacked ? column.Node("Lines").Flexible(1, 1).ScrollList("Scroll", Theme.Card, 12) : column.Node("Lines").Column(10);
         foreach (var (label, value) in lines)
             Line(rows.Node(label), label, value, size);
 

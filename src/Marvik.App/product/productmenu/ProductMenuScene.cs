@@ -93,8 +93,14 @@ public static class ProductMenuScene
             Vertical = false,
             MovementType = MovementType.Elastic,
         });
+        // Beside the header's column the cards pass an edge within the screen: they dissolve there rather than being cut.
+        var fade = EdgeFade.Along(window, scrollRect, EdgeFade.Edge.Left, 6 * Theme.Unit, Theme.Paper).SceneObject;
+        window.Add(new UIPhoneTabletSwitch { phoneUILandscape = fade });
 
         var sliderParent = menu.Node("SliderParent").At(new Vector2(0.5f, 0), new Vector2(0, size.Dock + Theme.Unit)).Size(size.SliderWidth, 32);
+        // A phone places its slider for each way it is held; a tablet keeps it under the cards.
+        if (size == tablet)
+            sliderParent.Add(new BelowTheRow { row = scroll.RectTransform, cardHeight = size.CardHeight * size.MaxScale });
         var slider = sliderParent.Slider("Slider", 0, 1, 0);
         slider.SceneObject.Fill();
         var handle = slider.HandleRect!;

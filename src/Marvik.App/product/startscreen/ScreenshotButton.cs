@@ -27,16 +27,22 @@ public static class ScreenshotButton
         button.SceneObject.Add(new OnItsSidePlacements { onItsSide = [(button.RectTransform, Vector2.Zero, Vector2.Zero, Vector2.Zero, corner, corner + new Vector2(Theme.TouchTarget))] });
         var note = shown.Panel("SavedNote", Theme.Graphite, 20).At(new(0.5f, 0), new(0, Theme.Unit * 15)).Size(320, 40);
         note.Get<Image>().RaycastTarget = false;
-        var row = note.Node("Row").Fill().Row(8, TextAnchor.MiddleCenter);
-        row.Icon("Icon", Icons.Check, Theme.Ember, 20);
-        row.Label("Text", "", Theme.Emphasis(14), Theme.OnGraphite).SceneObject.Preferred(-1, 20).Add(new I18N_EngineText { token = "ScreenshotSaved" });
+        var row = note.Node("Row").Fill(new Insets(10, 10, 4, 4)).Row(6, TextAnchor.MiddleCenter);
+        row.Icon("Icon", Icons.Check, Theme.Ember, 18);
+        // In the hint's place on a phone the line may take two.
+        var text = row.Label("Text", "", Theme.Emphasis(13), Theme.OnGraphite, HorizontalAlignment.Center);
+        text.Wrap = true;
+        text.SceneObject.Flexible().Add(new I18N_EngineText { token = "ScreenshotSaved" });
+        var group = note.Add<CanvasGroup>();
+        // The screen has no strip to spare below a placed stove: the note stands where the hint to edit it stood.
+        note.Add(new InPlaceOf { control = "EditHint", note = group });
 
         shown.Add(new TakeScreenshotI18NView
         {
             nameOfTheScreenShot = "Marvik.png",
             takeScreenshotButton = button,
             canvasGroupsDisabledDuringScreenshot = [.. hiddenWhileTaken, shown.Add<CanvasGroup>()],
-            screnshotWasSavedNote = note.Add<CanvasGroup>(),
+            screnshotWasSavedNote = group,
         });
     }
 }

@@ -17,8 +17,8 @@ public static class StovePanel
 {
     public const string RoutingViewId = "Room3DConfigMenu";
 
-    static readonly PanelMetrics tablet = new(Cell: new(80, 64), Margin: 24, FinishBottom: 120, Captions: true);
-    static readonly PanelMetrics phone = new(Cell: new(56, 52), Margin: 12, FinishBottom: 96, Captions: false);
+    static readonly PanelMetrics tablet = new(Cell: new(80, 64), Margin: 24, FinishBottom: 120, Lift: 8, Ring: 40, Raise: Theme.Unit);
+    static readonly PanelMetrics phone = new(Cell: new(56, 52), Margin: 12, FinishBottom: 96, Lift: 9, Ring: 34, Raise: 0);
 
     const float FinishBarHeight = 56;
 
@@ -64,12 +64,25 @@ public static class StovePanel
         var measurements = MeasurementsShow();
         var tabletLayout = Layout(root.Node("Tablet").Fill(), tablet, measurements);
         var phoneLayout = Layout(root.Node("Phone").Fill(), phone, measurements);
+        NamedUpright(phoneLayout);
         Turning(phoneLayout, room);
         root.Add(new UIPhoneTabletSwitch { tabletUI = tabletLayout, phoneUI = phoneLayout });
         root.Add(new StoveShownView { withStove = [tabletLayout.Add<CanvasGroup>(), phoneLayout.Add<CanvasGroup>()], withoutStove = StoveMissing(root) });
     }
 
     static float PanelWidth(PanelMetrics size) => size.Cell.X + 16;
+
+    static void NamedUpright(SceneObject layout)
+    {
+        var panel = layout.FindChild("Panel")!;
+        var labels = panel.FindAllInChildren<Label>(includeInactive: true).ToList();
+        layout.Add(new NamesUpright
+        {
+            names = [.. labels.Where(label => label.SceneObject.Name is "Caption" or "Plates").Select(label => label.SceneObject)],
+            icons = [.. labels.Where(label => label.SceneObject.Name is "Icon" or "Ring").Select(label => label.RectTransform)],
+            lift = phone.Lift,
+        });
+    }
 
     /// <summary>A graphite note in the middle of the room, for a stove whose model cannot be read: a line for each sentence.</summary>
     static SceneObject StoveMissing(SceneObject root)
@@ -90,7 +103,7 @@ public static class StovePanel
         var panel = layout.Panel("Panel", Theme.Graphite, Theme.CardRadius);
         panel.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
         panel.RectTransform.SizeDelta = new(PanelWidth(size), 0);
-        panel.At(new(1, 0.5f), new(-size.Margin, 0));
+        panel.At(new(1, 0.5f), new(-size.Margin, size.Raise));
         panel.Add(new VerticalLayoutGroup { Spacing = 4, Padding = new Insets(8), ChildAlignment = TextAnchor.UpperCenter });
         panel.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
@@ -104,7 +117,9 @@ public static class StovePanel
         view.fireButton = Toggle(panel, "Fire", Icons.Flame, "StoveConfigFire", "Fire", size);
         view.pipeButton = Toggle(panel, "Pipe", Icons.Pipe, "StoveConfigPipe", "Pipe", size);
         FittedPipeNote(layout, panel, view.pipeButton.button!);
-        Rule(panel);
+        // The three plates' names say what they are shaped like; the heading says what they are.
+        panel.Label("Plates", "Floor plate", Theme.Caption(10), Theme.OnGraphite.WithAlpha(0.56f), HorizontalAlignment.Center)
+            .SceneObject.Preferred(-1, 14).Add(new I18N_EngineText { token = "StoveConfigPlates" });
         view.fuSchu0 = Toggle(panel, "PlateDrop", Icons.PlateDrop, "StoveConfigPlateDrop", "Drop", size);
         view.fuSchu1 = Toggle(panel, "PlateArch", Icons.PlateArch, "StoveConfigPlateArch", "Arch", size);
         view.fuSchu2 = Toggle(panel, "PlateRectangle", Icons.PlateRectangle, "StoveConfigPlateRectangle", "Square", size);
@@ -169,8 +184,8 @@ public static class StovePanel
     /// <summary>The icon centred in the cell, or in its upper part above a caption.</summary>
     static (Label Ring, Label Icon) Symbol(SceneObject cell, char icon, PanelMetrics size)
     {
-        var lift = new Vector2(0, size.Captions ? 8 : 0);
-        var ring = cell.Icon("Ring", Icons.Ring, Theme.OnGraphite.WithAlpha(0.14f), 40);
+        var lift = new Vector2(0, size.Lift);
+        var ring = cell.Icon("Ring", Icons.Ring, Theme.OnGraphite.WithAlpha(0.14f), size.Ring);
         ring.SceneObject.At(new(0.5f, 0.5f), lift);
         var symbol = cell.Icon("Icon", icon, Theme.OnGraphite, 24);
         symbol.SceneObject.At(new(0.5f, 0.5f), lift);
@@ -179,9 +194,6 @@ public static class StovePanel
 
     static void Caption(SceneObject cell, string token, string text, PanelMetrics size)
     {
-        if (!size.Captions)
-            return;
-
         var caption = cell.Label("Caption", text, Theme.Caption(11), Theme.OnGraphite.WithAlpha(0.72f), HorizontalAlignment.Center);
         caption.SceneObject.AtBottom(16, new Insets(2, 2, 0, 4));
         caption.SceneObject.Add(new I18N_EngineText { token = token });
@@ -197,13 +209,13 @@ public static class StovePanel
     static void FinishBar(SceneObject layout, PanelMetrics size)
     {
         var bar = layout.Node("FinishBar").AtBottom(FinishBarHeight, new Insets(0, 0, 0, size.FinishBottom));
-        var track = size.Captions ? bar : bar.Node("Track").Fill();
+        var track = size == tablet ? bar : bar.Node("Track").Fill();
         var row = track.Panel("Row", Theme.Graphite, 28);
         row.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
         row.Add(new HorizontalLayoutGroup { Spacing = 4, Padding = new Insets(6), ChildAlignment = TextAnchor.MiddleCenter });
 
         MaterialChangeUIDefault swapper;
-        if (size.Captions)
+        if (size == tablet)
         {
             row.Add(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
             row.Stretch(new(1, 0), new(1, 1), default, 0);
@@ -312,9 +324,14 @@ public static class StovePanel
         var frame = safe.Card("Frame").Size(picture.X + 32, picture.Y + 32);
         // Clear of the close button in the corner: below it on a narrow screen, beside it on a low one.
         var clear = Header.RowReach + new Vector2(Theme.Unit);
-        frame.Add(new ShrinkToFit { margin = new(2 * Theme.Unit, clear.Y), orMargin = new(clear.X, 2 * Theme.Unit) });
-        view.parentRectTransform = frame.Node("Strip").Size(picture.X, picture.Y).RectTransform;
+        frame.Add(new FitTurned { margin = new(Theme.Unit, clear.Y), orMargin = new(clear.X, Theme.Unit) });
+        var window = frame.Node("Window").Size(picture.X, picture.Y);
+        window.Add<RectMask>();
+        var zoomed = window.Node("Zoomed").Fill();
+        view.parentRectTransform = zoomed.Node("Strip").Size(picture.X, picture.Y).RectTransform;
         var swipe = frame.Panel("SwipeArea", Theme.Ink.WithAlpha(0)).Size(picture.X, picture.Y);
+        swipe.Get<Image>().RaycastTarget = true;
+        swipe.Add(new PinchZoom { content = zoomed.RectTransform });
         view.swipeArea = swipe.RectTransform;
         view.imageTemplate = PictureTemplate(picture);
         view.closeButton = safe.IconButton("Close", Icons.Close, Looks.Secondary);
@@ -334,5 +351,8 @@ public static class StovePanel
 
     /// <param name="Cell">One toggle's size; 44 units or more each way.</param>
     /// <param name="FinishBottom">How far the finish bar stands above the lower edge, clear of the dock.</param>
-    sealed record PanelMetrics(Vector2 Cell, float Margin, float FinishBottom, bool Captions);
+    /// <param name="Lift">How far the icons stand above the cells' middles, over their names.</param>
+    /// <param name="Ring">The size of the faint ring round each icon.</param>
+    /// <param name="Raise">How far the panel stands above the screen's middle, clear of the finish bar below it.</param>
+    sealed record PanelMetrics(Vector2 Cell, float Margin, float FinishBottom, float Lift, float Ring, float Raise);
 }

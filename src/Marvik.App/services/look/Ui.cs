@@ -163,8 +163,11 @@ public static class Ui
         });
     }
 
-    /// <summary>A vertical list that scrolls inside rounded edges; its rows go below the returned content.</summary>
-    public static SceneObject ScrollList(this SceneObject parent, string name, float spacing = 0)
+    /// <summary>
+    /// A vertical list that scrolls inside rounded edges, its rows fading into <paramref name="behind"/> (the colour the list
+    /// stands on) where they pass an edge; its rows go below the returned content.
+    /// </summary>
+    public static SceneObject ScrollList(this SceneObject parent, string name, Color behind, float spacing = 0)
     {
         var viewport = parent.Node(name).Fill();
         viewport.Add(new RectMask { CornerRadius = Theme.ControlRadius });
@@ -173,7 +176,9 @@ public static class Ui
         content.RectTransform.Pivot = new(0.5f, 1);
         content.Column(spacing);
         content.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        viewport.Add(new ScrollRect { Content = content.RectTransform, Horizontal = false, MovementType = MovementType.Elastic });
+        var scroll = viewport.Add(new ScrollRect { Content = content.RectTransform, Horizontal = false, MovementType = MovementType.Elastic });
+        EdgeFade.Along(viewport, scroll, EdgeFade.Edge.Top, 3 * Theme.Unit, behind);
+        EdgeFade.Along(viewport, scroll, EdgeFade.Edge.Bottom, 3 * Theme.Unit, behind);
         return content;
     }
 

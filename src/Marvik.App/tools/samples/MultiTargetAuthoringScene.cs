@@ -84,7 +84,7 @@ public static class MultiTargetAuthoringScene
         var header = column.Node("Header").Preferred(-1, 28).Row(12);
         header.Icon("Icon", Icons.Pictures, Theme.Ember, 24);
         header.Label("Title", "Multi-target file", Theme.Heading(), Theme.Ink).SceneObject.Preferred(-1, 28).Flexible();
-        var body = column.Node("Body").Flexible(1, 1).ScrollList("Scroll", 12);
+        var body = column.Node("Body").Flexible(1, 1).ScrollList("Scroll", Theme.Card, 12);
         // A hair of room at the left, where a capital's stroke would touch the list's clipping edge.
         body.Get<VerticalLayoutGroup>().Padding = new Insets(2, 0, 0, 0);
         Text(body, "About", "The far wall's two pictures as one target: ember tiles mark the group's origin and a representative on each picture.",

@@ -77,7 +77,7 @@ public static class StateMachineDebugScene
         states.Add(new GridLayoutGroup { CellSize = new(264, 40), Spacing = new(8, 8) });
         column.Label("Elements", "ELEMENTS", Theme.Caption(), Theme.Muted).SceneObject.Preferred(-1, 16);
         var list = column.Node("List").Flexible(1, 1);
-        var content = list.ScrollList("Scroll", 8);
+        var content = list.ScrollList("Scroll", Theme.Graphite, 8);
 
         var templates = canvas.Node("Templates");
         templates.SetActive(false);

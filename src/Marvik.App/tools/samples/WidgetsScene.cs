@@ -169,7 +169,7 @@ public static class WidgetsScene
         var column = card.Column(12, padding: new Insets(Gap));
         Title(column, "List");
         var list = column.Node("Stoves").Flexible(1, 1);
-        var rows = list.ScrollList("Scroll", 4);
+        var rows = list.ScrollList("Scroll", Theme.Card, 4);
         string[] names = ["Nordkap", "Fjell", "Skagen", "Lofot", "Trolla", "Hardanger", "Sunnmøre", "Varanger", "Jotun", "Rondane", "Femund", "Dovre"];
         for (var i = 0; i < 24; i++)
         {
