@@ -65,7 +65,10 @@ public sealed class DownloadFileServiceTests
         world.Wait(14.5f);
         Assert.Single(server.Requests);
 
-        world.Wait(1).Wait(4.5f);
+        world.Wait(1);
+        // The stalled attempt has ended; the next one is answered, and the stepped clock waits for it however loaded the machine.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
+        world.Wait(4.5f);
         Assert.Single(server.Requests);
         world.Settle(() => log.Completed.Count == 1, "the second attempt");
 

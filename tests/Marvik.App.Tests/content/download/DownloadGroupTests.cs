@@ -94,20 +94,20 @@ public sealed class DownloadGroupTests
     [Fact]
     public void A_file_that_fails_for_good_cancels_the_others_and_keeps_the_complete_ones_for_later()
     {
-        using var content = new Content(held: true, missing: "/File2.bin");
+        using var content = new Content(held: false, missing: "/File2.bin");
         using var world = new ContentWorld();
+        // The server answers every request: the stepped clock waits for each answer, however long a loaded machine takes.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
         var specs = content.Specs(world, 3);
         var errors = world.Hear<DownloadErrorSignal, string>();
         var cancelled = world.Hear<OnDownloadCanceledCompletedSignal>("cancelled");
 
         Dispatch(world, specs);
-        world.Settle(() => content.Server.Requests.Count >= 3, "three requests");
-        content.Release("/File0.bin");
-        // Waited for until its request has ended and its digest is taken, so that it counts as complete.
-        world.Settle(() => File.Exists(specs[0].TempPath), "the first file").Wait(0.5f);
-        content.Release("/File2.bin");
+        world.Settle(() => content.Server.Requests.Count >= 3, "the first attempts").Step(5);
+        for (var retry = 0; retry < 3; retry++)
+            world.Wait(5.1f).Settle(() => content.Server.Requests.Count >= 4 + retry, "a retry").Step(5);
+
         world.Settle(() => errors.Count == 1, "the error").Step(2);
-        content.ReleaseAll();
 
         Assert.Equal($"message: the server answered HTTP/1.1 404 Not Found: it has no such file, url: {content.Server.Host}/File2.bin", Assert.Single(errors));
         Assert.Empty(cancelled);
