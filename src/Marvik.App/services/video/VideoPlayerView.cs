@@ -31,6 +31,9 @@ public sealed class VideoPlayerView : View
     public bool autoPlay => _autoPlay;
 
     /// <summary>Resolves when the film's first picture is in; fails with a <see cref="VideoErrorException"/> when it cannot be opened.</summary>
+    /// <summary>Seconds that a film may take to open before it counts as failed.</summary>
+    public const float OpeningPatience = 10;
+
     public Promise InitVideoplayer(VideoPlayer player, FilmMediaPlayerSettings settings, bool hideInitially)
     {
         var loaded = _initPromise = new Promise();
@@ -55,7 +58,19 @@ public sealed class VideoPlayerView : View
             ShowVideoControls();
 
         controller.LoadVideo(false);
+        StartRoutine(GiveUpOpening(loaded, path));
         return loaded;
+    }
+
+    /// <summary>
+    /// The film element shows its display, and with it the way back, only once the film has opened: a film that does not
+    /// open, or opens very slowly, must not keep the customer waiting for it without an end.
+    /// </summary>
+    static IEnumerator<Wait> GiveUpOpening(Promise loaded, string path)
+    {
+        yield return Wait.RealSeconds(OpeningPatience);
+        if (loaded.State == PromiseState.Pending)
+            loaded.ReportFail(new VideoErrorException($"The film '{path}' did not open within {OpeningPatience} s."));
     }
 
     public void ShowVideoControls()
