@@ -171,9 +171,11 @@ sealed class LongWalk(string folder, string language) : ScriptedPilot(folder)
             foreach (var page in new[] { "Website", "Visit", "Appointment" })
             {
                 var visit = $"{page}, round {round}";
+                // The sheet scrolls towards the card: up to one below the screen's middle, down to one above it.
                 for (var drags = 0; drags < 6 && !Scenery.IsTappable(Scenery.Find(page)); drags++)
                 {
-                    foreach (var frame in Drag("Contacts/Sheet/Scroll", new Vector2(0, Screen.Height * 0.3f), frames: 15).Concat(Seconds(1)))
+                    var towards = Scenery.PointOf(Scenery.Find(page)).Y < Screen.Height / 2 ? 1 : -1;
+                    foreach (var frame in Drag("Contacts/Sheet/Scroll", new Vector2(0, towards * Screen.Height * 0.3f), frames: 15).Concat(Seconds(1)))
                         yield return frame;
                 }
 
