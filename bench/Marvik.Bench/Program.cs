@@ -12,6 +12,8 @@ using Marvik.Scenes;
 //   shots DIR              the walk, saving the menu, the room and AR as pictures in the folder
 //   tour DIR SHAPE LANGUAGE every screen of the product as a picture in the folder, NN-name.png in the order walked, on
 //                          the device shape (tablet-side, tablet-upright, phone-upright, phone-side) in DE or EN
+//   long DIR SHAPE LANGUAGE a long session in the window, each stove twice, AR, the film and the web pages, failing at
+//                          the first visit that logs an error or loses its stove; its pictures go to the folder
 //   start PRODUCTS         the processor time from the process's start to the menu, over that many products
 //   heavy TIMES            opening the first stove, made that many times as heavy
 const int Width = 1280, Height = 800;
@@ -37,6 +39,9 @@ try
         case ["tour", var folder, var shape, var language] when Tour.Shapes.TryGetValue(shape, out var device) && Tour.Languages.Contains(language):
             Directory.CreateDirectory(folder);
             return Host.Run(Switched(device.Device, device.Size), new SceneCatalog().AddProductScenes(), ProductScenes.Main, new Tour(folder, language));
+        case ["long", var folder, var shape, var language] when Tour.Shapes.TryGetValue(shape, out var device) && Tour.Languages.Contains(language):
+            Directory.CreateDirectory(folder);
+            return Host.Run(Switched(device.Device, device.Size), new SceneCatalog().AddProductScenes(), ProductScenes.Main, new LongWalk(folder, language));
         case ["start", var text] when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var products) && products > 0:
             return Run(Walk.Route.UpToTheMenu, Catalogue.WithProducts(Path.Combine(assets, "streaming"), products));
         case ["heavy", var text] when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var times) && times > 0:
@@ -45,7 +50,7 @@ try
             return Run(Walk.Route.ToTheFirstRoom, heavy);
         default:
             Console.Error.WriteLine(
-                $"usage: Marvik.Bench floor | walk [WxH] | shots DIR | tour DIR {string.Join('|', Tour.Shapes.Keys)} {string.Join('|', Tour.Languages)} | start PRODUCTS | heavy TIMES");
+                $"usage: Marvik.Bench floor | walk [WxH] | shots DIR | tour|long DIR {string.Join('|', Tour.Shapes.Keys)} {string.Join('|', Tour.Languages)} | start PRODUCTS | heavy TIMES");
             return 2;
     }
 }

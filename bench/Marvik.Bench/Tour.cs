@@ -46,21 +46,11 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
 
     IEnumerable<Phase> Menu()
     {
-        foreach (var frame in Until(() => scenery.IsSettledIn("ProductMenu"), "the menu").Concat(Seconds(1)).Concat(InLanguage()).Concat(Picture("menu")))
+        foreach (var frame in Until(() => scenery.IsSettledIn("ProductMenu"), "the menu").Concat(Seconds(1)).Concat(InLanguage(language)).Concat(Picture("menu")))
             yield return frame;
 
         Scroller.Towards(Scenery.ProductCards()[^1]);
         foreach (var frame in CardInView(Scenery.ProductCards().Count - 1).Concat(Seconds(1)).Concat(Picture("menu-end")))
-            yield return frame;
-    }
-
-    IEnumerable<Phase> InLanguage()
-    {
-        var languages = Scenery.Get<I18N_Model>();
-        if (languages.currentLanguageCode == language)
-            yield break;
-
-        foreach (var frame in Tap("Buttons/Language").Concat(Until(() => languages.currentLanguageCode == language, $"the language {language}")).Concat(Seconds(1)))
             yield return frame;
     }
 

@@ -20,12 +20,6 @@ public sealed class StaleReferenceTests
     /// <summary>Folders whose tests for null are left as they stand, and why.</summary>
     static readonly Dictionary<string, string> Allowed = new()
     {
-        ["src/Marvik.App/services/link/"] = "Web views and links: their code is being reworked on its own, and this list shrinks with it.",
-        ["src/Marvik.App/state/elements/link/"] = "Link elements open web pages; they go with the web views' rework.",
-        ["src/Marvik.App/state/elements/youtube/"] = "Film links open web pages; they go with the web views' rework.",
-        ["src/Zelvo.Device/web/"] = "The browser page's own surface, made by the web view and dropped with it.",
-        ["src/Marvik.App/services/video/"] = "The film player holds its own scene's parts; not mended yet, until the film is checked playing in the window.",
-        ["src/Marvik.App/state/elements/film/"] = "The film element's views, left with the film player's.",
     };
 
     [Fact]

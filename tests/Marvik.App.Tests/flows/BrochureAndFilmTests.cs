@@ -31,6 +31,29 @@ public sealed class BrochureAndFilmTests
         app.Tap("Places/Home").WaitForRoute("ProductMenu");
     }
 
+    /// <summary>A film that never opens: once the wait for it is over, the way back shows, and the next visit plays again.</summary>
+    [Fact]
+    public void A_film_that_does_not_open_gives_way_to_its_close_button_and_the_next_visit_plays()
+    {
+        using var app = AppDriver.Start();
+        var films = new ScriptedFilmDecoder().For(".mp4", () => new ScriptedFilm { NeverOpens = true });
+        app.Test.Platform.Provide<IFilmDecoder>(films);
+        app.WaitForRoute(StartScreen.FirstRoute).Wait(2).Tap("Places/Left/Gallery").WaitForRoute("GalleryMenu").Wait(1);
+        for (var drags = 0; drags < 6 && app.Test.WhyNotTappable(app.Test.Find("Film/Row/Still")) is not null; drags++)
+            app.Test.Drag("Galleries/List", new Vector2(0, 300), frames: 15).Wait(1);
+
+        app.Tap("Film/Row/Still").Wait(VideoPlayerView.OpeningPatience + 1);
+        Assert.True(app.Test.Log.Contains("did not open within", LogLevel.Error));
+        app.Tap("Corner/Close").Wait(1);
+        Assert.Empty(Stage.FindAll<FilmElement>());
+
+        films.For(".mp4", () => new ScriptedFilm());
+        app.Tap("Film/Row/Still").Wait(1);
+        Assert.Null(app.Test.WhyNotTappable(app.Test.Find("Corner/Close")));
+        app.Tap("Corner/Close").Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState");
+    }
+
     [Theory]
     [MemberData(nameof(Devices))]
     public void The_contacts_send_the_brochure_by_mail_and_print_it(string device)

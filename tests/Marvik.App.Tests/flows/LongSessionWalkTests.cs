@@ -59,6 +59,8 @@ public sealed class LongSessionWalkTests
         app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
         Elsewhere(app, walk);
         walk.AssertNothingFound(device, language);
+        app.Dispose();
+        QuittingTests.AssertNoListenerOutlivedTheEventSystem(app.Test.Log);
     }
 
     /// <summary>Drags both ways and up and down, a pinch out and in, pans aside: after each the camera is still in the room.</summary>

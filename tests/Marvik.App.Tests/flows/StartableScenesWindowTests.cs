@@ -43,22 +43,10 @@ public sealed class StartableScenesWindowTests
         var run = WindowDriver.RunHost(["--scene", scene, "--seconds", $"{seconds}", "--screenshot", last], 120);
         var exceptions = run.Log.Split('\n').Where(line => line.StartsWith("exception:", StringComparison.Ordinal)).ToList();
         if (run.ExitCode == 0 && exceptions.Count == 0)
-            return IsOneColour(new SkiaPictureCodec().Decode(File.ReadAllBytes(last)));
+            return WindowDriver.IsOneColour(new SkiaPictureCodec().Decode(File.ReadAllBytes(last)));
 
         failures.Add($"{scene} ended with code {run.ExitCode}:\n{(exceptions.Count > 0 ? string.Join('\n', exceptions) : Tail(run.Log))}");
         return null;
-    }
-
-    static bool IsOneColour(Texture picture)
-    {
-        var pixels = picture.Pixels;
-        for (var at = 4; at < pixels.Length; at += 4)
-        {
-            if (pixels[at] != pixels[0] || pixels[at + 1] != pixels[1] || pixels[at + 2] != pixels[2])
-                return false;
-        }
-
-        return true;
     }
 
     static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(12));

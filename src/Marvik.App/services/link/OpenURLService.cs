@@ -91,8 +91,8 @@ public sealed class OpenURLService(
         (this.url, this.promise, this.isLocalHTML, this.enableScroll, this.backgroundColor, this.useAndroidWebview) =
             (url, promise, isLocalHTML, enableScroll, backgroundColor, useAndroidWebview);
         openURLSchemeModel.AddURL(url);
-        webViewNavigationModel.closeButton?.OnClick.RemoveListener(OnCloseButton);
-        webViewNavigationModel.closeButton?.OnClick.AddListener(OnCloseButton);
+        webViewNavigationModel.closeButton.OrNull()?.OnClick.RemoveListener(OnCloseButton);
+        webViewNavigationModel.closeButton.OrNull()?.OnClick.AddListener(OnCloseButton);
         if (webViewNavigationModel.FullscreenBackground.IsAlive())
             webViewNavigationModel.FullscreenBackground.Color = backgroundColor;
 
@@ -137,7 +137,7 @@ public sealed class OpenURLService(
             androidWebView.SceneObject.DestroyNow();
 
         (packagedWebView, androidWebView) = (null, null);
-        webViewNavigationModel.closeButton?.OnClick.RemoveListener(OnCloseButton);
+        webViewNavigationModel.closeButton.OrNull()?.OnClick.RemoveListener(OnCloseButton);
         webviewClosedSignal.Dispatch();
         openURLSchemeModel.RemoveURL();
     }

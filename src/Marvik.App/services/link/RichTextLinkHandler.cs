@@ -22,8 +22,8 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
 
     protected override void OnStart()
     {
-        text ??= Find<Label>() ?? SceneObject.FindInChildren<Label>();
-        if (text is not null)
+        text = text.OrNull() ?? Find<Label>() ?? SceneObject.FindInChildren<Label>();
+        if (text.IsAlive())
             text.LinkTouchMillimetres = Math.Max(text.LinkTouchMillimetres, TouchMillimetres);
     }
 
@@ -60,7 +60,7 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
 
     (string Id, string Text)? LinkAt(Vector2 screenPoint)
     {
-        if (text is null || text.FindLinkAtScreenPoint(screenPoint, null) is not { } id)
+        if (!text.IsAlive() || text.FindLinkAtScreenPoint(screenPoint, null) is not { } id)
             return null;
 
         var shown = text.LinkText(id);
@@ -69,7 +69,7 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
 
     void Swap((string Id, string Text) link, string from, string to)
     {
-        if (text is null)
+        if (!text.IsAlive())
             return;
 
         text.Text = text.Text.Replace(LinkString(from, link.Id, link.Text), LinkString(to, link.Id, link.Text), StringComparison.Ordinal);

@@ -107,7 +107,7 @@ public sealed class UIEditModeViewMediator(
         else
         {
             pending = null;
-            InputModuleUtility.RemoveGlobalListener(this);
+            this.LeaveInputModule();
         }
     }
 }
