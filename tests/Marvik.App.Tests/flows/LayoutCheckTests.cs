@@ -76,6 +76,13 @@ public sealed partial class LayoutCheckTests
         app.Test.Step(2);
         app.Tap("EditHint").Wait(1);
         Check("AR edit mode", LayoutCheck.Stove.InAr);
+        // Turned while editing, as F2 turns the desktop's device, and back: the stove keeps clear of the panels both ways.
+        Screen.Metrics = Devices[Turned(device)];
+        app.Wait(1.5f);
+        Check("AR edit mode, turned", LayoutCheck.Stove.InAr);
+        Screen.Metrics = Devices[device];
+        app.Wait(1.5f);
+        Check("AR edit mode, turned back", LayoutCheck.Stove.InAr);
         app.Tap("EditDone").Wait(1);
 
         app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
@@ -109,6 +116,10 @@ public sealed partial class LayoutCheckTests
 
         Assert.True(findings.Count == 0, $"{device}, {language}:\n{string.Join("\n", findings)}");
     }
+
+    /// <summary>The same device turned a quarter.</summary>
+    static string Turned(string device) =>
+        device.EndsWith(" upright", StringComparison.Ordinal) ? device.Replace(" upright", " on its side") : device.Replace(" on its side", " upright");
 
     [Theory]
     [InlineData("phone upright")]
