@@ -1,6 +1,7 @@
 using Marvik.Scenes;
 using Zelvo.GalleryMenu;
 using Zelvo.InternationalisationModule.Runtime;
+using Zelvo.ProductVariants;
 using Zelvo.StoveConfig;
 using Zelvo.Voz;
 
@@ -76,6 +77,13 @@ public sealed partial class LayoutCheckTests
         app.Test.Step(2);
         app.Tap("EditHint").Wait(1);
         Check("AR edit mode", LayoutCheck.Stove.InAr);
+        // Turned while editing, as F2 turns the desktop's device, and back: the stove keeps clear of the panels both ways.
+        Screen.Metrics = Devices[Turned(device)];
+        app.Wait(1.5f);
+        Check("AR edit mode, turned", LayoutCheck.Stove.InAr);
+        Screen.Metrics = Devices[device];
+        app.Wait(1.5f);
+        Check("AR edit mode, turned back", LayoutCheck.Stove.InAr);
         app.Tap("EditDone").Wait(1);
 
         app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
@@ -109,6 +117,10 @@ public sealed partial class LayoutCheckTests
 
         Assert.True(findings.Count == 0, $"{device}, {language}:\n{string.Join("\n", findings)}");
     }
+
+    /// <summary>The same device turned a quarter.</summary>
+    static string Turned(string device) =>
+        device.EndsWith(" upright", StringComparison.Ordinal) ? device.Replace(" upright", " on its side") : device.Replace(" on its side", " upright");
 
     [Theory]
     [InlineData("phone upright")]
@@ -279,6 +291,30 @@ public sealed partial class LayoutCheckTests
 
         app.Wait(3);
         Assert.False(note.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>The finish bar names the chosen finish above its swatches, and the name follows a change of language at once.</summary>
+    [Theory]
+    [MemberData(nameof(DevicesAndLanguages))]
+    public void The_finish_bar_names_the_chosen_finish_in_the_language_shown(string device, string language)
+    {
+        const int lene = 2, brushedSteel = 2;
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        CardInView(app, lene);
+        app.Tap(app.ProductCard(lene).Path).WaitForRoute("Room3D").Wait(2);
+
+        var name = app.Test.Find("FinishBar").FindInChildren<ChosenFinishName>()!.label!;
+        Assert.Equal(language == "DE" ? "Mattschwarz" : "Matt black", name.Text);
+        var swatches = app.Test.Find("FinishBar").FindAllInChildren<MaterialSwapUIButton>().Where(swatch => swatch.SceneObject.ActiveInHierarchy).ToList();
+        app.Test.TapScreen(app.Test.ScreenPointOf(swatches[brushedSteel].SceneObject)).Wait(1);
+        Assert.Equal(language == "DE" ? "Gebürsteter Stahl" : "Brushed steel", name.Text);
+        var findings = LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InRoom);
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+
+        app.Tap("Buttons/Language");
+        Assert.Equal(language == "DE" ? "Brushed steel" : "Gebürsteter Stahl", name.Text);
     }
 
     /// <summary>Where a line under the icons has room, the configurator names each toggle, and says that the three shapes are floor plates.</summary>

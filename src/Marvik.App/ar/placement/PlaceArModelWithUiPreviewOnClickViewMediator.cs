@@ -5,6 +5,7 @@ using Zelvo.Ioc;
 using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Api;
+using Zelvo.UIModule;
 
 namespace Zelvo.ARPlaneTracking;
 
@@ -40,6 +41,9 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     public string anchorIDToReUse = "";
 
     bool listening;
+
+    /// <summary>Set by a turn of the screen while a model stands: the next frame brings it back to the turned shape's aim.</summary>
+    bool turned;
     Routine? registration;
 
     IPreviewModeView Preview => previewMode ?? throw new InvalidOperationException($"'{view.SceneObject.Path}' has no preview-mode view.");
@@ -62,6 +66,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
         view.buttonToPlaceObject?.OnClick.AddListener(CreateARAnchor);
         enableUserPlacementSignal.AddListener(EnableUserPlacement);
         disableUserPlacementSignal.AddListener(DisableUserPlacement);
+        UIOrientationChangeEventDispatcher.Instance?.OnOrientationChanged.AddListener(OnTurned);
 
         // The scene may come after the first plane, whose enabling went out only once.
         if (planeTracking.currentPlaneTrackingState == ARPlaneTrackingStates.PLANE_FOUND_NOT_PLACED)
@@ -82,17 +87,50 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
         view.buttonToPlaceObject?.OnClick.RemoveListener(CreateARAnchor);
         enableUserPlacementSignal.RemoveListener(EnableUserPlacement);
         disableUserPlacementSignal.RemoveListener(DisableUserPlacement);
+        if (!Application.IsQuitting)
+            UIOrientationChangeEventDispatcher.Instance?.OnOrientationChanged.RemoveListener(OnTurned);
     }
 
     protected override void OnUpdate()
     {
+        if (objectPlaced && turned)
+        {
+            turned = false;
+            HitTestAtAim(OnTurnedHit);
+        }
+
         if (!showRaycastPreview || objectPlaced)
             return;
 
+        HitTestAtAim(OnRaycastHitTestResult);
+    }
+
+    void HitTestAtAim(Action<Vector3, Quaternion> then)
+    {
         var hit = new Promise<Vector3, Quaternion>();
-        hit.Then(OnRaycastHitTestResult);
+        hit.Then(then);
         hitTestSignal.Dispatch(new Vector2(view.rayCastPositionRelativeToScreenWidth * Screen.Width, view.rayCastPositionRelativeToScreenHeight * Screen.Height), hit);
     }
+
+    /// <summary>
+    /// The aim and the panels differ with the screen's shape, so after a turn the standing model would stand where the new
+    /// shape puts a panel. It moves along the floor to where placing on the turned shape puts it; what the customer moved
+    /// or turned it by in edit mode lies below the carrier and stays.
+    /// </summary>
+    void OnTurned(ScreenOrientationChange change) => turned = objectPlaced;
+
+    void OnTurnedHit(Vector3 position, Quaternion rotation)
+    {
+        if (!objectPlaced || userAnchors.GetTransformOfAnchor(anchorIDToReUse).OrNull() is not { } anchor)
+            return;
+
+        var carrier = Carrier(anchor);
+        var shift = FittedInView(position) - carrier.Position;
+        carrier.Position += new Vector3(shift.X, 0, shift.Z);
+        PlaneTrackingAnchor.Publish(transformAnchorSignal, carrier);
+    }
+
+    static Transform Carrier(Transform anchor) => anchor.SceneObject.FindChild(PreviewModeDefaultViewMediator.OffsetChildName)?.Transform ?? anchor;
 
     public void OnPointerDown(PointerEventData eventData) => CreateARAnchor();
 
@@ -119,7 +157,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     void DisableUserPlacement()
     {
         anchorIDToReUse = "";
-        (objectPlaced, showRaycastPreview, hasValidRaycastHitTest) = (false, false, false);
+        (objectPlaced, showRaycastPreview, hasValidRaycastHitTest, turned) = (false, false, false, false);
         view.EnableButonToPlaceObject(false);
         if (view.useGlobalTap)
             WithdrawInput();
@@ -266,8 +304,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
         if (string.IsNullOrEmpty(id) || userAnchors.GetTransformOfAnchor(id).OrNull() is not { } anchor)
             return;
 
-        var carrier = anchor.SceneObject.FindChild(PreviewModeDefaultViewMediator.OffsetChildName)?.Transform ?? anchor;
-        PlaneTrackingAnchor.Publish(transformAnchorSignal, carrier);
+        PlaneTrackingAnchor.Publish(transformAnchorSignal, Carrier(anchor));
     }
 
     void RegisterInput()

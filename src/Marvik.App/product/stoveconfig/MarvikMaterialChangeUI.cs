@@ -9,12 +9,28 @@ public abstract class MarvikMaterialChangeUI : MaterialChangeUIDefault
 
     public RectTransform? layoutGroupParentRect;
 
+    /// <summary>Names the chosen finish, if set.</summary>
+    public ChosenFinishName? chosenName;
+
     public override void InitMaterialSwapperUI(MaterialChangeUIElement[] elements, Action<int> callback, int startIndex)
     {
         base.InitMaterialSwapperUI(elements, callback, startIndex);
+        chosenName?.Show(elements.ElementAtOrDefault(startIndex)?.name ?? "");
+        for (var i = 0; i < uiButtons.Count; i++)
+        {
+            var name = elements[i].name;
+            uiButtons[i].button!.OnClick.AddListener(() => chosenName?.Show(name));
+        }
+
         layoutGroupParentRect = layoutGroupParentRect.OrNull() ?? layoutGroupParent as RectTransform;
         if (layoutGroupParentRect.OrNull() is { } row)
             Place(row, crowded: elements.Length >= ManyVariants);
+    }
+
+    public override void DeinitMaterialSwapperUI()
+    {
+        base.DeinitMaterialSwapperUI();
+        chosenName?.Show("");
     }
 
     protected abstract void Place(RectTransform row, bool crowded);

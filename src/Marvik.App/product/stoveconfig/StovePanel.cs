@@ -214,7 +214,7 @@ public static class StovePanel
         row.Get<Image>().Shadow = new SoftShadow(Theme.Shadow, 24, new Vector2(0, -6));
         row.Add(new HorizontalLayoutGroup { Spacing = 4, Padding = new Insets(6), ChildAlignment = TextAnchor.MiddleCenter });
 
-        MaterialChangeUIDefault swapper;
+        MarvikMaterialChangeUI swapper;
         if (size == tablet)
         {
             row.Add(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
@@ -247,9 +247,21 @@ public static class StovePanel
             });
         }
 
+        swapper.chosenName = FinishName(row);
         swapper.materialSwapUIButtonTemplate = Swatch();
         swapper.layoutGroupParent = row.Transform;
         bar.Add(new MaterialSwapperUIView { materialSwapperUI = swapper });
+    }
+
+    /// <summary>The chosen finish's name on a line just above the pill, as wide as the pill and turning with it.</summary>
+    static ChosenFinishName FinishName(SceneObject row)
+    {
+        const float Height = 14;
+        var label = row.Label("FinishName", "", Theme.Caption(11), Theme.Ink, HorizontalAlignment.Center);
+        var rect = label.SceneObject.Ignored().RectTransform;
+        (rect.AnchorMin, rect.AnchorMax) = (new(0, 1), new(1, 1));
+        rect.SetOffsets(new(0, 1), new(0, 1 + Height));
+        return row.Add(new ChosenFinishName { label = label });
     }
 
     /// <summary>A round swatch in the finish's colour, in a ring that shows hover, press and, in ember, the chosen finish.</summary>

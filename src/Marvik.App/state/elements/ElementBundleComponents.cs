@@ -81,6 +81,9 @@ public static class ElementBundleComponents
             materialSwapSettings = [.. fields.List("materialSwapSettings").Select(VariantOf)],
             materialChangeUIElements = [.. fields.List("materialChangeUIElements").Select(LookOf)],
         };
+        foreach (var (look, variant) in swapper.materialChangeUIElements.Zip(swapper.materialSwapSettings))
+            look.name = variant.variantName;
+
         if (fields.Node.Find<MaterialPropertyView>() is { materialSwapper: null } view)
             view.materialSwapper = swapper;
 
