@@ -3,6 +3,7 @@ using Zelvo.Download;
 
 namespace Marvik.App.Tests.Content.Download;
 
+[Collection(ContentServerCollection.Name)]
 public sealed class DownloadFileServiceTests
 {
     static readonly byte[] body = [.. Enumerable.Range(0, 4000).Select(i => (byte)i)];

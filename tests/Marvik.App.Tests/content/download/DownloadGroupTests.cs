@@ -5,6 +5,7 @@ using Zelvo.Download;
 
 namespace Marvik.App.Tests.Content.Download;
 
+[Collection(ContentServerCollection.Name)]
 public sealed class DownloadGroupTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Marvik.App.Tests.Content.Download;
 
+[Collection(ContentServerCollection.Name)]
 public sealed class JsonRequestTests
 {
     [Fact]

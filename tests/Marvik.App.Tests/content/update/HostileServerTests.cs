@@ -9,6 +9,7 @@ namespace Marvik.App.Tests.Content.Update;
 /// Content servers that answer with what no honest one sends: whatever comes, the update ends on the menu, with the old set
 /// whole or the new set whole, and leaves nothing behind that a failed download wrote.
 /// </summary>
+[Collection(ContentServerCollection.Name)]
 public sealed class HostileServerTests
 {
     const string Old = "2024-05-01 10:00:00";

@@ -4,6 +4,7 @@ using System.Text;
 namespace Marvik.App.Tests.Content.Update;
 
 /// <summary>An update from the system's nginx, set up as content servers are: Basic authentication, a redirect and gzip.</summary>
+[Collection(ContentServerCollection.Name)]
 public sealed class NginxUpdateTests : IDisposable
 {
     const string User = "ann";

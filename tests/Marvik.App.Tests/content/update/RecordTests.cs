@@ -4,6 +4,7 @@ using Zelvo.UpdateContentModule.Impl;
 
 namespace Marvik.App.Tests.Content.Update;
 
+[Collection(ContentServerCollection.Name)]
 public sealed class RecordTests
 {
     [Theory]

@@ -1,6 +1,7 @@
 namespace Marvik.App.Tests.Content.Update;
 
 /// <summary>An installation cut off in each of its four phases, taken up by the repair at the next start.</summary>
+[Collection(ContentServerCollection.Name)]
 public sealed class RepairTests
 {
     const string Old = "2024-05-01 10:00:00";

@@ -8,6 +8,7 @@ namespace Marvik.App.Tests.Content.Update;
 /// Faults of a content server that an honest update meets: each is named once in the log in plain words, ends within the
 /// update's bound, and leaves the app on the content it had.
 /// </summary>
+[Collection(ContentServerCollection.Name)]
 public sealed class ServerFaultTests
 {
     const string Old = "2024-05-01 10:00:00";

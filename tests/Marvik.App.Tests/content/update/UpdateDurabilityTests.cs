@@ -6,6 +6,7 @@ namespace Marvik.App.Tests.Content.Update;
 /// The app may be killed after any step that changes its disk. Each test takes the disk as a kill would leave it at every
 /// such step of an update, then of the repair that the next start runs, and starts again from it.
 /// </summary>
+[Collection(ContentServerCollection.Name)]
 public sealed class UpdateDurabilityTests : IDisposable
 {
     const string Old = "2024-05-01 10:00:00";

@@ -7,6 +7,7 @@ using Zelvo.UpdateContentModule.Api;
 
 namespace Marvik.App.Tests.Content.Update;
 
+[Collection(ContentServerCollection.Name)]
 public sealed class UpdateSequenceTests
 {
     const string Old = "2024-05-01 10:00:00";
