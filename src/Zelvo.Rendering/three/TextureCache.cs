@@ -140,10 +140,17 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
 
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)WrapMode(texture.Wrap.U));
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)WrapMode(texture.Wrap.V));
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
     }
+
+    static TextureWrapMode WrapMode(TextureWrap wrap) => wrap switch
+    {
+        TextureWrap.Clamp => TextureWrapMode.ClampToEdge,
+        TextureWrap.Mirror => TextureWrapMode.MirroredRepeat,
+        _ => TextureWrapMode.Repeat,
+    };
 
     void UploadSmallerSizes(Texture texture, bool srgb)
     {
