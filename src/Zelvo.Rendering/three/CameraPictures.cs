@@ -44,7 +44,11 @@ sealed unsafe class CameraPictures(GL gl, GpuObjects objects, SceneRenderer scen
     {
         scene.Budget.Begin(Screen.Covered);
         scene.Clock.BeginAhead();
-        cardFrame ??= new(gl, objects, InternalFormat.Rgba16f, depth: true);
+        // Drawn as the screen's frame is, so that a camera's picture on the card shows what its read-back picture would.
+        if (cardFrame is not null && cardFrame.Samples != scene.Options.Samples)
+            ReleaseCardFrame();
+
+        cardFrame ??= scene.Frame3D(scene.Options);
         framesWithoutCard = 0;
         scene.DrawAlone(camera, cardFrame, width, height);
         var card = scene.Textures.DrawnOnCard(target, width, height);
@@ -59,8 +63,7 @@ sealed unsafe class CameraPictures(GL gl, GpuObjects objects, SceneRenderer scen
     {
         scene.Textures.ForgetDrawn(target);
         scene.ForgetLighting(world);
-        cardFrame?.Dispose();
-        cardFrame = null;
+        ReleaseCardFrame();
     }
 
     /// <summary>Counts a frame of the screen; gives the card frame's memory back once it has gone unused long enough.</summary>
@@ -69,7 +72,12 @@ sealed unsafe class CameraPictures(GL gl, GpuObjects objects, SceneRenderer scen
         if (cardFrame is null || ++framesWithoutCard <= CardFramesKeptUnused)
             return;
 
-        cardFrame.Dispose();
+        ReleaseCardFrame();
+    }
+
+    void ReleaseCardFrame()
+    {
+        cardFrame?.Dispose();
         cardFrame = null;
     }
 

@@ -7,11 +7,10 @@ namespace Zelvo.Rendering;
 /// The last pass of the 3D view: resolves a multisampled picture, applies exposure and the tone curve over the camera's
 /// background, smooths edges if asked and writes sRGB to the target.
 /// </summary>
-sealed class FinishingPass(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing, FrameBudget budget, PassClock clock) : IDisposable
+sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, FrameBudget budget, PassClock clock)
 {
     readonly List<string> postDefines = [];
     readonly HashSet<GlProgram> finishedWith = [];
-    RenderTarget? resolved;
 
     public RenderOptions Options { get; set; } = new();
 
@@ -47,15 +46,6 @@ sealed class FinishingPass(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         drawing.Textures.EndFrame();
     }
 
-    /// <summary>Lets go of the picture that multisampled frames are resolved into; the next such frame makes it anew.</summary>
-    public void ReleaseResolved()
-    {
-        resolved?.Dispose();
-        resolved = null;
-    }
-
-    public void Dispose() => ReleaseResolved();
-
     enum Passes { Plain, Filter, MarkThenFilter }
 
     /// <summary>How the finishing pass draws into the target, bound: the edge filter needs its depth to run on edges alone.</summary>
@@ -88,7 +78,10 @@ sealed class FinishingPass(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
 
     void Compose(RenderTarget drawn, uint target, int width, int height, Color background, uint backgroundMap, Passes passes)
     {
-        var read = drawn.Samples > 1 ? Resolve(drawn, width, height) : drawn;
+        var read = drawn.Readable(width, height);
+        if (read != drawn)
+            clock.Mark("resolve");
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
@@ -112,16 +105,6 @@ sealed class FinishingPass(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
         }
 
         clock.Mark("post");
-    }
-
-    RenderTarget Resolve(RenderTarget drawn, int width, int height)
-    {
-        resolved ??= new(gl, objects, InternalFormat.Rgba16f, depth: false);
-        resolved.Bind(width, height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn.Framebuffer);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        clock.Mark("resolve");
-        return resolved;
     }
 
     /// <summary>

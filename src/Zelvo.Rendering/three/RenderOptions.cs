@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Zelvo.Rendering;
 
 /// <summary>How edges are smoothed.</summary>
@@ -11,13 +13,20 @@ public enum Antialiasing
     /// <summary>Two samples a pixel; under a software renderer this costs about a third more than the edge filter.</summary>
     Multisample2,
 
+    /// <summary>Four samples a pixel: thin grout lines and door-frame edges stay whole and still as the camera moves.</summary>
     Multisample4,
 }
 
 /// <summary>What the 3D pass may spend on a frame.</summary>
 public sealed record RenderOptions
 {
-    public Antialiasing Antialiasing { get; init; } = Antialiasing.EdgeFilter;
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.Multisample4;
+
+    /// <summary>The samples a pixel of the picture that the 3D pass draws into under these options; 1 when it is not multisampled.</summary>
+    public int Samples => Antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 1 };
+
+    /// <summary>The format of the picture that the 3D pass draws into: linear light in half floats, and coverage.</summary>
+    public const InternalFormat FrameFormat = InternalFormat.Rgba16f;
 
     /// <summary>Multiplies all light before the tone curve.</summary>
     public float Exposure { get; init; } = 1;

@@ -44,8 +44,8 @@ sealed class SceneRenderer : IDisposable
         lighting = new(gl, objects, shaders, drawing, budget);
         canvases = new(gl, objects, gpu, painter);
         particles = new(gl, objects, shaders, drawing);
-        finishing = new(gl, objects, shaders, drawing, budget, Clock);
-        frame = Frame3D(Options.Antialiasing);
+        finishing = new(gl, shaders, drawing, budget, Clock);
+        frame = Frame3D(Options);
         Pictures = new(gl, objects, this);
     }
 
@@ -70,8 +70,7 @@ sealed class SceneRenderer : IDisposable
             if (value.Antialiasing != lighting.Options.Antialiasing)
             {
                 frame.Dispose();
-                finishing.ReleaseResolved();
-                frame = Frame3D(value.Antialiasing);
+                frame = Frame3D(value);
             }
 
             lighting.Options = value;
@@ -147,7 +146,6 @@ sealed class SceneRenderer : IDisposable
         drawing.Meshes.Dispose();
         drawing.Textures.Dispose();
         Pictures.Dispose();
-        finishing.Dispose();
         frame.Dispose();
         shaders.Dispose();
     }
@@ -170,11 +168,8 @@ sealed class SceneRenderer : IDisposable
         }
     }
 
-    RenderTarget Frame3D(Antialiasing antialiasing)
-    {
-        var samples = antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 0 };
-        return new(gl, objects, InternalFormat.Rgba16f, depth: true, samples);
-    }
+    /// <summary>A picture for the 3D pass to draw into under the options.</summary>
+    public RenderTarget Frame3D(RenderOptions options) => new(gl, objects, RenderOptions.FrameFormat, depth: true, options.Samples);
 
     /// <summary>Skia leaves its own state behind: samplers, pixel buffers, row lengths, scissors and blending.</summary>
     void ResetState()
@@ -307,7 +302,7 @@ sealed class SceneRenderer : IDisposable
             return;
 
         SetBlend(item.Blend);
-        SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque && material.GetFloat(Shaders.DoubleSided) == 0);
+        SetCulling(item.Look == Look.Grounded || CullsBackFaces(item, material));
         switch (item.Look)
         {
             case Look.Standard:
@@ -409,6 +404,14 @@ sealed class SceneRenderer : IDisposable
 
         drawing.SetMapUvs(program, material, Maps.Length);
     }
+
+    /// <summary>
+    /// Opaque and glass faces turned away are not drawn unless the material says it is seen from both sides. A pane is a
+    /// thin slab whose front face stands for both its surfaces: drawn from behind as well, it would tint what lies beyond
+    /// twice and mirror the room twice over.
+    /// </summary>
+    static bool CullsBackFaces(DrawItem item, Material material) =>
+        (item.Look == Look.Glass || item.Look == Look.Standard && item.Blend == Blend.Opaque) && material.GetFloat(Shaders.DoubleSided) == 0;
 
     static ReadOnlySpan<string> Maps => MeshDrawing.Maps;
 
