@@ -290,6 +290,10 @@ sealed class SceneRenderer : IDisposable
         if (item.Look == Look.Unlit)
             defines.Add(item.Blend == Blend.Opaque ? "BLEND 0" : "BLEND 1");
 
+        // Glows added to what lies behind are flames: flat cards that must not show their edges.
+        if (item.Look == Look.Unlit && item.Blend == Blend.Additive)
+            defines.Add("EDGE_ON_FADE");
+
         if (ShaderLibrary.IsLit(name))
             lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
 
@@ -442,6 +446,7 @@ sealed class SceneRenderer : IDisposable
             return program;
 
         program.Set("uViewProjection", view.ViewProjection);
+        program.Set("uCameraPosition", view.Position);
         program.Set("uMainTex", 0);
         program.Set("uMetallicRoughnessMap", 1);
         program.Set("uNormalMap", 2);
