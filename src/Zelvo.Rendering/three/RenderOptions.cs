@@ -13,14 +13,14 @@ public enum Antialiasing
     /// <summary>Two samples a pixel; under a software renderer this costs about a third more than the edge filter.</summary>
     Multisample2,
 
-    /// <summary>Four samples a pixel: thin grout lines and door-frame edges stay whole and still as the camera moves.</summary>
+    /// <summary>Four samples a pixel; under a software renderer a frame of the room costs some ten times the edge filter's.</summary>
     Multisample4,
 }
 
 /// <summary>What the 3D pass may spend on a frame.</summary>
 public sealed record RenderOptions
 {
-    public Antialiasing Antialiasing { get; init; } = Antialiasing.Multisample4;
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.EdgeFilter;
 
     /// <summary>The samples a pixel of the picture that the 3D pass draws into under these options; 1 when it is not multisampled.</summary>
     public int Samples => Antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 1 };
