@@ -149,7 +149,9 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
     }
 
-    const float Anisotropy = 8;
+    // Each doubling costs a software renderer a frame's tenth or more where the floor fills the picture; two samples
+    // take the worst streaks off it towards the horizon.
+    const float Anisotropy = 2;
     const TextureParameterName MaxAnisotropyName = (TextureParameterName)0x84FE;
 
     /// <summary>The most samples a read may take along a squeezed direction; 1 where the driver offers no such filtering.</summary>
