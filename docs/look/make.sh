@@ -20,10 +20,10 @@ shots="$work/app/tablet-side-EN"
 for card in "${!stoves[@]}"; do
   stove=${stoves[$card]}
   pick() { find "$shots" -name "*-$1.png" | head -n1; }
-  montage -label '%t' \
+  montage \
     "$(pick "room-$card")" "$(pick "room-$card-lit")" "$(pick "room-$card-lit-side")" "$(pick "room-$card-lit-close")" \
     "$(pick "ar-$card-lit")" "$(pick "ar-$card-lit-side")" "$(pick "ar-$card-lit-close")" "$(pick "ar-$card-unlit")" \
     "$work/peer/$stove-front.png" "$work/peer/$stove-side.png" "$work/peer/$stove-close.png" \
-    -tile 4x3 -geometry 400x250+4+4 -pointsize 12 -quality 82 "$stove.jpg"
+    -tile 4x3 -geometry 400x250+4+4 -quality 82 "$stove.jpg"
   echo "$stove.jpg"
 done

@@ -67,7 +67,7 @@ public sealed class StoveMaterials
     public Material Soapstone => field ??= Standard("Soapstone", Color.White, 0, 0.55f).Set(Shaders.MainTex, SoapstonePicture);
 
     /// <summary>Firebrick blackened by the fires it has held: dark in daylight, warm only where the fire's own light falls.</summary>
-    public Material Firebrick => field ??= Standard("Firebrick", Color.Hex(0x4A4440), 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
+    public Material Firebrick => field ??= Standard("Firebrick", Color.Hex(0x36322E), 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
 
     public Material Bark => field ??= Standard("Wood_Bark", Color.White, 0, 0.85f).Set(Shaders.MainTex, ProceduralTextures.Bark());
 
