@@ -1,43 +1,28 @@
 #!/usr/bin/env bash
 # Runs the real app at 1280x800 on Mesa's software renderer and prints one "name value" line per figure. A benchmark:
-# the figures depend on the machine and on what else runs on it. See "Performance" in the README for what each means.
+# the milliseconds depend on the machine and on what else runs on it; the *_per_raw multiples set each phase against raw
+# frames drawn between its own, under the same load. docs/performance.md says what each figure means.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 command -v dotnet >/dev/null 2>&1 || { echo "bench.sh: the .NET SDK is missing." >&2; exit 1; }
 
-start_display() {
-  [[ -n ${DISPLAY:-} ]] && return
-  command -v Xvfb >/dev/null || { echo "bench.sh: there is no display and no Xvfb; ./test.sh installs it." >&2; exit 1; }
-
-  local number=99
-  while [[ -e /tmp/.X11-unix/X$number || -e /tmp/.X$number-lock ]]; do number=$((number + 1)); done
-  Xvfb ":$number" -screen 0 1600x1000x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb=$!
-  trap 'kill "$xvfb" 2>/dev/null || true' EXIT
-  for _ in $(seq 100); do
-    [[ -e /tmp/.X11-unix/X$number ]] && break
-    sleep 0.05
-  done
-  export DISPLAY=":$number"
-}
-
-start_display
+# shellcheck source=scripts/display.sh
+source scripts/display.sh
+# Large enough for the walk at 2560x1600, which a smaller screen would show scaled.
+start_display 2600x1700x24 || { echo "bench.sh: there is no display and no Xvfb to make one; ./test.sh installs it." >&2; exit 1; }
+trap '[[ -n ${xvfb:-} ]] && kill "$xvfb" 2>/dev/null || true' EXIT
 export LIBGL_ALWAYS_SOFTWARE=1
 
 dotnet build bench/Marvik.Bench --configuration Release --nologo --verbosity quiet >&2
 bench() { dotnet artifacts/bin/Marvik.Bench/release/Marvik.Bench.dll "$@" 2>>"${BENCH_LOG:-/dev/null}"; }
 
-figures=$(mktemp)
-trap 'rm -f "$figures"; [[ -n ${xvfb:-} ]] && kill "$xvfb" 2>/dev/null || true' EXIT
-{
-  bench raw
-  bench floor
-  bench walk | grep -v '^start_cpu_ms '
-} | tee "$figures"
-few=$(bench start 20 | awk '$1 == "start_cpu_ms" { print $2 }')
-many=$(bench start 200 | awk '$1 == "start_cpu_ms" { print $2 }')
-awk -v few="$few" -v many="$many" 'BEGIN { printf "catalogue_ratio %.2f\n", many / few }'
-# The frames as multiples of the machine's own floor, which another load on the machine stretches far less than the milliseconds.
-awk '$1 == "raw_ms" { raw = $2 } $1 ~ /^(floor|menu|room|ar)_ms$/ { name[++n] = $1; value[n] = $2 }
-  END { if (raw > 0) for (i = 1; i <= n; i++) { sub(/_ms$/, "", name[i]); printf "%s_per_raw %.2f\n", name[i], value[i] / raw } }' "$figures"
+bench floor | grep -v '^floor_raw_ms '
+bench walk | grep -v '^start_cpu_ms '
+figure() { awk -v name="$1" '$1 == name { print $2 }'; }
+few=$(bench start 20 | figure start_cpu_ms)
+many=$(bench start 2000)
+echo "$many" | figure peak_rss_mb | sed 's/^/catalogue_rss_mb /'
+awk -v few="$few" -v many="$(echo "$many" | figure start_cpu_ms)" 'BEGIN { printf "catalogue_ratio %.2f\n", many / few }'
+bench walk 2560x1600 | figure peak_rss_mb | sed 's/^/large_peak_rss_mb /'
+bench heavy 10 | figure open_stall_ms | sed 's/^/heavy_open_stall_ms /'

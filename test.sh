@@ -32,35 +32,10 @@ install_missing() {
   DEBIAN_FRONTEND=noninteractive "${as_root[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-start_display() {
-  [[ -n ${DISPLAY:-} ]] && return
-  command -v Xvfb >/dev/null || return
-
-  # Another run may take the same free number a moment earlier: the display is ours only once its lock names our server,
-  # or our windows would open on a display that the other run closes under them.
-  local number
-  for number in $(seq 99 199); do
-    [[ -e /tmp/.X11-unix/X$number || -e /tmp/.X$number-lock ]] && continue
-    Xvfb ":$number" -screen 0 1600x1000x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb=$!
-    trap 'kill "$xvfb" 2>/dev/null || true' EXIT
-    for _ in $(seq 200); do
-      kill -0 "$xvfb" 2>/dev/null || break
-      # Ours, and answering: on a loaded machine the socket comes a while before the server takes a window.
-      if [[ -e /tmp/.X11-unix/X$number ]] && [[ $(tr -d ' \n' <"/tmp/.X$number-lock" 2>/dev/null) == "$xvfb" ]] \
-        && DISPLAY=":$number" xdotool getdisplaygeometry >/dev/null 2>&1; then
-        export DISPLAY=":$number" LIBGL_ALWAYS_SOFTWARE=1
-        return
-      fi
-      sleep 0.05
-    done
-    kill "$xvfb" 2>/dev/null || true
-  done
-  echo "test.sh: found no free display for Xvfb; the window tests fail." >&2
-}
-
 install_missing
-start_display
+# shellcheck source=scripts/display.sh
+source scripts/display.sh
+start_display || echo "test.sh: found no free display for Xvfb; the window tests fail." >&2
 
 log=$(mktemp)
 trap 'rm -f "$log"; [[ -n ${xvfb:-} ]] && kill "$xvfb" 2>/dev/null || true' EXIT

@@ -10,14 +10,7 @@ static class Catalogue
     /// <returns>The copy's folder, which stands for the shipped content.</returns>
     public static string WithProducts(string shipped, int count)
     {
-        var copy = Directory.CreateTempSubdirectory("marvik-catalogue-").FullName;
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-
+        var copy = Copy(shipped);
         var content = JsonNode.Parse(File.ReadAllText(Path.Combine(shipped, Record)))!;
         var products = content["productLibrary"]!["products"]!.AsArray();
         var shippedOnes = products.Select(product => product!.DeepClone()).ToList();
@@ -32,6 +25,20 @@ static class Catalogue
         }
 
         File.WriteAllText(Path.Combine(copy, Record), content.ToJsonString());
+        return copy;
+    }
+
+    /// <returns>The folder of a copy of the shipped content, to be changed and to stand for it.</returns>
+    public static string Copy(string shipped)
+    {
+        var copy = Directory.CreateTempSubdirectory("marvik-catalogue-").FullName;
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
         return copy;
     }
 }

@@ -7,6 +7,7 @@ namespace Marvik.Bench;
 sealed class Figures
 {
     readonly Dictionary<Walk.Phase, List<(double Frame, double Step, long Allocated, bool Drawn)>> frames = [];
+    readonly Dictionary<Walk.Phase, List<(double Frame, double Raw)>> raw = [];
     double? firstFrame;
     TimeSpan? started;
     double? idle;
@@ -36,12 +37,29 @@ sealed class Figures
         list.Add((frameMilliseconds, stepMilliseconds, allocated, drawn));
     }
 
+    /// <summary>A frame of the phase and the one of the raw pass drawn right after it, under the same load.</summary>
+    public void BookRaw(Walk.Phase phase, double frameMilliseconds, double rawMilliseconds)
+    {
+        if (!raw.TryGetValue(phase, out var list))
+            raw[phase] = list = new(512);
+
+        list.Add((frameMilliseconds, rawMilliseconds));
+    }
+
     public IEnumerable<string> Lines()
     {
-        foreach (var (name, phase) in new[] { ("menu_ms", Walk.Phase.Menu), ("room_ms", Walk.Phase.Room), ("ar_ms", Walk.Phase.AR) })
+        foreach (var line in YardstickLines(raw.Values.SelectMany(each => each.Select(pair => pair.Raw))))
+            yield return line;
+
+        foreach (var (name, phase) in new[] { ("menu", Walk.Phase.Menu), ("room", Walk.Phase.Room), ("ar", Walk.Phase.AR) })
         {
-            if (frames.TryGetValue(phase, out var list))
-                yield return Line(name, Median(list.Select(each => each.Frame)));
+            if (!frames.TryGetValue(phase, out var list))
+                continue;
+
+            var median = Median(list.Select(each => each.Frame));
+            yield return Line(name + "_ms", median);
+            if (raw.TryGetValue(phase, out var pairs))
+                yield return Line(name + "_per_raw", PerRaw(pairs));
         }
 
         if (frames.TryGetValue(Walk.Phase.Room, out var room))
@@ -72,11 +90,26 @@ sealed class Figures
             yield return Line("start_cpu_ms", processor.TotalMilliseconds, "0");
     }
 
-    static double Median(IEnumerable<double> values)
+    /// <summary>The median of each frame over the raw one after it: a burst of load that stretches both cancels out.</summary>
+    public static double PerRaw(IEnumerable<(double Frame, double Raw)> pairs) => Median(pairs.Select(pair => pair.Frame / pair.Raw));
+
+    /// <summary>The raw pass's median frame and what it draws at; nothing when it drew no frame.</summary>
+    public static IEnumerable<string> YardstickLines(IEnumerable<double> rawFrames)
+    {
+        var frames = rawFrames.ToList();
+        if (frames.Count == 0)
+            yield break;
+
+        yield return Line("raw_ms", Median(frames));
+        yield return Line("raw_samples", Raw.Samples, "0");
+        yield return $"raw_format {ScenePassTarget.FormatName}";
+    }
+
+    public static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
     }
 
-    static string Line(string name, double value, string format = "0.00") => $"{name} {value.ToString(format, CultureInfo.InvariantCulture)}";
+    public static string Line(string name, double value, string format = "0.00") => $"{name} {value.ToString(format, CultureInfo.InvariantCulture)}";
 }

@@ -6,8 +6,8 @@ namespace Marvik.Bench;
 
 /// <summary>
 /// The engine's own pipeline at its least: one full-window pass of the lit metal-roughness shader (the sun and two lamps
-/// over a plane that fills the view) and the swap, on the same renderer and window size as the app. With
-/// MARVIK_BENCH_PASSES set it also prints what each pass took.
+/// over a plane that fills the view) and the swap, on the same renderer and window size as the app, each frame followed by
+/// one of the raw pass in the same window. With MARVIK_BENCH_PASSES set it also prints what each pass took.
 /// </summary>
 static class Floor
 {
@@ -15,7 +15,8 @@ static class Floor
     const int WarmUp = 30;
     const int Frames = 150;
 
-    public static double Milliseconds(int width, int height, string assets)
+    /// <returns>The median frame of the pipeline, that of the raw pass between them and the median of each over the raw one after it.</returns>
+    public static (double Floor, double Raw, double PerRaw) Milliseconds(int width, int height, string assets)
     {
         using var window = new DesktopWindow("Floor", width, height, resizable: false);
         window.SetVsync(false);
@@ -25,7 +26,8 @@ static class Floor
         Screen.Metrics = ScreenMetrics.Tablet(width, height);
         Stage.Load("Floor");
 
-        var times = new List<double>(Frames);
+        using var raw = new Raw(width, height);
+        var pairs = new List<(double Frame, double Raw)>(Frames);
         var clock = new Stopwatch();
         for (var i = 0; i < WarmUp + Frames; i++)
         {
@@ -34,15 +36,17 @@ static class Floor
             renderer.Render(world, width, height);
             window.Swap();
             clock.Stop();
-            if (i >= WarmUp)
-                times.Add(clock.Elapsed.TotalMilliseconds);
+            var rawFrame = raw.Frame();
+            if (i < WarmUp)
+                continue;
+
+            pairs.Add((clock.Elapsed.TotalMilliseconds, rawFrame));
         }
 
-        times.Sort();
         if (Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null)
             Passes(world, renderer, window, width, height);
 
-        return times[times.Count / 2];
+        return (Figures.Median(pairs.Select(pair => pair.Frame)), Figures.Median(pairs.Select(pair => pair.Raw)), Figures.PerRaw(pairs));
     }
 
     /// <summary>The median of each pass, the graphics card finished after every one, on standard error.</summary>

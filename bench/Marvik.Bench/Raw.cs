@@ -1,18 +1,19 @@
 using System.Diagnostics;
-using Marvik.Desktop;
 using Silk.NET.OpenGL;
+using Zelvo.Rendering;
+using static SDL.SDL3;
 
 namespace Marvik.Bench;
 
 /// <summary>
 /// The machine's own floor, outside the engine: one pass of a three-light metal-roughness shader over a textured plane
-/// that fills the window, drawn straight in OpenGL with four samples a pixel, resolved into the window and swapped.
+/// that fills the window, drawn straight in OpenGL at the sample count and colour format of the app's 3D pass, copied
+/// into the window and swapped. It draws on the OpenGL context current on the calling thread and puts that context's
+/// state back as it found it where the app relies on it, so that its frames can be timed between the app's own, under
+/// the same load.
 /// </summary>
-static unsafe class Raw
+sealed unsafe class Raw : IDisposable
 {
-    const int WarmUp = 30;
-    const int Frames = 150;
-    const int Samples = 4;
     const int TextureSide = 512;
 
     const string Vertex = """
@@ -80,15 +81,21 @@ static unsafe class Raw
         }
         """;
 
-    public static double Milliseconds(int width, int height)
+    readonly GL gl;
+    readonly int width, height;
+    readonly uint program, texture, vertices, framebuffer;
+    readonly uint[] buffers;
+    readonly Stopwatch clock = new();
+
+    /// <exception cref="InvalidOperationException">The pass cannot be drawn on this context.</exception>
+    public Raw(int width, int height)
     {
-        using var window = new DesktopWindow("Raw", width, height, resizable: false);
-        window.SetVsync(false);
-        using var gl = GL.GetApi(window.ProcAddress);
-        var program = Program(gl);
-        var (framebuffer, buffers) = MultisampledTarget(gl, width, height);
-        var texture = Checkers(gl);
-        var vertices = gl.GenVertexArray();
+        (this.width, this.height) = (width, height);
+        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        program = Program(gl);
+        (framebuffer, buffers) = Target(gl, width, height);
+        texture = Checkers(gl);
+        vertices = gl.GenVertexArray();
 
         gl.UseProgram(program);
         var viewProjection = ViewProjection((float)width / height);
@@ -100,36 +107,60 @@ static unsafe class Raw
         float[] lampPositions = [-1, 1.6f, -1, 1.2f, 1.4f, -0.5f], lampColors = [1, 0.8f, 0.6f, 0.7f, 0.8f, 1];
         gl.Uniform3(gl.GetUniformLocation(program, "uLampPosition"), 2, lampPositions.AsSpan());
         gl.Uniform3(gl.GetUniformLocation(program, "uLampColor"), 2, lampColors.AsSpan());
+        gl.UseProgram(0);
+    }
+
+    /// <summary>The sample count that the pass draws with, that of the app's 3D pass.</summary>
+    public static int Samples => ScenePassTarget.Samples;
+
+    /// <summary>The colour format that the pass draws into, that of the app's 3D pass.</summary>
+    public static InternalFormat Format => ScenePassTarget.Format;
+
+    /// <summary>Draws, copies and swaps one frame into the window of the current context.</summary>
+    /// <returns>What the frame took, in milliseconds.</returns>
+    public double Frame()
+    {
+        clock.Restart();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.UseProgram(program);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.BindSampler(0, 0);
         gl.BindVertexArray(vertices);
-        gl.Enable(EnableCap.DepthTest);
+        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        SDL_GL_SwapWindow(SDL_GL_GetCurrentWindow());
+        clock.Stop();
 
-        var times = new List<double>(Frames);
-        var clock = new Stopwatch();
-        for (var i = 0; i < WarmUp + Frames; i++)
-        {
-            clock.Restart();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            gl.Viewport(0, 0, (uint)width, (uint)height);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-            window.Swap();
-            clock.Stop();
-            if (i >= WarmUp)
-                times.Add(clock.Elapsed.TotalMilliseconds);
-        }
+        // The app binds what it draws with, but not the framebuffer, the vertex array or the depth test it leaves off.
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return clock.Elapsed.TotalMilliseconds;
+    }
 
+    public void Dispose()
+    {
         gl.DeleteVertexArray(vertices);
         gl.DeleteTexture(texture);
         gl.DeleteRenderbuffers(buffers);
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteProgram(program);
-        times.Sort();
-        return times[times.Count / 2];
+        gl.Dispose();
     }
 
     static uint Program(GL gl)
@@ -153,23 +184,30 @@ static unsafe class Raw
         return linked != 0 ? program : throw new InvalidOperationException($"The program does not link: {gl.GetProgramInfoLog(program)}");
     }
 
-    static (uint Framebuffer, uint[] Buffers) MultisampledTarget(GL gl, int width, int height)
+    static (uint Framebuffer, uint[] Buffers) Target(GL gl, int width, int height)
     {
         var framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         uint[] buffers = [gl.GenRenderbuffer(), gl.GenRenderbuffer()];
         (InternalFormat Format, FramebufferAttachment Attachment)[] parts =
-            [(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0), (InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment)];
+            [(Format, FramebufferAttachment.ColorAttachment0), (InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment)];
         for (var i = 0; i < parts.Length; i++)
         {
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffers[i]);
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, parts[i].Format, (uint)width, (uint)height);
+            // One sample is the plain storage: a multisampled one of one sample may still be resolved as several.
+            if (Samples > 1)
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, parts[i].Format, (uint)width, (uint)height);
+            else
+                gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, parts[i].Format, (uint)width, (uint)height);
+
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, parts[i].Attachment, RenderbufferTarget.Renderbuffer, buffers[i]);
         }
 
-        return gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) == GLEnum.FramebufferComplete
-            ? (framebuffer, buffers)
-            : throw new InvalidOperationException($"This OpenGL cannot draw into {Samples} samples of {width} x {height}.");
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+        var complete = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) == GLEnum.FramebufferComplete;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return complete ? (framebuffer, buffers)
+            : throw new InvalidOperationException($"This OpenGL cannot draw into {Samples} samples of {Format} at {width} x {height}.");
     }
 
     /// <summary>A grey checkerboard with mipmaps, so that the pass reads a picture as a textured floor does.</summary>
@@ -187,12 +225,17 @@ static unsafe class Raw
 
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
+        // Skia may leave a pixel buffer bound and rows of another length behind.
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         fixed (byte* start = pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSide, TextureSide, 0, PixelFormat.Rgba, PixelType.UnsignedByte, start);
 
         gl.GenerateMipmap(TextureTarget.Texture2D);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
         return texture;
     }
 

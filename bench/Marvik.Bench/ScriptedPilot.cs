@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Marvik.Desktop;
 using Zelvo.ARPlaneTracking;
+using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Rendering;
 using Zelvo.sdkManager;
 
@@ -41,6 +42,17 @@ abstract class ScriptedPilot(string? shots) : IFramePilot
     }
 
     public virtual bool AfterFrame(World world, double stepSeconds, double frameSeconds, bool drawn, IReadOnlyDictionary<string, double> passes) => !ended;
+
+    /// <summary>Switches the app to the language, DE or EN, unless it speaks it already.</summary>
+    protected IEnumerable<Phase> InLanguage(string language)
+    {
+        var languages = Scenery.Get<I18N_Model>();
+        if (languages.currentLanguageCode == language)
+            yield break;
+
+        foreach (var frame in Tap("Buttons/Language").Concat(Until(() => languages.currentLanguageCode == language, $"the language {language}")).Concat(Seconds(1)))
+            yield return frame;
+    }
 
     /// <summary>Scrolls the menu until the card lies on the screen, and lets it come to rest.</summary>
     protected IEnumerable<Phase> CardInView(int card)

@@ -17,7 +17,8 @@ namespace Marvik.Bench;
 /// folder, numbered in the order walked: the menu at its start and end; each stove's room as it opens, with the fire lit,
 /// turned to the stove's side and close up at its front, and the stove in AR lit from the front, the side and close by,
 /// and unlit; the measurements; AR from scanning to editing; the gallery, a
-/// slide show and the film; the contacts, the imprint and the help.
+/// slide show and the film; the contacts, the imprint and the help; then each stove's room once more, as it opens and turned
+/// to its side, which after all that must look as it did the first time.
 /// </summary>
 sealed class Tour(string folder, string language) : ScriptedPilot(folder)
 {
@@ -41,25 +42,15 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
 
     int pictures;
 
-    protected override IEnumerable<Phase> Script() => Menu().Concat(Rooms()).Concat(Measurements()).Concat(AR()).Concat(Gallery()).Concat(Contacts());
+    protected override IEnumerable<Phase> Script() => Menu().Concat(Rooms()).Concat(Measurements()).Concat(AR()).Concat(Gallery()).Concat(Contacts()).Concat(RoomsAgain());
 
     IEnumerable<Phase> Menu()
     {
-        foreach (var frame in Until(() => scenery.IsSettledIn("ProductMenu"), "the menu").Concat(Seconds(1)).Concat(InLanguage()).Concat(Picture("menu")))
+        foreach (var frame in Until(() => scenery.IsSettledIn("ProductMenu"), "the menu").Concat(Seconds(1)).Concat(InLanguage(language)).Concat(Picture("menu")))
             yield return frame;
 
         Scroller.Towards(Scenery.ProductCards()[^1]);
         foreach (var frame in CardInView(Scenery.ProductCards().Count - 1).Concat(Seconds(1)).Concat(Picture("menu-end")))
-            yield return frame;
-    }
-
-    IEnumerable<Phase> InLanguage()
-    {
-        var languages = Scenery.Get<I18N_Model>();
-        if (languages.currentLanguageCode == language)
-            yield break;
-
-        foreach (var frame in Tap("Buttons/Language").Concat(Until(() => languages.currentLanguageCode == language, $"the language {language}")).Concat(Seconds(1)))
             yield return frame;
     }
 
@@ -207,6 +198,28 @@ sealed class Tour(string folder, string language) : ScriptedPilot(folder)
 
         foreach (var frame in Tap("Buttons/HelpSlot/Help").Concat(Seconds(1.5)).Concat(Picture("help")))
             yield return frame;
+    }
+
+    /// <summary>Back from help to the menu, and each stove opened again: as it opens, and turned to its side.</summary>
+    IEnumerable<Phase> RoomsAgain()
+    {
+        foreach (var frame in Tap("BackButton/SafeArea/Back").Concat(Seconds(1.5)).Concat(Home()))
+            yield return frame;
+
+        var cards = Scenery.ProductCards().Count;
+        for (var card = 0; card < cards; card++)
+        {
+            var room = $"room-{card}-again";
+            foreach (var frame in CardInView(card).Concat(Tap(Scenery.ProductCards()[card])).Concat(Until(() => scenery.IsSettledIn("Room3D"), $"the room of stove {card} again")))
+                yield return frame;
+
+            foreach (var frame in Seconds(2).Concat(Picture(room)))
+                yield return frame;
+
+            var front = RoomCamera().euler.X;
+            foreach (var frame in TurnTo(front + SideOn).Concat(Seconds(1)).Concat(Picture($"{room}-side")).Concat(Home()))
+                yield return frame;
+        }
     }
 
     /// <summary>The next picture of the tour, numbered when its turn comes.</summary>

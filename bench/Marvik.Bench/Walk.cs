@@ -9,13 +9,18 @@ namespace Marvik.Bench;
 /// <summary>
 /// Drives the real app in its window as a customer would and books every frame to the part of the walk it belongs to:
 /// scrolling the menu, opening a stove, orbiting it with the fire lit, walking round it in AR, every stove in turn, and
-/// the menu at rest. A script of frames: each step of the enumerator is one frame. Given a folder for shots, it saves the
+/// the menu at rest. A script of frames: each step of the enumerator is one frame. Each frame of scrolling, orbiting and
+/// walking round is followed by one of the raw pass in the same window, so that each phase is set against the machine's
+/// floor under the same load. Given a folder for shots, it saves the
 /// menu, the room and AR there as the walk passes them. With MARVIK_BENCH_PASSES set it times every pass of the room's and
 /// AR's frames, the graphics card finished after each, and prints their medians on standard error; room_ms and ar_ms then
 /// count the waits.
 /// </summary>
-sealed class Walk(Figures figures, bool full, string? streaming, string? shots = null) : ScriptedPilot(shots)
+sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? shots = null) : ScriptedPilot(shots)
 {
+    /// <summary>How far the walk goes: all of it, up to the menu, or up to the first stove's room.</summary>
+    public enum Route { Everything, UpToTheMenu, ToTheFirstRoom }
+
     const int MeasuredFrames = 150;
     const int StillFramesAtRest = 30;
 
@@ -24,6 +29,7 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
 
     readonly Dictionary<(Phase, string), List<double>> passTimes = [];
     WorldRenderer? renderer;
+    Raw? raw;
     int stillFrames;
     long allocatedBefore;
 
@@ -59,12 +65,30 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
                 (passTimes.TryGetValue((phase, pass), out var list) ? list : passTimes[(phase, pass)] = []).Add(milliseconds);
         }
 
-        allocatedBefore = allocated;
+        if (phase is Phase.Menu or Phase.Room or Phase.AR && drawn && renderer is not null)
+        {
+            raw ??= new Raw(renderer.Size.Width, renderer.Size.Height);
+            figures.BookRaw(phase, frameSeconds * 1000, raw.Frame());
+        }
+        else if (phase is not (Phase.Menu or Phase.Room or Phase.AR))
+        {
+            // Its pictures are not the app's: let go of them between phases, so that the peak of memory is the app's own.
+            raw?.Dispose();
+            raw = null;
+        }
+
+        // What the raw frames allocated is theirs, not the next frame's.
+        allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         stillFrames = drawn ? 0 : stillFrames + 1;
         return !ended;
     }
 
-    protected override IEnumerable<Phase> Script() => full ? Everything() : UpToTheMenu();
+    protected override IEnumerable<Phase> Script() => route switch
+    {
+        Route.Everything => Everything(),
+        Route.UpToTheMenu => UpToTheMenu(),
+        _ => UpToTheMenu().Concat(Seconds(1)).Concat(Open(card: 0, Phase.Open)),
+    };
 
     IEnumerable<Phase> UpToTheMenu()
     {
@@ -72,6 +96,7 @@ sealed class Walk(Figures figures, bool full, string? streaming, string? shots =
             yield return frame;
 
         figures.StartedAfter(Process.GetCurrentProcess().TotalProcessorTime);
+        figures.PeakResidentBytes(PeakResident());
     }
 
     IEnumerable<Phase> Everything()

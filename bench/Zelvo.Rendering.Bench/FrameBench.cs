@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Marvik.Desktop;
 using Silk.NET.OpenGL;
 using Texture = Zelvo.Engine.Texture;
 
@@ -15,7 +14,7 @@ sealed record BenchResult(string Scene, double Milliseconds, double ProcessorMil
 /// Draws the scenes in turn, one frame each round, so that whatever else the machine is doing weighs on all of them alike.
 /// Each frame is timed with the graphics card finished before and after it.
 /// </summary>
-sealed class FrameBench(DesktopWindow window, WorldRenderer renderer, GL gl, BenchOptions options)
+sealed class FrameBench(GlWindow window, WorldRenderer renderer, GL gl, BenchOptions options)
 {
     const float Step = 1 / 60f;
     const int WarmUp = 30;
@@ -82,7 +81,7 @@ sealed class FrameBench(DesktopWindow window, WorldRenderer renderer, GL gl, Ben
 
     World Open(BenchScene scene, SkiaPictureCodec codec)
     {
-        var platform = new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog());
+        var platform = new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardError());
         var world = new World(platform, new SceneCatalog().Add(scene.Name, scene.Build));
         Screen.Metrics = ScreenMetrics.Tablet(options.Width, options.Height);
         Stage.Load(scene.Name);
@@ -120,5 +119,11 @@ sealed class FrameBench(DesktopWindow window, WorldRenderer renderer, GL gl, Ben
             values.Sort();
             return values.Count == 0 ? 0 : values[values.Count / 2];
         }
+    }
+
+    /// <summary>The log goes to standard error, where it stays apart from the printed figures.</summary>
+    sealed class StandardError : ILogSink
+    {
+        public void Write(LogLevel level, string message) => Console.Error.WriteLine($"{level}: {message}");
     }
 }

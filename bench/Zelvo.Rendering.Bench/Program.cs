@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using Marvik.Desktop;
 using Silk.NET.OpenGL;
 using Zelvo.Rendering;
 using Zelvo.Rendering.Bench;
@@ -18,7 +17,7 @@ if (BenchOptions.Parse(args) is not { } options)
 if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null)
     _ = Native.SetEnvironment("LP_NUM_THREADS", options.Threads.ToString(CultureInfo.InvariantCulture), 0);
 
-using var window = new DesktopWindow("Bench", options.Width, options.Height, resizable: false);
+using var window = new GlWindow("Bench", options.Width, options.Height);
 window.SetVsync(false);
 using var fonts = new FontCache(Path.Combine(options.Assets, "resources", "fonts"));
 using var renderer = new WorldRenderer(window.ProcAddress, fonts);

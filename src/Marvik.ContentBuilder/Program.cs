@@ -9,6 +9,8 @@ using Marvik.ContentBuilder.Stoves;
 using Zelvo.Rendering;
 using Zelvo.UpdateContentModule.Api;
 
+string[] Commands = ["stoves", "previews", "galleries", "brochure", "turntable", "records", "publish", "product", "room", "film", "render-preview"];
+
 const string Usage = """
     Usage:
       Marvik.ContentBuilder stoves OUT_DIR
@@ -45,23 +47,30 @@ try
 {
     return args switch
     {
+        ["--help" or "-h" or "help"] => Help(),
         ["stoves", var folder] => Stoves(folder),
         ["previews", var folder] => Previews(folder),
         ["galleries", var folder] => Galleries(folder),
         ["brochure", var folder] => WriteBrochure(folder),
-        ["turntable", var folder, var stove] when StoveCatalog.Designs.Any(design => design.Name == stove) => Turntable(folder, stove),
+        ["turntable", var folder, var stove] => StoveCatalog.Designs.Any(design => design.Name == stove) ? Turntable(folder, stove)
+            : Refuse($"'{stove}' is none of the shipped stoves ({string.Join(", ", StoveCatalog.Designs.Select(design => design.Name))})."),
         ["records", var folder] => Records(folder),
         ["publish", var content, var server] => Publish(content, server),
-        ["product", var content, var model, .. var rest] when ProductSwitches(rest) is { } fields => Product(content, model, fields),
+        ["product", var content, var model, .. var rest] => ProductSwitches(rest) is var (fields, wrong) && fields is not null ? Product(content, model, fields) : Refuse(wrong),
         ["room", var folder] => Room(folder),
         ["film", var folder] => Film(folder),
-        ["render-preview", var bundle, var png, .. var rest] when PreviewSwitches(rest) is { } options => Preview(bundle, png, options),
-        _ => Refuse(),
+        ["render-preview", var bundle, var png, .. var rest] => PreviewSwitches(rest) is var (options, wrong) && options is not null ? Preview(bundle, png, options) : Refuse(wrong),
+        [] => Refuse("Name a command."),
+        [var command, ..] when Commands.Contains(command) => Refuse($"'{command}' takes other arguments than {string.Join(" ", args.Skip(1).Select(each => $"'{each}'"))}."),
+        [var command, ..] => Refuse($"'{command}' is no command."),
     };
 }
 catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
 {
     Console.Error.WriteLine(failure.Message);
+    if (failure is NoDisplayException)
+        Console.Error.WriteLine("On a machine without a screen, run it under a virtual display: xvfb-run -a dotnet run --project src/Marvik.ContentBuilder -c Release -- ...");
+
     return 1;
 }
 
@@ -127,9 +136,16 @@ int Records(string folder)
 
 int Publish(string content, string server)
 {
-    foreach (var written in ServerFolder.Publish(content, server, DateTime.UtcNow))
+    var published = ServerFolder.Publish(content, server, DateTime.UtcNow);
+    foreach (var written in published.Written)
         Console.WriteLine(written);
 
+    foreach (var changed in published.Changed)
+        Console.WriteLine($"changed: {changed}");
+
+    Console.WriteLine(published.Changed.Count == 0
+        ? "No file changed: devices that hold the earlier set fetch only the two records."
+        : $"{published.Changed.Count} files changed: devices that hold the earlier set fetch these.");
     return 0;
 }
 
@@ -157,13 +173,25 @@ int Film(string folder)
 
 int Preview(string bundle, string png, PreviewOptions options)
 {
+    if (!File.Exists(bundle))
+        throw new InvalidDataException($"There is no file '{bundle}' (relative paths start at {Environment.CurrentDirectory}).");
+
     File.WriteAllBytes(png, PreviewRenderer.Render(bundle, options, ShippedFonts()));
     Console.WriteLine($"{png} ({new FileInfo(png).Length / 1024} KB)");
     return 0;
 }
 
-int Refuse()
+int Help()
 {
+    Console.WriteLine(Usage);
+    return 0;
+}
+
+/// <summary>Says what was wrong first, then how the commands are written.</summary>
+int Refuse(string? wrong)
+{
+    Console.Error.WriteLine(wrong ?? "The arguments are wrong.");
+    Console.Error.WriteLine();
     Console.Error.WriteLine(Usage);
     return 2;
 }
@@ -181,13 +209,17 @@ static string ShippedFonts()
     throw new InvalidOperationException("No assets/resources/fonts folder lies above the working folder.");
 }
 
-static PreviewOptions? PreviewSwitches(string[] rest)
+/// <returns>The options, or what is wrong with the switches.</returns>
+static (PreviewOptions? Options, string? Wrong) PreviewSwitches(string[] rest)
 {
+    if (rest.Length % 2 != 0)
+        return (null, $"'{rest[^1]}' needs a value after it.");
+
     var options = new PreviewOptions();
-    for (var i = 0; i + 1 < rest.Length; i += 2)
+    for (var i = 0; i < rest.Length; i += 2)
     {
-        var value = rest[i + 1];
-        options = rest[i] switch
+        var (name, value) = (rest[i], rest[i + 1]);
+        PreviewOptions? read = name switch
         {
             "--angle" when float.TryParse(value, CultureInfo.InvariantCulture, out var angle) => options with { AngleDegrees = angle },
             "--finish" => options with { Finish = value },
@@ -199,21 +231,33 @@ static PreviewOptions? PreviewSwitches(string[] rest)
                 && width is > 0 and <= 4096 && height is > 0 and <= 4096 => options with { Width = width, Height = height },
             _ => null,
         };
-        if (options is null)
-            return null;
+        if (read is null)
+        {
+            return (null, name switch
+            {
+                "--angle" => $"--angle takes degrees, a number such as 30, not '{value}'.",
+                "--pipe" or "--fire" => $"{name} takes on or off, not '{value}'.",
+                "--size" => $"--size takes WIDTHxHEIGHT, each 1 to 4096 pixels, such as 800x1000, not '{value}'.",
+                _ => $"render-preview has no switch '{name}'.",
+            });
+        }
+
+        options = read;
     }
 
-    return rest.Length % 2 == 0 ? options : null;
+    return (options, null);
 }
 
-static ProductFields? ProductSwitches(string[] rest)
+/// <returns>The fields, or what is wrong with the switches.</returns>
+static (ProductFields? Fields, string? Wrong) ProductSwitches(string[] rest)
 {
     if (rest.Length % 2 != 0)
-        return null;
+        return (null, $"'{rest[^1]}' needs a value after it.");
 
     string? name = null, titleDe = null, titleEn = null;
     OrbitCameraSize? size = null;
     List<string> de = [], en = [];
+    var sizes = string.Join(", ", Enum.GetNames<OrbitCameraSize>().Where(each => each != nameof(OrbitCameraSize.noSpecificOrbitCamera)));
     for (var i = 0; i < rest.Length; i += 2)
     {
         var value = rest[i + 1];
@@ -225,6 +269,8 @@ static ProductFields? ProductSwitches(string[] rest)
             case "--size" when Enum.TryParse<OrbitCameraSize>(value, out var parsed) && Enum.IsDefined(parsed) && !char.IsAsciiDigit(value[0]):
                 size = parsed;
                 break;
+            case "--size":
+                return (null, $"--size is one of {sizes} (as written here), not '{value}'.");
             case "--title-de":
                 titleDe = value;
                 break;
@@ -238,9 +284,12 @@ static ProductFields? ProductSwitches(string[] rest)
                 en.Add(value);
                 break;
             default:
-                return null;
+                return (null, $"product has no switch '{rest[i]}'.");
         }
     }
 
-    return name is null || size is not { } chosen ? null : new(name, titleDe ?? name, titleEn ?? name, de, en, chosen);
+    if (name is null)
+        return (null, "product needs --name, the stove's root node.");
+
+    return size is { } chosen ? (new(name, titleDe ?? name, titleEn ?? name, de, en, chosen), null) : (null, $"product needs --size, one of {sizes}.");
 }

@@ -55,7 +55,7 @@ sealed unsafe class Host
         using var stop = new StopSignals();
         using var runtime = RuntimeFolder.Ensure();
         var log = new StandardErrorLog();
-        var folders = AppFolders.Below(ShippedAssets(), switches.DataFolder ?? UserFolder(Environment.SpecialFolder.LocalApplicationData));
+        var folders = AppFolders.Below(ShippedAssets(), switches.DataPath);
         var codec = new SkiaPictureCodec();
         var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
 
@@ -64,7 +64,7 @@ sealed unsafe class Host
         using var renderer = Renderer(window, fonts);
         using var audio = new SdlAudioOutput();
         Host? host = null;
-        void HandOff(string? failure) => host?.HandOff(failure);
+        void HandOff(HandOff handOff) => host?.HandOff(handOff);
         var opener = new SystemUrlOpener(HandOff);
         var gallery = switches.DataFolder is { } data ? Path.Combine(data, "gallery") : GalleryFolder();
         var platform = new Platform()
@@ -75,7 +75,7 @@ sealed unsafe class Host
             .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(opener)
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
-            .Provide(new SettingsFile(switches.SettingsFile ?? DefaultSettingsFile()));
+            .Provide(new SettingsFile(switches.SettingsPath));
 
         platform.Provide(renderer.Device()).Provide(Machine.Describe());
         using var browser = ChromiumBrowser.Find();
@@ -104,25 +104,17 @@ sealed unsafe class Host
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
     }
 
-    static string DefaultSettingsFile() => Path.Combine(UserFolder(Environment.SpecialFolder.ApplicationData), "settings.json");
-
     /// <summary>A folder of the app's own among the user's pictures.</summary>
     static string GalleryFolder()
     {
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
-        return pictures.Length > 0 ? Path.Combine(pictures, "Marvik") : Path.Combine(UserFolder(Environment.SpecialFolder.LocalApplicationData), "gallery");
+        return pictures.Length > 0 ? Path.Combine(pictures, "Marvik") : Path.Combine(UserFolders.Data, "gallery");
     }
 
     static string ShippedAssets()
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return Directory.Exists(assets) ? assets : throw new HostException($"The shipped assets are missing: there is no folder {assets}.");
-    }
-
-    static string UserFolder(Environment.SpecialFolder root)
-    {
-        var folder = Environment.GetFolderPath(root, Environment.SpecialFolderOption.DoNotVerify);
-        return Path.Combine(folder.Length > 0 ? folder : Path.GetTempPath(), "Marvik");
     }
 
     static WorldRenderer Renderer(DesktopWindow window, FontCache fonts)
@@ -272,16 +264,19 @@ sealed unsafe class Host
 
     /// <summary>
     /// A hand-off that the system took takes the app away for a moment, as on a handset: it leaves, then returns. One that
-    /// it did not take is a line in the log.
+    /// it did not take is told to the customer. Either way the log has one line: what went to which program, and whether
+    /// it took it.
     /// </summary>
-    void HandOff(string? failure) => world.Post(() =>
+    void HandOff(HandOff handOff) => world.Post(() =>
     {
-        if (failure is not null)
+        if (handOff.Failure is { } failure)
         {
-            Log.Warning(this, $"The system did not take the hand-off: {failure}.");
+            Log.Warning(this, $"{handOff.Program} did not take the {handOff.What} of '{handOff.Subject}': {failure}.");
+            Application.ReportHandOffRefused(handOff.What);
             return;
         }
 
+        Log.Info(this, $"{handOff.Program} took the {handOff.What} of '{handOff.Subject}'.");
         Application.ReportFocus(false);
         Application.ReportPause(true);
         world.Post(ReportAway);

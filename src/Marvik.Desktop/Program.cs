@@ -30,6 +30,7 @@ static class Program
             }
 
             switches.CheckPaths();
+            using var held = DataFolderLock.Take(switches.DataPath);
             return Host.Run(switches, catalog, StartScene.Choose(switches.Scene, startable, productParts));
         }
         catch (SwitchException exception)

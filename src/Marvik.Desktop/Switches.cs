@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvo.UpdateContentModule.Impl;
 
 namespace Marvik.Desktop;
 
@@ -8,13 +9,14 @@ public sealed record Switches
     const int SmallestSide = 64;
     const int LargestSide = 16384;
 
-    public const string Help = """
+    public static string Help => $"""
         Usage: Marvik.Desktop [switches]
 
           --device tablet|phone   tablet (default): 1280x800, resizable. phone: upright, with the DPI and safe area of one
           --size WxH              the device's size in screen points; a display too small for it shows it scaled down
           --data DIR              persistent data, preferences, cache and gallery (default: the user's own folders)
-          --settings FILE         JSON with "host", "user", "password" of the content server (default: in the user's config folder)
+          --settings FILE         JSON with "host", "user", "password" of the content server
+                                  (default: {UserFolders.Settings})
           --scene NAME            start a sample or test scene in place of the product
           --list-scenes           print the names of the scenes that start by themselves and quit
           --seconds N             quit after N seconds, with exit code 1 if an exception was logged
@@ -38,6 +40,12 @@ public sealed record Switches
 
     public string? DataFolder { get; init; }
     public string? SettingsFile { get; init; }
+
+    /// <summary>The data folder that the run uses: the one named, else the user's own.</summary>
+    public string DataPath => DataFolder ?? UserFolders.Data;
+
+    /// <summary>The settings file that the run reads: the one named, else the user's own, which need not exist.</summary>
+    public string SettingsPath => SettingsFile ?? UserFolders.Settings;
     public string? Scene { get; init; }
     public bool ListScenes { get; init; }
     public double? Seconds { get; init; }
@@ -76,16 +84,33 @@ public sealed record Switches
 
     /// <summary>
     /// A settings file or data folder that the user named is their explicit choice, so one that cannot serve is refused
-    /// before anything starts rather than passed over.
+    /// before anything starts rather than passed over. So is a settings file, named or the user's own, that cannot be used
+    /// as it is meant: run without its server, the app would quietly show old content.
     /// </summary>
-    /// <exception cref="SwitchException">The settings file cannot be read, or the data folder cannot be written.</exception>
+    /// <exception cref="SwitchException">The settings file cannot be read or used, or the data folder cannot be written.</exception>
     public void CheckPaths()
     {
         if (SettingsFile is { } settings)
             CheckReadable(settings);
 
+        CheckUsable(SettingsPath);
         if (DataFolder is { } data)
             CheckWritable(data);
+    }
+
+    static void CheckUsable(string settings)
+    {
+        if (!File.Exists(settings))
+            return;
+
+        try
+        {
+            ContentServerSettings.Load(settings);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new SwitchException(exception.Message);
+        }
     }
 
     static void CheckReadable(string file)

@@ -7,18 +7,24 @@ namespace Marvik.Desktop;
 /// sheet), the opener and the print queue. Each value is one argument.
 /// </summary>
 /// <param name="handOff">Hears how each hand-off ended, as <see cref="SystemUrlOpener"/> does.</param>
-sealed class SystemHandlers(IUrlOpener opener, Action<string?> handOff) : ISystemHandlers
+sealed class SystemHandlers(SystemUrlOpener opener, Action<HandOff> handOff) : ISystemHandlers
 {
     public bool Mail(string subject, string recipient, string body, bool useHtml, string? attachment) =>
+        Mail("mail", subject, recipient, body, attachment);
+
+    public bool Open(string path) => opener.Open("open", path);
+
+    public bool Print(string path, string jobName) => Start("print", path, "lp", ["-t", jobName, path]);
+
+    public bool Share(string text, string title, string? picture) => Mail("share", title, "", text, picture);
+
+    bool Mail(string what, string subject, string recipient, string body, string? attachment) =>
         OperatingSystem.IsLinux()
-            ? SystemProgram.Start("xdg-email", MailArguments(subject, recipient, body, attachment), handOff)
-            : opener.Open(MailTo(subject, recipient, body));
+            ? Start(what, attachment ?? recipient, "xdg-email", MailArguments(subject, recipient, body, attachment))
+            : opener.Open(what, MailTo(subject, recipient, body));
 
-    public bool Open(string path) => opener.Open(path);
-
-    public bool Print(string path, string jobName) => SystemProgram.Start("lp", ["-t", jobName, path], handOff);
-
-    public bool Share(string text, string title, string? picture) => Mail(title, "", text, false, picture);
+    bool Start(string what, string subject, string program, IEnumerable<string> arguments) =>
+        SystemProgram.Start(program, arguments, failure => handOff(new(what, subject, program, failure)));
 
     static List<string> MailArguments(string subject, string recipient, string body, string? attachment)
     {

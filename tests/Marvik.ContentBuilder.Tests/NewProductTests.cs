@@ -32,7 +32,7 @@ public sealed class NewProductTests : IDisposable
         }
     }
 
-    static string Model => Path.Combine(Shipped.Assets, "..", "src", "Marvik.ContentBuilder", "maker", "ilse.glb");
+    static string Model => Path.Combine(Shipped.Assets, "..", "examples", "ilse", "ilse.glb");
 
     static string ShippedRecord => File.ReadAllText(Path.Combine(Shipped.Streaming, "Content", "AppContent_android.json"));
 
@@ -113,6 +113,28 @@ public sealed class NewProductTests : IDisposable
 
         var fields = new ProductFields(name, name, name, ["Eine Zeile."], ["One line."], OrbitCameraSize.medium);
         var refusal = Assert.Throws<InvalidDataException>(() => NewProduct.Add(content, model, fields, DateTime.UtcNow, Shipped.Fonts));
+
+        Assert.True(refusal.Message.Contains(reason, StringComparison.Ordinal), refusal.Message);
+        Assert.Equal(ShippedRecord, File.ReadAllText(Path.Combine(content, "Content", "AppContent_android.json")));
+        Assert.False(File.Exists(Path.Combine(content, "Android", "stoves", "ilse.glb")));
+    }
+
+    public static TheoryData<string, string> Slips => new()
+    {
+        // Exported by exported/slips.py from the maker's script, each with one slip.
+        { "ilse_no_properties.glb", "'Ilse' carries no components at all, so the app could not configure it: export it with its custom properties (Blender: Include > Custom Properties" },
+        { "ilse_millimetres.glb", "'Ilse' measures 1700 m across, more than a stove can (4 m); this looks like millimetres; export in metres" },
+        { "ilse_centimetres.glb", "'Ilse' measures 170 m across, more than a stove can (4 m); this looks like centimetres; export in metres" },
+        { "ilse_z_up.glb", "'Ilse' reaches 0.8 m below its foot, so it lies on its back or its foot is not at the origin; export it with +Y Up (Transform > +Y Up)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slips))]
+    public void A_stove_exported_with_a_maker_s_slip_is_refused_with_how_to_mend_it(string file, string reason)
+    {
+        var fields = new ProductFields("Ilse", "Ilse", "Ilse", ["Eine Zeile."], ["One line."], OrbitCameraSize.medium);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => NewProduct.Add(content, Path.Combine(AppContext.BaseDirectory, "exported", file), fields, DateTime.UtcNow, Shipped.Fonts));
 
         Assert.True(refusal.Message.Contains(reason, StringComparison.Ordinal), refusal.Message);
         Assert.Equal(ShippedRecord, File.ReadAllText(Path.Combine(content, "Content", "AppContent_android.json")));

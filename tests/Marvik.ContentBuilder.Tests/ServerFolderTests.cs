@@ -26,19 +26,29 @@ public sealed class ServerFolderTests : IDisposable
         Directory.Delete(server, recursive: true);
     }
 
+    /// <summary>
+    /// The first publishing compares with the shipped record, later ones with the server's: bytes that a device holds
+    /// already keep their time stamp, so that it fetches only what changed.
+    /// </summary>
     [Fact]
-    public void The_server_gets_every_file_to_download_and_a_republished_set_restamps_only_what_changed()
+    public void The_server_gets_every_file_to_download_and_each_publishing_restamps_only_what_changed()
     {
-        ServerFolder.Publish(content, server, First);
+        var shipped = ShippedTimes();
+        File.AppendAllText(Path.Combine(content, "stoves", "vida_preview.png"), "changed");
+        var first = ServerFolder.Publish(content, server, First);
         File.AppendAllText(Path.Combine(content, "stoves", "tove_preview.png"), "changed");
-        ServerFolder.Publish(content, server, Second);
+        var second = ServerFolder.Publish(content, server, Second);
 
+        Assert.Equal(["stoves/vida_preview.png"], first.Changed);
+        Assert.Equal(["stoves/tove_preview.png"], second.Changed);
         var record = Record();
         var files = record.GetContainerFiles();
         Assert.NotEmpty(files);
         Assert.All(files, file => Assert.False(file.inAppIntegrated));
         Assert.Equal(["2027-02-01 09:00:00"], files.Where(Names("stoves/tove_preview.png")).Select(file => file.fileTimeUTC));
-        Assert.All(files.Where(file => !Names("stoves/tove_preview.png")(file)), file => Assert.Equal("2027-01-04 09:00:00", file.fileTimeUTC));
+        Assert.Equal(["2027-01-04 09:00:00"], files.Where(Names("stoves/vida_preview.png")).Select(file => file.fileTimeUTC));
+        Assert.All(files.Where(file => !Names("stoves/tove_preview.png")(file) && !Names("stoves/vida_preview.png")(file)),
+            file => Assert.Equal(shipped[file.containerPaths![0].relativePath!], file.fileTimeUTC));
         Assert.All(files.SelectMany(file => file.containerPaths!), path =>
             Assert.Equal(path.fileSize, (ulong)new FileInfo(Path.Combine(server, path.relativePath!)).Length));
         Assert.Contains("2027-02-01 09:00:00", File.ReadAllText(Path.Combine(server, "Content", "Status.json")), StringComparison.Ordinal);
@@ -51,6 +61,14 @@ public sealed class ServerFolderTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => ServerFolder.Publish(content, server, First));
         Assert.False(File.Exists(Path.Combine(server, "Content", "Status.json")));
+    }
+
+    Dictionary<string, string> ShippedTimes()
+    {
+        using var world = new World(new Platform().Provide(AppFolders.Below(content, content)), new SceneCatalog());
+        return AppContent.FromJson(File.ReadAllText(Path.Combine(content, "Content", "AppContent_android.json"))).GetContainerFiles()
+            .SelectMany(file => (file.containerPaths ?? []).Select(path => (path.relativePath!, file.fileTimeUTC!)))
+            .DistinctBy(each => each.Item1).ToDictionary();
     }
 
     AppContent Record()

@@ -12,6 +12,21 @@ public static class Repository
 
     public static string Artifacts => Path.Combine(Root, "artifacts");
 
+    /// <summary>A copy of the shipped content in a new temporary folder, for a test to change; the test deletes it.</summary>
+    public static string CopyOfShippedContent(string prefix)
+    {
+        var original = Path.Combine(Assets, "streaming");
+        var folder = Directory.CreateTempSubdirectory(prefix).FullName;
+        foreach (var file in Directory.EnumerateFiles(original, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(original, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return folder;
+    }
+
     static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

@@ -143,6 +143,19 @@ public sealed class WindowDriver : IDisposable
         }
     }
 
+    /// <summary>Whether every pixel of the picture has the colour of the first: a window that shows nothing.</summary>
+    public static bool IsOneColour(Texture picture)
+    {
+        var pixels = picture.Pixels;
+        for (var at = 4; at < pixels.Length; at += 4)
+        {
+            if (pixels[at] != pixels[0] || pixels[at + 1] != pixels[1] || pixels[at + 2] != pixels[2])
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>A picture's pixel at a point counted from the bottom left.</summary>
     public static Color PixelAt(Texture picture, Vector2 point)
     {

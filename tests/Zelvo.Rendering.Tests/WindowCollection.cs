@@ -1,4 +1,4 @@
-using Marvik.Desktop;
+using Zelvo.Rendering.Bench;
 
 namespace Zelvo.Rendering.Tests;
 
@@ -6,5 +6,5 @@ namespace Zelvo.Rendering.Tests;
 /// Tests that open windows of their own run apart from all others: the windowing library allows one window user at a
 /// time, and the shared renderer's window draws meanwhile in the other collection.
 /// </summary>
-[CollectionDefinition(nameof(DesktopWindow), DisableParallelization = true)]
+[CollectionDefinition(nameof(GlWindow), DisableParallelization = true)]
 public sealed class WindowCollection;

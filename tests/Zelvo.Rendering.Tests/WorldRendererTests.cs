@@ -1,12 +1,12 @@
-using Marvik.Desktop;
 using Silk.NET.OpenGL;
+using Zelvo.Rendering.Bench;
 using Texture = Zelvo.Engine.Texture;
 using Zelvo.Engine.UI;
 
 namespace Zelvo.Rendering.Tests;
 
 /// <summary>Each test opens a window of its own, and the windowing library allows one at a time.</summary>
-[Collection(nameof(DesktopWindow))]
+[Collection(nameof(GlWindow))]
 public class WorldRendererTests
 {
     static readonly Color Sky = Color.Hex(0x336699);
@@ -18,7 +18,7 @@ public class WorldRendererTests
     public void A_frame_is_the_main_camera_colour_or_paper_under_the_ui(bool withCamera)
     {
         TestDisplay.Ensure();
-        using var window = new DesktopWindow("Frame", 160, 100, resizable: false);
+        using var window = new GlWindow("Frame", 160, 100);
         using var renderer = new WorldRenderer(window.ProcAddress, Raster.Fonts);
         var catalog = new SceneCatalog().Add("Frame", scene => Build(scene, withCamera));
         using var world = new World(new Platform().Provide<ILogSink>(new Silence()), catalog);
@@ -38,7 +38,7 @@ public class WorldRendererTests
     public unsafe void A_frame_larger_than_the_window_is_drawn_and_read_at_its_own_size_and_shown_scaled_to_fit()
     {
         TestDisplay.Ensure();
-        using var window = new DesktopWindow("Scaled", 160, 100, resizable: false);
+        using var window = new GlWindow("Scaled", 160, 100);
         using var renderer = new WorldRenderer(window.ProcAddress, Raster.Fonts);
         using var gl = GL.GetApi(window.ProcAddress);
         var catalog = new SceneCatalog().Add("Frame", scene => Build(scene, withCamera: true));

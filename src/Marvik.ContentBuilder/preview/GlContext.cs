@@ -13,7 +13,7 @@ sealed unsafe class GlContext : IDisposable
     public GlContext()
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new InvalidOperationException($"There is no display to draw on: {SDL_GetError()}");
+            throw new NoDisplayException($"There is no display to draw on: {SDL_GetError()}");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

@@ -52,18 +52,16 @@ public static class PreviewRenderer
         // The app registers its component types with its element context, which a preview has none of.
         ElementBundleComponents.Register();
         StoveBundleComponents.Register();
-        var operation = AssetBundle.LoadFromFileAsync(bundlePath);
-        for (var frames = 0; !operation.IsDone && frames < 6000; frames++)
-        {
-            Thread.Sleep(1);
-            world.Step(Frame);
-        }
-
-        var bundle = operation.Bundle ?? throw new InvalidDataException($"'{bundlePath}' is no bundle.");
-        var name = options.Template ?? bundle.GetAllAssetNames().FirstOrDefault(each => bundle.LoadAsset(each) is not null)
+        var bundle = BundleLoading.Load(world, bundlePath) ?? throw new InvalidDataException($"'{bundlePath}' is no bundle (the reason is above).");
+        var templates = bundle.GetAllAssetNames().Where(each => bundle.LoadAsset(each) is not null);
+        // Without a name, the first template that draws anything: a file may begin with an empty node or a helper.
+        var name = options.Template ?? templates.FirstOrDefault(each => ModelSize.BoundsOf(bundle.LoadAsset(each)!) is not null) ?? templates.FirstOrDefault()
             ?? throw new InvalidDataException($"'{bundlePath}' holds no template.");
-        if (bundle.LoadAsset(name) is null)
-            throw new InvalidDataException($"'{bundlePath}' holds no template '{name}'.");
+        if (bundle.LoadAsset(name) is not { } template)
+            throw new InvalidDataException($"'{bundlePath}' holds no template '{name}' (it has {string.Join(", ", templates.Take(20))}).");
+
+        if (ModelSize.BoundsOf(template) is null)
+            throw new InvalidDataException($"'{bundlePath}': '{name}' draws nothing: no node below it has a mesh.");
 
         var finish = options.Finish is { } wanted ? bundle.LoadAsset<Material>(wanted) ?? throw new InvalidDataException($"'{bundlePath}' has no material '{wanted}'.") : null;
         return bundle.LoadAsset(name)!.Instantiate(prepare: copy => Dress(copy, bundle, finish, options));
@@ -126,7 +124,7 @@ public static class PreviewRenderer
     internal static Camera Aim(SceneObject stove, float angleDegrees, float aspect)
     {
         var bounds = stove.FindAllInChildren<MeshRenderer>().Where(each => Drawings.DimensionDrawing.Shows(each.SceneObject) || each.SceneObject.Name == "Pipe")
-            .Select(each => each.WorldBounds).Aggregate((a, b) => a.Including(b));
+            .Select(each => each.WorldBounds).DefaultIfEmpty(ModelSize.BoundsOf(stove) ?? new(stove.Transform.Position, Vector3.One)).Aggregate((a, b) => a.Including(b));
         var camera = Camera.Main!;
         var target = bounds.Center;
         var tangent = MathF.Tan(camera.FieldOfView * MathF.PI / 360);

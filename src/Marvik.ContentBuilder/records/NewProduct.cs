@@ -118,7 +118,17 @@ public static class NewProduct
             throw new InvalidDataException("The product needs a title in German and in English.");
     }
 
-    /// <summary>Loads the file as the app loads it and refuses it with every reason that the loader gives.</summary>
+    /// <summary>What the root of every stove carries, as docs/content.md lists it: without one the app shows the stove unconfigured.</summary>
+    static readonly string[] RootComponents =
+    [
+        "Model3DElementView", "SimpleModel3DElementComponents", "GroundPivotPropertyView", "OfenSettings", "StoveConfigurationView",
+        "FireControllerView", "MaterialPropertyView", "MaterialSwapperDefault", "ManipulationObject",
+    ];
+
+    /// <summary>
+    /// Loads the file as the app loads it and refuses it with every reason that the loader gives, and with every way in
+    /// which its template is no stove: a size that is not metres, a stove lying on its back, components left out.
+    /// </summary>
     static void Bind(string model, string template)
     {
         var log = new CollectingLog();
@@ -126,20 +136,37 @@ public static class NewProduct
         using var world = new World(platform, new SceneCatalog());
         ElementBundleComponents.Register();
         StoveBundleComponents.Register();
-        var operation = AssetBundle.LoadFromFileAsync(model);
-        for (var frames = 0; !operation.IsDone && frames < 6000; frames++)
-        {
-            Thread.Sleep(1);
-            world.Step(1 / 60f);
-        }
-
-        var bundle = operation.Bundle;
+        var bundle = BundleLoading.Load(world, model);
         var problems = log.Errors;
-        if (bundle is not null && bundle.LoadAsset(template) is null)
-            problems = [.. problems, $"'{model}' has no root node '{template}' (it has {string.Join(", ", bundle.GetAllAssetNames().Where(name => bundle.LoadAsset(name) is not null))})."];
+        if (bundle is not null)
+            problems = [.. problems, .. StoveProblems(bundle, model, template)];
 
         if (bundle is null || problems.Count > 0)
             throw new InvalidDataException(string.Join('\n', problems.DefaultIfEmpty($"'{model}' is no bundle.")));
+    }
+
+    static IEnumerable<string> StoveProblems(AssetBundle bundle, string model, string template)
+    {
+        if (bundle.LoadAsset(template) is not { } stove)
+        {
+            yield return $"'{model}' has no root node '{template}' (it has {string.Join(", ", bundle.GetAllAssetNames().Where(name => bundle.LoadAsset(name) is not null))}).";
+            yield break;
+        }
+
+        if (ModelSize.StoveProblem(stove) is { } size)
+            yield return $"{size}.";
+
+        var own = stove.Components.ToArray().Select(component => component.GetType().Name).ToHashSet();
+        var missing = RootComponents.Where(type => !own.Contains(type)).ToArray();
+        if (missing.Length == 0)
+            yield break;
+
+        // The engine's own, which every node gets from its mesh alone, are no sign of a component list.
+        var listed = stove.Branch(includeInactive: true).Any(node => node.Components.ToArray().Any(component => component is not (Transform or MeshRenderer) && component.GetType().IsPublic));
+        yield return listed
+            ? $"'{template}' lacks the components {string.Join(", ", missing)}, which the root of every stove carries (docs/content.md lists them)."
+            : $"'{template}' carries no components at all, so the app could not configure it: export it with its custom properties "
+                + "(Blender: Include > Custom Properties, export_extras=True), which hold each object's \"components\".";
     }
 
     sealed class CollectingLog : ILogSink

@@ -7,7 +7,8 @@ namespace Marvik.ContentBuilder.Records;
 /// <summary>
 /// Writes a content server's folder from a content folder laid out as the app ships it: the record and every file it
 /// names, all of them now to be downloaded rather than shipped, each with its size and digest, and a new status. A file
-/// whose bytes the server already holds keeps its time stamp, so that devices fetch only what changed. Any static web
+/// whose bytes the server already holds keeps its time stamp, so that devices fetch only what changed; on a first
+/// publishing, so does one whose bytes the app ships, as the content folder's own record gives them. Any static web
 /// server over the folder is then a content server.
 /// </summary>
 public static class ServerFolder
@@ -15,9 +16,9 @@ public static class ServerFolder
     /// <summary>The record that the app reads, shipped and on a server.</summary>
     internal const string PlatformRecord = "Content/AppContent_android.json";
 
-    /// <returns>The files written.</returns>
+    /// <returns>The files written, and the paths of those that devices holding the earlier set will fetch.</returns>
     /// <exception cref="InvalidDataException">The content folder has no readable record, or the record names a file that is missing or lies outside it.</exception>
-    public static IReadOnlyList<string> Publish(string contentFolder, string serverFolder, DateTime now)
+    public static Published Publish(string contentFolder, string serverFolder, DateTime now)
     {
         var scratch = Path.Combine(Path.GetTempPath(), "marvik-publish");
         var platform = new Platform().Provide(new AppFolders(contentFolder, scratch, scratch, scratch, Path.Combine(scratch, "preferences.json")));
@@ -25,17 +26,20 @@ public static class ServerFolder
 
         var record = Read(Path.Combine(contentFolder, PlatformRecord))
             ?? throw new InvalidDataException($"'{Path.Combine(contentFolder, PlatformRecord)}' is no content record.");
-        var published = StampsOf(Read(Path.Combine(serverFolder, PlatformRecord)));
+        var published = StampsOf(Read(Path.Combine(serverFolder, PlatformRecord)) ?? record);
         var bundles = BundleFiles(record);
         WithoutPlatformFolders(record);
         var stamp = now.ToString(AppContent.dateTimeFormat, CultureInfo.InvariantCulture);
         List<string> written = [];
+        List<string> changed = [];
         foreach (var file in record.GetContainerFiles().Distinct())
         {
             var digests = (file.containerPaths ?? []).Select(path => Copy(contentFolder, serverFolder, Located(path, bundles.Contains(file)), written)).ToList();
             var unchanged = digests.Count > 0 && digests.All(each => published.TryGetValue(each.Path, out var before) && before.Digest == each.Digest);
             file.fileTimeUTC = unchanged ? published[digests[0].Path].Time : stamp;
             file.inAppIntegrated = false;
+            if (!unchanged)
+                changed.AddRange(digests.Select(each => each.Path));
         }
 
         written.AddRange(new AppContentCreation
@@ -49,7 +53,7 @@ public static class ServerFolder
             standaloneOSX = false,
             standaloneWindows = false,
         }.Save());
-        return written;
+        return new(written, changed);
     }
 
     static AppContent? Read(string path) => File.Exists(path) ? AppContent.FromJson(File.ReadAllText(path)) : null;
@@ -110,3 +114,7 @@ public static class ServerFolder
         return stamps;
     }
 }
+
+/// <param name="Written">Every file written to the server's folder.</param>
+/// <param name="Changed">The paths of the files with a new time stamp, which devices holding the earlier set fetch.</param>
+public sealed record Published(IReadOnlyList<string> Written, IReadOnlyList<string> Changed);

@@ -75,12 +75,11 @@ sealed class FfmpegFilmStream : IFilmStream
             Info = new FilmInfo(width, height, analysis.Duration.TotalSeconds, rate, analysis.PrimaryAudioStream is not null);
             Start(0);
         }
-        catch (Exception failure) when (!closing.IsCancellationRequested)
+        catch (Exception failure)
         {
-            problem = $"it cannot be read ({FirstLine(failure.Message)})";
-        }
-        catch (Exception)
-        {
+            // Closing cancels the probe; what that throws is no fault of the film.
+            if (!closing.IsCancellationRequested)
+                problem = $"it cannot be read ({FirstLine(failure.Message)})";
         }
     }
 
@@ -149,12 +148,11 @@ sealed class FfmpegFilmStream : IFilmStream
                 .CancellableThrough(decoding.Token)
                 .ProcessAsynchronously(throwOnError: true, options);
         }
-        catch (Exception failure) when (!decoding.Token.IsCancellationRequested)
+        catch (Exception failure)
         {
-            problem ??= $"ffmpeg could not decode it ({FirstLine(failure.Message)})";
-        }
-        catch (Exception)
-        {
+            // A seek or closing cancels the decoding; what that throws is no fault of the film.
+            if (!decoding.Token.IsCancellationRequested)
+                problem ??= $"ffmpeg could not decode it ({FirstLine(failure.Message)})";
         }
     }
 

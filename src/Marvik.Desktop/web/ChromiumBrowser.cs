@@ -3,17 +3,19 @@ using PuppeteerSharp;
 namespace Marvik.Desktop;
 
 /// <summary>
-/// Real pages in an installed Chromium, Chrome or Edge, started without a window on its first page: a fresh profile, no
-/// background networking, and the sandbox given up only when running as root, where it cannot start otherwise.
+/// Real pages in an installed Chromium, Chrome or Edge, started without a window for its first page and ended with its last:
+/// a fresh profile, no background networking, spoken to over a pipe (no port that another program on the machine could
+/// reach), and the sandbox given up only when running as root, where it cannot start otherwise.
 /// </summary>
 sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
 {
     static readonly string[] names = ["chromium", "chromium-browser", "google-chrome", "google-chrome-stable", "chrome", "microsoft-edge", "msedge"];
     static readonly TimeSpan patience = TimeSpan.FromSeconds(5);
 
-    readonly string profile = Path.Combine(Path.GetTempPath(), $"marvik-browser-{Guid.NewGuid():N}");
     readonly List<ChromiumPage> pages = [];
-    Task<IBrowser>? launching;
+    readonly List<Task> ending = [];
+    (Task<IBrowser> Browser, string Profile)? launched;
+    bool sandboxNoted;
 
     /// <summary>The browser found on the path, or null.</summary>
     public static ChromiumBrowser? Find() =>
@@ -26,8 +28,13 @@ sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
 
     public IWebPage OpenPage(int width, int height)
     {
-        launching ??= Launch();
-        var page = new ChromiumPage(launching, width, height, World.Current, Zelvo.Engine.Platform.Current.Get<IPictureCodec>(), closed => pages.Remove(closed));
+        if (launched is null)
+        {
+            var profile = Path.Combine(Path.GetTempPath(), $"marvik-browser-{Guid.NewGuid():N}");
+            launched = (Launch(profile), profile);
+        }
+
+        var page = new ChromiumPage(launched.Value.Browser, width, height, World.Current, Zelvo.Engine.Platform.Current.Get<IPictureCodec>(), OnClosed);
         pages.Add(page);
         return page;
     }
@@ -37,7 +44,65 @@ sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
         foreach (var page in pages.ToArray())
             page.Dispose();
 
-        Close();
+        Task.WaitAll([.. ending], patience * 3);
+    }
+
+    /// <summary>
+    /// A browser left without pages is ended once its last page has closed, so that nothing of it keeps running; the next
+    /// page starts a new one.
+    /// </summary>
+    void OnClosed(ChromiumPage page, Task closing)
+    {
+        pages.Remove(page);
+        if (pages.Count > 0 || launched is not var (browser, profile))
+            return;
+
+        launched = null;
+        ending.RemoveAll(task => task.IsCompleted);
+        ending.Add(closing.ContinueWith(_ => Close(browser, profile), TaskScheduler.Default));
+    }
+
+    /// <summary>
+    /// Waits for a start under way, so that a browser started just before the app ends is closed as well; one that does not
+    /// close in time is ended with its helper processes. Its profile goes with it.
+    /// </summary>
+    static void Close(Task<IBrowser> launching, string profile)
+    {
+        try
+        {
+            if (!launching.Wait(patience * 2))
+                return;
+
+            if (!launching.Result.CloseAsync().Wait(patience))
+                launching.Result.Process?.Kill(entireProcessTree: true);
+        }
+        catch (AggregateException)
+        {
+            // A start that failed left nothing running; a close that failed is made good below.
+            if (launching is { IsCompletedSuccessfully: true })
+                Kill(launching.Result);
+        }
+
+        if (launching is { IsCompletedSuccessfully: true, Result.Process: { } process })
+            process.WaitForExit(patience);
+
+        RemoveProfile(profile);
+    }
+
+    static void Kill(IBrowser browser)
+    {
+        try
+        {
+            browser.Process?.Kill(entireProcessTree: true);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // It ended by itself in the meantime.
+        }
+    }
+
+    static void RemoveProfile(string profile)
+    {
         try
         {
             if (Directory.Exists(profile))
@@ -49,38 +114,7 @@ sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
         }
     }
 
-    /// <summary>
-    /// Waits for a start under way, so that a browser started just before the app ends is closed as well; one that does not
-    /// close in time is ended with its helper processes.
-    /// </summary>
-    void Close()
-    {
-        try
-        {
-            if (launching is null || !launching.Wait(patience * 2))
-                return;
-
-            if (launching.Result.CloseAsync().Wait(patience))
-                return;
-        }
-        catch (AggregateException)
-        {
-            // A start that failed left nothing running; a close that failed is made good below.
-            if (launching is not { IsCompletedSuccessfully: true })
-                return;
-        }
-
-        try
-        {
-            launching.Result.Process?.Kill(entireProcessTree: true);
-        }
-        catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
-        {
-            // It ended by itself in the meantime.
-        }
-    }
-
-    async Task<IBrowser> Launch()
+    async Task<IBrowser> Launch(string profile)
     {
         List<string> arguments =
         [
@@ -90,16 +124,24 @@ sealed class ChromiumBrowser(string executable) : IWebBrowser, IDisposable
 
         // Without its sandbox the browser protects the system less; as root it will not start with it.
         if (Environment.IsPrivilegedProcess)
+        {
             arguments.Add("--no-sandbox");
+            if (!sandboxNoted)
+                Log.Warning(this, "The browser runs without its sandbox: it refuses to start with it while the app runs as root.");
 
-        var browser = await Puppeteer.LaunchAsync(new LaunchOptions
+            sandboxNoted = true;
+        }
+
+        var options = new LaunchOptions
         {
             ExecutablePath = executable,
             Headless = true,
             UserDataDir = profile,
             Args = [.. arguments],
             DefaultViewport = null,
-        });
+            Pipe = true,
+        };
+        var browser = await Puppeteer.LaunchAsync(options);
         Log.Info(this, $"Pages are shown by {executable}.");
         return browser;
     }

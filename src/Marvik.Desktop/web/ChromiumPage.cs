@@ -12,18 +12,22 @@ sealed class ChromiumPage : IWebPage
 {
     const int Quality = 85;
     const float WheelStep = 60;
+    const string NotAttached = "Not attached to an active page";
+    const int SwapAttempts = 50;
+    static readonly TimeSpan SwapPause = TimeSpan.FromMilliseconds(100);
 
     readonly World world;
     readonly IPictureCodec codec;
-    readonly Action<ChromiumPage> closed;
+    readonly Action<ChromiumPage, Task> closed;
     readonly Lock gate = new();
     Task<IPage?> page;
     Task queue;
     (int Width, int Height) size;
     bool scrolling = true;
     bool disposed;
+    volatile bool failing;
 
-    public ChromiumPage(Task<IBrowser> browser, int width, int height, World world, IPictureCodec codec, Action<ChromiumPage> closed)
+    public ChromiumPage(Task<IBrowser> browser, int width, int height, World world, IPictureCodec codec, Action<ChromiumPage, Task> closed)
     {
         (this.world, this.codec, this.closed, size) = (world, codec, closed, (width, height));
         Picture = new(width, height);
@@ -46,9 +50,9 @@ sealed class ChromiumPage : IWebPage
         {
             await open.GoToAsync(url, WaitUntilNavigation.Load);
         }
-        catch (NavigationException exception)
+        catch (Exception exception) when (exception is NavigationException or TimeoutException)
         {
-            Failed?.Invoke(exception.Message);
+            Fail(exception.Message);
         }
     });
 
@@ -114,8 +118,8 @@ sealed class ChromiumPage : IWebPage
             return;
 
         disposed = true;
-        closed(this);
         Run(open => open.CloseAsync());
+        closed(this, queue);
     }
 
     async Task<IPage?> Open(Task<IBrowser> browser)
@@ -131,19 +135,23 @@ sealed class ChromiumPage : IWebPage
             });
             open.Request += (_, e) =>
             {
-                if (e.Request.IsNavigationRequest && e.Request.Frame == open.MainFrame)
-                    Started?.Invoke(e.Request.Url);
+                if (!IsPage(open, e.Request))
+                    return;
+
+                failing = false;
+                Started?.Invoke(e.Request.Url);
+            };
+            open.Response += (_, e) =>
+            {
+                if (IsPage(open, e.Response.Request) && (int)e.Response.Status >= 400)
+                    Fail($"the server answered {(int)e.Response.Status} for {e.Response.Url}");
             };
             open.RequestFailed += (_, e) =>
             {
-                if (e.Request.IsNavigationRequest && e.Request.Frame == open.MainFrame)
-                    Failed?.Invoke(e.Request.FailureText);
+                if (IsPage(open, e.Request))
+                    Fail(e.Request.FailureText);
             };
-            open.Load += async (_, _) =>
-            {
-                await ApplyScrolling(open);
-                Loaded?.Invoke(open.Url);
-            };
+            open.Load += async (_, _) => await OnLoad(open);
             open.Client.MessageReceived += (_, e) => OnProtocolMessage(open, e);
             return open;
         }
@@ -155,16 +163,68 @@ sealed class ChromiumPage : IWebPage
         }
     }
 
+    /// <summary>The request for the page's own document, not for a part of it.</summary>
+    static bool IsPage(IPage open, IRequest request) => request.IsNavigationRequest && request.Frame == open.MainFrame;
+
+    /// <summary>
+    /// A page that could not load is reported once, and the browser's own error page that takes its place counts as no
+    /// page loaded: the app shows its own note instead.
+    /// </summary>
+    void Fail(string reason)
+    {
+        if (failing)
+            return;
+
+        failing = true;
+        Failed?.Invoke(reason);
+    }
+
+    /// <summary>Runs as an event handler, where an exception would end the app: a page closed meanwhile is no fault.</summary>
+    async Task OnLoad(IPage open)
+    {
+        try
+        {
+            if (failing || open.Url.StartsWith("chrome-error:", StringComparison.Ordinal))
+                return;
+
+            await ApplyScrolling(open);
+            Loaded?.Invoke(open.Url);
+        }
+        catch (PuppeteerException) when (open.IsClosed || disposed)
+        {
+            // Nothing is left to scroll or to report.
+        }
+        catch (PuppeteerException exception)
+        {
+            world.Post(() => Log.Warning(this, $"The page did not take a call: {exception.Message}"));
+        }
+    }
+
     Task ApplyScrolling(IPage open) => open.EvaluateExpressionAsync(scrolling
         ? "document.documentElement.style.overflow = ''"
         : "document.documentElement.style.overflow = 'hidden'");
 
-    /// <summary>A running screencast keeps its old size, so a start always stops it first.</summary>
+    /// <summary>
+    /// A running screencast keeps its old size, so a start always stops it first. While a navigation moves the page into
+    /// another renderer (an error page always does), the page briefly has no document to cast: the call is tried again then.
+    /// </summary>
     async Task Screencast(IPage open, bool on)
     {
-        await open.Client.SendAsync("Page.stopScreencast");
-        if (on)
-            await open.Client.SendAsync("Page.startScreencast", new { format = "jpeg", quality = Quality, maxWidth = size.Width, maxHeight = size.Height });
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await open.Client.SendAsync("Page.stopScreencast");
+                if (on)
+                    await open.Client.SendAsync("Page.startScreencast", new { format = "jpeg", quality = Quality, maxWidth = size.Width, maxHeight = size.Height });
+
+                return;
+            }
+            catch (PuppeteerException exception) when (attempt < SwapAttempts && exception.Message.Contains(NotAttached, StringComparison.Ordinal) && !open.IsClosed)
+            {
+                await Task.Delay(SwapPause);
+            }
+        }
     }
 
     void OnProtocolMessage(IPage open, MessageEventArgs message)

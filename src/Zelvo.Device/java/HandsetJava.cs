@@ -108,8 +108,11 @@ public sealed class HandsetJava : IJavaRuntime
 
     object? Handed(bool taken, string what)
     {
-        if (!taken)
-            Log.Warning(this, $"The system has nothing to {what} it with.");
+        if (taken)
+            return null;
+
+        Log.Warning(this, $"The system has nothing to {what} it with.");
+        Application.ReportHandOffRefused(what);
 
         return null;
     }

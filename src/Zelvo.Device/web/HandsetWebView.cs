@@ -91,13 +91,13 @@ public sealed class HandsetWebView : IJavaObject
 
     void Show(bool visible)
     {
-        surface?.Show(visible);
+        surface.OrNull()?.Show(visible);
         page?.SetVisible(visible);
     }
 
     void Place(int left, int top, int right, int bottom)
     {
-        if (surface is null || page is null)
+        if (!surface.IsAlive() || page is null)
             return;
 
         var (width, height) = surface.Place(left, top, right, bottom);
@@ -106,7 +106,7 @@ public sealed class HandsetWebView : IJavaObject
 
     void Destroy()
     {
-        surface?.Remove();
+        surface.OrNull()?.Remove();
         page?.Dispose();
         (surface, page, callback) = (null, null, null);
     }

@@ -82,11 +82,11 @@ public sealed class WebPageSurface : Component, IPointerDownHandler, IPointerUpH
     /// <summary>The picture may be replaced by one of another size; the image follows it.</summary>
     protected override void OnUpdate()
     {
-        if (image is not null && page is not null && image.Texture != page.Picture)
+        if (image.IsAlive() && page is not null && image.Texture != page.Picture)
             image.Texture = page.Picture;
 
-        if (spinner is { SceneObject.ActiveSelf: true })
-            spinner.Transform.LocalRotation = Quaternion.Euler(0, 0, -360 * TurnsPerSecond * Time.RealNow % 360);
+        if (spinner.OrNull() is { SceneObject.ActiveSelf: true } turning)
+            turning.Transform.LocalRotation = Quaternion.Euler(0, 0, -360 * TurnsPerSecond * Time.RealNow % 360);
     }
 
     static Image Spinner(SceneObject view)

@@ -32,6 +32,9 @@ public sealed class AssetBundle : ISharedByCopies
     internal IReadOnlyDictionary<string, Texture> Textures { get; }
     internal IReadOnlyDictionary<string, AudioClip> Sounds { get; }
 
+    /// <inheritdoc cref="BundleContent.LostSounds"/>
+    internal IReadOnlyCollection<string> LostSounds => content.LostSounds;
+
     /// <summary>Reads and decodes off the main thread and makes the templates on it.</summary>
     public static AssetBundleOperation LoadFromFileAsync(string path) => Load(path, () =>
     {
@@ -56,6 +59,10 @@ public sealed class AssetBundle : ISharedByCopies
             Log.Error(this, $"'{Name}' is unloaded; it has no '{name}' any more.");
             return null;
         }
+
+        // Templates come first among the assets, and a file may hold tens of thousands of them.
+        if (templates.TryGetValue(name, out var template) && template is T found)
+            return found;
 
         return Everything().Where(each => each.Name == name).Select(each => each.Asset).OfType<T>().FirstOrDefault();
     }
@@ -140,7 +147,20 @@ public sealed class AssetBundle : ISharedByCopies
             if (content.NotDrawn.Length > 0)
                 Log.Warning(typeof(AssetBundle), $"'{name}' holds what is not drawn as the file asks: {string.Join(", ", content.NotDrawn)}.");
 
-            return new(name, content);
+            foreach (var problem in content.Problems)
+                Log.Warning(typeof(AssetBundle), $"'{name}': {problem}.");
+
+            if (content.Nodes.All(node => node.Components is null && node.ComponentsProblem is null))
+                Log.Info(typeof(AssetBundle), $"'{name}' has no components: a plain model with nothing to configure (components travel in its nodes' extras).");
+
+            var bundle = new AssetBundle(name, content);
+            foreach (var template in content.Roots.Select(root => bundle.templates[content.Nodes[root].Name]).Distinct())
+            {
+                if (ModelSize.BoundsOf(template) is { } bounds && ModelSize.UnitProblem(template.Name, bounds, ModelSize.Absurd) is { } size)
+                    Log.Warning(typeof(AssetBundle), $"'{name}': {size}.");
+            }
+
+            return bundle;
         }
         catch (Exception failure) when (failure is InvalidDataException or ArgumentException or InvalidOperationException)
         {
@@ -194,8 +214,9 @@ public sealed class AssetBundle : ISharedByCopies
         if (animation.Channels is not [var first, ..])
             return null;
 
+        // Bounded by the number of nodes, so that a file whose tree went unchecked cannot keep it climbing.
         var top = first.Node;
-        while (content.Parents[top] is { } parent)
+        for (var steps = 0; content.Parents[top] is { } parent && steps < content.Nodes.Length; steps++)
             top = parent;
 
         var made = nodeIndices.FirstOrDefault(pair => pair.Value == top).Key;
@@ -220,7 +241,7 @@ public sealed class AssetBundle : ISharedByCopies
         List<string> names = [];
         for (int? at = node; at != root; at = content.Parents[at.Value])
         {
-            if (at is null)
+            if (at is null || names.Count > content.Nodes.Length)
                 return null;
 
             names.Insert(0, content.Nodes[at.Value].Name);

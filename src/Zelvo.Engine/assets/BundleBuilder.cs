@@ -61,7 +61,40 @@ static class BundleBuilder
         return top;
     }
 
+    /// <summary>
+    /// Makes the node and everything below it, walking the tree with a list of its own rather than by recursion, and each
+    /// node once: what reaches the builder is trusted by no one's word, so a deep chain or a node below itself cannot
+    /// overflow the stack or loop.
+    /// </summary>
     static SceneObject Node(BundleContent content, Template template, BundleNode node, Transform? parent)
+    {
+        var made = One(content, template, node, parent);
+        HashSet<int> visited = [node.Index];
+        var waiting = new Stack<(int Node, Transform Parent)>();
+        Below(node, made, waiting);
+        while (waiting.TryPop(out var next))
+        {
+            if (!visited.Add(next.Node))
+            {
+                Refuse(template, next.Node, next.Parent.SceneObject, $"child node {next.Node}", "the file puts that node in its tree once already");
+                continue;
+            }
+
+            var child = content.Nodes[next.Node];
+            Below(child, One(content, template, child, next.Parent), waiting);
+        }
+
+        return made;
+    }
+
+    /// <summary>The children, last first, so that they are made in the file's order.</summary>
+    static void Below(BundleNode node, SceneObject made, Stack<(int, Transform)> waiting)
+    {
+        for (var i = node.Children.Length - 1; i >= 0; i--)
+            waiting.Push((node.Children[i], made.Transform));
+    }
+
+    static SceneObject One(BundleContent content, Template template, BundleNode node, Transform? parent)
     {
         var made = parent is null ? SceneObject.Template(node.Name) : parent.SceneObject.Child(node.Name);
         made.Layer = node.Layer;
@@ -72,16 +105,13 @@ static class BundleBuilder
         if (node.Mesh is { } index)
             made.Add(new MeshRenderer { Mesh = content.Meshes[index].Mesh, SharedMaterials = content.Meshes[index].Materials });
 
-        foreach (var child in node.Children)
-            Node(content, template, content.Nodes[child], made.Transform);
-
         return made;
     }
 
     static void AddComponents(Template template, BundleNode node, SceneObject made)
     {
         if (node.ComponentsProblem is { } problem)
-            Refuse(template, node.Index, made, "its components", problem);
+            Refuse(template, node.Index, made, "components", problem);
 
         foreach (var entry in node.Components ?? [])
         {

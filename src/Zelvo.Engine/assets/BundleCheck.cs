@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Zelvo.Engine;
 
@@ -67,6 +68,7 @@ static class BundleCheck
         Meshes(root);
         Tree(root);
         Images(root);
+        Materials(root);
     }
 
     /// <summary>The JSON chunk, the length of the binary one (-1 without one) and its bytes, each checked against the file's own header.</summary>
@@ -113,8 +115,10 @@ static class BundleCheck
     }
 
     /// <summary>
-    /// One pass over the JSON that keeps nothing but a count per open list, so that a file of a million parts or lists is
-    /// refused as soon as it passes a limit, before a document of it is built.
+    /// One pass over the JSON that keeps nothing but a count per open list and the names of each open object, so that a
+    /// file of a million parts or lists is refused as soon as it passes a limit, before a document of it is built. A name
+    /// given twice in one object is refused too: readers differ in which of the two they take, and what one reader checked
+    /// would not be what another one reads.
     /// </summary>
     static void Scan(ReadOnlySpan<byte> json)
     {
@@ -122,6 +126,7 @@ static class BundleCheck
         // By depth: the entries so far of the list open there (-1 for an object), and where its name stands in the JSON.
         Span<int> entries = stackalloc int[DeepestJson + 2];
         Span<(int Start, int Length)> names = stackalloc (int, int)[DeepestJson + 2];
+        var given = new HashSet<string>?[DeepestJson + 2];
         var (tokens, primitives, name) = (0L, 0L, (Start: 0, Length: 0));
         try
         {
@@ -132,9 +137,14 @@ static class BundleCheck
                 if (token is JsonTokenType.EndArray or JsonTokenType.EndObject)
                     continue;
 
+                // The reader leaves the bytes of a text unchecked until someone reads it as text.
+                if (token is JsonTokenType.PropertyName or JsonTokenType.String && !Utf8.IsValid(reader.ValueSpan))
+                    throw new InvalidDataException($"its JSON holds text that is no UTF-8, at line {LineAt(json, reader.BytesConsumed)}");
+
                 if (token == JsonTokenType.PropertyName)
                 {
                     name = ((int)reader.TokenStartIndex + 1, reader.ValueSpan.Length);
+                    Once(given[depth] ??= [], reader.GetString()!, reader.BytesConsumed, json);
                     continue;
                 }
 
@@ -151,6 +161,9 @@ static class BundleCheck
                 if (token is JsonTokenType.StartArray or JsonTokenType.StartObject)
                     (entries[depth], names[depth]) = (token == JsonTokenType.StartArray ? 0 : -1, name);
 
+                if (token == JsonTokenType.StartObject)
+                    given[depth + 1]?.Clear();
+
                 name = default;
             }
         }
@@ -159,6 +172,17 @@ static class BundleCheck
             throw Broken(problem);
         }
     }
+
+    /// <summary>Refuses a name that its object gives twice.</summary>
+    static void Once(HashSet<string> names, string name, long at, ReadOnlySpan<byte> json)
+    {
+        if (!names.Add(name))
+            throw new InvalidDataException($"its JSON gives '{Shortened(name)}' twice in one object, at line {LineAt(json, at)}");
+    }
+
+    static string Shortened(string name) => name.Length > 40 ? name[..40] + "..." : name;
+
+    static int LineAt(ReadOnlySpan<byte> json, long at) => json[..(int)Math.Min(at, json.Length)].Count((byte)'\n') + 1;
 
     static JsonDocument Parse(ReadOnlyMemory<byte> json)
     {
@@ -189,6 +213,9 @@ static class BundleCheck
             {
                 if (!uri.StartsWith("data:", StringComparison.Ordinal))
                     throw new InvalidDataException($"it refers to '{uri}' outside the file");
+
+                if (DataBytes(uri) < length)
+                    throw new InvalidDataException($"{where} gives {length} bytes, but its data URI holds {DataBytes(uri)}");
             }
             else if (index != 0 || binary < length)
             {
@@ -230,10 +257,20 @@ static class BundleCheck
             var count = Whole(accessor, "count", where) ?? 0;
             Limit(count, MostElements, $"elements in {where}");
             var element = ElementBytes(accessor, where);
+            if (accessor.TryGetProperty("normalized", out var normalized) && normalized.ValueKind == JsonValueKind.True && Whole(accessor, "componentType", where) == 5126)
+                throw new InvalidDataException($"{where} is normalized, which numbers with a point cannot be");
+
             if (Reference(accessor, "bufferView", views.GetArrayLength(), where) is { } view)
+            {
+                if (Whole(views[view], "byteStride", where) is { } stride && stride < element)
+                    throw new InvalidDataException($"{where} has elements of {element} bytes, more than the {stride} bytes its buffer view steps by");
+
                 Fits(views[view], Whole(accessor, "byteOffset", where) ?? 0, count, element, where);
+            }
             else
+            {
                 Limit(count * element, MostZeroBytes, $"bytes of zeros in {where}");
+            }
 
             if (accessor.TryGetProperty("sparse", out var sparse) && sparse.ValueKind == JsonValueKind.Object)
             {
@@ -315,6 +352,9 @@ static class BundleCheck
         {
             var where = $"mesh {index++}";
             var primitives = Array(mesh, "primitives");
+            if (primitives.GetArrayLength() == 0)
+                throw new InvalidDataException($"{where} has no parts");
+
             Limit(parts += primitives.GetArrayLength(), MostPrimitives, "mesh parts");
             foreach (var part in primitives.EnumerateArray())
             {
@@ -325,7 +365,7 @@ static class BundleCheck
 
                 foreach (var attribute in attributes.EnumerateObject())
                 {
-                    if (!attribute.Value.TryGetInt32(out var accessor) || accessor < 0 || accessor >= accessors)
+                    if (attribute.Value.ValueKind != JsonValueKind.Number || !attribute.Value.TryGetInt32(out var accessor) || accessor < 0 || accessor >= accessors)
                         throw new InvalidDataException($"the {attribute.Name} of {where} names no accessor of the file");
 
                     Numbers(attribute.Name, list[accessor], quantized, where);
@@ -352,9 +392,10 @@ static class BundleCheck
         {
             var where = $"node {index}";
             Reference(node, "mesh", meshes, where);
+            Placement(node, where);
             foreach (var child in Array(node, "children").EnumerateArray())
             {
-                if (!child.TryGetInt32(out var at) || at < 0 || at >= count)
+                if (child.ValueKind != JsonValueKind.Number || !child.TryGetInt32(out var at) || at < 0 || at >= count)
                     throw new InvalidDataException($"{where} names a child that the file does not hold");
 
                 if (at == index || parents[at] >= 0)
@@ -397,7 +438,7 @@ static class BundleCheck
         {
             foreach (var node in Array(scene, "nodes").EnumerateArray())
             {
-                if (!node.TryGetInt32(out var at) || at < 0 || at >= count)
+                if (node.ValueKind != JsonValueKind.Number || !node.TryGetInt32(out var at) || at < 0 || at >= count)
                     throw new InvalidDataException($"scene {index} names a node that the file does not hold");
             }
 
@@ -422,13 +463,76 @@ static class BundleCheck
             Reference(each, "source", images, $"texture {texture++}");
     }
 
+    /// <summary>A position, turn and scale of as many numbers as each takes, the turn not all zeros, or a matrix of sixteen.</summary>
+    static void Placement(JsonElement node, string where)
+    {
+        foreach (var (name, count) in new[] { ("translation", 3), ("rotation", 4), ("scale", 3), ("matrix", 16) })
+        {
+            if (node.ValueKind != JsonValueKind.Object || !node.TryGetProperty(name, out var value))
+                continue;
+
+            var numbers = value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == count && value.EnumerateArray().All(number => number.ValueKind == JsonValueKind.Number)
+                ? value.EnumerateArray().Select(number => number.GetDouble()).ToArray()
+                : null;
+            if (numbers is null || !numbers.All(double.IsFinite))
+                throw new InvalidDataException($"{where} gives its {name} as {Shortened(value.GetRawText())}, which is no list of {count} numbers");
+
+            if (name == "rotation" && numbers.All(number => number == 0))
+                throw new InvalidDataException($"{where} gives its rotation as four zeros, which is no turn");
+        }
+    }
+
+    /// <summary>Bytes that a data URI holds, counted from its base64 text without decoding it; plain text ones count as written.</summary>
+    static long DataBytes(string uri)
+    {
+        var comma = uri.IndexOf(',');
+        if (comma < 0)
+            return 0;
+
+        var data = uri.AsSpan(comma + 1);
+        if (!uri.AsSpan(0, comma).EndsWith(";base64", StringComparison.Ordinal))
+            return data.Length;
+
+        return data.Length / 4 * 3 - (data.EndsWith("==") ? 2 : data.EndsWith("=") ? 1 : 0);
+    }
+
+    static readonly string[] AlphaModes = ["OPAQUE", "MASK", "BLEND"];
+
+    /// <summary>Each material's alpha mode is one of the format's, and every picture it maps, its own or an extension's, is a texture of the file.</summary>
+    static void Materials(JsonElement root)
+    {
+        var (textures, index) = (Array(root, "textures").GetArrayLength(), 0);
+        foreach (var material in Array(root, "materials").EnumerateArray())
+        {
+            var where = $"material {index++}";
+            if (material.ValueKind == JsonValueKind.Object && material.TryGetProperty("alphaMode", out var mode) && !(mode.ValueKind == JsonValueKind.String && AlphaModes.Contains(mode.GetString())))
+                throw new InvalidDataException($"{where} gives alphaMode {Shortened(mode.GetRawText())}, which is none of {string.Join(", ", AlphaModes)}");
+
+            // A few levels of objects, no deeper than the scan allowed, walked with a list of its own.
+            var waiting = new Stack<JsonElement>([material]);
+            while (waiting.TryPop(out var owner))
+            {
+                if (owner.ValueKind != JsonValueKind.Object)
+                    continue;
+
+                foreach (var property in owner.EnumerateObject().Where(property => property.Value.ValueKind == JsonValueKind.Object))
+                {
+                    if (property.Name.EndsWith("Texture", StringComparison.Ordinal))
+                        Reference(property.Value, "index", textures, $"the {property.Name} of {where}");
+
+                    waiting.Push(property.Value);
+                }
+            }
+        }
+    }
+
     const string Quantization = "KHR_mesh_quantization";
 
     /// <summary>What a file may require: the extensions that are drawn, or whose leaving out still draws the model right.</summary>
     static readonly string[] Readable =
     [
         Quantization, "KHR_texture_transform", "KHR_materials_unlit", "KHR_materials_emissive_strength", "KHR_materials_transmission",
-        "KHR_materials_ior", "KHR_materials_specular", "KHR_materials_clearcoat", "KHR_lights_punctual",
+        "KHR_materials_ior", "KHR_materials_specular", "KHR_materials_clearcoat", "KHR_lights_punctual", "EXT_texture_webp", "EXT_mesh_gpu_instancing",
     ];
 
     /// <summary>A file that requires an extension we do not read cannot be drawn as it was made, compressed meshes above all.</summary>
@@ -507,8 +611,8 @@ static class BundleCheck
         if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(name, out var value))
             return null;
 
-        if (!value.TryGetInt32(out var index) || index < 0 || index >= count)
-            throw new InvalidDataException($"{where} names {name} {value.GetRawText()}, which the file does not hold");
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var index) || index < 0 || index >= count)
+            throw new InvalidDataException($"{where} names {name} {Shortened(value.GetRawText())}, which the file does not hold");
 
         return index;
     }
@@ -519,8 +623,8 @@ static class BundleCheck
         if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(name, out var value))
             return null;
 
-        if (!value.TryGetInt64(out var number) || number < 0 || number > int.MaxValue)
-            throw new InvalidDataException($"{where} gives {name} {value.GetRawText()}, which is no length");
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out var number) || number < 0 || number > int.MaxValue)
+            throw new InvalidDataException($"{where} gives {name} {Shortened(value.GetRawText())}, which is no length");
 
         return number;
     }

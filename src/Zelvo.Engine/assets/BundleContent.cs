@@ -18,6 +18,12 @@ sealed record BundleContent(
     /// <summary>What the file holds that is not drawn, such as points or skins; logged once when the file loads.</summary>
     public string[] NotDrawn { get; init; } = [];
 
+    /// <summary>What the file lost on the way without losing the model, such as a sound that names no data; each logged once.</summary>
+    public string[] Problems { get; init; } = [];
+
+    /// <summary>The sounds that the file names but that could not be read: a component that plays one gets none, without a second line.</summary>
+    public string[] LostSounds { get; init; } = [];
+
     static int?[] ParentsOf(BundleNode[] nodes)
     {
         var parents = new int?[nodes.Length];

@@ -84,7 +84,8 @@ public sealed class ComponentFields
 
     public Texture? Texture(string field) => Named(field, template.Bundle.Textures, "picture");
 
-    public AudioClip? Sound(string field) => Named(field, template.Bundle.Sounds, "sound");
+    /// <summary>A sound the file names but lost is no sound, said once when the file loaded.</summary>
+    public AudioClip? Sound(string field) => Text(field) is { } name && template.Bundle.LostSounds.Contains(name) ? null : Named(field, template.Bundle.Sounds, "sound");
 
     /// <summary>The file's animation of that name, as a clip of this node and the nodes below it.</summary>
     public AnimationClip? Animation(string field) => Text(field) is not { } name ? null

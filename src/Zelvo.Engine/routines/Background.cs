@@ -6,11 +6,20 @@ namespace Zelvo.Engine;
 /// <summary>Runs finite work such as parsing, decoding or hashing off the main thread.</summary>
 public static class Background
 {
-    /// <summary>How long, in real time, a stepped clock waits for one exchange with the outside before it steps on past it.</summary>
-    static readonly TimeSpan exchangeGrace = TimeSpan.FromSeconds(2);
+    static readonly PerWorld<TimeSpan> exchangeGrace = new(() => TimeSpan.FromSeconds(2));
 
     static readonly PerWorld<ConcurrentDictionary<Task, bool>> running = new(() => new());
     static readonly PerWorld<ConcurrentDictionary<Task, long>> exchanges = new(() => new());
+
+    /// <summary>
+    /// How long, in real time, a stepped clock waits for one exchange with the outside before it steps on past it: 2 s
+    /// unless set. A test whose peer always answers sets it longer, so that a loaded machine cannot make the clock outrun it.
+    /// </summary>
+    public static TimeSpan ExchangeGrace
+    {
+        get => exchangeGrace.Value;
+        set => exchangeGrace.Value = value;
+    }
 
     /// <summary>The work must not touch scene objects. What it throws becomes the operation's error.</summary>
     public static BackgroundOperation<T> Run<T>(Func<T> work)
@@ -44,7 +53,7 @@ public static class Background
 
         foreach (var (exchange, started) in exchanges.Value)
         {
-            var left = exchangeGrace - Stopwatch.GetElapsedTime(started);
+            var left = exchangeGrace.Value - Stopwatch.GetElapsedTime(started);
             if (left > TimeSpan.Zero)
                 ((IAsyncResult)exchange).AsyncWaitHandle.WaitOne(left);
         }

@@ -15,6 +15,9 @@ public abstract class Graphic : Component
     /// <param name="tint">The colour times the fading of the canvas groups above.</param>
     public abstract void Paint(IUiPainter painter, Color tint);
 
-    /// <summary>Whether a point in the object's own space counts as a hit, once it lies inside the rectangle.</summary>
+    /// <summary>Where touches may hit it, in the object's own space: its rectangle, unless it reaches further for them.</summary>
+    public virtual Rect HitRect => RectTransform.Rect;
+
+    /// <summary>Whether a point in the object's own space counts as a hit, once it lies inside <see cref="HitRect"/>.</summary>
     public virtual bool IsHit(Vector2 localPoint) => true;
 }

@@ -29,7 +29,7 @@ public class GraphicRaycaster : Raycaster
             if (!graphic.RaycastTarget || !ScreenPoints.ToLocal(graphic.Transform, screenPoint, camera, out var local, out var distance))
                 continue;
 
-            if (graphic.RectTransform.Rect.Contains(local) && InsideClips(graphic.SceneObject, screenPoint, camera)
+            if (graphic.HitRect.Contains(local) && InsideClips(graphic.SceneObject, screenPoint, camera)
                 && graphic.IsHit(local) && CanvasGroup.AllowsRaycasts(graphic.SceneObject))
             {
                 var world = graphic.Transform.TransformPoint(local.WithZ());

@@ -102,27 +102,54 @@ public sealed class Label : Graphic, ILayoutElement
         return new(layout.Width, layout.Height);
     }
 
-    /// <summary>The id of the link drawn at a point of the object's own space, or null.</summary>
+    /// <summary>
+    /// The least height, in millimetres on the screen, that a line's links answer a touch over: a line of small text is
+    /// reached above and below it as well, without the text moving. 0 keeps links to the line's own height.
+    /// </summary>
+    public float LinkTouchMillimetres { get; set; }
+
+    /// <summary>The rectangle, reaching as far above and below as its links answer touches.</summary>
+    public override Rect HitRect
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            var reach = LinkTouchMillimetres > 0 && Layout.Lines.Count > 0 ? Math.Max(0, (LinkTouchHeight() - Layout.Lines.Min(line => line.Height)) / 2) : 0;
+            return reach > 0 ? rect with { Y = rect.Y - reach, Height = rect.Height + 2 * reach } : rect;
+        }
+    }
+
+    /// <summary>Beyond its rectangle only a link counts as a hit, so that the reach takes nothing from its neighbours' text.</summary>
+    public override bool IsHit(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint) || FindLink(localPoint) is not null;
+
+    /// <summary>
+    /// The id of the link drawn at a point of the object's own space, or null. With <see cref="LinkTouchMillimetres"/> each
+    /// line answers over at least that height about its middle; where two lines' reaches meet, the nearer line counts.
+    /// </summary>
     public string? FindLink(Vector2 localPoint)
     {
         var (rect, layout) = (RectTransform.Rect, Layout);
+        var least = LinkTouchMillimetres > 0 ? LinkTouchHeight() : 0;
+        string? found = null;
+        var nearest = float.PositiveInfinity;
         foreach (var line in layout.Lines)
         {
             var origin = LineOrigin(layout, line, rect);
             var top = origin.Y + line.Baseline - line.Top;
-            if (localPoint.Y >= top || localPoint.Y < top - line.Height)
+            var reach = Math.Max(0, (least - line.Height) / 2);
+            var middle = top - line.Height / 2;
+            if (localPoint.Y >= top + reach || localPoint.Y < top - line.Height - reach || Math.Abs(localPoint.Y - middle) >= nearest)
                 continue;
 
-            foreach (var run in line.Runs)
-            {
-                var x = localPoint.X - origin.X - run.X;
-                if (run.Link is not null && x >= 0 && x < run.Width)
-                    return run.Link;
-            }
+            nearest = Math.Abs(localPoint.Y - middle);
+            found = line.Runs.FirstOrDefault(run => run.Link is not null && localPoint.X - origin.X - run.X is var x && x >= 0 && x < run.Width).Link;
         }
 
-        return null;
+        return found;
     }
+
+    /// <summary><see cref="LinkTouchMillimetres"/> in the object's own units: screen pixels on an overlay, through its scale.</summary>
+    float LinkTouchHeight() => LinkTouchMillimetres / 25.4f * Screen.Dpi / Math.Max(Math.Abs(Transform.WorldScale.Y), 1e-6f);
 
     /// <param name="camera">Null on an overlay canvas.</param>
     public string? FindLinkAtScreenPoint(Vector2 screenPoint, Camera? camera) =>

@@ -9,6 +9,9 @@ namespace Zelvo.Engine;
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    /// <summary>How the error text of a body that could not be written to its file begins.</summary>
+    public const string WriteFailure = "Cannot write";
+
     const int MostRedirects = 8;
     const int LongestTextBody = 64 << 20;
 
@@ -27,6 +30,7 @@ public sealed class WebRequest : IDisposable
     bool fileError;
     string error = "";
     int responseCode;
+    TimeSpan? retryAfter;
 
     WebRequest(HttpMethod method, string url, string? filePath, IReadOnlyDictionary<string, string>? form, long longestBody = LongestTextBody) =>
         (this.method, Url, this.filePath, this.form, this.longestBody) = (method, url, filePath, form, longestBody);
@@ -53,6 +57,9 @@ public sealed class WebRequest : IDisposable
     public string Error => done ? error : "";
 
     public int ResponseCode => done ? responseCode : 0;
+
+    /// <summary>How long a server that refused asked to be left alone, from its Retry-After, or null when it did not say.</summary>
+    public TimeSpan? RetryAfter => done ? retryAfter : null;
 
     /// <summary>The body as text, without a byte-order mark; empty for a request into a file.</summary>
     public string Text => done ? Utf8Text.Decode(body) : "";
@@ -128,7 +135,7 @@ public sealed class WebRequest : IDisposable
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
         {
             if (!fileError)
-                Fail(network: true, $"Cannot fetch '{Url}': {exception.Message}");
+                Fail(network: true, $"Cannot fetch '{Url}': {Reason(exception)}");
         }
         finally
         {
@@ -177,6 +184,12 @@ public sealed class WebRequest : IDisposable
         {
             httpError = true;
             error = $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}";
+            retryAfter = response.Headers.RetryAfter switch
+            {
+                { Delta: { } delta } => delta,
+                { Date: { } date } => date - DateTimeOffset.UtcNow,
+                _ => null,
+            };
             return;
         }
 
@@ -218,7 +231,7 @@ public sealed class WebRequest : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             fileError = true;
-            error = $"Cannot write '{filePath}': {exception.Message}";
+            error = $"{WriteFailure} '{filePath}': {exception.Message}";
             throw new IOException(error, exception);
         }
     }
@@ -239,6 +252,16 @@ public sealed class WebRequest : IDisposable
             });
             Interlocked.Add(ref downloadedBytes, read);
         }
+    }
+
+    /// <summary>The innermost cause, which says what went wrong where the outer ones only say that something did.</summary>
+    static string Reason(Exception exception)
+    {
+        var cause = exception;
+        while (cause.InnerException is { } inner)
+            cause = inner;
+
+        return cause.Message;
     }
 
     void Fail(bool network, string reason) => (networkError, error) = (network, reason);

@@ -21,6 +21,12 @@ public static class Application
     /// <summary>Raised when the system runs short of memory.</summary>
     public static EngineEvent LowMemory => state.Value.LowMemory;
 
+    /// <summary>
+    /// Raised when the system did not take something that the app handed to it, with what it was: "mail", "print", "call",
+    /// "open" or "share". The customer hears of it where they acted.
+    /// </summary>
+    public static EngineEvent<string> HandOffRefused => state.Value.HandOffRefused;
+
     /// <summary>Asks the host to end the app after this frame.</summary>
     public static void Quit() => state.Value.QuitRequested = true;
 
@@ -47,6 +53,15 @@ public static class Application
         World.Current.Callbacks.Run(Callback.PauseChanged);
     }
 
+    /// <summary>Called by the host, on the main thread.</summary>
+    public static void ReportHandOffRefused(string what) => Log.Guard(() => HandOffRefused.Invoke(what));
+
+    /// <summary>What an address asks of the system, in the words of <see cref="HandOffRefused"/>.</summary>
+    public static string HandOffOf(string url) =>
+        url.StartsWith("tel:", StringComparison.OrdinalIgnoreCase) ? "call"
+        : url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase) ? "mail"
+        : "open";
+
     /// <summary>Called by the host.</summary>
     public static void ReportLowMemory() => Log.Guard(LowMemory.Invoke);
 
@@ -59,6 +74,7 @@ public static class Application
     sealed class State
     {
         public readonly EngineEvent LowMemory = new();
+        public readonly EngineEvent<string> HandOffRefused = new();
         public bool Focused = true;
         public bool Paused;
         public bool Quitting;

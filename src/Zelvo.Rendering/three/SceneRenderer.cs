@@ -40,7 +40,7 @@ sealed class SceneRenderer : IDisposable
         Clock = new(gl);
         budget = new(gl);
         shaders = new(gl, Clock);
-        drawing = new(gl, new(gl, objects, Clock), new(gl, objects, Clock));
+        drawing = new(gl, new(gl, objects, Clock, budget), new(gl, objects, Clock));
         lighting = new(gl, objects, shaders, drawing, budget);
         canvases = new(gl, objects, gpu, painter);
         particles = new(gl, objects, shaders, drawing);

@@ -4,7 +4,8 @@ namespace Zelvo.Rendering;
 
 /// <summary>
 /// One light's shadow map, stored as exp(c * depth) and blurred, so that one filtered read gives a soft edge and the map can
-/// be kept for as long as neither the light nor any caster moves.
+/// be kept for as long as neither the light nor any caster moves. The casters are drawn in pieces of the frame's new work,
+/// a large one in several: under a cover a heavy model's map is drawn over several frames.
 /// </summary>
 sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
 {
@@ -15,6 +16,9 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
     readonly RenderTarget blurred = new(gl, objects, InternalFormat.R32f, depth: false);
     int? drawnKey;
 
+    // The map being drawn, of this key, up to this caster and index within it.
+    (int Key, int Caster, int Index)? inProgress;
+
     /// <summary>From the world to 0..1 in the map.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
 
@@ -23,7 +27,7 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
     /// <param name="clip">From the world into the light's clip space.</param>
     /// <param name="origin">The light's position and 1 / range when depth is the distance from it; w = 0 for depth along the matrix.</param>
     /// <param name="blurTexels">0 for a hard edge.</param>
-    /// <param name="budget">The frame's share of new work: drawing the map anew is one piece of it.</param>
+    /// <param name="budget">The frame's share of new work: each piece of drawing the map anew is a piece of it.</param>
     public void Update(List<DrawItem> casters, int size, Matrix4x4 clip, Vector4 origin, float blurTexels, FrameBudget budget)
     {
         WorldToMap = clip * Projection.ClipToMap;
@@ -31,14 +35,21 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
         if (key == drawnKey || !budget.TryStart())
             return;
 
-        drawnKey = key;
         depth.Bind(size, size);
         PrepareDepthPass(gl);
-        gl.ClearColor(MathF.Exp(Sharpness), 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        GlProgram? current = null;
-        foreach (var caster in casters)
+        if (inProgress?.Key != key)
         {
+            gl.ClearColor(MathF.Exp(Sharpness), 0, 0, 0);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            inProgress = (key, 0, 0);
+        }
+
+        GlProgram? current = null;
+        var (_, from, fromIndex) = inProgress.Value;
+        var index = fromIndex;
+        for (var i = from; i < casters.Count; i++, index = 0)
+        {
+            var caster = casters[i];
             var cutoff = caster.Material.GetFloat(Shaders.Cutoff);
             var holes = cutoff > 0 && drawing.Bind(0, caster.Material, Shaders.MainTex, srgb: true);
             var program = shaders.Mesh("depth", [.. origin.W > 0 ? ["DISTANCE"] : Array.Empty<string>(), .. holes ? ["CUTOFF"] : Array.Empty<string>()]);
@@ -58,9 +69,20 @@ sealed class ShadowMap(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDra
             if (holes)
                 drawing.SetMapUvs(program, caster.Material, 1);
 
-            drawing.Draw(program, caster.Renderer, caster.Mesh, caster.Part);
+            for (; index < caster.Part.IndexCount; index += MeshCache.VerticesAPiece * 3)
+            {
+                // The piece that the update started with is the first one drawn; a mesh still going up waits as well.
+                var piece = new SubMesh(caster.Part.IndexStart + index, Math.Min(MeshCache.VerticesAPiece * 3, caster.Part.IndexCount - index));
+                if ((i, index) != (from, fromIndex) && !budget.TryStart()
+                    || !drawing.Draw(program, caster.Renderer, caster.Mesh, piece) && !drawing.Meshes.IsOnCard(caster.Mesh))
+                {
+                    inProgress = (key, i, index);
+                    return;
+                }
+            }
         }
 
+        (drawnKey, inProgress) = (key, null);
         if (blurTexels > 0)
             Blur(gl, shaders, depth, blurred, size, blurTexels);
     }

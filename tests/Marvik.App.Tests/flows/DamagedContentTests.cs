@@ -6,18 +6,7 @@ namespace Marvik.App.Tests.Flows;
 /// <summary>The app over shipped content that lost a picture and whose bundle is broken: what is left still works.</summary>
 public sealed class DamagedContentTests : IDisposable
 {
-    readonly string shipped = Directory.CreateTempSubdirectory("marvik-shipped-").FullName;
-
-    public DamagedContentTests()
-    {
-        var original = Path.Combine(Repository.Assets, "streaming");
-        foreach (var file in Directory.EnumerateFiles(original, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(shipped, Path.GetRelativePath(original, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
+    readonly string shipped = Repository.CopyOfShippedContent("marvik-shipped-");
 
     public void Dispose() => Directory.Delete(shipped, recursive: true);
 

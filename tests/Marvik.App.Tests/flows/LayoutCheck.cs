@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Marvik.Scenes;
+using Zelvo.Room3D;
 using Zelvo.StoveConfig;
 
 namespace Marvik.App.Tests.Flows;
@@ -36,6 +37,9 @@ static partial class LayoutCheck
     /// <summary>How far apart, in canvas units, the middles of two controls in one row may stand.</summary>
     const float OneLine = 2;
 
+    /// <summary>Room for the camera's near plane between it and a wall, in metres.</summary>
+    const float WallClearance = 0.15f;
+
     public static List<string> Findings(TestWorld world, Stove stove = Stove.None)
     {
         world.World.Enter();
@@ -63,13 +67,14 @@ static partial class LayoutCheck
         }
 
         var screenBox = new Rect(Vector2.Zero, Screen.Size);
-        foreach (var picture in Shown<Image>().Where(image => image.Texture is not null && seen.Contains(image.SceneObject) && !InScroller(image.SceneObject)))
+        foreach (var picture in Shown<Image>().Where(image => image.Texture is not null && seen.Contains(image.SceneObject) && !InScroller(image.SceneObject) && !IsFade(image)))
         {
             if (Visible(picture.SceneObject) is { } box && !InsideAll(box, screenBox) && Overlap(box, screenBox) > Slack)
                 findings.Add($"'{picture.SceneObject.Path}' shows a picture cut by the screen's edge: {Describe(box)}.");
         }
 
         findings.AddRange(Overlaps());
+        findings.AddRange(CutByAHardEdge(seen));
         findings.AddRange(HalfUnderASheet());
         findings.AddRange(VeilsInPart());
         findings.AddRange(HeaderBesideDock());
@@ -92,7 +97,7 @@ static partial class LayoutCheck
         foreach (var graphic in DrawnAboveTheLastSheet())
         {
             {
-                if (UiDrawing.GroupAlpha(graphic.SceneObject) < 0.5f || graphic.Color.A < 0.5f || Visible(graphic.SceneObject) is not { } box)
+                if (UiDrawing.GroupAlpha(graphic.SceneObject) < 0.5f || graphic.Color.A < 0.5f || IsFade(graphic) || Visible(graphic.SceneObject) is not { } box)
                     continue;
 
                 if (graphic is Label label)
@@ -125,6 +130,59 @@ static partial class LayoutCheck
             }
         }
     }
+
+    /// <summary>
+    /// In a list that scrolls, a plate or a line of text that the edge of the list's window cuts within the screen, where no
+    /// fade lies along that edge to dissolve it: a card cut in half, a line of text cut through.
+    /// </summary>
+    static IEnumerable<string> CutByAHardEdge(HashSet<SceneObject> seen)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var fades = Shown<EdgeFade>().Where(fade => fade.SceneObject.Find<Image>() is { Color.A: > 0.01f })
+            .Select(fade => Visible(fade.SceneObject)).OfType<Rect>().ToList();
+        foreach (var graphic in Shown<Graphic>().Where(graphic => seen.Contains(graphic.SceneObject) && InScroller(graphic.SceneObject)))
+        {
+            if (graphic is not (Image or Label) || IsFade(graphic) || graphic.Color.A < 0.5f || UiDrawing.GroupAlpha(graphic.SceneObject) < 0.5f
+                || Visible(graphic.SceneObject) is not { } box || (graphic is Label { } empty && empty.Text.Trim().Length == 0))
+                continue;
+
+            // What a mask inside the list cuts, a picture cropped to its rounded frame, is the thing's own shape.
+            var list = graphic.SceneObject.FindInParents<ScrollRect>()!.SceneObject;
+            var whole = Visible(graphic.SceneObject, below: list) is { } own ? own : box;
+            if (graphic is Label label)
+                whole = TextBox(label, ScreenBox(label.RectTransform)) is var text && Within(text, whole) is { } cropped ? cropped : whole;
+
+            if (Within(whole, box) is not { } shown)
+                continue;
+
+            foreach (var edge in HardEdges(shown, whole, screen).Where(edge => !fades.Any(fade => Covers(fade, edge))))
+                yield return $"'{graphic.SceneObject.Path}' is cut by a hard edge at {Describe(edge)}.";
+        }
+    }
+
+    /// <summary>The lines along which what is shown of a box ends short of the whole box, inside the screen.</summary>
+    static IEnumerable<Rect> HardEdges(Rect shown, Rect whole, Rect screen)
+    {
+        if (shown.X > whole.X + Slack && shown.X > screen.X + Slack)
+            yield return new(shown.X, shown.Y, 0, shown.Height);
+        if (shown.Max.X < whole.Max.X - Slack && shown.Max.X < screen.Max.X - Slack)
+            yield return new(shown.Max.X, shown.Y, 0, shown.Height);
+        if (shown.Y > whole.Y + Slack && shown.Y > screen.Y + Slack)
+            yield return new(shown.X, shown.Y, shown.Width, 0);
+        if (shown.Max.Y < whole.Max.Y - Slack && shown.Max.Y < screen.Max.Y - Slack)
+            yield return new(shown.X, shown.Max.Y, shown.Width, 0);
+    }
+
+    /// <summary>Whether the fade's band holds the whole line of the cut.</summary>
+    static bool Covers(Rect fade, Rect edge) => InsideAll(edge, fade);
+
+    static Rect? Within(Rect a, Rect b)
+    {
+        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        return max.X - min.X > Slack && max.Y - min.Y > Slack ? new(min, max - min) : null;
+    }
+
+    static bool IsFade(Graphic graphic) => graphic.SceneObject.Find<EdgeFade>() is not null;
 
     /// <summary>A control counts as seen when any graphic of it is drawn above the last sheet.</summary>
     static bool IsSeen(Selectable control, HashSet<SceneObject> seen) =>
@@ -368,6 +426,9 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> StoveFindings(Rect safe, Stove stove)
     {
+        if (stove == Stove.InRoom && CameraOutsideTheRoom() is { } outside)
+            yield return outside;
+
         if (StoveOnScreen() is not var (name, seen))
             yield break;
 
@@ -382,6 +443,22 @@ static partial class LayoutCheck
             else if (run is { } pipe && Overlap(pipe, box) > Slack)
                 yield return $"The pipe of the stove '{name}' at {Describe(pipe)} lies under '{path}' at {Describe(box)}.";
         }
+    }
+
+    /// <summary>
+    /// Where the main camera stands outside the walls of the room round the stove: a wall then stands between the two, or the
+    /// room's corner shows.
+    /// </summary>
+    public static string? CameraOutsideTheRoom()
+    {
+        if (Stage.FindAll<RoomSettingView>() is not [{ Furnishing: { } room }] || Camera.Main is not { } camera)
+            return null;
+
+        var at = room.Transform.InverseTransformPoint(camera.Transform.Position);
+        var inside = MathF.Abs(at.X) < RoomMeasures.HalfWidth - WallClearance
+            && at.Y > WallClearance && at.Y < RoomMeasures.Height - WallClearance
+            && at.Z > -RoomMeasures.BackDepth + WallClearance && at.Z < RoomMeasures.FrontDepth - WallClearance;
+        return inside ? null : string.Create(CultureInfo.InvariantCulture, $"The camera stands at ({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}) in the room, outside its walls.");
     }
 
     /// <summary>The screen rectangle round the shown part of the one stove's pipe run into the ceiling; null where none is drawn.</summary>
@@ -431,6 +508,12 @@ static partial class LayoutCheck
         }
     }
 
+    /// <summary>Where the label's lines are drawn on the screen.</summary>
+    public static Rect DrawnText(Label label) => TextBox(label, ScreenBox(label.RectTransform));
+
+    /// <summary>The object's rectangle on the screen.</summary>
+    public static Rect ScreenBox(SceneObject target) => ScreenBox(target.RectTransform);
+
     /// <summary>Where the lines are drawn inside the label's screen box.</summary>
     static Rect TextBox(Label label, Rect box)
     {
@@ -463,11 +546,11 @@ static partial class LayoutCheck
                 && UiDrawing.GroupAlpha(component.SceneObject) > 0.01f
                 && (component is not Graphic graphic || graphic.Color.A > 0.01f));
 
-    /// <summary>The object's rectangle on the screen, cut by the masks above it; null when nothing of it is shown.</summary>
-    static Rect? Visible(SceneObject target)
+    /// <summary>The object's rectangle on the screen, cut by the masks above it (below <paramref name="below"/>, where given); null when nothing of it is shown.</summary>
+    static Rect? Visible(SceneObject target, SceneObject? below = null)
     {
         var box = ScreenBox(target.RectTransform);
-        for (var above = target.Parent; above is not null; above = above.Parent)
+        for (var above = target.Parent; above is not null && above != below; above = above.Parent)
         {
             if (above.Find<RectMask>() is not { IsActiveAndEnabled: true })
                 continue;

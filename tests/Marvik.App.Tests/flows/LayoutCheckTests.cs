@@ -24,7 +24,7 @@ public sealed partial class LayoutCheckTests
         return data;
     }
 
-    static readonly Dictionary<string, ScreenMetrics> Devices = new()
+    internal static readonly Dictionary<string, ScreenMetrics> Devices = new()
     {
         ["tablet on its side"] = ScreenMetrics.Tablet(),
         ["tablet upright"] = ScreenMetrics.Tablet(800, 1280),
@@ -67,6 +67,13 @@ public sealed partial class LayoutCheckTests
         Check("AR preview", LayoutCheck.Stove.InAr);
         app.TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
         Check("AR placed", LayoutCheck.Stove.InAr);
+        // The note that a picture was saved, as it shows for a moment once the picture is taken.
+        var saved = app.Test.Find("Shown/SavedNote").Get<CanvasGroup>();
+        saved.Alpha = 1;
+        app.Test.Step(2);
+        Check("AR picture saved", LayoutCheck.Stove.InAr);
+        saved.Alpha = 0;
+        app.Test.Step(2);
         app.Tap("EditHint").Wait(1);
         Check("AR edit mode", LayoutCheck.Stove.InAr);
         app.Tap("EditDone").Wait(1);
@@ -134,6 +141,54 @@ public sealed partial class LayoutCheckTests
         Assert.All(margins, margin => Assert.Equal(margins[0], margin, 1));
     }
 
+    /// <summary>
+    /// The drawing takes most of the screen, its long side along the screen's long side; two fingers spread it larger, the
+    /// wheel steps it larger still, and the wheel the other way brings it back whole, and nothing shown breaks the rules.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_measurements_fill_the_screen_and_zoom_under_two_fingers_and_the_wheel(string device)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+
+        var show = Stage.FindAll<SlideShowElementView>().Single(show => show.visible).SceneObject;
+        var drawing = show.FindAllInChildren<Image>().Single(image => image.Texture is not null).SceneObject;
+        var (whole, safe) = (LayoutCheck.ScreenBox(drawing), Screen.SafeArea);
+        Assert.True(whole.Width * whole.Height >= 0.45f * safe.Width * safe.Height, $"The drawing {whole} takes under 45 % of the safe area {safe}.");
+        Assert.Equal(safe.Width > safe.Height, whole.Width > whole.Height);
+
+        Fingers.Pinch(app, whole.Center, closer: -Screen.Width * 0.4f);
+        var pinched = LayoutCheck.ScreenBox(drawing);
+        Assert.True(pinched.Width > 1.3f * whole.Width, $"Two fingers spread the drawing from {whole.Width:0} to {pinched.Width:0} px only.");
+        Assert.Empty(LayoutCheck.Findings(app.Test));
+
+        Wheel(app, whole.Center, 3);
+        Assert.True(LayoutCheck.ScreenBox(drawing).Width > 1.5f * pinched.Width, "Three notches of the wheel do not zoom the drawing.");
+        Wheel(app, whole.Center, -20);
+        var back = LayoutCheck.ScreenBox(drawing);
+        Assert.Equal(whole.X, back.X, 1);
+        Assert.Equal(whole.Y, back.Y, 1);
+        Assert.Equal(whole.Width, back.Width, 1);
+
+        // Zoomed in and closed, the drawing opens again whole, as on the first visit.
+        Wheel(app, whole.Center, 3);
+        app.Tap("BackButton/SafeArea/Back").Wait(2);
+        app.Tap("Panel/Measurements").Wait(2);
+        var again = Stage.FindAll<SlideShowElementView>().Single(show => show.visible).SceneObject
+            .FindAllInChildren<Image>().Single(image => image.Texture is not null).SceneObject;
+        Assert.Equal(whole.Width, LayoutCheck.ScreenBox(again).Width, 1);
+    }
+
+    static void Wheel(AppDriver app, Vector2 at, float notches)
+    {
+        Input.Feed.MoveMouse(at);
+        app.Test.Step();
+        Input.Feed.TurnWheel(new(0, notches));
+        app.Test.Step(2);
+    }
+
     /// <summary>A link's words keep together: on a narrow card the line breaks before the link, not inside it.</summary>
     [Theory]
     [InlineData("DE", "per Mail senden")]
@@ -170,12 +225,90 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(safe.Max.X - helpSlot.Max.X, back.Min.X - safe.X, 1);
     }
 
+    /// <summary>Beside its badge, a contact card's title and detail keep the grid's unit from it, however long the detail.</summary>
+    [Theory]
+    [InlineData("DE")]
+    [InlineData("EN")]
+    public void On_a_phone_on_its_side_a_contact_card_s_lines_keep_a_unit_from_the_badge(string language)
+    {
+        using var app = AppDriver.Start(Devices["phone on its side"]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+
+        List<string> close = [];
+        foreach (var card in (string[])["Call", "Write", "Website", "Visit"])
+        {
+            var content = app.Test.Find($"{card}/Content");
+            var badge = LayoutCheck.ScreenBox(content.FindChild("Badge/Circle")!);
+            var unit = content.FindInParents<Canvas>()!.RootCanvas.ScaleFactor * Theme.Unit;
+            foreach (var line in (string[])["Title", "Detail"])
+            {
+                var gap = LayoutCheck.DrawnText(content.FindChild(line)!.Get<Label>()).X - badge.Max.X;
+                if (gap < unit - 0.5f)
+                    close.Add($"{card}/{line} stands {gap:0.#} px from its badge, under {unit:0.#}.");
+            }
+        }
+
+        Assert.True(close.Count == 0, string.Join("\n", close));
+    }
+
+    /// <summary>
+    /// Runa's pipe is always fitted, so its toggle is locked: a tap on it says why, in the customer's language, beside the
+    /// panel and clear of everything else, for a few seconds. Another stove's pipe toggles without a word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DevicesAndLanguages))]
+    public void A_tap_on_the_locked_pipe_toggle_says_that_the_pipe_is_always_fitted(string device, string language)
+    {
+        const int runa = 4;
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        CardInView(app, runa);
+        app.Tap(app.ProductCard(runa).Path).WaitForRoute("Room3D").Wait(2);
+
+        var pipe = app.Test.Find("Panel/Pipe");
+        Assert.False(pipe.Get<Button>().Interactable);
+        app.Test.TapScreen(app.Test.ScreenPointOf(pipe)).Wait(0.5f);
+
+        var note = app.Test.Find("PipeFitted/Text").Get<Label>();
+        Assert.Equal(language == "DE" ? "Bei diesem Ofen ist das Rohr fest verbaut." : "This stove's pipe is always fitted.", note.Text);
+        var findings = LayoutCheck.Findings(app.Test);
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+
+        app.Wait(3);
+        Assert.False(note.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>Where a line under the icons has room, the configurator names each toggle, and says that the three shapes are floor plates.</summary>
+    [Theory]
+    [InlineData("phone upright", "DE", "Bodenplatte")]
+    [InlineData("phone upright", "EN", "Floor plate")]
+    [InlineData("tablet upright", "DE", "Bodenplatte")]
+    [InlineData("tablet on its side", "EN", "Floor plate")]
+    public void The_configurator_names_its_toggles_and_its_floor_plates(string device, string language, string plates)
+    {
+        using var app = AppDriver.Start(Devices[device]).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        if (app.Get<I18N_Model>().currentLanguageCode != language)
+            app.Tap("Buttons/Language").Wait(1);
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D").Wait(2);
+
+        var panel = app.Test.Find("Panel/Measurements").Parent!;
+        Assert.Equal(plates, panel.FindChild("Plates")!.Get<Label>().Text);
+        foreach (var cell in panel.Transform.Children.Select(child => child.SceneObject).Where(child => child.Find<Button>() is not null))
+        {
+            var caption = cell.FindChild("Caption")?.Get<Label>();
+            Assert.True(caption is { IsActiveAndEnabled: true, Text.Length: > 0 }, $"'{cell.Path}' shows no name.");
+        }
+    }
+
     public static TheoryData<string> Shapes() => [.. Devices.Keys];
 
     static (Vector2 Min, Vector2 Max) Corners(SceneObject node) => (node.RectTransform.WorldCorners[0].XY, node.RectTransform.WorldCorners[2].XY);
 
     /// <summary>Swipes the menu's cards along, as a finger would, until the card's middle is near the screen's, and lets them settle.</summary>
-    static void CardInView(AppDriver app, int position)
+    internal static void CardInView(AppDriver app, int position)
     {
         for (var swipe = 0; swipe < 12; swipe++)
         {
@@ -359,6 +492,26 @@ public sealed class LayoutCheckRuleTests : IDisposable
         Canvas("Above", 5).Panel("Panel", Theme.Graphite).Size(48, 48).At(new(0.5f, 0.5f));
 
         Assert.Equal(found, Findings().Any(finding => finding.Contains("touch", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A card in a list that scrolls may pass the list's edge, but within the screen only where a fade dissolves it.</summary>
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(120, false, true)]
+    [InlineData(120, true, false)]
+    public void A_card_cut_by_the_edge_of_a_list_within_the_screen_is_found_unless_a_fade_lies_there(float x, bool fade, bool found)
+    {
+        var window = canvas.Node("Window").Size(200, 200).At(new(0.5f, 0.5f));
+        window.Add<RectMask>();
+        var row = window.Node("Row").Size(600, 100).At(new(0.5f, 0.5f));
+        var scroll = window.Add(new ScrollRect { Content = row.RectTransform, Vertical = false });
+        var card = row.Panel("Card", Theme.Card).Size(120, 80).At(new(0.5f, 0.5f), new(x, 0));
+        card.Label("Name", "Vida", Theme.Emphasis(), Theme.Ink).SceneObject.Fill();
+        if (fade)
+            EdgeFade.Along(window, scroll, EdgeFade.Edge.Right, 24, Theme.Paper);
+
+        world.Step();
+        Assert.Equal(found, Findings().Any(finding => finding.Contains("'Canvas/Window/Row/Card' is cut by a hard edge", StringComparison.Ordinal)));
     }
 
     /// <summary>A caption across the top lies over the pipe's run up into the ceiling, which leaves the picture there.</summary>

@@ -10,9 +10,6 @@ namespace Marvik.App.Tests.Flows;
 /// </summary>
 public sealed class RoomEnclosureTests
 {
-    /// <summary>Room for the camera's near plane between it and a wall.</summary>
-    const float Clearance = 0.15f;
-
     public static TheoryData<int, string> Stoves => new()
     {
         { 3, "tablet" },
@@ -36,14 +33,14 @@ public sealed class RoomEnclosureTests
         var (across, up) = (new Vector2(Screen.Width * 0.6f, 0), new Vector2(0, Screen.Height * 0.6f));
         List<(string Gesture, Action Make)> gestures =
         [
-            ("a drag to the left", () => Fingers(app, [middle + across / 2], -across)),
-            ("a drag to the right", () => Fingers(app, [middle - across / 2], across)),
-            ("a drag down", () => Fingers(app, [middle + up / 2], -up)),
-            ("a pinch out, looking down", () => Pinch(app, middle, Screen.Width * 0.2f)),
-            ("a pan up and aside, far out", () => Fingers(app, [middle - new Vector2(40, 0), middle + new Vector2(40, 0)], up / 2 + across / 3)),
-            ("a drag up, far out", () => Fingers(app, [middle - up / 2], up)),
-            ("a pinch in, looking up", () => Pinch(app, middle, -Screen.Width * 0.2f)),
-            ("a pan down and aside, close by", () => Fingers(app, [middle - new Vector2(40, 0), middle + new Vector2(40, 0)], -up / 2 - across / 3)),
+            ("a drag to the left", () => Fingers.Drag(app, [middle + across / 2], -across)),
+            ("a drag to the right", () => Fingers.Drag(app, [middle - across / 2], across)),
+            ("a drag down", () => Fingers.Drag(app, [middle + up / 2], -up)),
+            ("a pinch out, looking down", () => Fingers.Pinch(app, middle, Screen.Width * 0.2f)),
+            ("a pan up and aside, far out", () => Fingers.Drag(app, [middle - new Vector2(40, 0), middle + new Vector2(40, 0)], up / 2 + across / 3)),
+            ("a drag up, far out", () => Fingers.Drag(app, [middle - up / 2], up)),
+            ("a pinch in, looking up", () => Fingers.Pinch(app, middle, -Screen.Width * 0.2f)),
+            ("a pan down and aside, close by", () => Fingers.Drag(app, [middle - new Vector2(40, 0), middle + new Vector2(40, 0)], -up / 2 - across / 3)),
             ("a double tap", () => app.TapScreenCentre().Test.Step(2).TapScreenCentre()),
         ];
 
@@ -53,46 +50,10 @@ public sealed class RoomEnclosureTests
                 make();
 
             app.Wait(2);
-            var camera = room.Transform.InverseTransformPoint(Camera.Main!.Transform.Position);
-            Assert.True(Inside(camera), $"After {gesture} the camera stands at {camera} in the room, outside its walls.");
+            var outside = LayoutCheck.CameraOutsideTheRoom();
+            Assert.True(outside is null, $"After {gesture}: {outside}");
         }
     }
 
     static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 0.01f, _ => 0);
-
-    static bool Inside(Vector3 point) =>
-        MathF.Abs(point.X) < RoomMeasures.HalfWidth - Clearance
-        && point.Y > Clearance && point.Y < RoomMeasures.Height - Clearance
-        && point.Z > -RoomMeasures.BackDepth + Clearance && point.Z < RoomMeasures.FrontDepth - Clearance;
-
-    static void Pinch(AppDriver app, Vector2 middle, float closer)
-    {
-        var apart = new Vector2(Screen.Width * 0.25f, 0);
-        Fingers(app, [middle - apart, middle + apart], [new(closer / 2, 0), new(-closer / 2, 0)]);
-    }
-
-    static void Fingers(AppDriver app, Vector2[] from, Vector2 delta) => Fingers(app, from, [.. from.Select(_ => delta)]);
-
-    /// <summary>Puts the fingers down together, moves each by its delta in small steps, and lifts them together.</summary>
-    static void Fingers(AppDriver app, Vector2[] from, Vector2[] delta)
-    {
-        const int Moves = 20;
-        var feed = Input.Feed;
-        for (var finger = 0; finger < from.Length; finger++)
-            feed.TouchDown(finger + 5, from[finger]);
-
-        app.Test.Step();
-        for (var move = 1; move <= Moves; move++)
-        {
-            for (var finger = 0; finger < from.Length; finger++)
-                feed.TouchMove(finger + 5, from[finger] + delta[finger] * move / Moves);
-
-            app.Test.Step();
-        }
-
-        for (var finger = 0; finger < from.Length; finger++)
-            feed.TouchUp(finger + 5, from[finger] + delta[finger]);
-
-        app.Test.Step(2);
-    }
 }

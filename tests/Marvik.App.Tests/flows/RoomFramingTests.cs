@@ -102,4 +102,40 @@ public sealed class RoomFramingTests
                 $"The caption's {part} ({low:0} to {high:0}) crosses the wall's foot ({foot:0} to {top:0}).");
         }
     }
+
+    /// <summary>
+    /// Two fingers moved as far as the pan goes, each way: the stove stays in view, clear of the panels and the caption.
+    /// Pinched in close, it outgrows the part of the screen they leave free, and no caption then stands over it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void A_pan_keeps_the_stove_in_the_free_area_and_close_by_no_text_stands_over_it(int product, string shape)
+    {
+        using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+        var middle = Screen.Size / 2;
+        var pair = (Vector2[])[middle - new Vector2(40, 0), middle + new Vector2(40, 0)];
+        List<string> findings = [];
+        // Upright, two fingers moved sideways turn the camera as well, and a stove seen corner-on is wider than the one framed.
+        (string Way, Vector2 Delta)[] ways = Screen.Width > Screen.Height
+            ? [("up", new(0, 1)), ("down", new(0, -1)), ("left", new(-1, 0)), ("right", new(1, 0))]
+            : [("up", new(0, 1)), ("down", new(0, -1))];
+        foreach (var (way, delta) in ways)
+        {
+            for (var again = 0; again < 3; again++)
+                Fingers.Drag(app, pair, delta * Screen.Size * 0.3f);
+
+            app.Wait(1);
+            findings.AddRange(StoveFindings(app).Select(finding => $"Panned {way}: {finding}"));
+        }
+
+        for (var again = 0; again < 3; again++)
+            Fingers.Pinch(app, middle, Screen.Width * 0.2f);
+
+        app.Wait(1);
+        findings.AddRange(StoveFindings(app).Where(finding => finding.Contains("/Labels/", StringComparison.Ordinal)).Select(finding => $"Close by: {finding}"));
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    static IEnumerable<string> StoveFindings(AppDriver app) =>
+        LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InRoom).Where(finding => finding.StartsWith("The stove", StringComparison.Ordinal));
 }

@@ -27,6 +27,24 @@ public sealed class TabletTests
         Assert.True(tops.Max() - tops.Min() < 1, $"The cards' tops lie at {string.Join(", ", tops)}.");
     }
 
+    /// <summary>Upright, the tablet's menu keeps its slider just under the cards, and the contacts stand in the sheet's middle.</summary>
+    [Fact]
+    public void Upright_the_slider_stands_under_the_cards_and_the_contacts_page_in_the_sheet_s_middle()
+    {
+        using var app = AppDriver.Start(ScreenMetrics.Tablet(800, 1280)).WaitForRoute(StartScreen.FirstRoute).Wait(1);
+        var card = LayoutCheck.ScreenBox(app.ProductCard(0));
+        var slider = LayoutCheck.ScreenBox(app.Test.Find("SliderParent"));
+        var gap = card.Y - slider.Max.Y;
+        Assert.True(gap is > 0 and <= 3 * Theme.Unit, $"The slider stands {gap:0} px below the cards.");
+
+        app.Tap("Places/Right/Contacts").WaitForRoute("ContactsState").Wait(1.5f);
+        var sheet = LayoutCheck.ScreenBox(app.Test.Find("Contacts/Sheet/Scroll"));
+        var page = LayoutCheck.ScreenBox(app.Test.Find("Contacts/Sheet/Scroll/Content/Title"));
+        var links = LayoutCheck.ScreenBox(app.Test.Find("Contacts/Sheet/Scroll/Content/More/Row"));
+        var (above, below) = (sheet.Max.Y - page.Max.Y, links.Y - sheet.Y);
+        Assert.True(MathF.Abs(above - below) <= 4 * Theme.Unit, $"The page keeps {above:0} px above it and {below:0} px below it.");
+    }
+
     [Theory]
     [InlineData(1280, 800, false)]
     [InlineData(800, 1280, true)]

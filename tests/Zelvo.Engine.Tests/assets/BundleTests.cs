@@ -100,6 +100,27 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_cube_of_shared_corners_without_normals_gets_flat_faces_as_the_format_asks()
+    {
+        var file = new Glb();
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1))];
+        // Six faces of two triangles each, wound counter-clockwise seen from outside.
+        int[] faces = [0, 2, 3, 0, 3, 1, 4, 5, 7, 4, 7, 6, 0, 1, 5, 0, 5, 4, 2, 6, 7, 2, 7, 3, 0, 4, 6, 0, 6, 2, 1, 3, 7, 1, 7, 5];
+        file.Node("Cube", file.Mesh(corners, faces, uv: [.. corners.Select(corner => new Vector2(corner.X, corner.Y))]));
+
+        var mesh = Load(file.Build())!.LoadAsset<Mesh>("Mesh0")!;
+
+        Assert.Equal((36, 36), (mesh.Positions.Length, mesh.Uv.Length));
+        for (var corner = 0; corner < 36; corner++)
+        {
+            // Each corner's normal is its face's, pointing out of the cube (whose middle lies at -0.5 across, mirrored).
+            var normal = mesh.Normals[corner];
+            Assert.Equal(1, MathF.Abs(normal.X) + MathF.Abs(normal.Y) + MathF.Abs(normal.Z), 1e-5f);
+            Assert.True(Vector3.Dot(normal, mesh.Positions[corner] - new Vector3(-0.5f, 0.5f, 0.5f)) > 0, $"corner {corner} faces {normal}");
+        }
+    }
+
+    [Fact]
     public void Vertex_colours_are_read_and_a_part_without_them_is_white()
     {
         var file = new Glb();
@@ -210,6 +231,44 @@ public sealed class BundleTests : IDisposable
         Assert.Equal((new FloatRange(0.1f, 0.2f), ParticleShapeKind.Sphere, 0.3f), (particles.StartSize, particles.Shape.Kind, particles.Shape.Radius));
     }
 
+    public static TheoryData<string, int?, string> LostSounds => new()
+    {
+        // As a glTF tool leaves a stove that it rewrote: the sound's buffer view dropped, or renumbered so that another one stands there.
+        { "dropped", 99, "sound 'Crackle' is left out, as it names no buffer view of the file; what plays it stays silent" },
+        { "renumbered", 0, "sound 'Crackle' is left out, as its buffer view 0 holds no sound that plays (The sound is no WAV file)" },
+        { "never named", null, "sound 'Crackle' is left out, as it names no buffer view of the file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostSounds))]
+    public void A_sound_whose_data_the_file_lost_costs_the_stove_its_sound_with_one_line_and_never_the_stove(string how, int? view, string reason)
+    {
+        var file = Glb.Triangle(new JsonArray(new JsonObject { ["type"] = "AudioSource", ["clip"] = "Crackle", ["loop"] = true }, new JsonObject { ["type"] = "Light" }));
+        var sound = new JsonObject { ["name"] = "Crackle" };
+        if (view is { } index)
+            sound["bufferView"] = index;
+        file.Json["extras"] = new JsonObject { ["sounds"] = new JsonArray(sound) };
+
+        var stove = Load(file.Build())?.LoadAsset("Stove");
+
+        Assert.True(stove is not null, $"{how}: {string.Join("\n", app.Log.Lines)}");
+        Assert.Equal((true, null), (stove.Get<AudioSource>().Loop, stove.Get<AudioSource>().Clip));
+        Assert.NotNull(stove.Find<Light>());
+        Assert.Contains(reason, Assert.Single(app.Log.Lines, line => line.Level >= LogLevel.Warning).Message);
+    }
+
+    [Fact]
+    public void A_file_modelled_in_millimetres_and_without_components_loads_and_says_both_once()
+    {
+        var file = Glb.Triangle();
+        file.Array("nodes")[0]!["scale"] = Glb.Numbers(1000, 1000, 1000);
+
+        Assert.NotNull(Load(file.Build())!.LoadAsset("Stove"));
+
+        Assert.Single(app.Log.Lines, line => line.Message.Contains("'Stove' measures 1000 m across, more than a stove can (25 m); this looks like millimetres; export in metres"));
+        Assert.Single(app.Log.Lines, line => line.Message.Contains("has no components: a plain model with nothing to configure"));
+    }
+
     [Fact]
     public void A_list_held_in_text_as_tools_write_it_is_read_and_app_types_register_by_name()
     {
@@ -241,6 +300,27 @@ public sealed class BundleTests : IDisposable
         { """{ "extras": { "shader": "Elsewhere", "_Transparent": 7, "_EmberPulse": 3 } }""", "Odd", Shaders.Standard, 0, 0 },
     };
 
+    /// <summary>Transmission is weighted by what of the surface is not metal, as the format's extension says: a metal body stays opaque.</summary>
+    [Theory]
+    [InlineData(0f, 0.8f, "Glass", 0.2f)]
+    [InlineData(1f, 1f, "Standard", 1f)]
+    [InlineData(0.5f, 1f, "Glass", 0.5f)]
+    public void Transmission_lets_through_what_is_not_metal(float metallic, float transmission, string shader, float alpha)
+    {
+        var file = Glb.Triangle();
+        file.Add("materials", new JsonObject
+        {
+            ["name"] = "Body",
+            ["pbrMetallicRoughness"] = new JsonObject { ["metallicFactor"] = metallic },
+            ["extensions"] = new JsonObject { ["KHR_materials_transmission"] = new JsonObject { ["transmissionFactor"] = transmission } },
+        });
+        file.Json["extensionsUsed"] = new JsonArray("KHR_materials_transmission");
+
+        var loaded = Load(file.Build())!.LoadAsset<Material>("Body")!;
+
+        Assert.Equal((shader == "Glass" ? Shaders.Glass : Shaders.Standard, alpha), (loaded.Shader, loaded.GetColor(Shaders.Color).A), EqualityComparer<(string, float)>.Create((a, b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 1e-4f));
+    }
+
     [Theory]
     [MemberData(nameof(MaterialSettings))]
     public void A_material_takes_the_shader_blending_and_breathing_glow_that_its_extras_name_from_the_renderer_own_list(string entry, string name, string shader, float transparent, float pulse)
@@ -265,6 +345,15 @@ public sealed class BundleTests : IDisposable
         { """{ "type": "BoxCollider", "size": [1, 2] }""", "it is no list of 3 numbers" },
         { """{ "size": [1, 2, 3] }""", "the entry names no type" },
     };
+
+    [Fact]
+    public void A_component_list_that_is_no_JSON_is_named_in_plain_words_and_the_node_still_loads()
+    {
+        var stove = Load(Glb.Triangle("[{ \"type\": ").Build())!.LoadAsset("Stove");
+
+        Assert.NotNull(stove);
+        Assert.Contains("'Stove' gets no components, as its component list is no JSON", Assert.Single(app.Log.Lines, line => line.Level == LogLevel.Error).Message);
+    }
 
     [Theory]
     [MemberData(nameof(RefusedComponents))]
@@ -323,6 +412,28 @@ public sealed class BundleTests : IDisposable
                 json["nodes"]!.AsArray().Add(new JsonObject { ["children"] = new JsonArray(at + 1) });
             json["nodes"]!.AsArray().Add(new JsonObject());
         }), "deeper than 256 levels" },
+        { "a list given twice, the first with a node below itself", file => file.Build(json => """{"nodes":[{"children":[0]}],""" + json[1..]),
+            "its JSON gives 'nodes' twice in one object, at line 1" },
+        { "a name that is no UTF-8", file => Replaced(file.Build(), "\"Stove\""u8, [(byte)'"', 0xC3, 0x28, (byte)'o', (byte)'v', (byte)'e', (byte)'"']),
+            "its JSON holds text that is no UTF-8, at line 1" },
+        // What the glTF library would trip over, said in our words and where.
+        { "a turn of four zeros", file => Spoilt(file, json => json["nodes"]![0]!["rotation"] = Glb.Numbers(0, 0, 0, 0)), "node 0 gives its rotation as four zeros, which is no turn" },
+        { "a scale of two numbers", file => Spoilt(file, json => json["nodes"]![0]!["scale"] = Glb.Numbers(1, 1)), "node 0 gives its scale as [1,1], which is no list of 3 numbers" },
+        { "elements wider than their buffer view's step", file => Spoilt(file, json => json["bufferViews"]![0]!["byteStride"] = 4),
+            "accessor 0 has elements of 12 bytes, more than the 4 bytes its buffer view steps by" },
+        { "a data URI shorter than its buffer", file => Spoilt(file, json =>
+        {
+            json["buffers"]!.AsArray().Add(new JsonObject { ["byteLength"] = 400, ["uri"] = "data:application/octet-stream;base64,AAAA" });
+            json["bufferViews"]!.AsArray().Add(new JsonObject { ["buffer"] = 1, ["byteLength"] = 400 });
+            json["accessors"]![0]!["bufferView"] = 3;
+        }), "buffer 1 gives 400 bytes, but its data URI holds 3" },
+        { "normalized numbers with a point", file => Spoilt(file, json => json["accessors"]![0]!["normalized"] = true), "accessor 0 is normalized, which numbers with a point cannot be" },
+        { "a mesh of no parts", file => Spoilt(file, json => json["meshes"]![0]!["primitives"] = new JsonArray()), "mesh 0 has no parts" },
+        { "an alpha mode the format lacks", file => Spoilt(file, json => json["materials"] = new JsonArray(new JsonObject { ["alphaMode"] = "FOO" })),
+            "material 0 gives alphaMode \"FOO\", which is none of OPAQUE, MASK, BLEND" },
+        { "a map of a texture the file lacks", file => Spoilt(file, json => json["materials"] = new JsonArray(new JsonObject { ["normalTexture"] = new JsonObject { ["index"] = 3 } })),
+            "the normalTexture of material 0 names index 3, which the file does not hold" },
+        { "a reference that is text", file => Spoilt(file, json => json["bufferViews"]![0]!["buffer"] = "x"), "buffer view 0 names buffer \"x\", which the file does not hold" },
         { "a child the file does not hold", file => Spoilt(file, json => json["nodes"]![0]!["children"] = new JsonArray(5)), "node 0 names a child that the file does not hold" },
         { "a buffer outside the file", file => Spoilt(file, json =>
         {
@@ -361,6 +472,14 @@ public sealed class BundleTests : IDisposable
             file.Texture(HugePngHead());
             return file.Build();
         }, "10000000000 pixels in its pictures" },
+        // Each picture's head is read before any is decoded, whatever its kind, and the budget says what to do.
+        { "six WebP pictures of 8192 x 8192", file => Pictures(file, 6, WebPHead(8192, 8192)),
+            "it holds 201326592 pixels in its pictures up to picture 2 (8192 x 8192), more than the 134217728 allowed; export its pictures at 2048 pixels square (2K) or less" },
+        { "three GIF pictures of 8192 x 8192", file => Pictures(file, 3, [.. "GIF89a"u8, 0x00, 0x20, 0x00, 0x20, 0, 0, 0]), "up to picture 2 (8192 x 8192)" },
+        { "nine 4K maps", file => Pictures(file, 9, [.. "BM"u8, .. new byte[16], .. BitConverter.GetBytes(4096), .. BitConverter.GetBytes(-4096)]), "up to picture 8 (4096 x 4096)" },
+        { "a PNG of 8192 x 8192 that is a head alone", file => Pictures(file, 1, PngHead(8192, 8192)), "picture 0 claims 8192 x 8192 pixels in 33 bytes, too few to hold them" },
+        { "a picture of no kind the app reads", file => Pictures(file, 1, [.. "\u00ABKTX 20\u00BB\r\n\u001A\n"u8, .. new byte[64]]),
+            "texture 0 has no picture in a kind the app reads (PNG, JPEG, WebP, GIF or BMP), nor a fallback in one" },
     };
 
     [Theory]
@@ -372,6 +491,25 @@ public sealed class BundleTests : IDisposable
         Assert.Null(bundle);
         var line = Assert.Single(app.Log.Lines, line => line.Message.Contains("is no asset bundle")).Message;
         Assert.True(line.Contains(reason, StringComparison.Ordinal), $"{kind}: {line}");
+    }
+
+    /// <summary>Loading is linear in the nodes: 60,000 of them, which once took a minute and a half, load within the suite's usual time.</summary>
+    [Theory]
+    [InlineData(60_000, false)]
+    [InlineData(20_000, true)]
+    public void Tens_of_thousands_of_nodes_load_each_once(int count, bool underOneRoot)
+    {
+        var file = Glb.Triangle();
+        var nodes = file.Array("nodes");
+        foreach (var at in Enumerable.Range(1, count))
+            nodes.Add(new JsonObject { ["name"] = $"Part{at}", ["mesh"] = 0 });
+        if (underOneRoot)
+            nodes[0]!["children"] = new JsonArray([.. Enumerable.Range(1, count).Select(at => (JsonNode)at)]);
+
+        var bundle = Load(file.Build())!;
+
+        Assert.Equal(underOneRoot ? count : 0, bundle.LoadAsset("Stove")!.Transform.Children.Count);
+        Assert.Equal(underOneRoot, bundle.LoadAsset($"Part{count}") is null);
     }
 
     [Fact]
@@ -473,12 +611,33 @@ public sealed class BundleTests : IDisposable
         return bytes;
     }
 
+    static byte[] Replaced(byte[] bytes, ReadOnlySpan<byte> text, byte[] with)
+    {
+        with.CopyTo(bytes, bytes.AsSpan().IndexOf(text));
+        return bytes;
+    }
+
     static int JsonLength(Glb file) => BitConverter.ToInt32(file.Build(), 12);
 
     /// <summary>The head of a PNG file that claims 100000 x 100000 pixels, and nothing after it.</summary>
-    static byte[] HugePngHead() =>
+    static byte[] HugePngHead() => PngHead(100_000, 100_000);
+
+    static byte[] PngHead(uint width, uint height) =>
     [
         0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8,
-        .. BitConverter.GetBytes(100_000u).Reverse(), .. BitConverter.GetBytes(100_000u).Reverse(), 8, 6, 0, 0, 0, 0, 0, 0, 0,
+        .. BitConverter.GetBytes(width).Reverse(), .. BitConverter.GetBytes(height).Reverse(), 8, 6, 0, 0, 0, 0, 0, 0, 0,
     ];
+
+    /// <summary>The head of a lossless WebP file, which packs a picture of one colour into a few bytes whatever its size.</summary>
+    static byte[] WebPHead(int width, int height) =>
+        [.. "RIFF"u8, .. BitConverter.GetBytes(22), .. "WEBPVP8L"u8, .. BitConverter.GetBytes(10), 0x2F, .. BitConverter.GetBytes((uint)(width - 1) | (uint)(height - 1) << 14), 0, 0, 0, 0, 0];
+
+    /// <summary>The file with that many textures of their own, each of the picture file given.</summary>
+    static byte[] Pictures(Glb file, int count, byte[] picture)
+    {
+        foreach (var _ in Enumerable.Range(0, count))
+            file.Texture(picture);
+
+        return file.Build();
+    }
 }

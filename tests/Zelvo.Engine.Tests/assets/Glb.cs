@@ -129,13 +129,15 @@ public sealed class Glb
         return Add("textures", new JsonObject { ["source"] = image, ["sampler"] = sampler });
     }
 
-    public byte[] Build()
+    /// <param name="edit">Rewrites the JSON as text, for what a JSON object cannot hold, such as a name given twice.</param>
+    public byte[] Build(Func<string, string>? edit = null)
     {
         var bin = binary.ToArray();
         if (bin.Length > 0)
             Json["buffers"] ??= new JsonArray(new JsonObject { ["byteLength"] = bin.Length });
 
-        var json = Encoding.UTF8.GetBytes(Json.ToJsonString());
+        var text = Json.ToJsonString();
+        var json = Encoding.UTF8.GetBytes(edit is null ? text : edit(text));
         var jsonChunk = Padded(json, (byte)' ');
         var binChunk = Padded(bin, 0);
         using var file = new MemoryStream();

@@ -73,6 +73,66 @@ public partial class SceneRenderingTests
         Assert.True(gl.Renderer.LiveGpuObjects.Buffers > before.Buffers, "No mesh was put on the card.");
     }
 
+    [Fact]
+    public void Under_a_cover_a_heavy_mesh_goes_up_and_into_the_shadow_map_over_several_frames_and_then_shows_as_if_drawn_at_once()
+    {
+        const int Boxes = 5000;
+        var pieces = (int)Math.Ceiling(Boxes * 24.0 / MeshCache.VerticesAPiece);
+        var share = gl.Renderer.PreparationShare;
+        try
+        {
+            gl.Renderer.PreparationShare = TimeSpan.Zero;
+            var light = CoveredFrames(Boxes: 1);
+            var heavy = CoveredFrames(Boxes);
+
+            Assert.True(heavy.Frames >= light.Frames + pieces, $"{Boxes} boxes took {heavy.Frames} covered frames, one box {light.Frames}.");
+            using var open = Stage(scene => HeavyPart(scene, Boxes));
+            Assert.Equal(Render(open).Pixels, heavy.Shown.Pixels);
+        }
+        finally
+        {
+            gl.Renderer.PreparationShare = share;
+        }
+    }
+
+    /// <summary>The covered frames that a part of that many boxes on top of each other takes to be made ready, and the first one shown.</summary>
+    (int Frames, Texture Shown) CoveredFrames(int Boxes)
+    {
+        using var covered = Stage(scene => HeavyPart(scene, Boxes));
+        covered.World.Enter();
+        Screen.Covered = true;
+        var frames = 0;
+        do
+        {
+            Render(covered);
+            frames++;
+        }
+        while (gl.Renderer.IsBehind && frames < 200);
+
+        Screen.Covered = false;
+        var shown = Render(covered);
+        Assert.False(gl.Renderer.IsBehind);
+        return (frames, shown);
+    }
+
+    /// <summary>One part whose mesh holds that many boxes in the same place, in the sun, which casts its shadow on a floor.</summary>
+    static void HeavyPart(Scene scene, int boxes)
+    {
+        Camera(scene, new(0, 1.2f, -2.6f), new(0, 0.3f, 0));
+        Sun(scene, pitch: 40, yaw: 30);
+        var box = TestMeshes.Box(0.4f);
+        var mesh = new Mesh();
+        mesh.Set(new(
+            [.. Enumerable.Repeat(box.Positions, boxes).SelectMany(each => each)],
+            [.. Enumerable.Range(0, boxes).SelectMany(copy => box.Indices.Select(index => index + copy * box.Positions.Length))])
+        {
+            Normals = [.. Enumerable.Repeat(box.Normals, boxes).SelectMany(each => each)],
+            Uv = [.. Enumerable.Repeat(box.Uv, boxes).SelectMany(each => each)],
+        });
+        Part(scene, mesh, Matte(Color.White), new(0, 0.2f, 0));
+        Part(scene, TestMeshes.Box(3, 0.02f, 3), Matte(Color.White), new(0, -0.01f, 0));
+    }
+
     /// <summary>Parts of their own meshes and pictures, and surroundings of their own, which no frame before has put on the card.</summary>
     static void PicturedParts(Scene scene)
     {

@@ -6,6 +6,8 @@ namespace Zelvo.Rendering.Tests;
 /// <summary>Files as modelling tools and packing tools write them, as the drawn picture shows them.</summary>
 public partial class SceneRenderingTests
 {
+    const string NoComponents = "has no components: a plain model with nothing to configure";
+
     static string Exported(string name) => Path.Combine(AppContext.BaseDirectory, "three", "exported", name);
 
     public static TheoryData<string, string, bool> ExportedSheets => new()
@@ -30,7 +32,9 @@ public partial class SceneRenderingTests
         var (left, right) = Halves(world, Render(world));
 
         Assert.True(mirrored ? Blue(left) && Red(right) : Red(left) && Blue(right), $"{name}: the left half shows {left}, the right {right}.");
-        Assert.All(world.Log.Written, line => Assert.Contains("not drawn", line));
+        // A sheet carries no components, which is said once.
+        Assert.Single(world.Log.Written, line => line.Contains(NoComponents, StringComparison.Ordinal));
+        Assert.All(world.Log.Written.Where(line => !line.Contains(NoComponents, StringComparison.Ordinal)), line => Assert.Contains("not drawn", line));
     }
 
     [Fact]
@@ -73,6 +77,53 @@ public partial class SceneRenderingTests
             Assert.True(Math.Abs(Lit(name).R - baked.R) < 0.03f, $"{name} shows {Lit(name)}, the sheet with turned UVs {baked}.");
     }
 
+    /// <summary>A cube of eight shared corners and no normals, lit from above and aside: flat, each face is one shade from edge to middle.</summary>
+    [Fact]
+    public void A_cube_without_normals_is_drawn_with_flat_faces()
+    {
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, 4), Vector3.Zero);
+            Sun(scene, pitch: 40, yaw: 150);
+        });
+        var file = new Glb();
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f))];
+        int[] faces = [0, 2, 3, 0, 3, 1, 4, 5, 7, 4, 7, 6, 0, 1, 5, 0, 5, 4, 2, 6, 7, 2, 7, 3, 0, 4, 6, 0, 6, 2, 1, 3, 7, 1, 7, 5];
+        file.Node("Cube", file.Mesh(corners, faces));
+        Assert.True(Load(world, file.Build(), "Cube"));
+
+        var frame = Render(world);
+
+        var (middle, edge) = (At(frame, world.Screen(new(0, 0, 0.5f))), At(frame, world.Screen(new(0.4f, 0.4f, 0.5f))));
+        Assert.True(Math.Abs(middle.R - edge.R) < 0.02f && middle.R > 0.1f, $"The front face shows {middle} in its middle and {edge} near its corner.");
+    }
+
+    /// <summary>A pane of transmitting metal before the sheet's left half: metal lets no light through, so the red behind it is hidden.</summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void Transmission_passes_through_glass_but_not_through_metal(float metallic, bool seeThrough)
+    {
+        using var world = Front();
+        var file = PackedSheet("byte indices");
+        var pane = file.Add("materials", new JsonObject
+        {
+            ["pbrMetallicRoughness"] = new JsonObject { ["baseColorFactor"] = Glb.Numbers(0.8f, 0.8f, 0.8f, 1), ["metallicFactor"] = metallic, ["roughnessFactor"] = 0.3f },
+            ["extensions"] = new JsonObject { ["KHR_materials_transmission"] = new JsonObject { ["transmissionFactor"] = 1 } },
+        });
+        file.Json["extensionsUsed"]!.AsArray().Add("KHR_materials_transmission");
+        Vector3[] square = [new(-0.9f, 0.3f, 1), new(0.9f, 0.3f, 1), new(0.9f, 1.1f, 1), new(-0.9f, 1.1f, 1)];
+        file.Node("Pane", file.Mesh(square, [0, 1, 2, 0, 2, 3], normals: [.. square.Select(_ => Vector3.UnitZ)], material: pane));
+        Assert.True(Load(world, file.Build(), "Scene"));
+
+        var frame = Render(world);
+
+        // The pane covers both halves of the sheet from 0.3 m to 1.1 m above its middle.
+        var through = new[] { -0.5f, 0.5f }.Select(x => At(frame, world.Screen(new(x, 0.7f, 1)))).ToArray();
+        // Glass pales what lies behind it: red shows as a red tint.
+        Assert.True(through.Any(color => color.R > color.G + 0.2f) == seeThrough, $"Through the pane of metallic {metallic} the halves show {through[0]} and {through[1]}.");
+    }
+
     [Fact]
     public void A_glTF_text_file_is_refused()
     {
@@ -88,11 +139,11 @@ public partial class SceneRenderingTests
         using var world = Front();
         Load(world, File.ReadAllBytes(Exported("lights.glb")), "Fixture");
 
-        Assert.Contains("lights (a stove lights its fire with a Light component), cameras (the app places its own)", Assert.Single(world.Log.Written));
+        Assert.Contains("lights (a stove lights its fire with a Light component), cameras (the app places its own)", Assert.Single(world.Log.Written, line => !line.Contains(NoComponents, StringComparison.Ordinal)));
         Assert.Equal(1, Light.All.Length);
     }
 
-    public static TheoryData<string> PackedSheets => new() { "quantized", "byte indices", "no indices", "sparse positions" };
+    public static TheoryData<string> PackedSheets => new() { "quantized", "byte indices", "no indices", "sparse positions", "WebP required", "GPU picture with a PNG fallback", "GPU instances" };
 
     /// <summary>The red-blue sheet of the file tests, with its mesh packed as tools that make files small write it.</summary>
     [Theory]
@@ -156,6 +207,36 @@ public partial class SceneRenderingTests
                     ["indices"] = new JsonObject { ["bufferView"] = file.View([2]), ["componentType"] = 5121 },
                     ["values"] = new JsonObject { ["bufferView"] = file.View([.. new[] { 1f, 1f, 0f }.SelectMany(BitConverter.GetBytes)]) },
                 };
+                break;
+            case "WebP required":
+                // The picture only as WebP, the texture naming it through the extension that the file requires.
+                using (var image = SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(RedBlue.Width, RedBlue.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul), RedBlue.Pixels))
+                using (var webp = image.Encode(SkiaSharp.SKEncodedImageFormat.Webp, 100))
+                {
+                    var picture = file.Add("images", new JsonObject { ["bufferView"] = file.View(webp.ToArray()), ["mimeType"] = "image/webp" });
+                    var texture = file.Array("textures")[0]!.AsObject();
+                    texture.Remove("source");
+                    texture["extensions"] = new JsonObject { ["EXT_texture_webp"] = new JsonObject { ["source"] = picture } };
+                }
+
+                used.Add("EXT_texture_webp");
+                file.Json["extensionsRequired"] = new JsonArray("EXT_texture_webp");
+                break;
+            case "GPU instances":
+                // The node stands out of sight; the first of its two instances brings the sheet back to the origin.
+                file.Array("nodes")[node]!["translation"] = Glb.Numbers(0, 10, 0);
+                file.Array("nodes")[node]!["extensions"] = new JsonObject
+                {
+                    ["EXT_mesh_gpu_instancing"] = new JsonObject { ["attributes"] = new JsonObject { ["TRANSLATION"] = file.Accessor([0, -10, 0, 0, 10, 0], "VEC3") } },
+                };
+                used.Add("EXT_mesh_gpu_instancing");
+                file.Json["extensionsRequired"] = new JsonArray("EXT_mesh_gpu_instancing");
+                break;
+            case "GPU picture with a PNG fallback":
+                // A texture packed for the GPU, which the app does not read, with the PNG as the source that readers fall back on.
+                var packed = file.Add("images", new JsonObject { ["bufferView"] = file.View([.. "\u00ABKTX 20\u00BB\r\n\u001A\n"u8, .. new byte[68]]), ["mimeType"] = "image/ktx2" });
+                file.Array("textures")[0]!["extensions"] = new JsonObject { ["KHR_texture_basisu"] = new JsonObject { ["source"] = packed } };
+                used.Add("KHR_texture_basisu");
                 break;
         }
 

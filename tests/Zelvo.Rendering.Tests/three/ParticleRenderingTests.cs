@@ -1,5 +1,3 @@
-using Marvik.Desktop;
-
 namespace Zelvo.Rendering.Tests;
 
 [Collection(OwnWindow.Name)]

@@ -1,4 +1,4 @@
-using Marvik.Desktop;
+using Zelvo.Rendering.Bench;
 
 namespace Zelvo.Rendering.Tests;
 
@@ -8,11 +8,11 @@ public sealed class GlFixture : IDisposable
     public GlFixture()
     {
         TestDisplay.Ensure();
-        Window = new DesktopWindow("3D", 64, 64, resizable: false);
+        Window = new GlWindow("3D", 64, 64);
         Renderer = new WorldRenderer(Window.ProcAddress, Raster.Fonts);
     }
 
-    internal DesktopWindow Window { get; }
+    public GlWindow Window { get; }
     public WorldRenderer Renderer { get; }
 
     public void Dispose()

@@ -12,7 +12,7 @@ public sealed class ARCoreCameraView : AARCameraView
     {
         AssignCameraAudioListenerAndPhysicsRaycasterReferences(cameraObject);
         backgroundRenderer = cameraObject.FindInChildren<ARCoreBackgroundRenderer>(includeInactive: true);
-        if (backgroundRenderer is null)
+        if (!backgroundRenderer.IsAlive())
         {
             Log.Error(this, $"There is no ARCoreBackgroundRenderer  component found on cameraSceneObject '{cameraObject.Name}'.");
             return;

@@ -9,7 +9,7 @@ public sealed class ARCoreFeaturePointHandlerViewMediator(
 {
     protected override void OnRegister()
     {
-        if (arCoreModel.featurePointTemplate is not { } template)
+        if (arCoreModel.featurePointTemplate.OrNull() is not { } template)
         {
             Log.Error(this, "Failed to initializeARCoreFeaturePoints because template of featurePoints are null in ARCoreModel. Check if template is assigned in ARCoreInitView.");
             onInitedSignal.Dispatch(false);

@@ -26,7 +26,7 @@ public sealed class ARCorePlaneHandlerView : View
     {
         var plane = detectedPlaneVisualizerTemplate!.Instantiate(Transform);
         plane.Transform.Pose = Pose.Identity;
-        plane.Transform.SetParent(detectedPlanesParentGO?.Transform);
+        plane.Transform.SetParent(detectedPlanesParentGO.OrNull()?.Transform);
         return plane;
     }
 

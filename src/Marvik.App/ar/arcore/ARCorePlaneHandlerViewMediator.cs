@@ -23,7 +23,7 @@ public sealed class ARCorePlaneHandlerViewMediator(
 
     protected override void OnRegister()
     {
-        if (arCoreModel.planeVisualizerTemplate is not { } template)
+        if (arCoreModel.planeVisualizerTemplate.OrNull() is not { } template)
         {
             Log.Error(this, "Failed to initialize ARCore's Plane Handler view because template of palne generator is null in ARCoreModel. Check if template is assigned in ARCoreInitView.");
             onInitedSignal.Dispatch(false);

@@ -26,7 +26,7 @@ public abstract class ARCorePlaneVisualizerBase : Component
     {
         plane = detectedPlane;
         _meshRenderer = Find<MeshRenderer>();
-        if (_meshRenderer is null)
+        if (!_meshRenderer.IsAlive())
             return;
 
         if (material is not null)
@@ -41,7 +41,7 @@ public abstract class ARCorePlaneVisualizerBase : Component
 
     public void UpdateMeshIfNeeded()
     {
-        if (plane is null || _mesh is null)
+        if (plane is null || !_mesh.IsAlive())
             return;
 
         plane.GetBoundaryPolygon(_meshVertices);
@@ -53,7 +53,7 @@ public abstract class ARCorePlaneVisualizerBase : Component
         _planeCenter = centre.Position;
         var normal = centre.Rotation * Vector3.UnitY;
         UseNormal(normal);
-        _meshRenderer?.Material?.Set(PlaneNormalProperty, new Color(normal.X, normal.Y, normal.Z, 0));
+        _meshRenderer.OrNull()?.Material?.Set(PlaneNormalProperty, new Color(normal.X, normal.Y, normal.Z, 0));
 
         var polygon = FeatheredPolygon.Build(_meshVertices, _planeCenter);
         (_meshVertices, _meshColors, _meshIndices) = (polygon.Vertices, polygon.Colors, polygon.Indices);

@@ -17,7 +17,7 @@ public sealed class ARCoreSessionService(ARComponentsModel arComponentsModel, AR
             return;
         }
 
-        if (arComponentsModel.arParentTransform is not { } parent)
+        if (arComponentsModel.arParentTransform.OrNull() is not { } parent)
         {
             Log.Error(this, "There is no AR parent to put the ARCore session on.");
             return;

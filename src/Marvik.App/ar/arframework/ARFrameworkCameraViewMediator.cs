@@ -29,14 +29,14 @@ public sealed class ARFrameworkCameraViewMediator(
     {
         DisableARCameraAndComponents();
         view.DoEnablePhysicsRaycasterIfExist(false);
-        arFrameworkModel.arSession?.Reset();
+        arFrameworkModel.arSession.OrNull()?.Reset();
         SetEnabled(arFrameworkModel.arSession, false);
         stopARPromise.Resolve(false);
     }
 
     protected override void OnResetArTrackingFrameworkSpecificSignal()
     {
-        arFrameworkModel.arSession?.Reset();
+        arFrameworkModel.arSession.OrNull()?.Reset();
         onResetArTrackingFinishedSignal.Dispatch();
     }
 

@@ -21,7 +21,7 @@ public sealed class ARFrameworkImageTrackingViewMediator(
     protected override void OnRegister()
     {
         manager = arFrameworkModel.arTrackedImageManager;
-        if (manager is null)
+        if (!manager.IsAlive())
         {
             Log.Error(this, "No tracked-image manager is set up: no image will be reported.");
             return;

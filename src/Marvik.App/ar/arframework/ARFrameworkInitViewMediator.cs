@@ -44,9 +44,9 @@ public sealed class ARFrameworkInitViewMediator(
         {
             if (config.imageTrackingConfig?.useExtendedTracking == true)
             {
-                model.arReferencePointManager ??= Disabled<ReferencePointManager>(rig);
-                model.arRaycastManager ??= Disabled<RaycastManager>(rig);
-                if (model.arPlaneManager is null)
+                model.arReferencePointManager = model.arReferencePointManager.OrNull() ?? Disabled<ReferencePointManager>(rig);
+                model.arRaycastManager = model.arRaycastManager.OrNull() ?? Disabled<RaycastManager>(rig);
+                if (!model.arPlaneManager.IsAlive())
                     InitArPlaneManager();
             }
 

@@ -34,7 +34,7 @@ public sealed class CheckARFrameworkSupportCommand(IRoutineRunner routineRunner,
             holder.KeepAcrossScenes();
         }
 
-        arFrameworkModel.arSession ??= arSessionAlreadyCreated.Value;
+        arFrameworkModel.arSession = arFrameworkModel.arSession.OrNull() ?? arSessionAlreadyCreated.Value;
         yield return Wait.Frame;
         yield return Wait.For(ArSession.CheckAvailability());
         while (ArSession.State == ArSessionState.Installing)

@@ -65,8 +65,8 @@ public sealed class ARKitCameraView : AARCameraView
 
     public void AssignARKitOverlay(Material? clearMaterial)
     {
-        _arKitOverlay = arCamParent?.Find<ArKitOverlayComponent>();
-        if (_arKitOverlay is null)
+        _arKitOverlay = arCamParent.OrNull()?.Find<ArKitOverlayComponent>();
+        if (!_arKitOverlay.IsAlive())
         {
             Log.Error(this, "The AR camera rig's root carries no ArKitOverlayComponent: the camera image is shown without its overlay.");
             return;
@@ -135,7 +135,7 @@ public sealed class ARKitCameraView : AARCameraView
 
     protected override void OnUpdate()
     {
-        if (arCamera is null || !sessionStarted || m_session is null)
+        if (!arCamera.IsAlive() || !sessionStarted || m_session is null)
             return;
 
         var pose = m_session.CameraPose;
@@ -151,7 +151,7 @@ public sealed class ARKitCameraView : AARCameraView
 
     void Run(RunOptions options, bool resetting)
     {
-        if (m_session is null || arKitInitView is null)
+        if (m_session is null || !arKitInitView.IsAlive())
             return;
 
         var configuration = arKitInitView.currentWorlTrackingSessionConfig;
@@ -170,7 +170,7 @@ public sealed class ARKitCameraView : AARCameraView
         m_session.Run(configuration, options);
         if (resetting)
         {
-            if (arKitPlaneHandlerView is not null)
+            if (arKitPlaneHandlerView.IsAlive())
                 arKitPlaneHandlerView.firstPlaneFoundDispatched = false;
 
             isResetting = true;

@@ -24,7 +24,7 @@ public sealed class ARKitFeaturePointHandlerView : View
 
     public void InitParticleSystem()
     {
-        if (pointCloudParticleTemplate is null || currentPS.IsAlive())
+        if (!pointCloudParticleTemplate.IsAlive() || currentPS.IsAlive())
             return;
 
         currentPS = pointCloudParticleTemplate.Instantiate(Transform).FindInChildren<ParticleSystem>(includeInactive: true);

@@ -24,7 +24,7 @@ public sealed class ARKitPlaneHandlerView : View
 
     public void InitARPlaneAnchorManager()
     {
-        if (planeTemplate is null || initialized)
+        if (!planeTemplate.IsAlive() || initialized)
             return;
 
         initialized = true;
@@ -69,7 +69,7 @@ public sealed class ARKitPlaneHandlerView : View
         if (engineARAnchorManager?.GetPlaneAnchorSceneObject(anchorID) is not { } record)
             return;
 
-        if (materialToUse is not null)
+        if (materialToUse.IsAlive())
             record.SceneObject.Find<ZelvoArkitPlaneMeshRenderer>()?.ChangeMaterial(materialToUse);
 
         if (record.SceneObject.FindInChildren<MeshRenderer>(includeInactive: true) is { } renderer)
@@ -78,7 +78,7 @@ public sealed class ARKitPlaneHandlerView : View
 
     public void OnPlaneRemoved(string anchorID) { }
 
-    public void AddPlaneTemplateBoxColliderInEditor() => planeTemplate?.Add(new BoxCollider { Size = new(5, 0.1f, 5) });
+    public void AddPlaneTemplateBoxColliderInEditor() => planeTemplate.OrNull()?.Add(new BoxCollider { Size = new(5, 0.1f, 5) });
 
     public void SetFirstPlaneFound(Action callback) => firstPlaneFound = callback;
 

@@ -85,7 +85,7 @@ public sealed class ArKitInitView : ASDKInitView
     Material? SetupCameraComponents(SceneObject arCameraGO)
     {
         arCamera = arCameraGO.FindInChildren<Camera>();
-        if (arCamera is null)
+        if (!arCamera.IsAlive())
             return null;
 
         var lens = arCamera.SceneObject;

@@ -15,7 +15,7 @@ public sealed class ArKitOverlayComponent : Component
 
     void FadeTo(Color target)
     {
-        if (arCameraClearMaterial is not { } material)
+        if (arCameraClearMaterial.OrNull() is not { } material)
             return;
 
         Tween.KillAll(material);

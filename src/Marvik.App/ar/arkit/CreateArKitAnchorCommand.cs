@@ -49,5 +49,5 @@ public sealed class CreateArKitAnchorCommand(UserAnchorsModel userAnchorsModel, 
         anchor.AnchorUpdated = createArAnchorValueObject.callbackAnchorUpdated;
     }
 
-    public string GetUserAnchorId() => userAnchorComponent?.AnchorId ?? "";
+    public string GetUserAnchorId() => userAnchorComponent.OrNull()?.AnchorId ?? "";
 }

@@ -27,7 +27,7 @@ public sealed class ZelvoArKitManager : Component
 
     protected override void OnUpdate()
     {
-        if (m_camera is null || !sessionStarted)
+        if (!m_camera.IsAlive() || !sessionStarted)
             return;
 
         var pose = ARKitSession.Current.CameraPose;
@@ -80,13 +80,13 @@ public sealed class ZelvoArKitManager : Component
 
     public void DisableCamera()
     {
-        if (m_camera is not null)
+        if (m_camera.IsAlive())
             m_camera.Enabled = false;
     }
 
     public void EnableCamera()
     {
-        if (m_camera is not null)
+        if (m_camera.IsAlive())
             m_camera.Enabled = true;
 
         callBackArCameraEnabled?.Invoke();

@@ -25,7 +25,7 @@ public sealed class ZelvoArkitPlaneMeshRenderer : Component
     {
         meshRenderer = meshFilter ?? Find<MeshRenderer>();
         planeMesh = new Mesh { Name = "ARKitPlane" };
-        if (meshRenderer is not null)
+        if (meshRenderer.IsAlive())
             meshRenderer.Mesh = planeMesh;
 
         UpdateMesh(anchor);
@@ -33,7 +33,7 @@ public sealed class ZelvoArkitPlaneMeshRenderer : Component
 
     public void UpdateMesh(ARPlaneAnchor? anchor)
     {
-        if (anchor?.BoundaryVertices is not { Count: > 0 } boundary || planeMesh is null)
+        if (anchor?.BoundaryVertices is not { Count: > 0 } boundary || !planeMesh.IsAlive())
             return;
 
         m_MeshVertices = [.. boundary];
@@ -47,7 +47,7 @@ public sealed class ZelvoArkitPlaneMeshRenderer : Component
         var vertical = anchor.Alignment == PlaneAnchorAlignment.Vertical;
         planeNormal = rotation * (vertical ? Vector3.Forward : Vector3.Up);
         uvRotation = (vertical ? euler.Z : euler.Y) * 0.017453292f;
-        SetMaterialProperties(meshRenderer?.Material);
+        SetMaterialProperties(meshRenderer.OrNull()?.Material);
 
         var polygon = FeatheredPolygon.Build(m_MeshVertices, m_PlaneCenter, clockwise: true);
         (m_MeshVertices, m_MeshColors, m_MeshIndices) = (polygon.Vertices, polygon.Colors, polygon.Indices);

@@ -27,7 +27,7 @@ public sealed class LoadImageElementsDatabaseCommand(IElementsModel elementsMode
 
         foreach (var record in asset.TrackableElementsDatabase.SelectMany(image => image.trackableElements))
         {
-            if (record.abstractElementSO is not { } element || !elementsModel.CheckIfAvailableElementsContainsElement(element))
+            if (record.abstractElementSO.OrNull() is not { } element || !elementsModel.CheckIfAvailableElementsContainsElement(element))
             {
                 Log.Error(this, "An Element in ImageElementsDatabase is not present in availableElements.");
                 return trackableElementsDatabaseModel.filledAndReady = false;

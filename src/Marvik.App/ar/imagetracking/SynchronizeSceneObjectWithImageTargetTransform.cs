@@ -21,7 +21,7 @@ public sealed class SynchronizeSceneObjectWithImageTargetTransform : Component
         Synchronize();
     }
 
-    public Vector3 GetTransformScale() => imageTargetTransform?.LocalScale ?? Vector3.One;
+    public Vector3 GetTransformScale() => imageTargetTransform.OrNull()?.LocalScale ?? Vector3.One;
 
     protected override void OnEnable() => Synchronize();
 

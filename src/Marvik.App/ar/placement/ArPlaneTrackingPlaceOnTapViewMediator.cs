@@ -161,6 +161,6 @@ public sealed class ArPlaneTrackingPlaceOnTapViewMediator(
     {
         registration?.Stop();
         registration = null;
-        InputModuleUtility.RemoveGlobalListener(this);
+        this.LeaveInputModule();
     }
 }

@@ -22,7 +22,7 @@ public sealed class ClickToPlaceOnPlaneView : ATapToPlaceView
     /// <summary>A scene object is hidden until it is placed; a template is left alone.</summary>
     public void Init()
     {
-        if (product is not null && !IsTemplate(product))
+        if (product.IsAlive() && !IsTemplate(product))
             product.SetActive(false);
     }
 
@@ -61,7 +61,7 @@ public sealed class ClickToPlaceOnPlaneView : ATapToPlaceView
     {
         if (!_placedProduct.IsAlive() || !isProductPlaced)
         {
-            if (product is null)
+            if (!product.IsAlive())
             {
                 Log.Error(this, "No Product to place added in inspector. Please assign a SceneObject reference or a template.");
                 return;

@@ -43,7 +43,7 @@ public sealed class ClickToPlaceOnPlaneViewMediator(
         hidePlaneTrackablesSignal.RemoveListener(HidePlaneTrackables);
         resetArTrackingSignal.RemoveListener(ResetArTracking);
         resetFinishedSignal.RemoveListener(OnResetArTrackingFinished);
-        InputModuleUtility.RemoveGlobalListener(this);
+        this.LeaveInputModule();
     }
 
     void EnableUserPlacement()

@@ -280,6 +280,6 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     {
         registration?.Stop();
         registration = null;
-        InputModuleUtility.RemoveGlobalListener(this);
+        this.LeaveInputModule();
     }
 }

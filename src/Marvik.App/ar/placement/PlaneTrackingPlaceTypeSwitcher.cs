@@ -18,7 +18,7 @@ public sealed class PlaneTrackingPlaceTypeSwitcher : Component
     {
         buttonPlaceTypeSwitcher = Find<Button>();
         buttonText = SceneObject.FindInChildren<Label>(includeInactive: true);
-        if (buttonPlaceTypeSwitcher is null || arPlaneTrackingTapToPlaceStateView is null)
+        if (!buttonPlaceTypeSwitcher.IsAlive() || arPlaneTrackingTapToPlaceStateView is null)
         {
             Log.Error(this, $"'{SceneObject.Path}' needs a button on its object and the plane-tracking state's view.");
             return;
@@ -40,7 +40,7 @@ public sealed class PlaneTrackingPlaceTypeSwitcher : Component
 
     public void UpdatePlaneTypeInStateAndShowOnButton(PlacementType type)
     {
-        if (buttonText is not null)
+        if (buttonText.IsAlive())
             buttonText.Text = type.ToString();
 
         if (arPlaneTrackingTapToPlaceStateView is not null)

@@ -24,7 +24,7 @@ public abstract class AARCameraView : View
         this.arCamParent = arCamParent;
         arCamera = arCamParent.FindInChildren<Camera>(includeInactive: true);
         audioListener = arCamParent.FindInChildren<AudioListener>(includeInactive: true);
-        physicsRaycaster = arCamera?.SceneObject.Find<PhysicsRaycaster>();
+        physicsRaycaster = arCamera.OrNull()?.SceneObject.Find<PhysicsRaycaster>();
     }
 
     public void EnableARCamera() => SetCamera(true);
@@ -33,7 +33,7 @@ public abstract class AARCameraView : View
 
     public void EnableAudioListener()
     {
-        if (audioListener is null)
+        if (!audioListener.IsAlive())
         {
             Log.Error(this, "No audio listener was found on the AR camera.");
             return;
@@ -44,19 +44,19 @@ public abstract class AARCameraView : View
 
     public void DisableAudioListener()
     {
-        if (audioListener is not null)
+        if (audioListener.IsAlive())
             audioListener.Enabled = false;
     }
 
     public void DoEnablePhysicsRaycasterIfExist(bool enable)
     {
-        if (physicsRaycaster is not null)
+        if (physicsRaycaster.IsAlive())
             physicsRaycaster.Enabled = enable;
     }
 
     void SetCamera(bool enable)
     {
-        if (arCamera is not null)
+        if (arCamera.IsAlive())
             arCamera.Enabled = enable;
     }
 }

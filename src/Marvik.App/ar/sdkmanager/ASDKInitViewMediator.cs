@@ -68,19 +68,19 @@ public abstract class ASDKInitViewMediator : Mediator
     /// <param name="reason">For the adapter's own reading; initialisation reports a fixed text.</param>
     protected void InitARSDKFailed(string reason)
     {
-        arComponentsModel.arParentTransform?.SceneObject.SetActive(false);
+        arComponentsModel.arParentTransform.OrNull()?.SceneObject.SetActive(false);
         onInitARSDKFailedSignal.Dispatch();
     }
 
     protected void InitARSDKSucceeded()
     {
-        arComponentsModel.arParentTransform?.SceneObject.SetActive(true);
+        arComponentsModel.arParentTransform.OrNull()?.SceneObject.SetActive(true);
         onInitARSDKSucceededSignal.Dispatch();
     }
 
     Transform CreateArParent()
     {
-        if (arComponentsModel.arParentTransform is { } existing)
+        if (arComponentsModel.arParentTransform.OrNull() is { } existing)
         {
             Log.Error(this, "A parent object for AR already exists in the model; it is used again.");
             return existing;

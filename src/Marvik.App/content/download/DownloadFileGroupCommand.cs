@@ -156,7 +156,8 @@ public sealed class DownloadFileGroupCommand(
         var (user, password) = spec.UseHttpAuthentication ? (spec.User, spec.Password) : (null, null);
         // A body longer than the record declares is not the file.
         service.Download(
-            spec.Host, spec.URL, spec.TempPath, url => Verify(spec, url, onComplete), OnError, OnProgress, OnCancel, user, password, spec.bytesToDownload);
+            spec.Host, spec.URL, spec.TempPath, url => Verify(spec, url, onComplete), OnError, OnProgress, OnCancel, user, password, spec.bytesToDownload,
+            spec.Deadline);
     }
 
     /// <summary>

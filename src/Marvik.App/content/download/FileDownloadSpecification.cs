@@ -33,6 +33,9 @@ public sealed class FileDownloadSpecification(
     public string? User { get; set; } = user;
     public string? Password { get; set; } = password;
 
+    /// <summary>The time on the game clock at which the download fails, however far it got.</summary>
+    public float Deadline { get; set; } = float.PositiveInfinity;
+
     public string FinalPath => finalPath ??= PathHelper.GetFullPersistentDataPath(saveToRelativePathToPersistentDataPath);
 
     public string TempPath => tempPath ??= Path.Combine(PathHelper.GetFullPersistentDataPath(TempFolder), saveToRelativePathToPersistentDataPath);
@@ -77,8 +80,19 @@ public sealed class FileDownloadSpecification(
     public override string ToString() => $"{URL} -> {saveToRelativePathToPersistentDataPath}";
 
     /// <summary>The declared sizes summed; a sum past the largest number stays there rather than wrapping round to a small one.</summary>
-    public static ulong TotalBytes(IEnumerable<FileDownloadSpecification> specs) =>
-        specs.Aggregate(0UL, (sum, spec) => sum > ulong.MaxValue - spec.bytesToDownload ? ulong.MaxValue : sum + spec.bytesToDownload);
+    public static ulong TotalBytes(IEnumerable<FileDownloadSpecification> specs) => Sum(specs.Select(spec => spec.bytesToDownload));
+
+    /// <summary>
+    /// The bytes that the group still adds to the disk: a copy in the temporary folder takes its room already, whether it is
+    /// taken over or replaced.
+    /// </summary>
+    public static ulong BytesStillNeeded(IEnumerable<FileDownloadSpecification> specs) => Sum(specs.Select(spec =>
+    {
+        var there = File.Exists(spec.TempPath) ? (ulong)new FileInfo(spec.TempPath).Length : 0;
+        return spec.bytesToDownload > there ? spec.bytesToDownload - there : 0;
+    }));
+
+    static ulong Sum(IEnumerable<ulong> sizes) => sizes.Aggregate(0UL, (sum, size) => sum > ulong.MaxValue - size ? ulong.MaxValue : sum + size);
 
     /// <summary>MD5 of the file, in the records' spelling.</summary>
     internal static string Digest(string path)

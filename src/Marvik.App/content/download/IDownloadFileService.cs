@@ -10,8 +10,12 @@ public interface IDownloadFileService
     /// <param name="uri">Relative to <paramref name="host"/>.</param>
     /// <param name="filePath">The full path of the file that the body replaces.</param>
     /// <param name="longestBody">An attempt whose body grows past this many bytes fails, so that an answer without end fills no disk.</param>
+    /// <param name="deadline">
+    /// The time on the game clock at which the download fails, however it goes: a trickle of bytes keeps an attempt from
+    /// stalling but not from ending.
+    /// </param>
     void Download(
         string host, string uri, string filePath, Action<string> callBackOnComplete, Action<string, string> callbackOnError,
         Action<ulong, string> callBackForContinuesProgressReport, Action<string> callbackCancel, string? user = null, string? password = null,
-        ulong longestBody = ulong.MaxValue);
+        ulong longestBody = ulong.MaxValue, float deadline = float.PositiveInfinity);
 }

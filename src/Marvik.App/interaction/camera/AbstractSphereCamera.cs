@@ -141,7 +141,7 @@ public abstract class AbstractSphereCamera : Component, IBeginDragHandler, IDrag
 
     public void SetNewCameraPositionAndRotation()
     {
-        if (cam is not null)
+        if (cam.IsAlive())
             currentFieldOfView = cam.FieldOfView;
 
         if (pivotChangePending && pivotTransform is not null)
@@ -178,7 +178,7 @@ public abstract class AbstractSphereCamera : Component, IBeginDragHandler, IDrag
         var zoom = Find<CameraZoom>();
         euler = GetEulerAnglesFast(euler, startAnimationEndAngle);
         DragAllowed = false;
-        if (animateFieldOfView && cam is { } camera)
+        if (animateFieldOfView && cam.OrNull() is { } camera)
         {
             camera.FieldOfView = startFieldOfView;
             if (zoom is not null)

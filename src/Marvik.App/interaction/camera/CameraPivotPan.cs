@@ -53,12 +53,20 @@ public sealed class CameraPivotPan : SphereCameraGesture, IBeginPanHandler, IPan
         panningOffset = new(enableHorizontalPanning ? speed * millimetres.X : 0, enableVerticalPanning ? speed * millimetres.Y : 0);
         panningVector = Vector3.Up * panningOffset.Y + camera.Transform.Right.Normalized * panningOffset.X;
 
-        var moved = pivot.LocalPosition - panningVector;
+        var (from, moved) = (pivot.LocalPosition, pivot.LocalPosition - panningVector);
         var home = pivotTransformPosition;
-        pivot.LocalPosition = new(
+        var to = new Vector3(
             Maths.Clamp(moved.X, home.X + maxPanHorizontal.X, home.X + maxPanHorizontal.Y),
             Maths.Clamp(moved.Y, home.Y + maxPanVertical.X, home.Y + maxPanVertical.Y),
             Maths.Clamp(moved.Z, home.Z + maxPanHorizontal.X, home.Z + maxPanHorizontal.Y));
+        pivot.LocalPosition = Find<IPivotPanBound>() is { } bound ? Bounded(bound, pivot, from, to) : to;
+    }
+
+    /// <summary>Up and across bounded one after the other, so that a pan stopped at the top still slides sideways.</summary>
+    static Vector3 Bounded(IPivotPanBound bound, Transform pivot, Vector3 start, Vector3 to)
+    {
+        var upright = bound.Bound(pivot, start, start with { Y = to.Y });
+        return bound.Bound(pivot, upright, to with { Y = upright.Y });
     }
 
     public void OnEndPan(PanEventData eventData) => EndGesture();

@@ -30,14 +30,14 @@ public sealed class CameraZoom : SpherePinchGesture
             return;
 
         GetCameraComponents();
-        if (camera is not null)
+        if (camera.IsAlive())
             camera.FieldOfView = Maths.Clamp(camera.FieldOfView / eventData.scaleFactor, minFieldOfView, maxFieldOfView);
     }
 
     protected override void FindCamera()
     {
         GetCameraComponents();
-        if (startFov > 0 && camera is not null)
+        if (startFov > 0 && camera.IsAlive())
             camera.FieldOfView = startFov;
     }
 }

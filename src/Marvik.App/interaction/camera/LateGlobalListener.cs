@@ -20,6 +20,6 @@ sealed class LateGlobalListener(Component owner)
     {
         pending?.Stop();
         pending = null;
-        InputModuleUtility.RemoveGlobalListener(owner);
+        owner.LeaveInputModule();
     }
 }

@@ -37,7 +37,7 @@ public sealed class ResetOrbitcameraPivotWithDoubleTap : Component, IDoubleTapHa
     public void GetPivotTransformAndInitialPosition()
     {
         pivotTransform = Find<AbstractSphereCamera>()?.pivotTransform;
-        if (pivotTransform is not null)
+        if (pivotTransform.IsAlive())
             pivotInitialPosition = pivotTransform.Position;
     }
 
@@ -54,7 +54,7 @@ public sealed class ResetOrbitcameraPivotWithDoubleTap : Component, IDoubleTapHa
 
     protected override void OnWake()
     {
-        if (pivotTransform is null)
+        if (!pivotTransform.IsAlive())
             GetPivotTransformAndInitialPosition();
     }
 

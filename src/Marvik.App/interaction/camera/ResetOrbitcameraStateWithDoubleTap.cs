@@ -25,7 +25,7 @@ public sealed class ResetOrbitcameraStateWithDoubleTap : Component, IDoubleTapHa
 
     public void ResetCameraState()
     {
-        if (orbitCameraState is not null)
+        if (orbitCameraState.IsAlive())
             orbitCamera.OrNull()?.TweenToOrbitCameraState(orbitCameraState);
     }
 

@@ -24,7 +24,7 @@ public sealed class DockAnimations : Component
     Tween? hideTween;
     DockButtons? dockButtons;
 
-    RectTransform Rect => rect ??= (RectTransform)Transform;
+    RectTransform Rect => rect = rect.OrNull() ?? (RectTransform)Transform;
 
     /// <summary>Below the screen: twice its own height under its shown place.</summary>
     Vector2 HiddenPosition => new(Rect.AnchoredPosition.X, -2 * Rect.Height);
@@ -34,7 +34,7 @@ public sealed class DockAnimations : Component
     /// <summary>Takes the buttons only while none are set.</summary>
     public void SetDockButtons(DockButtons buttons)
     {
-        if (dockButtons is not null)
+        if (dockButtons.IsAlive())
         {
             Log.Warning(this, "TODO: SetDockButtons when they are exchanged at runtime what to do with previous ones?");
             return;
@@ -75,7 +75,7 @@ public sealed class DockAnimations : Component
     /// </summary>
     public void SwitchButtons(bool model3DButtonsShown, float animationSpeedFactor, bool isContactsPage)
     {
-        if (dockButtons is not { } buttons)
+        if (dockButtons.OrNull() is not { } buttons)
         {
             Log.Error(this, "NULL");
             return;
@@ -95,18 +95,18 @@ public sealed class DockAnimations : Component
     }
 
     public void SetLeftButtonsInteractable(bool interactable) =>
-        SetInteractable(interactable, dockButtons?.galleryButton, dockButtons?.room3DButton);
+        SetInteractable(interactable, dockButtons.OrNull()?.galleryButton, dockButtons.OrNull()?.room3DButton);
 
-    public void SetCenterButtonsInteractable(bool interactable) => SetInteractable(interactable, dockButtons?.centerHomeButton);
+    public void SetCenterButtonsInteractable(bool interactable) => SetInteractable(interactable, dockButtons.OrNull()?.centerHomeButton);
 
     public void SetRightButtonsInteractable(bool interactable) =>
-        SetInteractable(interactable, dockButtons?.arButton, dockButtons?.contactButton);
+        SetInteractable(interactable, dockButtons.OrNull()?.arButton, dockButtons.OrNull()?.contactButton);
 
-    public void SetAllButtonsInteractable(bool interactable) => SetInteractable(interactable, [.. dockButtons?.GetAllButtons() ?? []]);
+    public void SetAllButtonsInteractable(bool interactable) => SetInteractable(interactable, [.. dockButtons.OrNull()?.GetAllButtons() ?? []]);
 
     public void KillAllTweensOnIcons()
     {
-        foreach (var icon in dockButtons?.GetAllButtonIcons() ?? [])
+        foreach (var icon in dockButtons.OrNull()?.GetAllButtonIcons() ?? [])
         {
             if (icon is not null)
                 Tween.KillAll(icon);

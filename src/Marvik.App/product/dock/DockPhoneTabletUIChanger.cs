@@ -39,7 +39,7 @@ public sealed class DockPhoneTabletUIChanger : Component
             currentDock = dockTablet;
         }
 
-        if (currentDock is null)
+        if (!currentDock.IsAlive())
         {
             Log.Error(this, $"The dock has no {(isPhone ? "phone" : "tablet")} layout.");
             return;

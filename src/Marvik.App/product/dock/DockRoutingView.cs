@@ -53,7 +53,7 @@ public sealed class DockRoutingView : View
     [PostConstruct]
     public void Init()
     {
-        if (dockAnimations is null || dockSelectionAnimations is null)
+        if (!dockAnimations.IsAlive() || !dockSelectionAnimations.IsAlive())
             Log.Error(this, "No dock layout was handed over; the dock will neither move nor switch its buttons.");
 
         routingSignal.AddListener(OnRouting);
@@ -126,27 +126,27 @@ public sealed class DockRoutingView : View
     public void DockRoutingStateChanged(bool isMember)
     {
         if (isMember)
-            dockAnimations?.ShowDock();
+            dockAnimations.OrNull()?.ShowDock();
         else
-            dockAnimations?.HideDock();
+            dockAnimations.OrNull()?.HideDock();
     }
 
     public void arButtonsStateChanged(bool isMember)
     {
         if (isMember)
-            dockAnimations?.SwitchButtons(true, 1, false);
+            dockAnimations.OrNull()?.SwitchButtons(true, 1, false);
     }
 
     public void mainMenuStateChanged(bool isMember)
     {
         if (isMember)
-            dockAnimations?.SwitchButtons(false, 1, false);
+            dockAnimations.OrNull()?.SwitchButtons(false, 1, false);
     }
 
     public void contactMenuStateChanged(bool isMember)
     {
         if (isMember)
-            dockAnimations?.SwitchButtons(false, 1, true);
+            dockAnimations.OrNull()?.SwitchButtons(false, 1, true);
     }
 
     /// <summary>The gallery keeps the button set that was showing.</summary>
@@ -182,9 +182,9 @@ public sealed class DockRoutingView : View
 
     void Select(int position, bool left, bool center, bool right)
     {
-        dockSelectionAnimations?.MoveRectangleToPosition(position);
-        dockAnimations?.SetLeftButtonsInteractable(left);
-        dockAnimations?.SetCenterButtonsInteractable(center);
-        dockAnimations?.SetRightButtonsInteractable(right);
+        dockSelectionAnimations.OrNull()?.MoveRectangleToPosition(position);
+        dockAnimations.OrNull()?.SetLeftButtonsInteractable(left);
+        dockAnimations.OrNull()?.SetCenterButtonsInteractable(center);
+        dockAnimations.OrNull()?.SetRightButtonsInteractable(right);
     }
 }

@@ -28,7 +28,7 @@ public sealed class zelvoFireEmberAshController : Component
     {
         FireMaterial = FireRenderer.OrNull()?.Material;
         EmberMaterial = EmberRenderer.OrNull()?.Material;
-        ready = FireMaterial?.HasProperty(GLOWSTRENGTH) == true && EmberMaterial?.HasProperty(GLOWSTRENGTH) == true;
+        ready = FireMaterial.OrNull()?.HasProperty(GLOWSTRENGTH) == true && EmberMaterial.OrNull()?.HasProperty(GLOWSTRENGTH) == true;
         rnd = Random.Shared.NextSingle() * 100;
     }
 
@@ -47,7 +47,7 @@ public sealed class zelvoFireEmberAshController : Component
 
     public IEnumerator<Wait> FadeTo(float to, float time)
     {
-        var (fire, ember) = (FireMaterial?.GetFloat(GLOWSTRENGTH) ?? 0, EmberMaterial?.GetFloat(GLOWSTRENGTH) ?? 0);
+        var (fire, ember) = (FireMaterial.OrNull()?.GetFloat(GLOWSTRENGTH) ?? 0, EmberMaterial.OrNull()?.GetFloat(GLOWSTRENGTH) ?? 0);
         var remaining = time;
         while (true)
         {
@@ -55,8 +55,8 @@ public sealed class zelvoFireEmberAshController : Component
             if (remaining < 0)
                 yield break;
 
-            FireMaterial?.Set(GLOWSTRENGTH, to + (fire - to) * remaining / time);
-            EmberMaterial?.Set(GLOWSTRENGTH, to + (ember - to) * remaining / time);
+            FireMaterial.OrNull()?.Set(GLOWSTRENGTH, to + (fire - to) * remaining / time);
+            EmberMaterial.OrNull()?.Set(GLOWSTRENGTH, to + (ember - to) * remaining / time);
             yield return Wait.Frame;
         }
     }

@@ -45,7 +45,7 @@ public sealed class MarvikLogoOpeningAnimation : Component
         movingTextBanner?.AnchoredPosition = startBannerPosition;
         bannerTextGuss?.Color = startColor;
         startAnimationCompletionCallback = completionCallback;
-        if (referenceRect is null || finalRect is null || animationParent is null || finalRectImage is null)
+        if (referenceRect is null || finalRect is null || animationParent is null || !finalRectImage.IsAlive())
         {
             Log.Error(this, "The logo, its reference rectangle, its frame or its image is not set; the opening is skipped.");
             Complete();
@@ -79,7 +79,7 @@ public sealed class MarvikLogoOpeningAnimation : Component
     {
         finalRectImage!.Material?.Set(GradientCutoff, 0.99f);
         finalRectImage.Material = copiedMat;
-        copiedMat?.Set(Cutoff, 1);
+        copiedMat.OrNull()?.Set(Cutoff, 1);
         SetFinalRectLocation();
         referenceRect!.SceneObject.SetActive(false);
         finalRect!.SceneObject.SetActive(true);

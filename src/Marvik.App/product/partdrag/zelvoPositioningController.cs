@@ -148,13 +148,13 @@ public sealed class zelvoPositioningController : Component
     {
         posDelta = prevPos - new Vector3(position.X, position.Y, 0);
         prevPos = new(position.X, position.Y, 0);
-        CurrentTransform?.LocalRotation *= Quaternion.Euler(0, posDelta.X * RotationSpeed, 0);
+        CurrentTransform.OrNull()?.LocalRotation *= Quaternion.Euler(0, posDelta.X * RotationSpeed, 0);
     }
 
     /// <summary>A ray that misses the handle moves nothing and keeps the previous hit.</summary>
     public void Translate(Vector2 position)
     {
-        if (RayFrom(position) is not { } ray || Hits(TranslationCollider, ray) is not { } hit || CurrentTransform is not { } part)
+        if (RayFrom(position) is not { } ray || Hits(TranslationCollider, ray) is not { } hit || CurrentTransform.OrNull() is not { } part)
             return;
 
         posDelta = hit.Point - prevPos;

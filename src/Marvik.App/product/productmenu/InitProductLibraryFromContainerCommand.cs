@@ -7,8 +7,9 @@ namespace Zelvo.ProductMenu;
 
 /// <summary>
 /// Turns the products of the current app content into the menu's library and loads each one's preview. Its promise
-/// resolves once every preview has been loaded or given up, so the first menu never waits for a picture. A product
-/// without a bundle cannot be shown in the room and is left out; one without a preview gets a card without a picture.
+/// resolves once every preview has been loaded or given up, so the first menu never waits for a picture. Products that
+/// name the same preview file share one picture, read once. A product without a bundle cannot be shown in the room and is
+/// left out; one without a preview gets a card without a picture.
 /// </summary>
 public sealed class InitProductLibraryFromContainerCommand(
     AppContentModel appContentModel,
@@ -61,8 +62,25 @@ public sealed class InitProductLibraryFromContainerCommand(
         // Counted in full before the first load starts, as a load may end inside its start.
         Retain();
         imagesToLoad = built.Count;
+        var previews = new Dictionary<(string Path, bool InStreamingAssets), List<ProductLibraryVO>>();
         foreach (var (record, product) in built)
-            StartPreview(record, product);
+        {
+            if (PreviewOf(product) is not { } preview)
+            {
+                // Counted as done: the card shows no picture, and the menu does not wait for one.
+                Log.Error(this, "There was no path given for container preview. Check AppContent.json and try to rebuild it");
+                CountOne();
+                continue;
+            }
+
+            if (previews.TryGetValue(preview, out var sharing))
+                sharing.Add(record);
+            else
+                previews[preview] = [record];
+        }
+
+        foreach (var ((path, inStreamingAssets), records) in previews)
+            StartPreview(path, inStreamingAssets, records);
     }
 
     /// <summary>Plain when the title or description holds a single text, else the token its languages are registered under.</summary>
@@ -140,20 +158,29 @@ public sealed class InitProductLibraryFromContainerCommand(
         return first;
     }
 
-    void StartPreview(ProductLibraryVO record, Container3DProduct product)
+    static (string Path, bool InStreamingAssets)? PreviewOf(Container3DProduct product) =>
+        product.containerPreview?.imageContainerFile is { containerPaths: [{ relativePath: { } path }, ..] } file ? (path, file.inAppIntegrated) : null;
+
+    /// <summary>Reads the picture once for all the products that show it, and counts each of them when it is done.</summary>
+    void StartPreview(string path, bool inStreamingAssets, List<ProductLibraryVO> records)
     {
         var loaded = new Promise();
-        loaded.Then(OnImageLoaded).Fail(OnImageLoadingFailed);
-        var file = product.containerPreview?.imageContainerFile;
-        if (file?.containerPaths is not [{ relativePath: { } path }, ..])
+        loaded.Then(() =>
         {
-            // Counted as done: the card shows no picture, and the menu does not wait for one.
-            Log.Error(this, "There was no path given for container preview. Check AppContent.json and try to rebuild it");
-            loaded.Resolve();
-            return;
-        }
-
-        if (routineRunner.StartRoutine(LoadSprite(path, file.inAppIntegrated, loaded, record)) is null)
+            foreach (var record in records)
+            {
+                record.previewImage = records[0].previewImage;
+                OnImageLoaded();
+            }
+        });
+        loaded.Fail(exception =>
+        {
+            // Said once for the file, however many products show it.
+            OnImageLoadingFailed(exception);
+            for (var i = 1; i < records.Count; i++)
+                CountOne();
+        });
+        if (routineRunner.StartRoutine(LoadSprite(path, inStreamingAssets, loaded, records[0])) is null)
             loaded.ReportFail(new InvalidOperationException($"The preview '{path}' has no running routine runner."));
     }
 

@@ -11,6 +11,11 @@ public sealed class ProductCard : Component
     public Label? nameComponent;
     public Label? descriptionComponent;
 
+    // The labels as the template made them, and whether a translation was bound to them here: a card shown again for
+    // another product starts from them.
+    readonly Dictionary<Label, (string Text, bool Bound)> asMade = [];
+
+    /// <summary>Shows the product; a card that showed another one before shows nothing of that one any more.</summary>
     public void ShowProduct(ProductLibraryVO product)
     {
         ShowPreview(product.previewImage);
@@ -33,16 +38,31 @@ public sealed class ProductCard : Component
 
     void ShowText(Label? label, bool usesI18N, string token, string text, string what)
     {
+        if (label is not null && !asMade.ContainsKey(label))
+            asMade[label] = (label.Text, false);
+
         if (usesI18N)
         {
             if (string.IsNullOrEmpty(token))
                 Log.Error(this, $"If you want to use I18N for ProductChooser {what}, you need to define the Token");
 
             AddI18NComponent(label, token);
+            if (label is not null)
+                asMade[label] = asMade[label] with { Bound = true };
+
+            return;
         }
-        else if (text.Length > 0 && label is not null)
+
+        if (label is null)
+            return;
+
+        var (made, bound) = asMade[label];
+        if (bound)
         {
-            label.Text = text;
+            label.SceneObject.Find<I18N_RichText>()?.Destroy();
+            asMade[label] = (made, false);
         }
+
+        label.Text = text.Length > 0 ? text : made;
     }
 }

@@ -5,9 +5,10 @@ using Zelvo.Voz;
 namespace Zelvo.ProductMenu;
 
 /// <summary>
-/// Builds one card per product, each equipped to open its product in the 3D room with the orbit camera that fits its size,
-/// and takes the start position from the content until a product has been chosen. A tap locks the menu; a tap whose
-/// trigger or routing fails unlocks it again.
+/// Gives every product a card, each equipped to open its product in the 3D room with the orbit camera that fits its size,
+/// and takes the start position from the content until a product has been chosen. A long library builds only the cards
+/// around the middle of the screen, which move on to the products that come into reach as the row scrolls
+/// (<see cref="ProductCardWindow"/>). A tap locks the menu; a tap whose trigger or routing fails unlocks it again.
 /// </summary>
 public sealed class ProductMenuViewMediator(
     ProductMenuView view,
@@ -27,7 +28,7 @@ public sealed class ProductMenuViewMediator(
 
     public static OrbitCamSO? original3DRoomOrbitCamElement => originalOrbitCam.Value;
 
-    List<AbstractElementSettingsAsset>? RoomElements => room3DStateViewMediator?.StateView.enterExitElementSettingsAssets;
+    List<AbstractElementSettingsAsset>? RoomElements => room3DStateViewMediator.OrNull()?.StateView.enterExitElementSettingsAssets;
 
     protected override void OnRegister()
     {
@@ -37,6 +38,7 @@ public sealed class ProductMenuViewMediator(
 
         BuildUI();
         TakeStartPosition();
+        view.menuParent?.SceneObject.Find<ProductCardWindow>()?.CentreOn(productMenuModel.lastSelectedProductPosId);
         productMenuModel.isUICreated = true;
         onUIProductMenuCreatedSignal.Dispatch();
     }
@@ -52,14 +54,17 @@ public sealed class ProductMenuViewMediator(
         if (template.Find<ProductCard>() is null)
             Log.Error(this, $"The card template '{template.Name}' lacks its {nameof(ProductCard)} component; its cards show the template as it is.");
 
-        foreach (var product in view.useContainer ? productMenuModel.products : view.products)
+        var products = view.useContainer ? productMenuModel.products : view.products;
+        var window = view.menuParent?.SceneObject.GetOrAdd<ProductCardWindow>();
+        window?.Init(products, (card, product) => ShowOnCard(card, product, template.Name));
+        var built = window is null ? products.Count : Math.Min(products.Count, ProductCardWindow.CardsBuilt);
+        for (var i = 0; i < built; i++)
         {
-            var card = template.Instantiate(view.menuParent);
-            card.Name = $"{template.Name} {product.previewPosition}";
-            card.Find<ProductCard>()?.ShowProduct(product);
+            var (card, product) = (template.Instantiate(view.menuParent), products[i]);
+            window?.Add(card);
+            ShowOnCard(card, product, template.Name);
             var button = AddSimpleVozTriggerAndRoutingComponent(card, product);
-            var position = product.previewPosition;
-            button?.OnClick.AddListener(() => OnProductClicked(position));
+            button?.OnClick.AddListener(() => OnProductClicked((window?.ProductOf(card) ?? product).previewPosition));
         }
     }
 
@@ -72,26 +77,43 @@ public sealed class ProductMenuViewMediator(
             return null;
         }
 
-        var model = new Model3DSO { Name = "generatedModel3DElement" };
-        if (selectedProduct.useAssetBundle)
-        {
-            (model.useAssetBundle, model.templateName, model.assetBundleRelativePath, model.inStreamingAssets) =
-                (true, selectedProduct.templateName, selectedProduct.assetBundleRelativePath, selectedProduct.inStreamingAssets);
-        }
-        else
-        {
-            model.template = selectedProduct.model3D;
-        }
-
         var trigger = card.Add(new SimpleVozTriggerAndRoutingView());
-        trigger.AddListenerBeforeButtonClick(() => OnTriggerStarting(selectedProduct));
+        // A card of a long library moves on to other products: the tap opens the one it shows then.
+        var window = card.Transform.Parent?.SceneObject.Find<ProductCardWindow>();
+        trigger.AddListenerBeforeButtonClick(() => OnTriggerStarting(window?.ProductOf(card) ?? selectedProduct));
         trigger.OnTriggerOrRoutingFailed.AddListener(OnTriggerFailed);
         trigger.SetButton(button);
-        trigger.triggerSettings = new TriggerSettings(
-            changeOrientation: false, view.useBlending, LoadSpecificElements: false, [model], [], [], view.doVozStateChange, view.destinationVozState);
+        trigger.triggerSettings = TriggerSettingsFor(selectedProduct);
         trigger.hideBlendingAfterRoutingFinished = true;
         trigger.routingDestinationId = view.routingDestination;
         return button;
+    }
+
+    /// <summary>Adds, to the state change, a 3D model element made at run time for the product.</summary>
+    TriggerSettings TriggerSettingsFor(ProductLibraryVO product)
+    {
+        var model = new Model3DSO { Name = "generatedModel3DElement" };
+        if (product.useAssetBundle)
+        {
+            (model.useAssetBundle, model.templateName, model.assetBundleRelativePath, model.inStreamingAssets) =
+                (true, product.templateName, product.assetBundleRelativePath, product.inStreamingAssets);
+        }
+        else
+        {
+            model.template = product.model3D;
+        }
+
+        return new TriggerSettings(
+            changeOrientation: false, view.useBlending, LoadSpecificElements: false, [model], [], [], view.doVozStateChange, view.destinationVozState);
+    }
+
+    /// <summary>Makes the card show the product and open it when tapped; a card built earlier for another product is made over.</summary>
+    void ShowOnCard(SceneObject card, ProductLibraryVO product, string templateName)
+    {
+        card.Name = $"{templateName} {product.previewPosition}";
+        card.Find<ProductCard>()?.ShowProduct(product);
+        if (card.Find<SimpleVozTriggerAndRoutingView>() is { } trigger)
+            trigger.triggerSettings = TriggerSettingsFor(product);
     }
 
     public void OnProductClicked(int previewPositionId)

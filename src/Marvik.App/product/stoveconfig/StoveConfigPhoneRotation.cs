@@ -27,7 +27,7 @@ public sealed class StoveConfigPhoneRotation : Component
         panelRotator.RotateTo(angle);
     }
 
-    protected override void OnWake() => panelRotator ??= Find<RotatePanelHelper>();
+    protected override void OnWake() => panelRotator = panelRotator.OrNull() ?? Find<RotatePanelHelper>();
 
     protected override void OnStart()
     {
@@ -35,7 +35,7 @@ public sealed class StoveConfigPhoneRotation : Component
             Log.Error(this, $"'{SceneObject.Path}' has no {nameof(RotatePanelHelper)}; the panel stays as it is.");
 
         dispatcher = UIOrientationChangeEventDispatcher.Instance;
-        if (dispatcher is null)
+        if (!dispatcher.IsAlive())
             return;
 
         Apply(dispatcher.GetCurrentOrientation());

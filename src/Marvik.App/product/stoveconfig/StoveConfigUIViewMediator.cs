@@ -60,19 +60,19 @@ public sealed class StoveConfigUIViewMediator(
     void Adopt(OfenSettings settings)
     {
         var pipe = view.pipeButton;
-        if (pipe.button is { } pipeButton)
+        if (pipe.button.OrNull() is { } pipeButton)
         {
             pipeButton.Interactable = !settings.pipeIsPermanentlyVisible;
             // The scene's animation, where it has one, shows the locked look.
             pipeButton.Find<Animator>()?.Enabled = !pipeButton.Interactable;
-            if (pipeButton.Interactable && pipe.graphic is { } icon)
+            if (pipeButton.Interactable && pipe.graphic.OrNull() is { } icon)
             {
                 Tween.KillAll(icon);
                 icon.Color = view.deactivatedColor;
             }
 
             if (pipeButton.Interactable)
-                pipe.backgroundGraphic?.Color = view.backgroundGraphicColor;
+                pipe.backgroundGraphic.OrNull()?.Color = view.backgroundGraphicColor;
         }
 
         var picture = settings.measurementsPicture.OrNull();

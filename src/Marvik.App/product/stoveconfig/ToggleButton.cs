@@ -24,7 +24,7 @@ public sealed class ToggleButton
 
     public void AddListeners(Action onActivated, Action onDeactivated, Color activatedColor, Color deactivatedColor)
     {
-        button?.OnClick.AddListener(OnButtonClicked);
+        button.OrNull()?.OnClick.AddListener(OnButtonClicked);
         currentlyActivated = false;
         (_OnToggleActivated, _OnToggleDeactivated) = (onActivated, onDeactivated);
         (_activatedColor, _deactivatedColor) = (activatedColor, deactivatedColor);
@@ -40,7 +40,7 @@ public sealed class ToggleButton
 
     public void ShowStatusVisually(bool on)
     {
-        if (graphic is not { } icon)
+        if (graphic.OrNull() is not { } icon)
             return;
 
         Tween.KillAll(icon);

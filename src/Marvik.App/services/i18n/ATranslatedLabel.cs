@@ -18,7 +18,7 @@ public abstract class ATranslatedLabel : Component, II18N_TextComponent
         if (IsDestroyed)
             return;
 
-        myText ??= Find<Label>();
+        myText = myText.OrNull() ?? Find<Label>();
         if (myText.IsAlive())
             myText.Text = newText;
     }

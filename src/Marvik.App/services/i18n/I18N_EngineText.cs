@@ -5,7 +5,7 @@ public sealed class I18N_EngineText : ATranslatedLabel
 {
     protected override void OnStart()
     {
-        myText ??= Find<Label>();
+        myText = myText.OrNull() ?? Find<Label>();
         Translate(token);
     }
 }

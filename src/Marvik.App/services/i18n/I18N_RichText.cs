@@ -11,11 +11,11 @@ public sealed class I18N_RichText : ATranslatedLabel
     public void UpdateToken(string newToken) => Translate(newToken);
 
     /// <summary>What the label shows now.</summary>
-    public string GetDefaultText() => (myText ?? Find<Label>())?.Text ?? "";
+    public string GetDefaultText() => (myText.OrNull() ?? Find<Label>())?.Text ?? "";
 
     protected override void OnStart()
     {
-        myText ??= Find<Label>();
+        myText = myText.OrNull() ?? Find<Label>();
         if (instantiateOnlyOnStartIfTokenIsNotNull && string.IsNullOrEmpty(token))
             return;
 

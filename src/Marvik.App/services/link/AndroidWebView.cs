@@ -48,7 +48,7 @@ public sealed class AndroidWebView : Component
         webViewPluginCallback = new(onJS, onLoaded, onError, onStarted, onInitCompleted);
         webview.Call("Init", webViewPluginCallback, userAgent, transparent);
         isPortrait = IsPortraitNow;
-        if (referenceRectTransform is not null)
+        if (referenceRectTransform.IsAlive())
             LayOut();
     }
 
@@ -81,7 +81,7 @@ public sealed class AndroidWebView : Component
             return;
 
         isPortrait = IsPortraitNow;
-        if (referenceRectTransform is not null)
+        if (referenceRectTransform.IsAlive())
             LayOut();
     }
 

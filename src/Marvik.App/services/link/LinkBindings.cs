@@ -12,6 +12,7 @@ public static class LinkBindings
         injection.Bind<WebViewNavigationModel>().ToSingleton().CrossContext();
         injection.Bind<ShowWebviewNavigationSignal>().ToSingleton().CrossContext();
         injection.Bind<HideWebviewNavigationSignal>().ToSingleton().CrossContext();
+        injection.Bind<WebviewPageUnavailableSignal>().ToSingleton().CrossContext();
         injection.Bind<SetWebviewRenderOnlyInSafeAreaSignal>().ToSingleton().CrossContext();
         injection.Bind<SetWebviewUseHeaderSignal>().ToSingleton().CrossContext();
         injection.Bind<WebviewClosedSignal>().ToSingleton().CrossContext();

@@ -46,7 +46,7 @@ public sealed class LinkHandlerViewMediator(
 
     void HandleLink(string linkId)
     {
-        if (links?.GetLinkIDAddress(linkId) is not { } row)
+        if (links.OrNull()?.GetLinkIDAddress(linkId) is not { } row)
         {
             Log.Error(string.Format("[{0}] Link with id = ", nameof(LinkHandlerLinks)) + linkId
                 + " not found. Check spelling or make sure it is added in LinkHandler's inspector.");
@@ -60,7 +60,7 @@ public sealed class LinkHandlerViewMediator(
                 OpenWebLink(url);
                 break;
             case LinkType.TELEPHONE_NUMBER:
-                Platform.Current.Find<IUrlOpener>()?.Open("tel:" + RegexUtility.GetValidPhoneNumber(url));
+                UrlHelper.OpenWithTheSystem("tel:" + RegexUtility.GetValidPhoneNumber(url));
                 break;
             case LinkType.MAIL_ADDRESS:
                 zelvoNativePlugins.OpenMailComposer("", url, "", false);

@@ -31,6 +31,9 @@ public sealed class ShowWebviewNavigationSignal : Signal<Promise>;
 
 public sealed class HideWebviewNavigationSignal : Signal;
 
+/// <summary>The page could not load: the web-view frame shows its own note in its place.</summary>
+public sealed class WebviewPageUnavailableSignal : Signal;
+
 /// <summary>Keep the page clear of the left and right screen insets too.</summary>
 public sealed class SetWebviewRenderOnlyInSafeAreaSignal : Signal<bool>;
 

@@ -18,7 +18,8 @@ public sealed class OpenURLService(
     ShowWebviewNavigationSignal showWebviewNavigationSignal,
     HideWebviewNavigationSignal hideWebviewNavigationSignal,
     SetWebviewRenderOnlyInSafeAreaSignal setWebviewRenderOnlyInSafeAreaSignal,
-    SetWebviewUseHeaderSignal setWebviewUseHeaderSignal)
+    SetWebviewUseHeaderSignal setWebviewUseHeaderSignal,
+    WebviewPageUnavailableSignal webviewPageUnavailableSignal)
 {
     const string AndroidAssets = "file:///android_asset/";
     const string BackToApp = "backToApp";
@@ -63,10 +64,9 @@ public sealed class OpenURLService(
         this.url = url;
         openURLSchemeModel.AddURL(url);
         onReturningToAppSignal.AddOnce(OnReturnedToApp);
-        if (Platform.Current.Find<IUrlOpener>()?.Open(UrlHelper.ReplaceUmlaute(url)) == true)
+        if (UrlHelper.OpenWithTheSystem(UrlHelper.ReplaceUmlaute(url)))
             return;
 
-        Log.Warning(this, $"The system has nothing that opens '{url}'.");
         onReturningToAppSignal.RemoveListener(OnReturnedToApp);
         OnReturnedToApp();
     }
@@ -91,8 +91,8 @@ public sealed class OpenURLService(
         (this.url, this.promise, this.isLocalHTML, this.enableScroll, this.backgroundColor, this.useAndroidWebview) =
             (url, promise, isLocalHTML, enableScroll, backgroundColor, useAndroidWebview);
         openURLSchemeModel.AddURL(url);
-        webViewNavigationModel.closeButton?.OnClick.RemoveListener(OnCloseButton);
-        webViewNavigationModel.closeButton?.OnClick.AddListener(OnCloseButton);
+        webViewNavigationModel.closeButton.OrNull()?.OnClick.RemoveListener(OnCloseButton);
+        webViewNavigationModel.closeButton.OrNull()?.OnClick.AddListener(OnCloseButton);
         if (webViewNavigationModel.FullscreenBackground.IsAlive())
             webViewNavigationModel.FullscreenBackground.Color = backgroundColor;
 
@@ -137,7 +137,7 @@ public sealed class OpenURLService(
             androidWebView.SceneObject.DestroyNow();
 
         (packagedWebView, androidWebView) = (null, null);
-        webViewNavigationModel.closeButton?.OnClick.RemoveListener(OnCloseButton);
+        webViewNavigationModel.closeButton.OrNull()?.OnClick.RemoveListener(OnCloseButton);
         webviewClosedSignal.Dispatch();
         openURLSchemeModel.RemoveURL();
     }
@@ -166,7 +166,7 @@ public sealed class OpenURLService(
         androidWebView.Init(
             message => doOnMainThread.Execute(() => OnAndroidMessage(message)),
             _ => doOnMainThread.Execute(AnnounceOpened),
-            _ => doOnMainThread.Execute(AnnounceOpened),
+            error => doOnMainThread.Execute(() => OnPageUnavailable(error)),
             null,
             () => doOnMainThread.Execute(OnAndroidInitCompleted),
             "",
@@ -201,7 +201,7 @@ public sealed class OpenURLService(
             packagedWebView = holder.Add<PackagedWebView>();
             packagedWebView.OnMessageReceived += OnPackagedMessage;
             packagedWebView.OnPageFinished += finished => onLinkURLSchemeOpenedSignal.Dispatch(finished);
-            packagedWebView.OnPageErrorReceived += _ => AnnounceOpened();
+            packagedWebView.OnPageErrorReceived += OnPageUnavailable;
             packagedWebView.OnShouldClose = () =>
             {
                 DeInitWebview();
@@ -248,6 +248,25 @@ public sealed class OpenURLService(
     }
 
     void OnCloseButton() => webviewClosedSignal.Dispatch();
+
+    /// <summary>
+    /// The browser's own error page would speak its own language, not the customer's: the page steps aside for the frame's
+    /// note, which offers the way back.
+    /// </summary>
+    void OnPageUnavailable(string error)
+    {
+        if (!WebViewExists)
+            return;
+
+        Log.Warning(this, $"'{url}' could not be shown: {error}.");
+        if (useAndroidWebview)
+            androidWebView!.SetVisibility(false);
+        else
+            packagedWebView!.Hide(0);
+
+        webviewPageUnavailableSignal.Dispatch();
+        AnnounceOpened();
+    }
 
     void AnnounceOpened() => onLinkURLSchemeOpenedSignal.Dispatch(url);
 }

@@ -66,7 +66,7 @@ public sealed class PackagedWebView : Component
             return;
         }
 
-        surface?.SetLoading(showSpinner);
+        surface.OrNull()?.SetLoading(showSpinner);
         Place();
         page.Navigate(address);
     }
@@ -75,13 +75,13 @@ public sealed class PackagedWebView : Component
     public void Show(float seconds)
     {
         Place();
-        surface?.Show(true, seconds);
+        surface.OrNull()?.Show(true, seconds);
         page?.SetVisible(true);
     }
 
     public void Hide(float seconds)
     {
-        surface?.Show(false, seconds);
+        surface.OrNull()?.Show(false, seconds);
         page?.SetVisible(false);
     }
 
@@ -94,7 +94,7 @@ public sealed class PackagedWebView : Component
 
     void Place()
     {
-        if (surface is null || page is null || !ReferenceRectTransform.IsAlive())
+        if (!surface.IsAlive() || page is null || !ReferenceRectTransform.IsAlive())
             return;
 
         var margins = ScreenMargins.Around(ScreenMargins.ScreenRectOf(ReferenceRectTransform, this));
@@ -104,7 +104,7 @@ public sealed class PackagedWebView : Component
 
     void Finished(string url)
     {
-        surface?.SetLoading(false);
+        surface.OrNull()?.SetLoading(false);
         OnPageFinished?.Invoke(url);
     }
 

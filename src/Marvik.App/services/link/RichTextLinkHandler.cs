@@ -17,7 +17,15 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
     /// <summary>Raised with the link's id and text.</summary>
     public EngineEvent<string, string> onLinkClick { get; } = new();
 
-    protected override void OnStart() => text ??= Find<Label>() ?? SceneObject.FindInChildren<Label>();
+    /// <summary>The least height that a link answers a finger over, whatever the size of its text.</summary>
+    const float TouchMillimetres = 7;
+
+    protected override void OnStart()
+    {
+        text = text.OrNull() ?? Find<Label>() ?? SceneObject.FindInChildren<Label>();
+        if (text.IsAlive())
+            text.LinkTouchMillimetres = Math.Max(text.LinkTouchMillimetres, TouchMillimetres);
+    }
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -52,7 +60,7 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
 
     (string Id, string Text)? LinkAt(Vector2 screenPoint)
     {
-        if (text is null || text.FindLinkAtScreenPoint(screenPoint, null) is not { } id)
+        if (!text.IsAlive() || text.FindLinkAtScreenPoint(screenPoint, null) is not { } id)
             return null;
 
         var shown = text.LinkText(id);
@@ -61,7 +69,7 @@ public sealed class RichTextLinkHandler : Component, IPointerDownHandler, IPoint
 
     void Swap((string Id, string Text) link, string from, string to)
     {
-        if (text is null)
+        if (!text.IsAlive())
             return;
 
         text.Text = text.Text.Replace(LinkString(from, link.Id, link.Text), LinkString(to, link.Id, link.Text), StringComparison.Ordinal);

@@ -13,4 +13,19 @@ public static class UrlHelper
 
         return url;
     }
+
+    /// <summary>
+    /// Hands the address to the system. One that nothing on the device takes is logged and told to the customer where
+    /// they tapped.
+    /// </summary>
+    /// <returns>False when the system had nothing that opens it.</returns>
+    public static bool OpenWithTheSystem(string url)
+    {
+        if (Platform.Current.Find<IUrlOpener>()?.Open(url) == true)
+            return true;
+
+        Log.Warning(typeof(UrlHelper), $"The system has nothing that opens '{url}'.");
+        Application.ReportHandOffRefused(Application.HandOffOf(url));
+        return false;
+    }
 }

@@ -19,6 +19,12 @@ public sealed class WebViewHandlerView : View
     public RectTransform? headerArea;
     public RectTransform? webviewArea;
 
+    /// <summary>Shown in the page area in place of a page that could not load.</summary>
+    public SceneObject? pageUnavailableNote;
+
+    /// <summary>The note's way back, which closes the web view as the close button does.</summary>
+    public Button? backButton;
+
     Vector2 originalHeaderAreaSizeDelta;
     Vector2 originalWebviewAreaOffsetMax;
     Vector2 originalWebviewAreaOffsetMin;
@@ -63,8 +69,12 @@ public sealed class WebViewHandlerView : View
 
     public void Show() => StartRoutine(ShowRoutine());
 
+    /// <summary>The page could not load: the note takes its place, with the way back.</summary>
+    public void ShowPageUnavailable() => pageUnavailableNote?.SetActive(true);
+
     public void Hide()
     {
+        pageUnavailableNote?.SetActive(false);
         SetGroup(canvasGroupHeader, false);
         SetGroup(canvasGroupFullscreenBackground, false);
         webviewCanvas?.SceneObject.SetActive(false);
@@ -124,6 +134,7 @@ public sealed class WebViewHandlerView : View
 
     IEnumerator<Wait> ShowRoutine()
     {
+        pageUnavailableNote?.SetActive(false);
         webviewCanvas?.SceneObject.SetActive(true);
         SetGroup(canvasGroupFullscreenBackground, true);
         yield return OneStep();

@@ -8,13 +8,13 @@ public sealed class ButtonRichTextIcon : Component
 
     public Button? Button
     {
-        get => button ??= Find<Button>();
+        get => button = button.OrNull() ?? Find<Button>();
         set => button = value;
     }
 
     public Label? Icon
     {
-        get => icon ??= SceneObject.FindInChildren<Label>(includeInactive: true);
+        get => icon = icon.OrNull() ?? SceneObject.FindInChildren<Label>(includeInactive: true);
         set => icon = value;
     }
 

@@ -44,7 +44,7 @@ public class RichTextContentSizeFitter : Component
 
     public virtual void Refresh() => forceRefresh = true;
 
-    protected override void OnStart() => text ??= Find<Label>();
+    protected override void OnStart() => text = text.OrNull() ?? Find<Label>();
 
     protected override void OnUpdate() => Update();
 

@@ -12,7 +12,7 @@ public sealed class UIOrientationChangeAnimatorListener : Component
     protected override void OnStart()
     {
         animator = Find<Animator>();
-        if (animator is null)
+        if (!animator.IsAlive())
         {
             Log.Error(this, $"'{SceneObject.Path}' has no animator to tell of turns.");
             return;

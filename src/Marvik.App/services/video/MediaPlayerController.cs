@@ -60,7 +60,7 @@ public sealed class MediaPlayerController : Component
 
     public void SetMediaPlayer(VideoPlayer player)
     {
-        if (_mediaPlayer is not null)
+        if (_mediaPlayer.IsAlive())
             _mediaPlayer.Events -= OnVideoEvent;
 
         _mediaPlayer = player;
@@ -74,7 +74,7 @@ public sealed class MediaPlayerController : Component
     public void SetSettings(FilmPathKind sourcePath, string filmPath, bool loopVideo, bool useGlobalMediaPlayer, bool autoPlay)
     {
         (_sourcePath, _filmPath, _loopVideo, _useGlobalMediaPlayer, _autoPlay) = (sourcePath, filmPath, loopVideo, useGlobalMediaPlayer, autoPlay);
-        _mediaPlayer?.Loop = loopVideo;
+        _mediaPlayer.OrNull()?.Loop = loopVideo;
 
         // A stream counts as loaded only once its first picture is in, like any film: reporting it at once would call a
         // film that never opens a success.
@@ -91,7 +91,7 @@ public sealed class MediaPlayerController : Component
         videoControls.AddPlayButtonListener(PlayVideo);
         videoControls.AddPauseButtonListener(PauseVideo);
         _videoSlider = videoControls.slider;
-        if (_videoSlider is null)
+        if (!_videoSlider.IsAlive())
             return;
 
         _videoSlider.OnValueChanged.AddListener(_ => OnVideoSeekSliderMoved());
@@ -111,7 +111,7 @@ public sealed class MediaPlayerController : Component
     public void LoadVideo(bool autoPlay)
     {
         loadReported = false;
-        if (_mediaPlayer is null)
+        if (!_mediaPlayer.IsAlive())
             return;
 
         if (FilmLocation.Resolve(_sourcePath, _filmPath, out var reason) is not { } location)
@@ -140,55 +140,55 @@ public sealed class MediaPlayerController : Component
             if (!_openVideoQueryIsChecking)
                 playCheck = StartRoutine(VideoReallyIsPlayingQuery());
 
-            _videoControlInputs?.ShowPauseButton();
+            _videoControlInputs.OrNull()?.ShowPauseButton();
         }
 
         LoadVideo(false);
         PlayVideo();
-        _videoControlsUI?.ResetHideVideoPlayerTimer();
+        _videoControlsUI.OrNull()?.ResetHideVideoPlayerTimer();
     }
 
     public void PlayVideo()
     {
-        if (!_metaDataReady || !_readyToPlay || !_canBePlayed || _mediaPlayer is null)
+        if (!_metaDataReady || !_readyToPlay || !_canBePlayed || !_mediaPlayer.IsAlive())
             return;
 
-        _videoControlsUI?.videoIsPaused = false;
+        _videoControlsUI.OrNull()?.videoIsPaused = false;
         _videoShouldPlay = true;
         _isPausedViaButton = false;
         _mediaPlayer.Play();
-        _videoControlInputs?.ShowPauseButton();
-        _videoControlsUI?.ResetHideVideoPlayerTimer();
+        _videoControlInputs.OrNull()?.ShowPauseButton();
+        _videoControlsUI.OrNull()?.ResetHideVideoPlayerTimer();
     }
 
     public void PauseVideo()
     {
-        _videoControlsUI?.videoIsPaused = true;
+        _videoControlsUI.OrNull()?.videoIsPaused = true;
         _isPausedViaButton = true;
         (_videoStartedPlaying, _videoShouldPlay) = (false, false);
-        _mediaPlayer?.Pause();
-        _videoControlInputs?.ShowPlayButton();
-        _videoControlsUI?.ResetHideVideoPlayerTimer();
+        _mediaPlayer.OrNull()?.Pause();
+        _videoControlInputs.OrNull()?.ShowPlayButton();
+        _videoControlsUI.OrNull()?.ResetHideVideoPlayerTimer();
     }
 
     public void StopVideo()
     {
         (_videoStartedPlaying, _videoShouldPlay) = (false, false);
-        _mediaPlayer?.Stop();
-        _videoControlInputs?.ShowPlayButton();
+        _mediaPlayer.OrNull()?.Stop();
+        _videoControlInputs.OrNull()?.ShowPlayButton();
     }
 
     public void ReplayVideo()
     {
         (_videoStartedPlaying, _videoShouldPlay) = (false, true);
-        _mediaPlayer?.Rewind(pause: false);
+        _mediaPlayer.OrNull()?.Rewind(pause: false);
         PlayVideo();
-        _videoControlInputs?.ShowPauseButton();
+        _videoControlInputs.OrNull()?.ShowPauseButton();
     }
 
     public void CloseVideo()
     {
-        if (_mediaPlayer is null)
+        if (!_mediaPlayer.IsAlive())
             return;
 
         _mediaPlayer.Close();
@@ -199,9 +199,9 @@ public sealed class MediaPlayerController : Component
     {
         secondsSinceTheVideoStalled = 0;
         numberOfTimesVideoTriedToRestart++;
-        var position = _mediaPlayer?.CurrentTimeMs ?? double.NaN;
+        var position = _mediaPlayer.OrNull()?.CurrentTimeMs ?? double.NaN;
         PlayVideoFromStart();
-        _mediaPlayer?.SeekFast(double.IsNaN(position) ? 0 : position);
+        _mediaPlayer.OrNull()?.SeekFast(double.IsNaN(position) ? 0 : position);
     }
 
     public void StopOpenVideoQueryCheck()
@@ -228,7 +228,7 @@ public sealed class MediaPlayerController : Component
                 break;
             case VideoEvent.FinishedPlaying:
                 (_videoStartedPlaying, _videoShouldPlay) = (false, false);
-                _videoControlInputs?.ShowPlayButton();
+                _videoControlInputs.OrNull()?.ShowPlayButton();
                 break;
             case VideoEvent.Error:
                 loadingFailed?.Invoke();
@@ -241,7 +241,7 @@ public sealed class MediaPlayerController : Component
 
     public void OnVideoSeekSliderMoved()
     {
-        if (_videoSlider is null || _mediaPlayer is null || Math.Abs(_videoSlider.Value - _seekSliderValue) <= sliderMovementTreshold)
+        if (!_videoSlider.IsAlive() || !_mediaPlayer.IsAlive() || Math.Abs(_videoSlider.Value - _seekSliderValue) <= sliderMovementTreshold)
             return;
 
         _seekSliderValue = _videoSlider.Value;
@@ -250,31 +250,31 @@ public sealed class MediaPlayerController : Component
 
     public void OnVideoSeekSliderDown()
     {
-        _wasPlayingOnScrub = _mediaPlayer?.IsPlaying ?? false;
+        _wasPlayingOnScrub = _mediaPlayer.OrNull()?.IsPlaying ?? false;
         if (_wasPlayingOnScrub)
             _mediaPlayer!.Pause();
 
         OnVideoSeekSliderMoved();
-        _videoControlsUI?.StopHideVideoPlayerTimer();
+        _videoControlsUI.OrNull()?.StopHideVideoPlayerTimer();
     }
 
     public void OnVideoSeekSliderUp()
     {
         if (_wasPlayingOnScrub)
         {
-            _mediaPlayer?.Play();
+            _mediaPlayer.OrNull()?.Play();
             _wasPlayingOnScrub = false;
         }
 
-        _videoControlsUI?.ResetHideVideoPlayerTimer();
+        _videoControlsUI.OrNull()?.ResetHideVideoPlayerTimer();
     }
 
-    public void OnVideoSeekSliderClicked() => _videoControlsUI?.ResetHideVideoPlayerTimer();
+    public void OnVideoSeekSliderClicked() => _videoControlsUI.OrNull()?.ResetHideVideoPlayerTimer();
 
     protected override void OnUpdate()
     {
         FollowWithSeekBar();
-        if (pathIsAbsoluteOrURL && _mediaPlayer is not null)
+        if (pathIsAbsoluteOrURL && _mediaPlayer.IsAlive())
             WatchStream(Time.RealDelta);
     }
 
@@ -293,7 +293,7 @@ public sealed class MediaPlayerController : Component
         if (_autoPlay)
             PlayVideo();
         else
-            _videoControlInputs?.ShowPlayButton();
+            _videoControlInputs.OrNull()?.ShowPlayButton();
     }
 
     void OnVideoStarted()
@@ -301,8 +301,8 @@ public sealed class MediaPlayerController : Component
         if (_videoShouldPlay && !_videoStartedPlaying)
         {
             _videoStartedPlaying = true;
-            if (_mediaPlayer is { IsPlaying: false })
-                _mediaPlayer.Play();
+            if (_mediaPlayer.OrNull() is { IsPlaying: false } player)
+                player.Play();
         }
 
         StopOpenVideoQueryCheck();
@@ -328,7 +328,7 @@ public sealed class MediaPlayerController : Component
     /// </summary>
     void FollowWithSeekBar()
     {
-        if (_videoSlider is null || _mediaPlayer is not { HasMediaInfo: true, DurationMs: > 0, IsPlaying: true } player)
+        if (!_videoSlider.IsAlive() || _mediaPlayer.OrNull() is not { HasMediaInfo: true, DurationMs: > 0, IsPlaying: true } player)
             return;
 
         var position = (float)Math.Clamp(player.CurrentTimeMs / player.DurationMs, 0, 1);
@@ -411,14 +411,14 @@ public sealed class MediaPlayerController : Component
     void ShowLoadingAnimation()
     {
         isLoading = true;
-        _videoControlInputs?.ShowLoadingAnimation();
+        _videoControlInputs.OrNull()?.ShowLoadingAnimation();
         callbackShowLoadingAnimation?.Invoke();
     }
 
     void StopLoadingAnimation()
     {
         isLoading = false;
-        _videoControlInputs?.StopLoadingAnimation();
+        _videoControlInputs.OrNull()?.StopLoadingAnimation();
         callbackStopLoadingAnimation?.Invoke();
     }
 

@@ -31,6 +31,9 @@ public sealed class VideoPlayerView : View
     public bool autoPlay => _autoPlay;
 
     /// <summary>Resolves when the film's first picture is in; fails with a <see cref="VideoErrorException"/> when it cannot be opened.</summary>
+    /// <summary>Seconds that a film may take to open before it counts as failed.</summary>
+    public const float OpeningPatience = 10;
+
     public Promise InitVideoplayer(VideoPlayer player, FilmMediaPlayerSettings settings, bool hideInitially)
     {
         var loaded = _initPromise = new Promise();
@@ -43,7 +46,7 @@ public sealed class VideoPlayerView : View
         var path = string.IsNullOrEmpty(settings.youtubeLink) ? settings.filmPath : settings.youtubeLink;
         controller.loadingSucceded = loaded.Resolve;
         controller.loadingFailed = () => loaded.ReportFail(new VideoErrorException($"The film '{path}' could not be loaded."));
-        if (settings.videoControls is not null)
+        if (settings.videoControls.IsAlive())
             ConnectControls(settings.videoControls);
         else
             RemoveInactivityTimerCallbacks();
@@ -55,42 +58,54 @@ public sealed class VideoPlayerView : View
             ShowVideoControls();
 
         controller.LoadVideo(false);
+        StartRoutine(GiveUpOpening(loaded, path));
         return loaded;
+    }
+
+    /// <summary>
+    /// The film element shows its display, and with it the way back, only once the film has opened: a film that does not
+    /// open, or opens very slowly, must not keep the customer waiting for it without an end.
+    /// </summary>
+    static IEnumerator<Wait> GiveUpOpening(Promise loaded, string path)
+    {
+        yield return Wait.RealSeconds(OpeningPatience);
+        if (loaded.State == PromiseState.Pending)
+            loaded.ReportFail(new VideoErrorException($"The film '{path}' did not open within {OpeningPatience} s."));
     }
 
     public void ShowVideoControls()
     {
-        if (_uiVideoPlayer is not null)
+        if (_uiVideoPlayer.IsAlive())
         {
             _uiVideoPlayer.SceneObject.SetActive(true);
             _uiVideoPlayer.FadeVideoControlsIn();
         }
         else
-            _videoControls?.SetActive(true);
+            _videoControls.OrNull()?.SetActive(true);
     }
 
     public void HideVideoControls()
     {
-        if (_uiVideoPlayer is not null)
+        if (_uiVideoPlayer.IsAlive())
             _uiVideoPlayer.SceneObject.SetActive(false);
         else
-            _videoControls?.SetActive(false);
+            _videoControls.OrNull()?.SetActive(false);
     }
 
-    public void StopVideo() => _mediaPlayerController?.StopVideo();
+    public void StopVideo() => _mediaPlayerController.OrNull()?.StopVideo();
 
-    public void PlayVideo() => _mediaPlayerController?.PlayVideo();
+    public void PlayVideo() => _mediaPlayerController.OrNull()?.PlayVideo();
 
-    public void PauseVideo() => _mediaPlayerController?.PauseVideo();
+    public void PauseVideo() => _mediaPlayerController.OrNull()?.PauseVideo();
 
-    public void CloseVideo() => _mediaPlayerController?.CloseVideo();
+    public void CloseVideo() => _mediaPlayerController.OrNull()?.CloseVideo();
 
-    public void LoadVideo() => _mediaPlayerController?.LoadVideo(false);
+    public void LoadVideo() => _mediaPlayerController.OrNull()?.LoadVideo(false);
 
     public void RestartVideo()
     {
         ShowVideoControls();
-        _mediaPlayerController?.PlayVideoFromStart();
+        _mediaPlayerController.OrNull()?.PlayVideoFromStart();
     }
 
     public void Init(Action stopLoading, Action showLoading, Action streamingNotWorking) =>
@@ -105,7 +120,7 @@ public sealed class VideoPlayerView : View
     public void DestroyMediaPlayerController()
     {
         _mediaPlayerController = null;
-        _videoControls?.Destroy();
+        _videoControls.OrNull()?.Destroy();
         (_videoControls, _uiVideoPlayer) = (null, null);
         RemoveInactivityTimerCallbacks();
     }
@@ -123,7 +138,7 @@ public sealed class VideoPlayerView : View
         _videoControls = instance;
         _mediaPlayerController!.SetVideoControls(input, instance);
         _uiVideoPlayer = instance.Get<UIVideoPlayer>();
-        if (_uiVideoPlayer is null)
+        if (!_uiVideoPlayer.IsAlive())
             return;
 
         _uiVideoPlayer.hideVideoControlsEventOnInactivityTimer += () => _onUserInactivityTimeWindowReachedCallback?.Invoke();

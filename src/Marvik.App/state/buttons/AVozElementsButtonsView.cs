@@ -24,7 +24,7 @@ public abstract class AVozElementsButtonsView : View
     {
         for (var index = 0; index < buttonsElements.Length; index++)
         {
-            if (buttonsElements[index].button is not { } button)
+            if (buttonsElements[index].button.OrNull() is not { } button)
                 continue;
 
             var clicked = index;
@@ -43,7 +43,7 @@ public abstract class AVozElementsButtonsView : View
     void OnClick(int index)
     {
         triggeredIndx = index;
-        if (buttonsElements[index].elementSO is { } element)
+        if (buttonsElements[index].elementSO.OrNull() is { } element)
             triggerVozStatesElementsSignal.Dispatch(SettingsFor(element), new(), true);
     }
 }

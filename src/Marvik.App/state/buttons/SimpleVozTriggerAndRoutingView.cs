@@ -42,11 +42,11 @@ public class SimpleVozTriggerAndRoutingView : View
     public void SetButton(Button? newButton)
     {
         if (isInitialized)
-            button?.OnClick.RemoveListener(OnButtonClicked);
+            button.OrNull()?.OnClick.RemoveListener(OnButtonClicked);
 
         isInitialized = true;
         button = newButton;
-        button?.OnClick.AddListener(OnButtonClicked);
+        button.OrNull()?.OnClick.AddListener(OnButtonClicked);
     }
 
     /// <summary>Runs on every click, before the trigger; a callback already listed is not added again.</summary>
@@ -58,7 +58,7 @@ public class SimpleVozTriggerAndRoutingView : View
 
     public virtual void OnButtonClicked()
     {
-        if (button is not null)
+        if (button.IsAlive())
             button.Interactable = false;
 
         foreach (var callback in listenersBeforeButtonClick.ToArray())
@@ -71,7 +71,7 @@ public class SimpleVozTriggerAndRoutingView : View
 
     public virtual void EnableButton()
     {
-        if (button is not null && setButtonInteractableAfterStateChangeAndRoutingCompleted)
+        if (button.IsAlive() && setButtonInteractableAfterStateChangeAndRoutingCompleted)
             button.Interactable = true;
     }
 
@@ -83,7 +83,7 @@ public class SimpleVozTriggerAndRoutingView : View
 
         onLeavingAppSignal.AddListener(OnLeavingApp);
         isInitialized = true;
-        button?.OnClick.AddListener(OnButtonClicked);
+        button.OrNull()?.OnClick.AddListener(OnButtonClicked);
     }
 
     protected override void OnDestroy()
@@ -127,7 +127,7 @@ public class SimpleVozTriggerAndRoutingView : View
         if (triggerSettings.useBlending)
             blendingService.HideBlende(false);
 
-        if (button is not null)
+        if (button.IsAlive())
             button.Interactable = true;
 
         OnTriggerOrRoutingFailed.Invoke(exception);

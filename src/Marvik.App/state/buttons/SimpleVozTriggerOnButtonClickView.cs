@@ -18,7 +18,7 @@ public sealed class SimpleVozTriggerOnButtonClickView : View
         if (newButton == button)
             return;
 
-        button?.OnClick.RemoveListener(OnClick);
+        button.OrNull()?.OnClick.RemoveListener(OnClick);
         button = newButton;
         Listen();
     }
@@ -34,7 +34,7 @@ public sealed class SimpleVozTriggerOnButtonClickView : View
 
     void Listen()
     {
-        if (button is null)
+        if (!button.IsAlive())
             Log.Error(this, $"No Button assigned to {nameof(SimpleVozTriggerOnButtonClickView)}.");
         else
             button.OnClick.AddListener(OnClick);

@@ -2,9 +2,6 @@ using Zelvo.ARNote;
 using Zelvo.Ioc;
 using Zelvo.sdkManager;
 using Zelvo.TransformAnchorProperty.Api;
-using Zelvo.TransformAnchorProperty.Impl;
-using static Zelvo.TransformAnchorProperty.Api.TransformAnchorOptions;
-using static Zelvo.TransformAnchorProperty.Api.TransformType;
 
 namespace Zelvo.Voz;
 
@@ -14,6 +11,8 @@ namespace Zelvo.Voz;
 /// whose content follows whichever of its tracked images is nearest the screen centre. With extended tracking the last
 /// found marker gets an AR anchor once tracked long enough, and its content stays there when the marker is lost. Found and
 /// lost markers are followed in every state, but change elements only while the camera captures in this one.
+/// The markers, the extended-tracking anchor, the anchoring of content and the found-animations each have a class of
+/// their own; this one enters and leaves the state and decides which elements come and go.
 /// </summary>
 public sealed class ARStateViewMediator(
     ARStateView view, StartARSignal startARSignal, StartImageTrackingSignal startImageTrackingSignal,
@@ -24,40 +23,28 @@ public sealed class ARStateViewMediator(
     TrackableElementsDatabaseModel trackableElementsDatabaseModel, MultiImageTargetsModel multiImageTargetsModel,
     LoadMultiImageTargetsInModelSignal loadMultiImageTargetsInModelSignal) : AStateViewMediator
 {
-    public const string ARAnchorSuffix = "_ARAnchor";
+    public const string ARAnchorSuffix = ExtendedTrackingAnchor.ARAnchorSuffix;
     public const string StartFailed = "The camera does not capture after AR was started; the image-tracking state cannot be entered.";
     public const string StopFailed = "The camera still captures after AR was stopped.";
 
-    /// <summary>A candidate image must be nearer the screen centre than the current one by more than this share of the screen height.</summary>
-    const float SwitchMargin = 0.1f;
-
-    static readonly Quaternion markerRotationOffset = Quaternion.Euler(90, 0, 0);
+    readonly TrackedMarkers markers = new(multiImageTargetsModel, imageTargetsModel, arComponentsModel, imageTargetTransformForceUpdateSignal);
+    readonly ExtendedTrackingAnchor extended = new(arConfigurationModel, imageTargetsModel, createARAnchorSignal, userAnchorsModel, addOrUpdateTransformAnchorSignal);
+    readonly MarkerAnchors anchors = new();
+    readonly MarkerFoundAnimations foundAnimations = new();
 
     Promise<bool>? startARPromise, stopARPromise;
     Promise? enterPromise, exitPromise;
     bool listensToOnFoundOnLostSignal;
     bool isInState;
-    readonly List<string> currentTrackingIDs = [];
-    readonly Dictionary<string, TrackedMultiImageTarget> trackedMultiImageTargets = [];
-    readonly Dictionary<string, SceneObject> activeMarkerFoundAnimations = [];
     List<string> trackingIdsBeforeTriggerStarted = [];
     bool nextExitStateWasCausedByTrigger;
     readonly List<AbstractElement> currentlyActiveElements = [];
-    string extendedTrackingMarker = "";
-    string arReferencePointAnchorID = "";
-    readonly Queue<(Vector3 Position, Quaternion Rotation)> lastTrackedPose = new();
-    SceneObject? extendedTrackingSimpleTransform;
     Routine? currentAnchorCreationRoutine;
     Routine? bestMarkerRoutine;
 
-    /// <summary>The anchor views this state set up, which take the view's smoothing as it changes.</summary>
-    readonly List<TransformAnchorView> markerAnchorViews = [];
-
-    public IReadOnlyList<string> CurrentTrackingIDs => currentTrackingIDs;
-    public IReadOnlyDictionary<string, TrackedMultiImageTarget> TrackedMultiImageTargets => trackedMultiImageTargets;
-    public string ExtendedTrackingMarker => extendedTrackingMarker;
-
-    bool UsesExtendedTracking => arConfigurationModel.imageTrackingConfig?.useExtendedTracking == true;
+    public IReadOnlyList<string> CurrentTrackingIDs => markers.Singles;
+    public IReadOnlyDictionary<string, TrackedMultiImageTarget> TrackedMultiImageTargets => markers.Groups;
+    public string ExtendedTrackingMarker => extended.Marker;
 
     protected override void OnRegister()
     {
@@ -86,9 +73,8 @@ public sealed class ARStateViewMediator(
         startImageTrackingSignal.Dispatch();
         startARSignal.Dispatch(started);
         started.Then(capturing => OnStarted(capturing, entered)).Fail(exception => NotStarted(entered, exception));
-        lastTrackedPose.Clear();
-        imageTargetsModel.extendedTrackingArAnchorActive = false;
-        ChangeExtendedTrackingMarker("");
+        extended.Reset();
+        FollowExtended("");
         return entered;
     }
 
@@ -134,11 +120,8 @@ public sealed class ARStateViewMediator(
             Log.Error(this, $"{StopFailed} {exception.Message}");
             exited.Resolve();
         });
-        currentTrackingIDs.Clear();
-        trackedMultiImageTargets.Clear();
-        foreach (var id in activeMarkerFoundAnimations.Keys.ToList())
-            StopMarkerFoundAnimation(id);
-
+        markers.Clear();
+        foundAnimations.StopAll();
         return exited;
     }
 
@@ -148,8 +131,7 @@ public sealed class ARStateViewMediator(
         if (capturing)
             Log.Error(this, StopFailed);
 
-        currentTrackingIDs.Clear();
-        trackedMultiImageTargets.Clear();
+        markers.Clear();
         exited.Resolve();
     }
 
@@ -167,11 +149,11 @@ public sealed class ARStateViewMediator(
         }
         else
         {
-            ids = TrackedIds();
+            ids = markers.TrackedIds();
         }
 
-        if (ExtendedAnchorHolds() && !ids.Contains(extendedTrackingMarker))
-            ids.Add(extendedTrackingMarker);
+        if (extended.Holds && !ids.Contains(extended.Marker))
+            ids.Add(extended.Marker);
 
         var dying = trackableElementsDatabaseModel.GetElementsSOForMarkerThatShouldNotStayAliveInState(ids, newState);
         if (dying.Count > 0)
@@ -181,25 +163,9 @@ public sealed class ARStateViewMediator(
     [ListensTo(typeof(ImageFoundSignal))]
     public void OnMarkerFound(string trackingId)
     {
-        string? groupId = null;
-        var groupCreated = false;
-        if (multiImageTargetsModel.IsMultiTarget(trackingId))
-        {
-            groupId = multiImageTargetsModel.GetMultiTargetID(trackingId);
-            if (trackedMultiImageTargets.TryGetValue(groupId, out var group))
-                group.AddTrackingId(trackingId);
-            else
-                (trackedMultiImageTargets[groupId], groupCreated) = (new TrackedMultiImageTarget(groupId, trackingId), true);
-
-            if (UsesExtendedTracking)
-                ChangeExtendedTrackingMarker(groupId);
-        }
-        else if (!currentTrackingIDs.Contains(trackingId))
-        {
-            currentTrackingIDs.Add(trackingId);
-            if (UsesExtendedTracking)
-                ChangeExtendedTrackingMarker(trackingId);
-        }
+        var sighting = markers.Found(trackingId);
+        if ((sighting.IsGroup || sighting.IsNew) && extended.IsUsed)
+            FollowExtended(sighting.Marker);
 
         if (!listensToOnFoundOnLostSignal)
             return;
@@ -210,38 +176,21 @@ public sealed class ARStateViewMediator(
             return;
         }
 
-        if (groupId is null)
-            HandleFound(trackingId);
-        else if (groupCreated)
-            HandleFound(groupId);
+        if (!sighting.IsGroup || sighting.IsNew)
+            HandleFound(sighting.Marker);
     }
 
     [ListensTo(typeof(ImageLostSignal))]
     public void OnMarkerLost(string trackingId)
     {
-        if (multiImageTargetsModel.IsMultiTarget(trackingId)
-            && trackedMultiImageTargets.TryGetValue(multiImageTargetsModel.GetMultiTargetID(trackingId), out var group))
-        {
-            var wasCurrent = group.currentlyTrackedId == trackingId;
-            group.RemoveTrackedId(trackingId);
-            var forgotten = group.currentlyTrackedId is null;
-            if (forgotten)
-                trackedMultiImageTargets.Remove(group.multiTargetID);
-
-            if (!listensToOnFoundOnLostSignal)
-                return;
-
-            if (forgotten)
-                HandleLost(group.multiTargetID);
-            else if (wasCurrent)
-                imageTargetTransformForceUpdateSignal.Dispatch(group.currentlyTrackedId!);
-
+        var loss = markers.Lost(trackingId);
+        if (!listensToOnFoundOnLostSignal)
             return;
-        }
 
-        currentTrackingIDs.Remove(trackingId);
-        if (listensToOnFoundOnLostSignal)
-            HandleLost(trackingId);
+        if (loss.Lost is { } lost)
+            HandleLost(lost);
+        else if (loss.NewCurrent is { } image)
+            imageTargetTransformForceUpdateSignal.Dispatch(image);
     }
 
     [ListensTo(typeof(OnVozTriggerHasStarted))]
@@ -250,7 +199,7 @@ public sealed class ARStateViewMediator(
         if (!changeStateOnTrigger || currentState != StateEnum.ARState || newState == StateEnum.ARState)
             return;
 
-        trackingIdsBeforeTriggerStarted = TrackedIds();
+        trackingIdsBeforeTriggerStarted = markers.TrackedIds();
         nextExitStateWasCausedByTrigger = true;
         listensToOnFoundOnLostSignal = false;
     }
@@ -259,19 +208,10 @@ public sealed class ARStateViewMediator(
     [ListensTo(typeof(AddOrUpdateTransformAnchorSignal))]
     public void OnPossibleMarkerToTrackUpdated(string trackingID, EngineTransformVO vo)
     {
-        if (trackedMultiImageTargets.Count > 0 && multiImageTargetsModel.IsMultiTarget(trackingID))
-        {
-            foreach (var group in trackedMultiImageTargets.Values.Where(group => group.currentlyTrackedId == trackingID).ToList())
-                PlaceGroup(group, trackingID, vo);
-        }
+        foreach (var group in markers.GroupsPlacedBy(trackingID))
+            PlaceGroup(group, trackingID, vo);
 
-        if (!UsesExtendedTracking || trackingID != extendedTrackingMarker || imageTargetsModel.extendedTrackingArAnchorActive)
-            return;
-
-        lastTrackedPose.Enqueue((vo.position, vo.rotation));
-        var follower = ExtendedTrackingTransform();
-        (follower.Position, follower.Rotation) = (vo.position, vo.rotation);
-        addOrUpdateTransformAnchorSignal.Dispatch(trackingID + ARAnchorSuffix, new EngineTransformVO(follower, useLocal: false));
+        extended.Record(trackingID, vo, SceneObject);
     }
 
     /// <summary>The group's origin lies the image's offset away from the image, in world axes; it takes the image's rotation.</summary>
@@ -291,10 +231,10 @@ public sealed class ARStateViewMediator(
         var table = trackableElementsDatabaseModel.getAllMarkerElementsSO();
         var markerPart = table.Distinct().Where(elementsToAdd.Contains).ToList();
         var otherPart = elementsToAdd.Distinct().Where(asset => !table.Contains(asset)).ToList();
-        if (currentTrackingIDs.Count == 0 && trackedMultiImageTargets.Count == 0)
+        if (markers.IsEmpty)
             return otherPart;
 
-        var tracked = trackableElementsDatabaseModel.GetAllElementsSOForMarkers(TrackedIds()).Where(markerPart.Contains).Distinct();
+        var tracked = trackableElementsDatabaseModel.GetAllElementsSOForMarkers(markers.TrackedIds()).Where(markerPart.Contains).Distinct();
         return [.. tracked, .. otherPart];
     }
 
@@ -346,11 +286,11 @@ public sealed class ARStateViewMediator(
     {
         var current = elementsModel.GetCurrentElementsWithSettingsAssets();
         var table = trackableElementsDatabaseModel.getAllMarkerElementsSO().ToHashSet();
-        var singles = currentTrackingIDs.Select(id => (Id: id, Elements: ElementsOf(id, current))).ToList();
-        var groups = trackedMultiImageTargets.Values.Select(group => (Group: group, Elements: ElementsOf(group.multiTargetID, current))).ToList();
+        var singles = markers.Singles.Select(id => (Id: id, Elements: ElementsOf(id, current))).ToList();
+        var groups = markers.Groups.Values.Select(group => (Group: group, Elements: ElementsOf(group.multiTargetID, current))).ToList();
         var held = singles.SelectMany(each => each.Elements).Concat(groups.SelectMany(each => each.Elements)).ToHashSet();
-        if (UsesExtendedTracking && extendedTrackingMarker.Length > 0 && !IsTracked(extendedTrackingMarker))
-            held.UnionWith(ElementsOf(extendedTrackingMarker, current));
+        if (extended.IsUsed && extended.Marker.Length > 0 && !markers.IsTracked(extended.Marker))
+            held.UnionWith(ElementsOf(extended.Marker, current));
 
         var nonMarker = current.Values.Where(element => !table.Contains(element.settingsAsset)).ToList();
         var unheld = current.Where(pair => table.Contains(pair.Key) && !held.Contains(pair.Value)).Select(pair => pair.Key).ToList();
@@ -361,31 +301,11 @@ public sealed class ARStateViewMediator(
         [.. trackableElementsDatabaseModel.GetAllElementsSOForMarker(id).Distinct()
             .Select(asset => current.GetValueOrDefault(asset)).OfType<AbstractElement>()];
 
-    /// <summary>Tags the element with its marker and lets it follow the marker's anchor, turned to stand on the picture.</summary>
+    /// <summary>Tags the element with its marker, lets it follow the marker's anchor and makes it active.</summary>
     void ActivateMarkerElement(AbstractElement element, string id)
     {
         element.SceneObject.GetOrAdd<ImageTargetInfo>().imageTargetName = id;
-        var anchorId = AnchorIdOf(id);
-        var anchorView = AnchorViewOf(element.SceneObject, anchorId);
-        var offset = new EngineTransformOffset { LocalRotationOffset = markerRotationOffset };
-        EngineTransformVO record;
-        if (element is Model3DElement && anchorView.transformRef is { } own)
-        {
-            own.transformOffset = offset;
-            record = own;
-        }
-        else
-        {
-            record = new EngineTransformVO(element.Transform, useLocal: false, offset);
-        }
-
-        var settings = anchorView.settings ??= FollowerSettings(anchorId);
-        settings.anchorID = anchorId;
-        anchorView.UpdateAnchor(record, settings, new Promise());
-        anchorView.smoothing = view.smoothing;
-        if (!markerAnchorViews.Contains(anchorView))
-            markerAnchorViews.Add(anchorView);
-
+        anchors.Follow(element, extended.AnchorIdOf(id), view.smoothing);
         if (!element.currentlyActivated)
             element.ActivateElement();
 
@@ -393,20 +313,11 @@ public sealed class ARStateViewMediator(
             currentlyActiveElements.Add(element);
     }
 
-    static TransformAnchorView AnchorViewOf(SceneObject target, string anchorId) =>
-        target.FindInChildren<TransformAnchorView>(includeInactive: true)
-        ?? target.Add(new TransformAnchorView { settings = FollowerSettings(anchorId) });
-
-    static TransformAnchorSettings FollowerSettings(string anchorId) =>
-        new(NONE, LISTENS_TO_ANCHOR_REFERENCE, false, true, true, false, false) { anchorID = anchorId };
-
-    string AnchorIdOf(string id) => UsesExtendedTracking && id == extendedTrackingMarker ? id + ARAnchorSuffix : id;
-
     void HandleFound(string id)
     {
         if (view.useMarkerFoundAnimation)
         {
-            if (activeMarkerFoundAnimations.ContainsKey(id))
+            if (foundAnimations.IsPlaying(id))
                 return;
 
             var setting = view.markerFoundAnimationPerMarkerSettings.FirstOrDefault(each => each.markerIDs.Contains(id));
@@ -429,54 +340,24 @@ public sealed class ARStateViewMediator(
 
     void HandleLost(string id)
     {
-        if (UsesExtendedTracking && id == extendedTrackingMarker && imageTargetsModel.extendedTrackingArAnchorActive)
+        if (extended.IsUsed && id == extended.Marker && imageTargetsModel.extendedTrackingArAnchorActive)
             return;
 
         removeElementsSignal.Dispatch(trackableElementsDatabaseModel.GetAllElementsSOForMarker(id), new Promise());
-        StopMarkerFoundAnimation(id);
+        foundAnimations.Stop(id);
     }
 
     void PlayMarkerFoundAnimation(string id, SceneObject template)
     {
-        var instance = template.Instantiate(elementsModel.GetElementParent());
-        instance.SetActive(true);
-        if (instance.FindInChildren<IMarkerFoundAnimationController>(includeInactive: true) is not { } controller)
+        if (!foundAnimations.Play(id, template, elementsModel.GetElementParent(), extended.AnchorIdOf(id), view.smoothing, () => AddInitOnFoundElements(id)))
         {
             Log.Error(this, $"The marker-found template '{template.Name}' carries no animation controller; the content of '{id}' shows at once.");
-            instance.Destroy();
             AddInitOnFoundElements(id);
             return;
         }
 
-        var anchorId = AnchorIdOf(id);
-        var anchorView = AnchorViewOf(instance, anchorId);
-        anchorView.UpdateAnchor(new EngineTransformVO(instance.Transform, useLocal: false, new EngineTransformOffset { LocalRotationOffset = markerRotationOffset }),
-            anchorView.settings!, new Promise());
-        anchorView.smoothing = view.smoothing;
-        activeMarkerFoundAnimations[id] = instance;
-        controller.Animate(true).Then(() =>
-        {
-            if (activeMarkerFoundAnimations.GetValueOrDefault(id) != instance)
-                return;
-
-            AddInitOnFoundElements(id);
-            activeMarkerFoundAnimations.Remove(id);
-            instance.Destroy();
-        });
-        imageTargetTransformForceUpdateSignal.Dispatch(CurrentImageOf(id));
+        imageTargetTransformForceUpdateSignal.Dispatch(markers.CurrentImageOf(id));
     }
-
-    void StopMarkerFoundAnimation(string id)
-    {
-        if (!activeMarkerFoundAnimations.Remove(id, out var instance) || !instance.IsAlive())
-            return;
-
-        instance.FindInChildren<IMarkerFoundAnimationController>(includeInactive: true)?.StopAnimation();
-        instance.Destroy();
-    }
-
-    /// <summary>The image whose pose places the id: a group's current image, else the id itself.</summary>
-    string CurrentImageOf(string id) => trackedMultiImageTargets.GetValueOrDefault(id)?.currentlyTrackedId ?? id;
 
     /// <summary>Every frame in the state: a group's current image gives way to one clearly nearer the screen centre.</summary>
     IEnumerator<Wait> SelectBestMarkerForMultiTarget()
@@ -487,101 +368,25 @@ public sealed class ARStateViewMediator(
             if (!isInState)
                 yield break;
 
-            if (!listensToOnFoundOnLostSignal || trackedMultiImageTargets.Count == 0)
-                continue;
-
-            foreach (var group in trackedMultiImageTargets.Values.ToList())
-                SelectBestImage(group);
+            if (listensToOnFoundOnLostSignal)
+                markers.SelectBestImages();
         }
-    }
-
-    void SelectBestImage(TrackedMultiImageTarget group)
-    {
-        if (group.trackedMultiTargetIds.Count == 0 || group.currentlyTrackedId is not { } current)
-            return;
-
-        var best = GetDistanceFromScreenCenter(current);
-        string? candidate = null;
-        foreach (var id in group.trackedMultiTargetIds.Where(id => id != current))
-        {
-            var distance = GetDistanceFromScreenCenter(id);
-            if (best - distance > SwitchMargin * Screen.Height)
-                (candidate, best) = (id, distance);
-        }
-
-        if (candidate is null)
-            return;
-
-        group.ChangeTrackingId(candidate);
-        imageTargetTransformForceUpdateSignal.Dispatch(candidate);
     }
 
     /// <summary>Pixels between the image's projection and the screen centre; an image not in view or behind the camera is endlessly far.</summary>
-    public float GetDistanceFromScreenCenter(string id)
-    {
-        if (arComponentsModel.arCamera is not { } camera || !imageTargetsModel.imageTargets.TryGetValue(id, out var target)
-            || target.transform.OrNull() is not { } transform)
-            return float.PositiveInfinity;
+    public float GetDistanceFromScreenCenter(string id) => markers.DistanceFromScreenCenter(id);
 
-        var point = camera.WorldToScreenPoint(transform.Position);
-        return point.Z <= 0 ? float.PositiveInfinity : Vector2.Distance(new(point.X, point.Y), new(Screen.Width / 2f, Screen.Height / 2f));
-    }
-
-    void ChangeExtendedTrackingMarker(string marker)
+    /// <summary>Extended tracking follows another marker, and that marker's AR anchor is made once it was tracked long enough.</summary>
+    void FollowExtended(string marker)
     {
-        if (marker == extendedTrackingMarker)
+        if (!extended.Follow(marker))
             return;
 
-        lastTrackedPose.Clear();
-        extendedTrackingMarker = marker;
-        imageTargetsModel.extendedTrackingArAnchorActive = false;
         currentAnchorCreationRoutine?.Stop();
-        currentAnchorCreationRoutine = marker.Length > 0 ? StartRoutine(CreateArAnchorIfExtendedTrackingMarkerExistedLongEnough(marker)) : null;
+        currentAnchorCreationRoutine = marker.Length > 0
+            ? StartRoutine(extended.AnchorOnceTrackedLongEnough(marker, view.createAnchorAfterThisManyFramesOfTracking, markers.IsTracked))
+            : null;
     }
 
-    IEnumerator<Wait> CreateArAnchorIfExtendedTrackingMarkerExistedLongEnough(string marker)
-    {
-        var frames = 0;
-        while (frames < view.createAnchorAfterThisManyFramesOfTracking || lastTrackedPose.Count == 0)
-        {
-            yield return Wait.Frame;
-            if (lastTrackedPose.Count > 0)
-                frames++;
-        }
-
-        if (marker != extendedTrackingMarker || !IsTracked(marker))
-            yield break;
-
-        imageTargetsModel.extendedTrackingArAnchorActive = true;
-        var (position, rotation) = lastTrackedPose.Last();
-        var created = new Promise<string>();
-        created.Then(anchorId =>
-        {
-            arReferencePointAnchorID = anchorId;
-            PublishARAnchor(marker, anchorId);
-        });
-        createARAnchorSignal.Dispatch(new CreateArAnchorValueObject(position, arReferencePointAnchorID, created, anchorId => PublishARAnchor(marker, anchorId), rotation, false));
-    }
-
-    void PublishARAnchor(string marker, string anchorId)
-    {
-        if (marker == extendedTrackingMarker && userAnchorsModel.GetTransformOfAnchor(anchorId) is { } anchor && anchor.IsAlive())
-            addOrUpdateTransformAnchorSignal.Dispatch(marker + ARAnchorSuffix, new EngineTransformVO(anchor, useLocal: false));
-    }
-
-    bool ExtendedAnchorHolds() => UsesExtendedTracking && extendedTrackingMarker.Length > 0 && imageTargetsModel.extendedTrackingArAnchorActive;
-
-    bool IsTracked(string id) => currentTrackingIDs.Contains(id) || trackedMultiImageTargets.ContainsKey(id);
-
-    List<string> TrackedIds() => [.. currentTrackingIDs.Concat(trackedMultiImageTargets.Keys).Distinct()];
-
-    Transform ExtendedTrackingTransform() =>
-        (extendedTrackingSimpleTransform.OrNull() ?? (extendedTrackingSimpleTransform = SceneObject.Child("ExtendedTrackingTransform"))).Transform;
-
-    protected override void OnUpdate()
-    {
-        markerAnchorViews.RemoveAll(anchorView => !anchorView.IsAlive());
-        foreach (var anchorView in markerAnchorViews)
-            anchorView.smoothing = view.smoothing;
-    }
+    protected override void OnUpdate() => anchors.KeepSmoothing(view.smoothing);
 }

@@ -7,7 +7,7 @@ public sealed class ARCoreTrackingTestInfoText : Component
 
     protected override void OnLateUpdate()
     {
-        overlay ??= SceneObject.GetOrAdd<ImmediateOverlay>();
+        overlay = overlay.OrNull() ?? SceneObject.GetOrAdd<ImmediateOverlay>();
         var h = Screen.Height * 2 / 100;
         var rect = new Rect(0, 0, Screen.Width / 2, h);
         overlay.Box(rect, Color.Black);

@@ -78,7 +78,7 @@ public sealed class ZelvoARCoreHitTest : Component
         if (!ARCoreDevice.Raycast(screenPoint.X, screenPoint.Y, TrackableHitFlags.Default, out var hit) || hit.Trackable is not { } trackable)
             return;
 
-        if (trackable is DetectedPlane && camera is not null
+        if (trackable is DetectedPlane && camera.IsAlive()
             && Vector3.Dot(camera.Transform.Position - hit.Pose.Position, hit.Pose.Rotation * Vector3.UnitY) < 0)
         {
             Log.Info("Hit at back of the current DetectedPlane");

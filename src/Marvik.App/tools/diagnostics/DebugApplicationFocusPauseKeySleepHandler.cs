@@ -32,7 +32,7 @@ public sealed class DebugApplicationFocusPauseKeySleepHandler : Component
     protected override void OnEnable()
     {
         Screen.SleepTimeout = OverlaySleepTimeout;
-        overlay ??= SceneObject.GetOrAdd<ImmediateOverlay>();
+        overlay = overlay.OrNull() ?? SceneObject.GetOrAdd<ImmediateOverlay>();
         hOffset = CentredTop();
     }
 

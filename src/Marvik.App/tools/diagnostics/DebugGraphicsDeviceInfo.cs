@@ -7,7 +7,7 @@ public sealed class DebugGraphicsDeviceInfo : Component
 
     protected override void OnStart()
     {
-        label ??= Find<Label>();
-        label?.Text = SystemInfo.Graphics.Version;
+        label = label.OrNull() ?? Find<Label>();
+        label.OrNull()?.Text = SystemInfo.Graphics.Version;
     }
 }

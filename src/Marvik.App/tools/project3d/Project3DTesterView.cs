@@ -52,7 +52,7 @@ public sealed class Project3DTesterView : View
     {
         textButton = PlainText.FirstLabelOf(toggle3dAR.OrNull()?.SceneObject);
         clickToPlaceOnPlaneView = SceneObject.Find<ClickToPlaceOnPlaneView>();
-        if (clickToPlaceOnPlaneView is null)
+        if (!clickToPlaceOnPlaneView.IsAlive())
             Log.Error(this, $"'{SceneObject.Path}' needs a {nameof(ClickToPlaceOnPlaneView)} beside it; no product can be placed.");
 
         canvasAR.SetActiveIfNotNull(false);
@@ -60,9 +60,9 @@ public sealed class Project3DTesterView : View
         sceneDescriptionObject.SetActiveIfNotNull(false);
     }
 
-    public void ChangeToggleTo3D() => textButton?.Text = "3D";
+    public void ChangeToggleTo3D() => textButton.OrNull()?.Text = "3D";
 
-    public void ChangeToggleToAR() => textButton?.Text = "AR";
+    public void ChangeToggleToAR() => textButton.OrNull()?.Text = "AR";
 
     public void SetToggleInteractable(bool interactable) => toggle3dAR?.Interactable = interactable;
 
@@ -72,7 +72,7 @@ public sealed class Project3DTesterView : View
 
     public void SetSliderActive(bool active) => sliderToRotate.OrNull()?.SceneObject.SetActive(active);
 
-    public void SetProductTo(SceneObject product) => clickToPlaceOnPlaneView?.ChangeProductTo(product);
+    public void SetProductTo(SceneObject product) => clickToPlaceOnPlaneView.OrNull()?.ChangeProductTo(product);
 
     public void SetProductActive(bool active)
     {

@@ -288,7 +288,7 @@ public sealed class Project3DTesterViewMediator(
     void RigActive(bool active)
     {
         if (view.AreMultiple3DModels())
-            _rigCamera ??= ChangerCamera;
+            _rigCamera = _rigCamera.OrNull() ?? ChangerCamera;
 
         if (_rigCamera.OrNull()?.SceneObject is { } camera)
             (camera.Parent ?? camera).SetActive(active);
@@ -317,7 +317,7 @@ public sealed class Project3DTesterViewMediator(
         if (view.IsSingle3DModel())
             FindRigAndProduct(scene);
         else
-            _rigCamera ??= ChangerCamera;
+            _rigCamera = _rigCamera.OrNull() ?? ChangerCamera;
 
         if (view.setAppBuildMultipleAsActiveSceneOnLoad)
             Stage.SetActive(scene);
@@ -332,7 +332,7 @@ public sealed class Project3DTesterViewMediator(
     void FindRigAndProduct(Scene scene)
     {
         _rigCamera = scene.Roots.Select(root => root.FindInChildren<Camera>(includeInactive: true)).FirstOrDefault(camera => camera is not null);
-        var rig = _rigCamera?.Transform.Root.SceneObject;
+        var rig = _rigCamera.OrNull()?.Transform.Root.SceneObject;
         foreach (var root in scene.Roots)
         {
             Log.Info(this, "GO = " + root.Name);

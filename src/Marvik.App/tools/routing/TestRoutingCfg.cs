@@ -23,7 +23,7 @@ public sealed class TestRoutingCfg : IRoutingConfiguration
     public RoutingStateCfg StateC { get; private set; } = null!;
 
     public RoutingStateCfg RouterStatesRoot =>
-        _root ?? throw new InvalidOperationException($"[{nameof(TestRoutingCfg)}] The table is read before it was built.");
+        _root.OrNull() ?? throw new InvalidOperationException($"[{nameof(TestRoutingCfg)}] The table is read before it was built.");
 
     [PostConstruct]
     public void Initialize()

@@ -46,7 +46,7 @@ public abstract class AElementDebugEntryViewMediator(AElementDebugEntryView view
             return;
 
         thisElement = elementsModel.GetCurrentElementsWithSettingsAssets().GetValueOrDefault(asset);
-        elementInitialized = thisElement is not null;
+        elementInitialized = thisElement.IsAlive();
         view.SetInitStatus(elementInitialized);
     }
 

@@ -12,7 +12,7 @@ public sealed class StateDebugButtonViewMediator(StateDebugButtonView view, Chan
         view.button?.OnClick.AddListener(onButtonClicked);
         label = SceneObject.FindInChildren<Label>(includeInactive: true);
         OnStateHasChanged();
-        if (label is not null)
+        if (label.IsAlive())
             label.Text = view.stateEnum.ToString();
     }
 
@@ -29,7 +29,7 @@ public sealed class StateDebugButtonViewMediator(StateDebugButtonView view, Chan
 
     public void SetActive(bool active)
     {
-        if (label is null)
+        if (!label.IsAlive())
             return;
 
         label.Style = label.Style with { Weight = active ? FontWeight.Bold : FontWeight.Regular };

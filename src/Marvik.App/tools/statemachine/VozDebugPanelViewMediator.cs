@@ -54,7 +54,7 @@ public sealed class VozDebugPanelViewMediator(VozDebugPanelView view, TrackableE
             group.Alpha = active ? 1 : 0;
         }
 
-        if (toggleButtonText is not null)
+        if (toggleButtonText.IsAlive())
             toggleButtonText.Text = active ? "hide" : "voz";
 
         panelVisible = active;
@@ -73,7 +73,7 @@ public sealed class VozDebugPanelViewMediator(VozDebugPanelView view, TrackableE
         var wanted = view.elementsToDebug.OfType<AbstractElementSettingsAsset>().ToList();
         foreach (var record in Database?.TrackableElementsDatabase.SelectMany(image => image.trackableElements) ?? [])
         {
-            if (record.initOnFound && record.abstractElementSO is { } marked)
+            if (record.initOnFound && record.abstractElementSO.OrNull() is { } marked)
                 wanted.Remove(marked);
         }
 
@@ -134,7 +134,7 @@ public sealed class VozDebugPanelViewMediator(VozDebugPanelView view, TrackableE
         {
             foreach (var record in image.trackableElements)
             {
-                if (record.abstractElementSO is { } asset)
+                if (record.abstractElementSO.OrNull() is { } asset)
                     InstantiateMarkerElementPanel(asset, image.trackableID, record.initOnFound);
             }
         }

@@ -62,12 +62,12 @@ public sealed class RotationTester : Component
         rotationAxis = axis;
         SetInteractable(true, buttonXAxis, buttonYAxis, buttonZAxis);
         SetInteractable(false, axis switch { Axis.x => buttonXAxis, Axis.y => buttonYAxis, _ => buttonZAxis });
-        rotationComponent?.SetRotationAxisTo(axis);
+        rotationComponent.OrNull()?.SetRotationAxisTo(axis);
     }
 
     void OnSpeedChanged(float speed)
     {
-        if (rotationComponent is null)
+        if (!rotationComponent.IsAlive())
             return;
 
         rotationComponent.AnglePerDraggedMM = speed;

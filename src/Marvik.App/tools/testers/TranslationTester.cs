@@ -43,7 +43,7 @@ public sealed class TranslationTester : Component
             return;
 
         button.Interactable = !button.Interactable;
-        if (translationComponent is not { } component)
+        if (translationComponent.OrNull() is not { } component)
             return;
 
         var frozen = !button.Interactable;

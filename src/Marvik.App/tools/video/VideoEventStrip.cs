@@ -43,7 +43,7 @@ public abstract class VideoEventStrip : Component
     {
         content = Describe();
         var height = (int)(Screen.Height * 2f / 100);
-        overlay ??= SceneObject.GetOrAdd<ImmediateOverlay>();
+        overlay = overlay.OrNull() ?? SceneObject.GetOrAdd<ImmediateOverlay>();
         var strip = new Rect(0, 0, Screen.Width, height);
         overlay.Box(strip, Color.Black);
         overlay.Label(strip, content, height, Color.White);

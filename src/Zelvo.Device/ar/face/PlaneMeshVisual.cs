@@ -15,7 +15,7 @@ public sealed class PlaneMeshVisual : Component
     protected override void OnEnable()
     {
         plane = Find<TrackedPlane>();
-        if (plane is null)
+        if (!plane.IsAlive())
             return;
 
         plane.BoundaryChanged += Rebuild;

@@ -12,7 +12,7 @@ public sealed class PointCloudVisual : Component
     protected override void OnEnable()
     {
         cloud = Find<PointCloud>();
-        if (cloud is null)
+        if (!cloud.IsAlive())
             return;
 
         cloud.Updated += Rebuild;

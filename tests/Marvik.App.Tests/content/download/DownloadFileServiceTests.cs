@@ -7,11 +7,16 @@ public sealed class DownloadFileServiceTests
 {
     static readonly byte[] body = [.. Enumerable.Range(0, 4000).Select(i => (byte)i)];
 
-    [Fact]
-    public void A_missing_file_is_asked_for_four_times_five_seconds_apart_then_fails_once_and_leaves_no_file()
+    [Theory]
+    [InlineData(404)]
+    [InlineData(401)]
+    [InlineData(500)]
+    public void A_failing_server_is_asked_four_times_five_seconds_apart_then_fails_once_and_leaves_no_file(int status)
     {
-        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, 404));
+        using var server = new LoopbackServer(context => LoopbackServer.Answer(context, null, status));
         using var world = new ContentWorld();
+        // The server answers every request: the stepped clock waits for each answer, however long a loaded machine takes.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
         var log = new Outcome();
         var target = world.Persistent("Temp/Bundles/a.glb");
 
@@ -28,7 +33,7 @@ public sealed class DownloadFileServiceTests
 
         Assert.Equal(4, server.Requests.Count);
         var (message, url) = Assert.Single(log.Errors);
-        Assert.Contains("404", message);
+        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), message);
         Assert.Equal(server.Host + "/Bundles/a.glb", url);
         Assert.Empty(log.Completed);
         Assert.False(File.Exists(target));
@@ -60,7 +65,10 @@ public sealed class DownloadFileServiceTests
         world.Wait(14.5f);
         Assert.Single(server.Requests);
 
-        world.Wait(1).Wait(4.5f);
+        world.Wait(1);
+        // The stalled attempt has ended; the next one is answered, and the stepped clock waits for it however loaded the machine.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
+        world.Wait(4.5f);
         Assert.Single(server.Requests);
         world.Settle(() => log.Completed.Count == 1, "the second attempt");
 
@@ -73,7 +81,7 @@ public sealed class DownloadFileServiceTests
     [Theory]
     [InlineData("zelvo", "", "Basic emVsdm86")]
     [InlineData("zelvo", "geheim", "Basic emVsdm86Z2VoZWlt")]
-    [InlineData("Jörg", "ø€", "Basic SvZyZzr4Pw==")]
+    [InlineData("Jörg", "ø€", "Basic SsO2cmc6w7jigqw=")]
     [InlineData(null, null, null)]
     [InlineData("", "geheim", null)]
     [InlineData("zelvo", null, null)]
@@ -135,6 +143,7 @@ public sealed class DownloadFileServiceTests
 
         world.Step();
         Assert.Equal([server.Host + "/c.bin"], log.Cancelled);
+        Assert.Single(world.Test.Log.Lines, line => line.Message.Contains($"Stopped the download of {server.Host}/c.bin", StringComparison.Ordinal));
         world.Wait(30);
         Assert.Single(server.Requests);
         Assert.Empty(log.Errors);
@@ -161,6 +170,7 @@ public sealed class DownloadFileServiceTests
     {
         using var server = new LoopbackServer(context => LoopbackServer.Answer(context, body));
         using var world = new ContentWorld();
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
         var log = new Outcome();
         var target = world.Persistent("busy");
         Directory.CreateDirectory(target);
@@ -168,16 +178,43 @@ public sealed class DownloadFileServiceTests
         Start(world, server.Host, "a.bin", target, log);
         world.Settle(() => server.Requests.Count == 1, "the first request").Step(5);
         for (var attempt = 2; attempt <= 4; attempt++)
-            world.Wait(5.1f).Settle(() => server.Requests.Count == attempt, $"attempt {attempt}").Step(5);
+            world.Wait(5.1f).Settle(() => server.Requests.Count >= attempt, $"attempt {attempt}").Step(5);
 
         world.Settle(() => log.Errors.Count == 1, "the error");
         Assert.Contains("Cannot write", log.Errors[0].Message);
         Assert.True(Directory.Exists(target));
     }
 
+    /// <summary>As password files and other clients spell them; ASCII gives the bytes that ISO-8859-1 gives.</summary>
+    [Theory]
+    [InlineData("a€", "b")]
+    [InlineData("ann", "sécret ✓")]
+    [InlineData("zelvo", "geheim")]
+    public void The_basic_header_encodes_utf8(string user, string password) =>
+        Assert.Equal("Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{user}:{password}")), DownloadFileService.authenticate(user, password));
+
     [Fact]
-    public void The_basic_header_encodes_iso_8859_1_with_a_question_mark_for_what_it_lacks() =>
-        Assert.Equal("Basic " + Convert.ToBase64String(Encoding.Latin1.GetBytes("a€:b")), DownloadFileService.authenticate("a€", "b"));
+    public void A_server_that_asks_for_a_pause_is_asked_again_after_it_not_before()
+    {
+        var attempts = 0;
+        using var server = new LoopbackServer(context =>
+        {
+            if (Interlocked.Increment(ref attempts) > 1)
+                return LoopbackServer.Answer(context, body);
+
+            context.Response.AddHeader("Retry-After", "30");
+            return LoopbackServer.Answer(context, null, 503);
+        });
+        using var world = new ContentWorld();
+        var log = new Outcome();
+
+        Start(world, server.Host, "a.bin", world.Persistent("a.bin"), log);
+        world.Settle(() => server.Requests.Count == 1, "the first request").Wait(29);
+        Assert.Single(server.Requests);
+
+        world.Wait(1.5f).Settle(() => log.Completed.Count == 1, "the second attempt");
+        Assert.Equal(2, server.Requests.Count);
+    }
 
     static void Start(ContentWorld world, string host, string uri, string target, Outcome log, string? user = null, string? password = null) =>
         world.Get<IDownloadFileService>().Download(

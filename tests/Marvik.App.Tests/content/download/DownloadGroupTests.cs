@@ -96,6 +96,8 @@ public sealed class DownloadGroupTests
     {
         using var content = new Content(held: false, missing: "/File2.bin");
         using var world = new ContentWorld();
+        // The server answers every request: the stepped clock waits for each answer, however long a loaded machine takes.
+        Background.ExchangeGrace = TimeSpan.FromSeconds(60);
         var specs = content.Specs(world, 3);
         var errors = world.Hear<DownloadErrorSignal, string>();
         var cancelled = world.Hear<OnDownloadCanceledCompletedSignal>("cancelled");
@@ -107,7 +109,7 @@ public sealed class DownloadGroupTests
 
         world.Settle(() => errors.Count == 1, "the error").Step(2);
 
-        Assert.Equal($"message: HTTP/1.1 404 Not Found, url: {content.Server.Host}/File2.bin", Assert.Single(errors));
+        Assert.Equal($"message: the server answered HTTP/1.1 404 Not Found: it has no such file, url: {content.Server.Host}/File2.bin", Assert.Single(errors));
         Assert.Empty(cancelled);
         Assert.True(File.Exists(specs[0].TempPath));
         Assert.False(File.Exists(specs[0].FinalPath));

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
 namespace Marvik.App.Tests.Content.Update;
@@ -14,12 +16,21 @@ sealed class NginxServer : IDisposable
     readonly string program;
 
     /// <param name="folder">The folder served below "/content/".</param>
-    public NginxServer(string program, string folder, string user, string password)
+    /// <param name="listening">How it takes connections: plain HTTP, TLS with a certificate of its own, or HTTP/2 alone.</param>
+    public NginxServer(string program, string folder, string user, string password, Listening listening = Listening.Plain)
     {
         this.program = program;
         Port = LoopbackServer.FreePort();
-        // A plain password, in the ISO-8859-1 bytes in which the client sends it.
-        File.WriteAllBytes(Path.Combine(prefix, "htpasswd"), Encoding.Latin1.GetBytes($"{user}:{{PLAIN}}{password}\n"));
+        Scheme = listening == Listening.SelfSignedTls ? "https" : "http";
+        var listen = listening switch
+        {
+            Listening.SelfSignedTls => $"listen 127.0.0.1:{Port} ssl; ssl_certificate {SelfSigned("server")}.crt; ssl_certificate_key {prefix}/server.key;",
+            Listening.Http2Only => $"listen 127.0.0.1:{Port} http2;",
+            _ => $"listen 127.0.0.1:{Port};",
+        };
+        // As "htpasswd -s" writes it: the SHA-1 of the password's UTF-8 bytes, the bytes in which a terminal hands it over.
+        var hash = Convert.ToBase64String(SHA1.HashData(Encoding.UTF8.GetBytes(password)));
+        File.WriteAllText(Path.Combine(prefix, "htpasswd"), $"{user}:{{SHA}}{hash}\n");
         File.WriteAllText(ConfigFile, $$"""
             daemon on;
             master_process off;
@@ -40,8 +51,9 @@ sealed class NginxServer : IDisposable
                 gzip_min_length 1;
                 absolute_redirect off;
                 server {
-                    listen 127.0.0.1:{{Port}};
-                    location /old/ { rewrite ^/old/(.*)$ /content/$1 permanent; }
+                    {{listen}}
+                    # Redirected as asked for, escapes and all: a rewrite would decode a "?" of a name into a query.
+                    location /old/ { if ($request_uri ~ "^/old/(.*)$") { return 301 /content/$1; } }
                     location /content/ {
                         alias {{Path.GetFullPath(folder)}}/;
                         auth_basic "content";
@@ -58,8 +70,26 @@ sealed class NginxServer : IDisposable
 
     public int Port { get; }
 
+    public string Scheme { get; }
+
+    /// <summary>The address of the content.</summary>
+    public string Host => $"{Scheme}://127.0.0.1:{Port}/content";
+
     /// <summary>The address that redirects to the content.</summary>
-    public string OldHost => $"http://127.0.0.1:{Port}/old";
+    public string OldHost => $"{Scheme}://127.0.0.1:{Port}/old";
+
+    /// <summary>Writes a certificate that nobody vouches for, and its key, below the prefix.</summary>
+    /// <returns>Their path without the extension.</returns>
+    string SelfSigned(string name)
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var path = Path.Combine(prefix, name);
+        File.WriteAllText(path + ".crt", certificate.ExportCertificatePem());
+        File.WriteAllText(path + ".key", key.ExportPkcs8PrivateKeyPem());
+        return path;
+    }
 
     /// <summary>Each request that reached the server as its lines so far: the path, the status and the compression ratio ("-" for none).</summary>
     public List<(string Path, int Status, bool Compressed)> Fetched()
@@ -113,4 +143,12 @@ sealed class NginxServer : IDisposable
         process.WaitForExit();
         return process.ExitCode == 0 ? output : throw new InvalidOperationException($"nginx {string.Join(' ', arguments)} failed: {output}");
     }
+}
+
+/// <summary>How a test's nginx takes connections.</summary>
+public enum Listening
+{
+    Plain,
+    SelfSignedTls,
+    Http2Only,
 }

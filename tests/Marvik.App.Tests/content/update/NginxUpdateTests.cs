@@ -28,6 +28,8 @@ public sealed class NginxUpdateTests : IDisposable
             ["docs/a.txt"] = Repeat("first a"),
             ["docs/b.txt"] = Repeat("first b"),
             ["docs/c.txt"] = Repeat("first c"),
+            // Published as named, and fetched as the server names it: an address reads "#", "?" and "%" as its own parts.
+            ["docs/odd #1?%20ü.txt"] = Repeat("first odd"),
         };
         Publish(bodies, First);
         using var nginx = new NginxServer(NginxServer.Find()!, served, User, Password);
@@ -61,6 +63,28 @@ public sealed class NginxUpdateTests : IDisposable
         Directory.Delete(disk, recursive: true);
     }
 
+    /// <summary>A server that the app cannot talk to is named once in the log, with what went wrong, and the stored set stays.</summary>
+    [NginxTheory]
+    [InlineData(Listening.SelfSignedTls, "The remote certificate is invalid")]
+    [InlineData(Listening.Http2Only, "The response ended prematurely")]
+    [InlineData(Listening.Plain, "401 Unauthorized: it refused the user name and password")]
+    public void A_server_it_cannot_talk_to_or_that_refuses_the_login_is_named_once_and_the_stored_set_stays(Listening listening, string said)
+    {
+        Publish(new() { ["docs/a.txt"] = Repeat("new a") }, Second);
+        using var nginx = new NginxServer(NginxServer.Find()!, served, User, Password, listening);
+        using var world = new UpdateWorld(nginx.Host, User, listening == Listening.Plain ? "wrong" : Password, ProductRecords.Version);
+        world.Store(Records.Status, Records.StatusJson("2024-05-01 10:00:00", ProductRecords.Version));
+        world.Store(Records.Record, Records.HashedRecordJson(("docs/a.txt", "2024-05-01 10:00:00", "old a")));
+        world.Store("docs/a.txt", "old a");
+
+        world.Run().WaitUntil(() => world.Routes.Count > 0, "the menu");
+
+        Assert.Equal("old a", world.Stored("docs/a.txt"));
+        var line = Assert.Single(world.Log.Lines, line => line.Message.Contains("The content server's status", StringComparison.Ordinal));
+        Assert.Contains(said, line.Message, StringComparison.Ordinal);
+        AssertNoCredentialLogged(world);
+    }
+
     /// <summary>Writes a content folder as the app ships one and publishes it to the served folder, as the content builder does.</summary>
     void Publish(Dictionary<string, string> bodies, DateTime now)
     {
@@ -82,7 +106,7 @@ public sealed class NginxUpdateTests : IDisposable
 
     static void AssertNoCredentialLogged(UpdateWorld world)
     {
-        var token = Convert.ToBase64String(Encoding.Latin1.GetBytes($"{User}:{Password}"));
+        var token = Convert.ToBase64String(Encoding.UTF8.GetBytes($"{User}:{Password}"));
         Assert.DoesNotContain(world.Log.Lines, line => line.Message.Contains(Password, StringComparison.Ordinal)
             || line.Message.Contains(token, StringComparison.Ordinal));
     }
@@ -92,10 +116,13 @@ public sealed class NginxUpdateTests : IDisposable
     /// <summary>Reported as skipped, with the reason, where the system has no nginx.</summary>
     sealed class NginxFactAttribute : FactAttribute
     {
-        public NginxFactAttribute()
-        {
-            if (NginxServer.Find() is null)
-                Skip = "nginx is not installed; ./test.sh installs it.";
-        }
+        public NginxFactAttribute() => Skip = NginxSkipReason;
     }
+
+    sealed class NginxTheoryAttribute : TheoryAttribute
+    {
+        public NginxTheoryAttribute() => Skip = NginxSkipReason;
+    }
+
+    static string? NginxSkipReason => NginxServer.Find() is null ? "nginx is not installed; ./test.sh installs it." : null;
 }

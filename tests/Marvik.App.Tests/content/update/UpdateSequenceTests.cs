@@ -66,7 +66,7 @@ public sealed class UpdateSequenceTests
         Assert.All(["FileGroupMovingFromTempFolder", "FileGroupDeletingBackups", "AppContentFileMoving", "AppContentDeletingBackups"],
             flag => Assert.Equal(0, Preferences.GetInt(flag)));
 
-        var basic = "Basic " + Convert.ToBase64String(Encoding.Latin1.GetBytes("ann:sécret"));
+        var basic = "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes("ann:sécret"));
         Assert.All(server.Requests, request => Assert.Equal(basic, request.Authorization));
         Assert.DoesNotContain(world.Log.Lines, line => line.Message.Contains("sécret", StringComparison.Ordinal));
 

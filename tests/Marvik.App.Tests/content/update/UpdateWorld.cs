@@ -26,8 +26,16 @@ sealed class UpdateWorld : IDisposable
 
     /// <param name="host">The content server named in the settings file; null writes no settings file.</param>
     /// <param name="storedData">A <see cref="StoredData"/> copy that the world starts on, as an app started again on its disk.</param>
-    public UpdateWorld(string? host = null, string? user = null, string? password = null, int containerVersion = 1, string? storedData = null)
+    /// <param name="serverAnswers">
+    /// The server answers every request in the end, so the stepped clock waits for each answer however long a loaded machine
+    /// takes; false for one that keeps silent, whose answer the clock must run on past.
+    /// </param>
+    public UpdateWorld(
+        string? host = null, string? user = null, string? password = null, int containerVersion = 1, string? storedData = null, bool serverAnswers = true)
     {
+        if (serverAnswers)
+            Background.ExchangeGrace = TimeSpan.FromSeconds(60);
+
         Streaming = Path.Combine(test.DataFolder, "streaming");
         Persistent = Path.Combine(test.DataFolder, "files");
         PreferencesFile = Path.Combine(test.DataFolder, "preferences.json");
@@ -91,6 +99,9 @@ sealed class UpdateWorld : IDisposable
         test.Wait(seconds);
         return this;
     }
+
+    /// <summary>The update's settings as the container scene gives them.</summary>
+    public UpdateContentSettings Settings => Screen.Get<UpdateContentView>().udpateContentSettings;
 
     public void Ship(string relative, string text) => Write(Streaming, relative, text);
 

@@ -64,6 +64,24 @@ public sealed class CameraRigTests
     }
 
     [Fact]
+    public void The_room_turns_with_the_camera_that_replaces_a_destroyed_one()
+    {
+        using var world = new TouchWorld();
+        var first = new SceneObject("First");
+        first.Add(new Camera { IsMain = true });
+        var room = new SceneObject("Room").Transform;
+        room.SceneObject.Add(new Rotate3DRoomWithCameraY { targetRoom3dTransform = room });
+        world.Step(2);
+
+        first.DestroyNow();
+        var second = new SceneObject("Second");
+        second.Add(new Camera { IsMain = true });
+        second.Transform.Rotation = Quaternion.Euler(0, 45, 0);
+        world.Step(2);
+        Assert.Equal(45, room.EulerAngles.Y, 0.01f);
+    }
+
+    [Fact]
     public void Two_quick_clicks_reset_the_free_look_pivot_and_a_third_does_not_again()
     {
         using var world = new TouchWorld();

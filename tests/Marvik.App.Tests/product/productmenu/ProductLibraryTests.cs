@@ -73,6 +73,21 @@ public sealed class ProductLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Products_that_name_the_same_preview_share_one_picture_and_a_broken_one_is_reported_once()
+    {
+        var built = Build(Content(
+            Product("First", Preview), Product("Missing", "stoves/none.png"), Product("Second", Preview), Product("AlsoMissing", "stoves/none.png")));
+        world.WaitUntil(() => built.State != PromiseState.Pending, what: "the library");
+
+        Assert.Equal(PromiseState.Resolved, built.State);
+        Assert.NotNull(Model.products[0].previewImage);
+        Assert.Same(Model.products[0].previewImage, Model.products[2].previewImage);
+        Assert.Null(Model.products[3].previewImage);
+        var reads = world.Log.Lines.Count(line => line.Level == LogLevel.Error && line.Message.Contains("none.png", StringComparison.Ordinal));
+        Assert.Equal(InitProductLibraryFromContainerCommand.PreviewLoadAttempts + 1, reads);
+    }
+
+    [Fact]
     public void A_product_without_a_bundle_is_left_out_and_one_without_a_preview_gets_a_card_without_a_picture()
     {
         var noBundle = Product("NoBundle", Preview);

@@ -1,4 +1,5 @@
 using Zelvo.InternationalisationModule.Runtime;
+using Marvik.Scenes;
 using Zelvo.LinkModule;
 
 namespace Marvik.App.Tests.Services.Link;
@@ -58,6 +59,38 @@ public sealed class LinkHandlerTests : IDisposable
         Assert.Equal(["https://www.example.com", "tel:+493055501234", "tel:"], links.App.Urls.Opened);
         Assert.Equal(["mail", "", "name@example.com", "", "plain", "-"], Assert.Single(links.System.Handed));
         Assert.True(links.App.Log.Contains("Phone number option pattern", LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(LinkType.MAIL_ADDRESS, "newsletter@example.com", "mail", "Auf diesem Gerät lässt sich keine E-Mail schreiben.")]
+    [InlineData(LinkType.PDF_SEND_PER_MAIL, "brochure/marvik_brochure.pdf", "mail", "Auf diesem Gerät lässt sich keine E-Mail schreiben.")]
+    [InlineData(LinkType.PDF_PRINT, "brochure/marvik_brochure.pdf", "print", "Auf diesem Gerät lässt sich nicht drucken.")]
+    [InlineData(LinkType.TELEPHONE_NUMBER, "+49 30 5550 1234", "open", "Auf diesem Gerät lässt sich nicht telefonieren.")]
+    public void A_link_that_the_device_does_not_take_leaves_a_short_note_in_the_customers_language(LinkType type, string address, string refused, string said)
+    {
+        using var device = new LinkWorld(opener: new RefusingOpener());
+        device.System.Refused.Add(refused);
+        var note = HandOffNoteBar.Build(new SceneObject("UI"));
+        device.App.Step();
+        var bar = note.note!;
+        Assert.Equal(0, bar.Alpha);
+
+        var screen = new SceneObject("Screen");
+        screen.SetActive(false);
+        screen.Add(new LinkHandlerLinks { linkIdAdresses = [new("link", address, type)] });
+        var view = screen.Add(new LinkHandlerView());
+        screen.SetActive(true);
+        view.SimulateLinkTap("link");
+        device.App.WaitUntil(() => bar.Alpha == 1, what: "the note");
+
+        Assert.Equal(said, note.myText!.Text);
+        device.App.Wait(5);
+        Assert.Equal(0, bar.Alpha);
+    }
+
+    sealed class RefusingOpener : IUrlOpener
+    {
+        public bool Open(string url) => false;
     }
 
     [Theory]

@@ -86,6 +86,29 @@ public sealed class WebViewTests : IDisposable
     }
 
     [Fact]
+    public void A_page_that_cannot_load_steps_aside_for_the_frames_own_note_whose_back_button_closes_the_view()
+    {
+        var steps = Drive("https://www.example.com/termin", isLocalHTML: false);
+        var note = links.Frame.pageUnavailableNote!;
+        Assert.False(note.ActiveInHierarchy);
+
+        links.Browser.Page.Fail("net::ERR_NAME_NOT_RESOLVED");
+        links.App.WaitUntil(() => note.ActiveInHierarchy, what: "the note");
+
+        Assert.Equal("visible False", links.Browser.Page.Calls.Last(call => call.StartsWith("visible ")));
+        Assert.Equal("Diese Seite lässt sich gerade nicht laden.", note.FindChild("Title")!.Get<Label>().Text);
+        links.App.Tap("UI/WebViewFrame/Canvas/PageArea/Unavailable/Actions/Back").Step(3);
+
+        Assert.Equal(["ready", "closed"], steps);
+        Assert.True(links.Browser.Page.IsDisposed);
+        Assert.False(links.FrameShown);
+
+        // The next page starts without the note.
+        Drive("https://www.example.com/anfahrt", isLocalHTML: false);
+        Assert.False(note.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_show_whose_web_view_was_destroyed_in_between_raises_no_frame()
     {
         var ready = links.Request("https://www.example.com");

@@ -2,11 +2,17 @@ using Zelvo.Java;
 
 namespace Marvik.App.Tests.Services.Native;
 
-/// <summary>Stands in for the system's programs: takes everything and keeps each hand-off as the values it was given.</summary>
+/// <summary>
+/// Stands in for the system's programs: takes everything but the kinds it is told to refuse, and keeps each hand-off as the
+/// values it was given.
+/// </summary>
 sealed class SystemRecorder : ISystemHandlers
 {
     readonly Lock gate = new();
     readonly List<string[]> handed = [];
+
+    /// <summary>The kinds of hand-off ("mail", "print", "open", "share") that the system has nothing for.</summary>
+    public HashSet<string> Refused { get; } = [];
 
     public IReadOnlyList<string[]> Handed
     {
@@ -31,6 +37,6 @@ sealed class SystemRecorder : ISystemHandlers
         lock (gate)
             handed.Add(values);
 
-        return true;
+        return !Refused.Contains(values[0]);
     }
 }

@@ -1,3 +1,4 @@
+using Zelvo.Download;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.UIModule;
@@ -63,16 +64,20 @@ public sealed class UpdateContentCommand(
                 Download(result);
                 break;
             case (false, true, true):
+                Sum(result.statusFailure is { } failure ? $"kept the content on the device: {failure}" : "found the content on the device up to date");
                 Load(old);
                 break;
             case (false, true, false):
+                Sum("found the server's content made for another version of the app; the user is asked whether to update it");
                 Ask(UpdateAvailableTitle, UpdateAvailable, UpdateAvailablePositive, "ContainerAppUpdateAvailableNegativeButton",
                     positive => OpenStorePage(), negative => Load(old));
                 break;
             case (false, false, true):
+                Sum($"found no content to use: {result.statusFailure ?? "the server has none"}");
                 ShowNetworkError();
                 break;
             default:
+                Sum("found no content to use, and the server's content made for another version of the app");
                 Ask(UpdateAvailableTitle, UpdateAvailable, UpdateAvailablePositive, CloseAppButton, positive => OpenStorePage(), negative => Quit());
                 break;
         }
@@ -81,15 +86,38 @@ public sealed class UpdateContentCommand(
     void Download(CheckForNewContentResult result)
     {
         var downloaded = new Promise<AppContent>();
-        downloaded.Then(Load).Fail(OnDownloadFailed);
+        downloaded.Then(content => Installed(result.oldAppContent!, content)).Fail(OnDownloadFailed);
         downloadNewContentSignal.Dispatch(downloaded, result.oldAppContent!, result.oldContentAvailable);
         onContentUpdateProgressSignal.Dispatch(UpdateContentProgress.STARTING_DOWNLOAD);
     }
 
+    void Installed(AppContent old, AppContent content)
+    {
+        var shipped = DownloadNewContentCommand.ShippedDigests(old);
+        var paths = DownloadNewContentCommand.FindAllFilesNeededToDownload(old, content)
+            .SelectMany(file => file.containerPaths ?? []).DistinctBy(path => path.relativePath).ToList();
+        var fetched = paths.Where(path => !DownloadNewContentCommand.IsShipped(shipped, path.relativePath, path.fileHash)).ToList();
+        var bytes = fetched.Aggregate(0UL, (sum, path) => sum + path.fileSize);
+        Sum($"installed new content: fetched {fetched.Count} new or changed files, {bytes} bytes, and took {paths.Count - fetched.Count} from the package");
+        Load(content);
+    }
+
+    /// <summary>The one line that says what the update came to, and why.</summary>
+    void Sum(string outcome, bool failed = false)
+    {
+        var server = updateContentSettings.HasHost ? $"of {updateContentSettings.host}" : "without a content server";
+        var line = LoggedText.Of($"The content update {server} {outcome}.");
+        if (failed)
+            Log.Warning(this, line);
+        else
+            Log.Info(this, line);
+    }
+
     void OnDownloadFailed(Exception error)
     {
-        Log.Warning(this, $"The new content could not be installed: {error.Message}");
-        if (checkForNewContentResult!.oldContentAvailable)
+        var old = checkForNewContentResult!.oldContentAvailable;
+        Sum($"{(old ? "kept the content on the device" : "found no content to use")}, as the new content could not be installed: {error.Message}", failed: true);
+        if (old)
         {
             Load(checkForNewContentResult.oldAppContent!);
             return;

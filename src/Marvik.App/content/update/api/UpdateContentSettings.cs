@@ -20,6 +20,15 @@ public sealed class UpdateContentSettings
     public string relativeAppContentNew = "Content/AppContent_NEW.json";
     public bool allowRetryOfDownloadIfNoContentWasDownloaded = true;
 
+    /// <summary>
+    /// How long the check of the server's status may take in all, attempts and pauses included, in seconds: room for four
+    /// attempts 5 s apart that fail at once, not for a server that holds them open.
+    /// </summary>
+    public float checkBoundSeconds = 20;
+
+    /// <summary>How long the download of new content may take in all, the record and every file, in seconds.</summary>
+    public float downloadBoundSeconds = 600;
+
     /// <summary>The record's name on the server and in the app package.</summary>
     public string PlatformAppContent => relativeAppContent.Replace(".json", "_android.json", StringComparison.Ordinal);
 
@@ -36,6 +45,7 @@ public sealed class UpdateContentSettings
         (relativeAppContentStatus, relativeAppContentStatusNew, relativeAppContent, relativeAppContentNew) =
             (other.relativeAppContentStatus, other.relativeAppContentStatusNew, other.relativeAppContent, other.relativeAppContentNew);
         allowRetryOfDownloadIfNoContentWasDownloaded = other.allowRetryOfDownloadIfNoContentWasDownloaded;
+        (checkBoundSeconds, downloadBoundSeconds) = (other.checkBoundSeconds, other.downloadBoundSeconds);
     }
 
     /// <summary>Never shows the credentials, wherever the settings end up being printed.</summary>

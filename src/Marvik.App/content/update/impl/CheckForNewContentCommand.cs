@@ -24,7 +24,7 @@ public sealed class CheckForNewContentCommand(
         newContentStatusPath = ContentFiles.Persistent(settings.relativeAppContentStatusNew);
         if (!settings.HasHost)
         {
-            NotDownloaded();
+            NotDownloaded("no content server is set");
             return;
         }
 
@@ -33,24 +33,38 @@ public sealed class CheckForNewContentCommand(
             settings.relativeAppContentStatus,
             newContentStatusPath,
             _ => Downloaded(),
-            (_, _) => NotDownloaded(),
+            (message, url) => NotFetched(message.Contains(url, StringComparison.Ordinal) ? message : $"{url} could not be fetched: {message}"),
             (_, _) => { },
-            _ => NotDownloaded(),
+            url => NotFetched($"the fetch of {url} was stopped"),
             settings.AuthenticationUser,
             settings.AuthenticationPassword,
-            ContentFiles.LongestStatus);
+            ContentFiles.LongestStatus,
+            Time.Now + settings.checkBoundSeconds);
+    }
+
+    void NotFetched(string why)
+    {
+        Log.Warning(this, LoggedText.Of($"The content server's status: {why}."));
+        NotDownloaded("its status could not be fetched");
     }
 
     /// <summary>An unreachable server counts as no new content of a fitting version.</summary>
-    void NotDownloaded()
+    void NotDownloaded(string why)
     {
         result.newContentAvailable = false;
+        result.statusFailure = why;
         FindOldContent();
     }
 
+    /// <summary>
+    /// A stored record without its status is a set that a repair found not whole, or an installation left unfinished: its
+    /// state is unknown, so the server's content counts as new. The shipped status speaks only for the shipped record.
+    /// </summary>
     void Downloaded()
     {
-        Compare(FindJsonInPersistentOrStreamingAssets(settings.relativeAppContentStatus, null));
+        var recordWithoutStatus = File.Exists(ContentFiles.Persistent(settings.relativeAppContent))
+            && !File.Exists(ContentFiles.Persistent(settings.relativeAppContentStatus));
+        Compare(recordWithoutStatus ? null : FindJsonInPersistentOrStreamingAssets(settings.relativeAppContentStatus, null));
         FindOldContent();
     }
 
@@ -60,6 +74,7 @@ public sealed class CheckForNewContentCommand(
         if (ContentFiles.TryRead(() => AppContentStatus.FromJson(ContentFiles.ReadText(newContentStatusPath)), this, "the server's status") is not { } server)
         {
             result.newContentAvailable = false;
+            result.statusFailure = "the server's status cannot be read";
             return;
         }
 

@@ -13,4 +13,7 @@ public sealed class CheckForNewContentResult
 
     /// <summary>True as well when the server's status could not be fetched.</summary>
     public bool isServerVersionCompatible = true;
+
+    /// <summary>Why the server's status could not be had, in plain words, or null when it was.</summary>
+    public string? statusFailure;
 }

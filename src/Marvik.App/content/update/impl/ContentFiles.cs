@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Zelvo.Download;
 using Zelvo.StorageModule.Impl;
 using Zelvo.UpdateContentModule.Api;
 
@@ -48,7 +50,7 @@ static class ContentFiles
         }
         catch (Exception exception)
         {
-            Log.Warning(reader, $"'{what}' cannot be read: {exception.Message}");
+            Log.Warning(reader, LoggedText.Of($"'{what}' cannot be read: {exception.Message}"));
             return null;
         }
     }
@@ -64,6 +66,50 @@ static class ContentFiles
             .Select(relative => Persistent(relative!))
             .Distinct(),
     ];
+
+    /// <summary>
+    /// The relative paths of the record's downloaded files that carry a digest and whose copy is missing or has another
+    /// one. Files without a digest cannot be told and pass.
+    /// </summary>
+    /// <exception cref="IOException">A copy cannot be read.</exception>
+    public static List<string> NotTheRecords(AppContent? record) =>
+    [
+        .. (record?.GetContainerFiles() ?? [])
+            .Where(file => !file.inAppIntegrated)
+            .SelectMany(file => file.containerPaths ?? [])
+            .Where(path => !string.IsNullOrEmpty(path.fileHash) && PathHelper.IsSafeRelativePath(path.relativePath))
+            .DistinctBy(path => path.relativePath)
+            .Where(path => !File.Exists(Persistent(path.relativePath!))
+                || !string.Equals(FileDownloadSpecification.Digest(Persistent(path.relativePath!)), path.fileHash, StringComparison.Ordinal))
+            .Select(path => path.relativePath!),
+    ];
+
+    /// <summary>
+    /// Takes the time off every file of the stored record that names one of the paths, as the record spells them or as
+    /// they are read, so that it counts as changed against any record; all else in the record stays as it was.
+    /// </summary>
+    /// <exception cref="IOException">The record cannot be read or written.</exception>
+    /// <exception cref="System.Text.Json.JsonException">The record is no JSON.</exception>
+    public static void Untime(string recordPath, HashSet<string> paths)
+    {
+        var root = JsonNode.Parse(ReadText(recordPath));
+        foreach (var file in Objects(root).Where(each => each["containerPath"] is JsonArray list && list.Any(path =>
+            path?["relativePath"]?.GetValueKind() == System.Text.Json.JsonValueKind.String
+            && path["relativePath"]!.GetValue<string>() is var relative
+            && (paths.Contains(relative) || paths.Contains(PathHelper.GetPlattformDependentRelativePath(relative))))))
+            file["fileTimeUTC"] = "";
+
+        var written = recordPath + ".new";
+        File.WriteAllText(written, root!.ToJsonString());
+        File.Move(written, recordPath, overwrite: true);
+    }
+
+    static IEnumerable<JsonObject> Objects(JsonNode? node) => node switch
+    {
+        JsonObject one => [one, .. one.SelectMany(member => Objects(member.Value))],
+        JsonArray many => many.SelectMany(Objects),
+        _ => [],
+    };
 
     /// <summary>
     /// Moves the new record and the new status into place, each old one to its backup first; a move already done is skipped.

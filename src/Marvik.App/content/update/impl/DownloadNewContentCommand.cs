@@ -25,10 +25,12 @@ public sealed class DownloadNewContentCommand(
     AppContent? newContent;
     List<FileDownloadSpecification> filesToDownload = [];
     bool diskSpaceAnswered;
+    float deadline;
 
     public override void Execute()
     {
         Retain();
+        deadline = Time.Now + settings.downloadBoundSeconds;
         newContentPath = ContentFiles.Persistent(settings.relativeAppContentNew);
         if (!settings.HasHost)
         {
@@ -47,7 +49,8 @@ public sealed class DownloadNewContentCommand(
                 UpdateSequenceError.UNKNOWN, $"[{GetType().Name}] Download cancel of App Content is not handled. Using old content instead.")),
             settings.AuthenticationUser,
             settings.AuthenticationPassword,
-            ContentFiles.LongestRecord);
+            ContentFiles.LongestRecord,
+            deadline);
     }
 
     void OnRecordDownloaded()
@@ -80,9 +83,43 @@ public sealed class DownloadNewContentCommand(
         }
 
         if (filesToDownload.Count == 0)
+        {
             MoveAppContentToFinalFolder();
-        else
-            CheckDiskSpace();
+            return;
+        }
+
+        TakeShippedCopies();
+        CheckDiskSpace();
+    }
+
+    /// <summary>
+    /// A file that the app ships with the very digest of the new record's copy is taken from the package rather than the
+    /// network: put into the temporary folder, the group finds it there complete, as it finds one that an earlier run fetched.
+    /// </summary>
+    void TakeShippedCopies()
+    {
+        var shipped = ShippedDigests(oldContent);
+        var taken = 0;
+        foreach (var spec in filesToDownload.Where(spec => IsShipped(shipped, spec.URL, spec.fileHash) && !File.Exists(spec.TempPath)))
+        {
+            var source = PathHelper.GetFullStreamingAssetsPath(spec.URL);
+            try
+            {
+                if (!File.Exists(source))
+                    continue;
+
+                Directory.CreateDirectory(Path.GetDirectoryName(spec.TempPath)!);
+                File.Copy(source, spec.TempPath);
+                taken++;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(this, LoggedText.Of($"The shipped copy of '{spec.URL}' cannot be taken over, so it is fetched: {exception.Message}"));
+            }
+        }
+
+        if (taken > 0)
+            Log.Info(this, $"{taken} files of the new content are the ones the app ships; they are taken from the package.");
     }
 
     /// <summary>A record whose paths would leave their place or clash with the update's own files is never installed, nor left to be.</summary>
@@ -94,6 +131,16 @@ public sealed class DownloadNewContentCommand(
         var why = reason ?? PathHelper.UnsafeRelativePathReason(unsafePath) ?? "it names the folder of another file of the record";
         End(new UpdateFailedException(UpdateSequenceError.INVALID_JSON_FORMAT_ERROR, $"The server's record names {shown}, which may not be used: {why}."));
     }
+
+    /// <summary>The digests of the files that the record ships, by their paths.</summary>
+    public static Dictionary<string, string> ShippedDigests(AppContent record) =>
+        record.GetContainerFiles().Where(file => file.inAppIntegrated).SelectMany(file => file.containerPaths ?? [])
+            .Where(path => path.relativePath is not null && path.fileHash.Length > 0)
+            .DistinctBy(path => path.relativePath).ToDictionary(path => path.relativePath!, path => path.fileHash);
+
+    /// <summary>Whether the app ships the file at the path with this digest, so that it need not be fetched.</summary>
+    public static bool IsShipped(Dictionary<string, string> shipped, string? path, string digest) =>
+        digest.Length > 0 && path is not null && shipped.GetValueOrDefault(path) == digest;
 
     /// <summary>
     /// The files of the new record that the old one lacks or holds with another time text. Shipped files are never fetched
@@ -121,7 +168,7 @@ public sealed class DownloadNewContentCommand(
         var specifications = new List<FileDownloadSpecification>();
         foreach (var path in needed.SelectMany(file => file.containerPaths ?? []).Where(path => taken.Add(path.relativePath!)))
         {
-            specifications.Add(new(
+            specifications.Add(new FileDownloadSpecification(
                 settings.host!,
                 path.relativePath!,
                 path.relativePath!,
@@ -129,7 +176,8 @@ public sealed class DownloadNewContentCommand(
                 path.fileHash,
                 settings.useHttpAuthentication,
                 settings.AuthenticationUser,
-                settings.AuthenticationPassword));
+                settings.AuthenticationPassword)
+            { Deadline = deadline });
         }
 
         return specifications;
@@ -139,8 +187,7 @@ public sealed class DownloadNewContentCommand(
     {
         enoughDiskSpaceAvailableSignal.AddListener(OnEnoughDiskSpace);
         notEnoughDiskSpaceAvailableSignal.AddListener(OnNotEnoughDiskSpace);
-        var total = FileDownloadSpecification.TotalBytes(filesToDownload);
-        checkIfEnoughDiskSpaceIsAvailableSignal.Dispatch(total);
+        checkIfEnoughDiskSpaceIsAvailableSignal.Dispatch(FileDownloadSpecification.BytesStillNeeded(filesToDownload));
         if (diskSpaceAnswered)
             return;
 
@@ -159,7 +206,7 @@ public sealed class DownloadNewContentCommand(
     void OnNotEnoughDiskSpace()
     {
         StopListeningToDiskSpace();
-        var needed = FileDownloadSpecification.TotalBytes(filesToDownload);
+        var needed = FileDownloadSpecification.BytesStillNeeded(filesToDownload);
         End(new UpdateFailedException(
             UpdateSequenceError.NOT_ENOUGH_DISK_SPACE_AVAILABLE, $"The new content needs {needed} bytes, more than the disk has free."));
     }
@@ -178,9 +225,16 @@ public sealed class DownloadNewContentCommand(
         downloadErrorSignal.RemoveListener(OnGroupFailed);
     }
 
+    /// <summary>
+    /// Complete copies stay in the temporary folder for the next run, unless the disk ran full: then they only keep it full,
+    /// and the next run has no room to take them over in anyway.
+    /// </summary>
     void OnGroupFailed(string message)
     {
         StopListeningToGroup();
+        if (message.Contains(WebRequest.WriteFailure, StringComparison.Ordinal))
+            cleanTempFolderSignal.Dispatch(new Promise());
+
         End(new UpdateFailedException(UpdateSequenceError.NETWORK_ERROR, message));
     }
 

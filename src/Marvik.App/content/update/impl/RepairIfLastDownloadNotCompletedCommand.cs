@@ -1,3 +1,4 @@
+using Zelvo.CommonUtilityModule;
 using Zelvo.Download;
 using Zelvo.Ioc;
 using Zelvo.UpdateContentModule.Api;
@@ -6,9 +7,12 @@ namespace Zelvo.UpdateContentModule.Impl;
 
 /// <summary>
 /// Brings the stored content back to a whole state after an installation that was cut off, by the four stored flags, then
-/// deletes stored content that was made for another content version than this build understands.
+/// deletes stored content that was made for another content version than this build understands. Last it checks the
+/// stored files against their record's digests, as the flags cannot tell of a writer that lost them: a copy that is not
+/// the record's is deleted and loses its time in the record, and the status goes, so that the next check finds the
+/// server's content new and fetches exactly those files again.
 /// </summary>
-public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, UpdateContentSettings settings) : Command
+public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, UpdateContentSettings settings, IRoutineRunner runner) : Command
 {
     AppContentStatus? persistentAppContentStatus;
     AppContentStatus? streamingAssetAppContentStatus;
@@ -40,9 +44,55 @@ public sealed class RepairIfLastDownloadNotCompletedCommand(Promise prommise, Up
         {
             // The flags still stand, so the next start takes the repair up again.
             Log.Warning(this, $"The repair stopped on a file it cannot change: {exception.Message}");
+            prommise.Resolve();
+            return;
         }
 
+        if (ContentFiles.TryReadRecord(RecordPath, this) is not { } record)
+        {
+            prommise.Resolve();
+            return;
+        }
+
+        Retain();
+        var check = Background.Run(() => ContentFiles.NotTheRecords(record));
+        if (runner.StartRoutine(AfterChecking(check)) is null)
+            Done();
+    }
+
+    IEnumerator<Wait> AfterChecking(BackgroundOperation<List<string>> check)
+    {
+        yield return check;
+        if (check.Result is { Count: > 0 } wrong)
+            DeleteWrongCopies(wrong);
+        else if (check.Error is { } failure)
+            Log.Warning(this, $"The stored content could not be checked: {failure.Message}");
+
+        Done();
+    }
+
+    void DeleteWrongCopies(List<string> wrong)
+    {
+        Log.Warning(this, LoggedText.Of(
+            $"The stored content is not whole: {wrong.Count} of its files are missing or not the record's, such as '{wrong[0]}'; they are fetched again."));
+        try
+        {
+            foreach (var path in wrong)
+                PathHelper.DeleteFileIfExists(ContentFiles.Persistent(path));
+
+            ContentFiles.Untime(RecordPath, [.. wrong]);
+            PathHelper.DeleteFileIfExists(StatusPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Log.Warning(this, $"The stored content's wrong files could not all be dealt with: {exception.Message}");
+        }
+    }
+
+    void Done()
+    {
         prommise.Resolve();
+        Release();
     }
 
     /// <summary>

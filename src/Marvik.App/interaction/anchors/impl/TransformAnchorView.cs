@@ -40,7 +40,7 @@ public sealed class TransformAnchorView : View
         if (transformRef is null)
             transformRef = new(Transform, settings?.useLocalTransform ?? false);
         else
-            transformRef.transformRef ??= Transform;
+            transformRef.transformRef = transformRef.transformRef.OrNull() ?? Transform;
 
         if (settings is null)
             return;
@@ -73,7 +73,7 @@ public sealed class TransformAnchorView : View
         if (transformRef?.transformRef is not { } target || !target.IsAlive() || !Enabled || settings is null)
             return;
 
-        if (settings.applyActiveStatusOfAnchor && record.transformRef is not null)
+        if (settings.applyActiveStatusOfAnchor && record.transformRef.IsAlive())
             target.SceneObject.SetActive(record.activeInHierarchy);
 
         var local = transformRef.useLocal;

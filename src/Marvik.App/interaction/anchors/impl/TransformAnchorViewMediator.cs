@@ -58,7 +58,7 @@ public sealed class TransformAnchorViewMediator(
     void Publish(Promise promise)
     {
         var record = view.transformRef!;
-        var source = record.transformRef ??= view.Transform;
+        var source = record.transformRef = record.transformRef.OrNull() ?? view.Transform;
 
         // Followers that take over the active state must not vanish under an active anchor.
         record.activeInHierarchy = source.SceneObject.ActiveInHierarchy;
@@ -69,7 +69,7 @@ public sealed class TransformAnchorViewMediator(
             return;
         }
 
-        if (activityEvents?.SceneObject != source.SceneObject || !activityEvents.IsAlive())
+        if (activityEvents.OrNull()?.SceneObject != source.SceneObject || !activityEvents.IsAlive())
             activityEvents = source.SceneObject.Add<SceneObjectDisabledEvents>();
 
         activityEvents.callback = OnActiveStatusChanged;

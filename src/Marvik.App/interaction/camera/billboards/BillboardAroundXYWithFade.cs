@@ -34,7 +34,7 @@ public sealed class BillboardAroundXYWithFade : ABillboard
 
     public void SetButtonInteractable(bool interactable)
     {
-        if (button is not null)
+        if (button.IsAlive())
             button.Interactable = interactable;
     }
 
@@ -76,7 +76,7 @@ public sealed class BillboardAroundXYWithFade : ABillboard
         }
 
         // The alpha follows one frame after the button comes back.
-        if (button?.Interactable != false)
+        if (button.OrNull()?.Interactable != false)
             ChangeAlpha(MathF.Min(percentage, 1));
 
         SetButtonInteractable(true);

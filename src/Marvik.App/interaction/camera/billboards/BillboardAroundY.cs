@@ -8,7 +8,7 @@ public class BillboardAroundY : Component
     public virtual void SetRotation()
     {
         m_Camera = m_Camera.OrNull() ?? Camera.Main;
-        if (m_Camera is not null)
+        if (m_Camera.IsAlive())
             Billboarding.FaceCamera(Transform, m_Camera, keepX: false);
     }
 

@@ -5,10 +5,10 @@ public sealed class BillboardAroundYAutoUpdateCamera : BillboardAroundY
 
     public override void SetRotation()
     {
-        if (m_Camera is not { IsActiveAndEnabled: true } || m_Camera.IsDestroyed)
+        if (m_Camera.OrNull() is not { IsActiveAndEnabled: true })
             m_Camera = Camera.Main;
 
-        if (m_Camera is not null)
+        if (m_Camera.IsAlive())
             Billboarding.FaceCamera(Transform, m_Camera, addBillboardAroundX);
     }
 }

@@ -90,7 +90,7 @@ public sealed class OrbitCamera : AbstractSphereCamera
     public void SetToOrbitCameraState(OrbitCameraState newState, Vector2? angles = null)
     {
         DragAllowed = false;
-        if (cam is not null)
+        if (cam.IsAlive())
             cam.FieldOfView = newState.fieldOfView;
 
         euler = angles ?? newState.eulerAngles;
@@ -112,7 +112,7 @@ public sealed class OrbitCamera : AbstractSphereCamera
     {
         DragAllowed = false;
         Fixed(Tween.Between(0, 1, newState.completeAfterSeconds, _ => { })).OnComplete(() => CompleteTweenToOrbitCameraState(newState));
-        if (cam is { } camera)
+        if (cam.OrNull() is { } camera)
         {
             Fixed(Tween.To(() => camera.FieldOfView, fov => camera.FieldOfView = fov, newState.fieldOfView, newState.durationFieldOfView))
                 .Delayed(newState.delayFieldOfView).Eased(newState.easyTypeFieldOfView);

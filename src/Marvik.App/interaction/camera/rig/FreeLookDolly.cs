@@ -19,7 +19,7 @@ public sealed class FreeLookDolly : Component
     protected override void OnUpdate()
     {
         var step = InputAxes.ScrollWheel * scrollWheelZoomSpeed;
-        if (step == 0 || camTransform is null)
+        if (step == 0 || !camTransform.IsAlive())
             return;
 
         var local = camTransform.LocalPosition;

@@ -25,14 +25,14 @@ public sealed class FreeLookPan : Component
     protected override void OnWake()
     {
         camTransform = SceneObject.FindInChildren<Camera>()?.Transform;
-        pivotTransform = camTransform?.Parent;
-        if (pivotTransform is not null)
+        pivotTransform = camTransform.OrNull()?.Parent;
+        if (pivotTransform.IsAlive())
             pivotTransformPosition = pivotTransform.Position;
     }
 
     protected override void OnLateUpdate()
     {
-        if (pivotTransform is null || camTransform is null)
+        if (!pivotTransform.IsAlive() || !camTransform.IsAlive())
             return;
 
         if (Input.IsHeld(MouseButton.Right))

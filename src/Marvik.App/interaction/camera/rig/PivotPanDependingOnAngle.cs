@@ -22,7 +22,7 @@ public sealed class PivotPanDependingOnAngle : Component
     protected override void OnStart()
     {
         sphereCamera = Find<AbstractSphereCamera>();
-        if (sphereCamera?.pivotTransform is { } pivot)
+        if (sphereCamera.OrNull()?.pivotTransform is { } pivot)
             (startLocalPosition, startRight) = (pivot.LocalPosition, pivot.Right);
     }
 

@@ -25,13 +25,14 @@ public sealed class Rotate3DRoomWithCameraY : Component
 
     protected override void OnUpdate()
     {
-        if (camTransform is null)
+        // Each stove brings its own camera rig: the one found first goes with its stove.
+        if (!camTransform.IsAlive())
         {
             camTransform = Camera.Main?.Transform;
             return;
         }
 
-        if (targetRoom3dTransform is null)
+        if (!targetRoom3dTransform.IsAlive())
             return;
 
         PlaceRoom();

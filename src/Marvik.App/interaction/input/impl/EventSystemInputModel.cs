@@ -10,7 +10,7 @@ public sealed class EventSystemInputModel
     {
         get
         {
-            if (_standardTouchInputModule is null)
+            if (!_standardTouchInputModule.IsAlive())
             {
                 Log.Error(this, "Nullreference for StandardTouchInputModule. Make sure EventSystem has a StandardTouchInputModule added "
                     + "and a EventSystemStandardTouchInputModuleView exists in the scene.");
@@ -22,7 +22,7 @@ public sealed class EventSystemInputModel
 
     public void SaveEventSystem(EventSystem? eventSystem)
     {
-        if (_eventSystem is not null)
+        if (_eventSystem.IsAlive())
             Log.Error(this, "An EventSystem is already added in model!");
         else
             _eventSystem = eventSystem;
@@ -30,7 +30,7 @@ public sealed class EventSystemInputModel
 
     public void SaveStandardTouchInputModule(StandardTouchInputModule? module)
     {
-        if (_standardTouchInputModule is not null)
+        if (_standardTouchInputModule.IsAlive())
             Log.Error(this, "A StandardTouchInputModule is already added in model!");
         else
             _standardTouchInputModule = module;

@@ -26,7 +26,7 @@ public abstract class GestureHandler<T, Z>(StandardTouchInputModule inputModule)
         var count = pointers.Count;
         if (count != lastPointerCount)
             Rearm(count);
-        else if (count == 2 && (beginGestureHandler is not null || gestureHandler is not null))
+        else if (count == 2 && (beginGestureHandler.IsAlive() || gestureHandler.IsAlive()))
             Continue();
 
         lastPointerCount = count;
@@ -72,7 +72,7 @@ public abstract class GestureHandler<T, Z>(StandardTouchInputModule inputModule)
 
         beginGestureHandler = GetEventHandler<T>();
         gestureHandler = GetEventHandler<Z>();
-        if (beginGestureHandler is not null || gestureHandler is not null)
+        if (beginGestureHandler.IsAlive() || gestureHandler.IsAlive())
             InitGesture();
     }
 

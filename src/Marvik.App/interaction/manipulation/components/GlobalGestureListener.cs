@@ -21,6 +21,6 @@ sealed class GlobalGestureListener(Component owner)
     {
         pending?.Stop();
         pending = null;
-        InputModuleUtility.RemoveGlobalListener(owner);
+        owner.LeaveInputModule();
     }
 }

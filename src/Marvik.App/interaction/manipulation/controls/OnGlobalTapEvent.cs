@@ -27,6 +27,6 @@ public sealed class OnGlobalTapEvent : Component, ITapHandler
     {
         pending?.Stop();
         pending = null;
-        InputModuleUtility.RemoveGlobalListener(this);
+        this.LeaveInputModule();
     }
 }

@@ -153,7 +153,7 @@ public sealed class UIActivateEditModeViewMediator(
         globalTapListener = on;
         if (!on)
         {
-            globalTap?.onGlobalTapEvent.RemoveListener(OnGlobalTap);
+            globalTap.OrNull()?.onGlobalTapEvent.RemoveListener(OnGlobalTap);
             return;
         }
 

@@ -67,9 +67,17 @@ public sealed class UIEditModeViewMediator(
         if (manipulated.manipulatedObject.OrNull() is not { } target)
             return;
 
-        view.SetPosition(target.Transform.Position);
-        view.SetRotation(target.Transform.Rotation);
+        var moved = Moved(target);
+        view.SetPosition(moved.Position);
+        view.SetRotation(moved.Rotation);
     }
+
+    /// <summary>
+    /// What the gestures move: a child of the object, where anchor updates overwrite the object's own pose. The object
+    /// itself stays where it was placed, so a marker put there is left behind after a move or a turn.
+    /// </summary>
+    Transform Moved(SceneObject target) =>
+        manipulated.manipulations.OrNull()?.translations.FirstOrDefault(translation => translation.IsAlive())?.GetTargetTransform() ?? target.Transform;
 
     void OnManipulationStarted(AManipulationComponent component, ObjectManipulationType type) => view.HideHelpAnimation();
 
@@ -99,7 +107,7 @@ public sealed class UIEditModeViewMediator(
         else
         {
             pending = null;
-            InputModuleUtility.RemoveGlobalListener(this);
+            this.LeaveInputModule();
         }
     }
 }

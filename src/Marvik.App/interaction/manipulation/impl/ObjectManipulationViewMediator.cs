@@ -88,7 +88,7 @@ public sealed class ObjectManipulationViewMediator(
     void TakeTapColliders(SceneObject go)
     {
         tapsController = go.Find<TapComponentsEventDispatcher>();
-        tapColliders = tapsController?.tapColliders ?? [];
+        tapColliders = tapsController.OrNull()?.tapColliders ?? [];
         manipulationCollidersWithoutTapComponents = [.. manipulationColliders.Except(tapColliders)];
         tapCollidersWithoutManipulationComponents = [.. tapColliders.Except(manipulationColliders)];
         allInteractableColliders = [.. tapColliders.Union(manipulationColliders)];
@@ -211,7 +211,7 @@ public sealed class ObjectManipulationViewMediator(
             view.SetCollidersOrSceneObjectsActive(manipulationCollidersWithoutTapComponents, false);
         }
 
-        if (tapsController is null)
+        if (!tapsController.IsAlive())
             return;
 
         view.SetCollidersOrSceneObjectsActive(tapColliders, true);
@@ -223,7 +223,7 @@ public sealed class ObjectManipulationViewMediator(
 
     void DisarmTaps()
     {
-        if (tapsController is not null)
+        if (tapsController.IsAlive())
         {
             view.SetCollidersOrSceneObjectsActive(tapCollidersWithoutManipulationComponents, false);
             tapsController.tappedOnSelectableColliderEvent.RemoveListener(colliderTapped.Dispatch);

@@ -12,7 +12,7 @@ public sealed class ProductMenuMarvikView : View
 
     public void SetupResizeLayoutGroup(int centeredProductId)
     {
-        var row = resizeLayoutGroupForMarvikComponent ??= Find<ResizeLayoutGroupForMarvik>();
+        var row = resizeLayoutGroupForMarvikComponent = resizeLayoutGroupForMarvikComponent.OrNull() ?? Find<ResizeLayoutGroupForMarvik>();
         if (row is null)
             return;
 
@@ -22,8 +22,8 @@ public sealed class ProductMenuMarvikView : View
 
     public void SetupFocusScroll()
     {
-        var changer = productMenuPhoneTabletUIChanger ??= Find<ProductMenuPhoneTabletUIChanger>();
+        var changer = productMenuPhoneTabletUIChanger = productMenuPhoneTabletUIChanger.OrNull() ?? Find<ProductMenuPhoneTabletUIChanger>();
         focusScroll = changer?.focusScrollRectRef?.SceneObject.Find<FocusScroll>();
-        focusScroll?.Init();
+        focusScroll.OrNull()?.Init();
     }
 }

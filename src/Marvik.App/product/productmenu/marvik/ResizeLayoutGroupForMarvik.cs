@@ -4,7 +4,8 @@ namespace Zelvo.ProductMenu.Marvik;
 
 /// <summary>
 /// Sizes the row of cards so that either end can scroll to the middle, and places it so that a chosen card is centred.
-/// On a phone the spacing follows the orientation.
+/// On a phone the spacing follows the orientation. A row that builds only some of its cards (<see cref="ProductCardWindow"/>)
+/// is sized for all of its products, the ones not built standing in its padding.
 /// </summary>
 public sealed class ResizeLayoutGroupForMarvik : Component
 {
@@ -34,11 +35,17 @@ public sealed class ResizeLayoutGroupForMarvik : Component
             return;
 
         var (width, spacing) = (productCardWidth, productCardSpacing);
+        var step = width + spacing;
         var padding = PaddingInCards * MathF.Truncate(width);
-        layoutGroup.Padding = layoutGroup.Padding with { Left = padding, Right = padding };
-        layoutGroup.Spacing = spacing;
         var row = layoutGroupRectTransform = layoutGroup.RectTransform;
-        var cards = row.Children.Count;
+        var window = row.SceneObject.Find<ProductCardWindow>();
+        layoutGroup.Padding = layoutGroup.Padding with
+        {
+            Left = padding + step * (window?.HiddenBefore ?? 0),
+            Right = padding + step * (window?.HiddenAfter ?? 0),
+        };
+        layoutGroup.Spacing = spacing;
+        var cards = window?.Count ?? row.Children.Count;
         foreach (var card in row.Children)
         {
             if (card.SceneObject.Find<LayoutElement>() is { } element)
@@ -49,7 +56,6 @@ public sealed class ResizeLayoutGroupForMarvik : Component
         if (cards == 0)
             return;
 
-        var step = width + spacing;
         row.AnchoredPosition = row.AnchoredPosition with { X = cards * 0.5f * step - step * (currentProductPositionIndx + 0.5f) };
     }
 

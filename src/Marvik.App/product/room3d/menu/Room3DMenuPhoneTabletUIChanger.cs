@@ -38,7 +38,7 @@ public sealed class Room3DMenuPhoneTabletUIChanger : Component
 
     public void DestroyPhoneLandscapeUI()
     {
-        uiPanelPhoneLandscapeGO?.DestroyNow();
+        uiPanelPhoneLandscapeGO.OrNull()?.DestroyNow();
         uiPanelPhoneLandscapeGO = null;
     }
 

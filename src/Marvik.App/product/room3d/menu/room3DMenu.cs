@@ -49,8 +49,8 @@ public sealed class room3DMenu : Component
         {
             var group = subMenu.subMenuCanvasGroup;
             ShowCanvasGroup(group, false, true);
-            subMenu.closeButton?.OnClick.AddListener(BackToMainMenu);
-            subMenu.openButton?.OnClick.AddListener(() => GoToSubMenu(group));
+            subMenu.closeButton.OrNull()?.OnClick.AddListener(BackToMainMenu);
+            subMenu.openButton.OrNull()?.OnClick.AddListener(() => GoToSubMenu(group));
         }
     }
 }

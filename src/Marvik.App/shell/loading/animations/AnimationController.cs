@@ -18,7 +18,7 @@ public sealed class AnimationController : Component
     protected override void OnWake()
     {
         heard = Find<Animator>();
-        heard?.EventFired.AddListener(OnClipEvent);
+        heard.OrNull()?.EventFired.AddListener(OnClipEvent);
     }
 
     protected override void OnDestroy() => heard?.EventFired.RemoveListener(OnClipEvent);

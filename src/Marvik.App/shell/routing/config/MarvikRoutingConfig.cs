@@ -8,89 +8,65 @@ public sealed class MarvikRoutingConfig : IRoutingConfiguration
 {
     RoutingStateCfg? root;
 
-    RoutingViewCfg loadingView = null!, vozStartScreenView = null!, productMenuView = null!, galleryMenuView = null!;
-    RoutingViewCfg containerView = null!, buttonToRoom3DView = null!, room3DView = null!, buttonToARPlaneTrackingView = null!;
-    RoutingViewCfg arPlaneTrackingARFramework = null!, buttonToStartScreenView = null!, buttonChangeModel3DColorView = null!;
-    RoutingViewCfg buttonTakeScreenshotView = null!, buttonToProductMenuView = null!, buttonToGalleryMenuView = null!;
-    RoutingViewCfg uiPlaneTrackingView = null!, uiWithoutVozView = null!, dock = null!, dockModel3DButtons = null!;
-    RoutingViewCfg dockMainMenuButtons = null!, dockMainMenuContactButtons = null!, dockGalleryMenuButtons = null!;
-    RoutingViewCfg contacts = null!, contactsImpressumView = null!, languageAndHelpButtons = null!, buttonHelpView = null!;
-    RoutingViewCfg marvikLogoView = null!, productRoom3DLabelView = null!, room3DConfigMenu = null!;
-
-    RoutingStateCfg loading = null!, vozStartScreen = null!, room3D = null!, arPlaneTracking = null!, productMenu = null!;
-    RoutingStateCfg galleryMenu = null!, containerState = null!, contactsState = null!, contactsImpressumState = null!;
-    RoutingStateCfg arOnObjectPlaced = null!;
-
     public RoutingStateCfg RouterStatesRoot =>
-        root ?? throw new InvalidOperationException($"[{nameof(MarvikRoutingConfig)}] The table is read before it was built.");
+        root.OrNull() ?? throw new InvalidOperationException($"[{nameof(MarvikRoutingConfig)}] The table is read before it was built.");
 
     [PostConstruct]
     public void Initialize()
     {
-        BuildViews();
-        BuildStates();
+        var loadingView = RoutingViewCfg.Create("LoadingView");
+        var vozStartScreenView = Scene("VozStartScreenView", "02_VozStartScreen");
+        var productMenuView = Scene("ProductMenuView", "ProductMenuScene");
+        var galleryMenuView = Scene("GalleryMenuView", "GalleryMenuScene");
+        var containerView = Scene("ContainerView", "ContainerScene");
+        var buttonToRoom3DView = RoutingViewCfg.Create("ButtonToRoom3DView");
+        var room3DView = Scene("Room3DView", "03_Room3D");
+        var buttonToARPlaneTrackingView = RoutingViewCfg.Create("ButtonToARPlaneTrackingView");
+        var arPlaneTrackingARFramework = RoutingViewCfg.Create("ARPlaneTrackingARFramework");
+        var buttonTakeScreenshotView = RoutingViewCfg.Create("ButtonTakeScreenshotView");
+        var buttonToProductMenuView = RoutingViewCfg.Create("ButtonToProductMenuView");
+        var buttonToGalleryMenuView = RoutingViewCfg.Create("ButtonToGalleryMenuView");
+        var uiWithoutVozView = RoutingViewCfg.Create("UIWithoutVozView");
+        var dock = RoutingViewCfg.Create("Dock");
+        var dockModel3DButtons = RoutingViewCfg.Create("DockModel3DButtons");
+        var dockMainMenuButtons = RoutingViewCfg.Create("DockMainMenuButtons");
+        var dockMainMenuContactButtons = RoutingViewCfg.Create("DockMainMenuContactButtons");
+        var dockGalleryMenuButtons = RoutingViewCfg.Create("DockGalleryMenuButtons");
+        var contacts = RoutingViewCfg.Create("Contacts");
+        var contactsImpressumView = RoutingViewCfg.Create("ContactsImpressumView");
+        var languageAndHelpButtons = RoutingViewCfg.Create("LanguageAndHelpButtons");
+        var buttonHelpView = RoutingViewCfg.Create("ButtonHelpView");
+        var marvikLogoView = RoutingViewCfg.Create("MarvikLogoView");
+        var productRoom3DLabelView = RoutingViewCfg.Create("ProductRoom3DLabelView");
+        var room3DConfigMenu = RoutingViewCfg.Create("Room3DConfigMenu");
+
+        var loading = RoutingStateCfg.Create("Loading", [loadingView]);
+        var vozStartScreen = RoutingStateCfg.Create("VozStartScreen",
+        [
+            vozStartScreenView, buttonToRoom3DView, buttonToARPlaneTrackingView, uiWithoutVozView, buttonToProductMenuView,
+            buttonToGalleryMenuView,
+        ]);
+        var room3D = RoutingStateCfg.Create("Room3D",
+            [room3DView, dock, dockModel3DButtons, languageAndHelpButtons, productRoom3DLabelView, buttonHelpView, room3DConfigMenu]);
+        var arPlaneTracking = RoutingStateCfg.Create("ARPlaneTracking", [arPlaneTrackingARFramework, dock, dockModel3DButtons]);
+        var productMenu = RoutingStateCfg.Create("ProductMenu",
+            [productMenuView, dock, dockMainMenuButtons, languageAndHelpButtons, buttonHelpView, marvikLogoView]);
+        var galleryMenu = RoutingStateCfg.Create("GalleryMenu",
+            [galleryMenuView, dock, dockGalleryMenuButtons, languageAndHelpButtons, buttonHelpView]);
+        var containerState = RoutingStateCfg.Create("ContainerState", [containerView]);
+        var contactsState = RoutingStateCfg.Create("ContactsState",
+            [contacts, dock, dockMainMenuContactButtons, languageAndHelpButtons, marvikLogoView, buttonHelpView]);
+        var contactsImpressumState = RoutingStateCfg.Create("ContactsImpressumState",
+            [dock, languageAndHelpButtons, marvikLogoView, contactsImpressumView]);
+        var arOnObjectPlaced = RoutingStateCfg.Create("AROnObjectPlaced",
+            [arPlaneTrackingARFramework, dock, dockModel3DButtons, buttonTakeScreenshotView, room3DConfigMenu]);
+
         Log.Info($"[Haldor: {nameof(MarvikRoutingConfig)}] Routing configuration bind for AR SDK: 'AR_FRAMEWORK_MODULE' via preprocessor.");
         root = RoutingStateCfg.Create("Root", [],
         [
             loading, vozStartScreen, room3D, arPlaneTracking, productMenu, galleryMenu, containerState, contactsState,
             contactsImpressumState, arOnObjectPlaced,
         ]);
-    }
-
-    void BuildViews()
-    {
-        loadingView = RoutingViewCfg.Create("LoadingView");
-        vozStartScreenView = Scene("VozStartScreenView", "02_VozStartScreen");
-        productMenuView = Scene("ProductMenuView", "ProductMenuScene");
-        galleryMenuView = Scene("GalleryMenuView", "GalleryMenuScene");
-        containerView = Scene("ContainerView", "ContainerScene");
-        buttonToRoom3DView = RoutingViewCfg.Create("ButtonToRoom3DView");
-        room3DView = Scene("Room3DView", "03_Room3D");
-        buttonToARPlaneTrackingView = RoutingViewCfg.Create("ButtonToARPlaneTrackingView");
-        arPlaneTrackingARFramework = RoutingViewCfg.Create("ARPlaneTrackingARFramework");
-        buttonToStartScreenView = RoutingViewCfg.Create("ButtonToStartScreenView");
-        buttonChangeModel3DColorView = RoutingViewCfg.Create("ButtonChangeModel3DColorView");
-        buttonTakeScreenshotView = RoutingViewCfg.Create("ButtonTakeScreenshotView");
-        buttonToProductMenuView = RoutingViewCfg.Create("ButtonToProductMenuView");
-        buttonToGalleryMenuView = RoutingViewCfg.Create("ButtonToGalleryMenuView");
-        uiPlaneTrackingView = RoutingViewCfg.Create("UIPlaneTrackingView");
-        uiWithoutVozView = RoutingViewCfg.Create("UIWithoutVozView");
-        dock = RoutingViewCfg.Create("Dock");
-        dockModel3DButtons = RoutingViewCfg.Create("DockModel3DButtons");
-        dockMainMenuButtons = RoutingViewCfg.Create("DockMainMenuButtons");
-        dockMainMenuContactButtons = RoutingViewCfg.Create("DockMainMenuContactButtons");
-        dockGalleryMenuButtons = RoutingViewCfg.Create("DockGalleryMenuButtons");
-        contacts = RoutingViewCfg.Create("Contacts");
-        contactsImpressumView = RoutingViewCfg.Create("ContactsImpressumView");
-        languageAndHelpButtons = RoutingViewCfg.Create("LanguageAndHelpButtons");
-        buttonHelpView = RoutingViewCfg.Create("ButtonHelpView");
-        marvikLogoView = RoutingViewCfg.Create("MarvikLogoView");
-        productRoom3DLabelView = RoutingViewCfg.Create("ProductRoom3DLabelView");
-        room3DConfigMenu = RoutingViewCfg.Create("Room3DConfigMenu");
-    }
-
-    void BuildStates()
-    {
-        loading = RoutingStateCfg.Create("Loading", [loadingView]);
-        vozStartScreen = RoutingStateCfg.Create("VozStartScreen",
-        [
-            vozStartScreenView, buttonToRoom3DView, buttonToARPlaneTrackingView, uiWithoutVozView, buttonToProductMenuView,
-            buttonToGalleryMenuView,
-        ]);
-        room3D = RoutingStateCfg.Create("Room3D",
-            [room3DView, dock, dockModel3DButtons, languageAndHelpButtons, productRoom3DLabelView, buttonHelpView, room3DConfigMenu]);
-        arPlaneTracking = RoutingStateCfg.Create("ARPlaneTracking", [arPlaneTrackingARFramework, dock, dockModel3DButtons]);
-        productMenu = RoutingStateCfg.Create("ProductMenu",
-            [productMenuView, dock, dockMainMenuButtons, languageAndHelpButtons, buttonHelpView, marvikLogoView]);
-        galleryMenu = RoutingStateCfg.Create("GalleryMenu",
-            [galleryMenuView, dock, dockGalleryMenuButtons, languageAndHelpButtons, buttonHelpView]);
-        containerState = RoutingStateCfg.Create("ContainerState", [containerView]);
-        contactsState = RoutingStateCfg.Create("ContactsState",
-            [contacts, dock, dockMainMenuContactButtons, languageAndHelpButtons, marvikLogoView, buttonHelpView]);
-        contactsImpressumState = RoutingStateCfg.Create("ContactsImpressumState",
-            [dock, languageAndHelpButtons, marvikLogoView, contactsImpressumView]);
-        arOnObjectPlaced = RoutingStateCfg.Create("AROnObjectPlaced",
-            [arPlaneTrackingARFramework, dock, dockModel3DButtons, buttonTakeScreenshotView, room3DConfigMenu]);
     }
 
     static RoutingViewCfg Scene(string id, string scene) => RoutingViewCfg.Create(id, LoadingTypes.SceneAdditiveAsync, [scene]);

@@ -15,7 +15,7 @@ public sealed class RoutingConfig : IRoutingConfiguration
     RoutingStateCfg _loading = null!, _trackingCameraInitialisation = null!, _updateContent = null!, _ar = null!;
 
     public RoutingStateCfg RouterStatesRoot =>
-        _root ?? throw new InvalidOperationException($"[{nameof(RoutingConfig)}] The table is read before it was built.");
+        _root.OrNull() ?? throw new InvalidOperationException($"[{nameof(RoutingConfig)}] The table is read before it was built.");
 
     [PostConstruct]
     public void Initialize()

@@ -19,18 +19,18 @@ public sealed class SimpleRoutingAndVozStateOnButtonClickView : View
         set
         {
             if (_listenerAdded)
-                _button?.OnClick.RemoveListener(OnClick);
+                _button.OrNull()?.OnClick.RemoveListener(OnClick);
 
             _button = value;
-            _button?.OnClick.AddListener(OnClick);
-            _listenerAdded = _button is not null;
+            _button.OrNull()?.OnClick.AddListener(OnClick);
+            _listenerAdded = _button.IsAlive();
         }
     }
 
     [PostConstruct]
     void SetUp()
     {
-        if (_button is not null)
+        if (_button.IsAlive())
             button = _button;
     }
 

@@ -21,16 +21,16 @@ public sealed class SimpleRoutingOnButtonClick : View
 
     public void SetButton(Button? newButton)
     {
-        button?.OnClick.RemoveListener(OnClick);
+        button.OrNull()?.OnClick.RemoveListener(OnClick);
         button = newButton;
-        button?.OnClick.AddListener(OnClick);
-        _listenerAdded = button is not null;
+        button.OrNull()?.OnClick.AddListener(OnClick);
+        _listenerAdded = button.IsAlive();
     }
 
     [PostConstruct]
     void SetUp()
     {
-        if (button is not null && !_listenerAdded)
+        if (button.IsAlive() && !_listenerAdded)
             SetButton(button);
     }
 

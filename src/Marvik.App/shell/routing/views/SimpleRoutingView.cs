@@ -40,8 +40,8 @@ public sealed class SimpleRoutingView : View
 
     void ApplyInitialVisibility()
     {
-        sceneObjectToEnableOrDisable?.SetActive(initialVisible);
-        if (canvasGroupToEnableOrDisable is not { } group)
+        sceneObjectToEnableOrDisable.OrNull()?.SetActive(initialVisible);
+        if (canvasGroupToEnableOrDisable.OrNull() is not { } group)
             return;
 
         group.Alpha = initialVisible ? 1 : 0;
@@ -50,8 +50,8 @@ public sealed class SimpleRoutingView : View
 
     void OnMembershipChanged(bool isStateMember)
     {
-        sceneObjectToEnableOrDisable?.SetActive(isStateMember);
-        if (canvasGroupToEnableOrDisable is not { } group)
+        sceneObjectToEnableOrDisable.OrNull()?.SetActive(isStateMember);
+        if (canvasGroupToEnableOrDisable.OrNull() is not { } group)
             return;
 
         group.BlocksRaycasts = group.Interactable = isStateMember;

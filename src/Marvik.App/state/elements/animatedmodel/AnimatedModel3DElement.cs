@@ -34,17 +34,17 @@ public sealed class AnimatedModel3DElement : TemplateElement
             SetStateObjectsActive(currentState, false);
 
         SetStateObjectsActive(newState, true);
-        view?.SetTriggerOnStateChange();
+        view.OrNull()?.SetTriggerOnStateChange();
         switch (newState)
         {
             case StateEnum.Room3DState:
-                view?.EnableObjectRotationComponent(false);
+                view.OrNull()?.EnableObjectRotationComponent(false);
                 if (animatedModel3DElementSO.applyRoom3DTransformValuesOnElementView && SceneObject.Find<TransformAnchorView>() is { } anchor)
                     anchor.Enabled = false;
 
                 break;
             case StateEnum.ARState:
-                view?.EnableObjectRotationComponent(true);
+                view.OrNull()?.EnableObjectRotationComponent(true);
                 break;
             default:
                 Log.Error(this, $"State {newState} not yet implemented.");
@@ -70,9 +70,9 @@ public sealed class AnimatedModel3DElement : TemplateElement
         view = SceneObject.FindInChildren<AnimatedModel3DElementView>();
         initAnimatedModel3DPromise!.Resolve();
         if (currentState == StateEnum.ARState)
-            view?.SetRoom3DStateObjectsActive(false);
+            view.OrNull()?.SetRoom3DStateObjectsActive(false);
         else if (currentState == StateEnum.Room3DState)
-            view?.SetARStateObjectsActive(false);
+            view.OrNull()?.SetARStateObjectsActive(false);
     }
 
     void SetStateObjectsActive(StateEnum state, bool active)
@@ -80,10 +80,10 @@ public sealed class AnimatedModel3DElement : TemplateElement
         switch (state)
         {
             case StateEnum.Room3DState:
-                view?.SetRoom3DStateObjectsActive(active);
+                view.OrNull()?.SetRoom3DStateObjectsActive(active);
                 break;
             case StateEnum.ARState:
-                view?.SetARStateObjectsActive(active);
+                view.OrNull()?.SetARStateObjectsActive(active);
                 break;
             default:
                 Log.Warning(this, $"SetStateObjectsActive is not implemented for state '{state}'.");

@@ -23,7 +23,7 @@ public sealed class ButtonElement : TemplateElement
         return ready;
     }
 
-    protected override void Activate() => templateInstance?.SceneObject.SetActive(true);
+    protected override void Activate() => templateInstance.OrNull()?.SceneObject.SetActive(true);
 
     protected override void Deactivate() => templateInstance?.SceneObject.SetActive(false);
 

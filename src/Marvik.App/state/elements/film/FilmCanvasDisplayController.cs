@@ -93,7 +93,7 @@ public sealed class FilmCanvasDisplayController : Component
         if (mediaPlayerDisplay is null)
             return;
 
-        var picture = player is { IsOpen: true, Picture: { } shown } ? shown : defaultTexture;
+        var picture = player.OrNull() is { IsOpen: true, Picture: { } shown } ? shown : defaultTexture;
         if (mediaPlayerDisplay.Texture != picture)
             mediaPlayerDisplay.Texture = picture;
     }

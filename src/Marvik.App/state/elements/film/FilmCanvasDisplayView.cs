@@ -37,7 +37,7 @@ public sealed class FilmCanvasDisplayView : View
     public bool InitFilmCanvasDisplay(FilmElementSO settingsAsset, Action onCloseVideoStopIt, bool useDefaultCloseButton)
     {
         var display = settingsAsset.filmCanvasDisplaySettings;
-        if (display.filmCanvasTemplate is null || settingsAsset.mediaPlayer is null || display.previewImage is null)
+        if (!display.filmCanvasTemplate.IsAlive() || !settingsAsset.mediaPlayer.IsAlive() || !display.previewImage.IsAlive())
         {
             Log.Info(this, $"[{nameof(FilmCanvasDisplayView)}] filmFullcreentemplate || mediaPlayer || previewImage || filmBackgroundColor == null");
             return false;
@@ -75,7 +75,7 @@ public sealed class FilmCanvasDisplayView : View
 
     public void ShowVideo()
     {
-        if (filmCanvasDisplayController is not { } controller)
+        if (filmCanvasDisplayController.OrNull() is not { } controller)
             return;
 
         controller.ActivateVideo(absolutePathOrURL: true);
@@ -84,7 +84,7 @@ public sealed class FilmCanvasDisplayView : View
 
     public void HideVideo()
     {
-        if (filmCanvasDisplayController is not { IsDestroyed: false } controller)
+        if (filmCanvasDisplayController.OrNull() is not { } controller)
             return;
 
         controller.DeactivateVideo();
@@ -94,7 +94,7 @@ public sealed class FilmCanvasDisplayView : View
     public void ShowVideoOnScreenSpaceOverlay()
     {
         Log.Info(this, $"[{nameof(FilmCanvasDisplayView)}] ShowVideoOnScreenSpaceOverlay");
-        if (filmCanvasDisplayController is not { } controller)
+        if (filmCanvasDisplayController.OrNull() is not { } controller)
             return;
 
         controller.canvasWorldSpace?.SceneObject.SetActive(false);
@@ -105,7 +105,7 @@ public sealed class FilmCanvasDisplayView : View
     public void ShowVideoOnWorldSpaceCanvas()
     {
         Log.Info(this, $"[{nameof(FilmCanvasDisplayView)}] ShowVideoOnWorldSpaceCanvas");
-        if (filmCanvasDisplayController is not { } controller)
+        if (filmCanvasDisplayController.OrNull() is not { } controller)
             return;
 
         controller.canvasScreenSpaceOverlay?.SceneObject.SetActive(false);
@@ -113,14 +113,14 @@ public sealed class FilmCanvasDisplayView : View
         HideCloseButton();
     }
 
-    public void EnableCloseButtonWhenVideoStartedPlayingSuccessfully() => filmCanvasDisplayController?.SetCloseButtonsActive(true);
+    public void EnableCloseButtonWhenVideoStartedPlayingSuccessfully() => filmCanvasDisplayController.OrNull()?.SetCloseButtonsActive(true);
 
     public void ShowCloseButton()
     {
         if (useDefaultCloseButton)
             showDefaultCloseButton?.Invoke();
         else
-            filmCanvasDisplayController?.SetCloseButtonsActive(true);
+            filmCanvasDisplayController.OrNull()?.SetCloseButtonsActive(true);
     }
 
     public void HideCloseButton()
@@ -128,26 +128,25 @@ public sealed class FilmCanvasDisplayView : View
         if (useDefaultCloseButton)
             hideDefaultCloseButton?.Invoke();
         else
-            filmCanvasDisplayController?.SetCloseButtonsActive(false);
+            filmCanvasDisplayController.OrNull()?.SetCloseButtonsActive(false);
     }
 
-    /// <summary>The controls were hidden for want of a touch: the display's own controls fade with them.</summary>
+    /// <summary>
+    /// The controls were hidden for want of a touch: the display's own controls fade with them, yet still answer, so that
+    /// the close button closes the film at the first tap and not only once a tap has brought the controls back.
+    /// </summary>
     public void FadeOutWithControls()
     {
-        if (filmCanvasDisplayController?.hideWithVideoControlsWhenUserIsInactive is not { } group)
+        if (filmCanvasDisplayController.OrNull() is not { hideWithVideoControlsWhenUserIsInactive: { } group } controller)
             return;
 
         isFadingOut = true;
-        group.FadeTo(0, filmCanvasDisplayController.fadingPlayerOutDuration).OnComplete(() =>
-        {
-            group.Interactable = false;
-            isFadingOut = false;
-        });
+        group.FadeTo(0, controller.fadingPlayerOutDuration).OnComplete(() => isFadingOut = false);
     }
 
     public void FadeInWithControls()
     {
-        if (filmCanvasDisplayController?.hideWithVideoControlsWhenUserIsInactive is not { } group)
+        if (filmCanvasDisplayController.OrNull() is not { hideWithVideoControlsWhenUserIsInactive: { } group } controller)
             return;
 
         if (isFadingOut)
@@ -157,7 +156,7 @@ public sealed class FilmCanvasDisplayView : View
         }
 
         group.Interactable = true;
-        group.FadeTo(1, filmCanvasDisplayController.fadingPlayerInDuration);
+        group.FadeTo(1, controller.fadingPlayerInDuration);
     }
 
     void CheckTemplate(FilmCanvasDisplayController controller, FilmElementCanvasOptions option)

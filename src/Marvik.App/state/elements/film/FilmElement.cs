@@ -40,12 +40,12 @@ public sealed class FilmElement : AbstractElement
         switch (newState)
         {
             case StateEnum.NotARState:
-                filmCanvasDisplayView?.ShowVideoOnScreenSpaceOverlay();
-                videoPlayerView?.ShowVideoControls();
+                filmCanvasDisplayView.OrNull()?.ShowVideoOnScreenSpaceOverlay();
+                videoPlayerView.OrNull()?.ShowVideoControls();
                 break;
             case StateEnum.ARState:
-                filmCanvasDisplayView?.ShowVideoOnWorldSpaceCanvas();
-                videoPlayerView?.HideVideoControls();
+                filmCanvasDisplayView.OrNull()?.ShowVideoOnWorldSpaceCanvas();
+                videoPlayerView.OrNull()?.HideVideoControls();
                 break;
             default:
                 Log.Error(this, $"[{nameof(FilmElement)}] UpdateVideoCanvas is not implemented for state = '{newState}'.");
@@ -59,7 +59,7 @@ public sealed class FilmElement : AbstractElement
     public void OnCloseFilm()
     {
         Log.Info(this, "xxx Close film");
-        videoPlayerView?.StopVideo();
+        videoPlayerView.OrNull()?.StopVideo();
     }
 
     protected override Promise Init(AStateViewMediator? currentState)
@@ -91,11 +91,11 @@ public sealed class FilmElement : AbstractElement
 
     protected override void Activate()
     {
-        filmCanvasDisplayView?.ShowVideo(Fullscreen);
+        filmCanvasDisplayView.OrNull()?.ShowVideo(Fullscreen);
         if (HiddenInAR)
-            videoPlayerView?.HideVideoControls();
+            videoPlayerView.OrNull()?.HideVideoControls();
         else
-            videoPlayerView?.ShowVideoControls();
+            videoPlayerView.OrNull()?.ShowVideoControls();
     }
 
     protected override void Deactivate()
@@ -113,7 +113,7 @@ public sealed class FilmElement : AbstractElement
             goToPreviousPropView.Init(this, new Promise());
         }
 
-        filmCanvasDisplayView?.ShowVideo();
+        filmCanvasDisplayView.OrNull()?.ShowVideo();
         initPromise!.Resolve();
     }
 

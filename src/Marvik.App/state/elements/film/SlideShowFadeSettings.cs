@@ -26,12 +26,12 @@ public sealed class SlideShowFadeSettings
     public void Reset()
     {
         finishedFade = false;
-        original_BlendImage?.Texture = firstImageSprite;
+        original_BlendImage.OrNull()?.Texture = firstImageSprite;
     }
 
     public void FadeToNextImage()
     {
-        if (new_BlendImage is not { } upper || imagesToFade.Count == 0)
+        if (new_BlendImage.OrNull() is not { } upper || imagesToFade.Count == 0)
             return;
 
         var entry = imagesToFade[currentFadeImage];
@@ -40,7 +40,7 @@ public sealed class SlideShowFadeSettings
         upper.Texture = entry.Equals(FirstImage, StringComparison.OrdinalIgnoreCase) ? firstImageSprite : Resources.Load(entry, typeof(Texture)) as Texture;
         Tween.To(() => upper.Color.A, alpha => upper.Color = upper.Color.WithAlpha(alpha), 1, duration).For(upper).OnComplete(() =>
         {
-            original_BlendImage?.Texture = upper.Texture;
+            original_BlendImage.OrNull()?.Texture = upper.Texture;
             upper.Color = upper.Color.WithAlpha(0);
             upper.Texture = null;
         });

@@ -17,11 +17,11 @@ public sealed class GoToSituationBeforeLastTriggerView : View
         SetButtonActive(isVisibleOnStart);
     }
 
-    public void SetButtonActive(bool on) => button?.SceneObject.SetActive(on);
+    public void SetButtonActive(bool on) => button.OrNull()?.SceneObject.SetActive(on);
 
     public void SetButtonInteractable(bool on)
     {
-        if (button is not null)
+        if (button.IsAlive())
             button.Interactable = on;
     }
 

@@ -12,7 +12,7 @@ public sealed class LinkElement : AbstractElement
 
     public LinkElementSettingsAsset linkElementSettingsAsset
     {
-        get => field ?? throw new InvalidOperationException($"{nameof(LinkElement)} was made without settings.");
+        get => field.OrNull() ?? throw new InvalidOperationException($"{nameof(LinkElement)} was made without settings.");
         set
         {
             field = value;
@@ -32,7 +32,7 @@ public sealed class LinkElement : AbstractElement
 
     protected override Promise Deinit() => DeinitLinkView(linkElementView);
 
-    protected override void Activate() => linkElementView?.Show();
+    protected override void Activate() => linkElementView.OrNull()?.Show();
 
     protected override void Deactivate() => linkElementView?.Hide();
 

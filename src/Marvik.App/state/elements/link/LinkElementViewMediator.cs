@@ -29,7 +29,7 @@ public sealed class LinkElementViewMediator(
     public Promise? initPromise;
     public bool internetErrorDialogVisible;
 
-    LinkElementSettingsAsset Settings => view.settingsAsset ?? throw new InvalidOperationException($"{nameof(LinkElementView)} has no settings.");
+    LinkElementSettingsAsset Settings => view.settingsAsset.OrNull() ?? throw new InvalidOperationException($"{nameof(LinkElementView)} has no settings.");
 
     protected override void OnRegister() =>
         (view.showCallback, view.hideCallback, view.initCallback, view.deInitCallback) = (OnShow, OnHide, OnInit, OnDeInit);

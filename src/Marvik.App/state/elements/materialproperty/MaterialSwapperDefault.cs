@@ -23,7 +23,7 @@ public sealed class MaterialSwapperDefault : AMaterialSwapper
 
         materialVariantChangedEvent.Invoke(index);
         foreach (var setting in materialSwapSettings[index].singleMeshRendererSwapSettings)
-            setting.meshRenderer?.SharedMaterials = [.. setting.material];
+            setting.meshRenderer.OrNull()?.SharedMaterials = [.. setting.material];
     }
 
     public override MaterialChangeUIElement[] GetMaterialChangeUIElements() => materialChangeUIElements;

@@ -65,7 +65,7 @@ public sealed class Model3DElement : TemplateElement
         transformAnchorPropertyPromise = new Promise();
         transformAnchorPropertyPromise.Then(() =>
         {
-            templateElementView?.Hide();
+            templateElementView.OrNull()?.Hide();
             initModel3DPromise!.Resolve();
         });
         UpdateTransformAnchorForCurrentState();
@@ -83,7 +83,7 @@ public sealed class Model3DElement : TemplateElement
 
     void UpdateTransformAnchorForCurrentState()
     {
-        if (transformView is null)
+        if (!transformView.IsAlive())
         {
             transformAnchorPropertyPromise!.Resolve();
             return;
@@ -124,14 +124,14 @@ public sealed class Model3DElement : TemplateElement
     void ShowRoomShadowPlane()
     {
         var pivot = groundPivotPropertyView!.groundPivotComponent;
-        if (pivot.shadowPlaneFullGrounded is { } fullGrounded)
+        if (pivot.shadowPlaneFullGrounded.OrNull() is { } fullGrounded)
         {
             fullGrounded.SceneObject.SetActive(true);
-            pivot.shadowPlane?.SceneObject.SetActive(false);
+            pivot.shadowPlane.OrNull()?.SceneObject.SetActive(false);
         }
         else
         {
-            pivot.shadowPlane?.SceneObject.SetActive(true);
+            pivot.shadowPlane.OrNull()?.SceneObject.SetActive(true);
         }
     }
 

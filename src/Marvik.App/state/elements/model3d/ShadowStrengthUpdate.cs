@@ -36,7 +36,7 @@ public sealed class ShadowStrengthUpdate : Component
 
     protected override void OnUpdate()
     {
-        if (!shaddowCastingObject.IsAlive() || shadowMaterial is null)
+        if (!shaddowCastingObject.IsAlive() || !shadowMaterial.IsAlive())
             return;
 
         var height = MathF.Abs(Transform.Position.Y - shaddowCastingObject.Transform.Position.Y);

@@ -40,7 +40,7 @@ public sealed class OpenFileElement : TemplateElement
         var settings = openFileElementSO;
         var instance = templateInstance!;
         openFileDialogPos = FirstRectangle(instance);
-        if (openFileDialogPos is null)
+        if (!openFileDialogPos.IsAlive())
         {
             initPromise!.ReportFail(new InitElementFailedException(
                 $"[{nameof(OpenFileElement)}] No RectTransform found on template. Please add a RectTransform on template '{instance.SceneObject.Name}' "

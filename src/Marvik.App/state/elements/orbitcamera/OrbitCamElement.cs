@@ -63,7 +63,7 @@ public sealed class OrbitCamElement : TemplateElement
     {
         var settings = orbitCamSO;
         orbitCam = templateInstance!.SceneObject.Find<OrbitCameraAdvanced>();
-        if (orbitCam?.orbitCamera is not { } camera)
+        if (orbitCam.OrNull() is not { orbitCamera: { } camera } rig)
         {
             Log.Error(this, "Null reference exception: No OrtbitCamerAdvanced component was found. Ensure one is added on top hierarchy of template.");
             base.Deinit();
@@ -81,7 +81,7 @@ public sealed class OrbitCamElement : TemplateElement
         var anchored = new Promise();
         anchored.Then(() =>
         {
-            orbitCam.InitOriginalPosition();
+            rig.InitOriginalPosition();
             initOrbitCamPromise!.Resolve();
         });
         FollowAnchor(anchored);

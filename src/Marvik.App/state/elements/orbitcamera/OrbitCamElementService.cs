@@ -69,7 +69,7 @@ public sealed class OrbitCamElementService(OrbitCamElementsModel model)
 
     public void SetOrbitCameraResetState(OrbitCameraState state)
     {
-        if (model.resetOrbitcameraStateWithDoubleTap is { } reset)
+        if (model.resetOrbitcameraStateWithDoubleTap.OrNull() is { } reset)
             reset.orbitCameraState = state;
         else
             Log.Error("Cannot set reset orbit camera state because no ResetOrbitcameraStateWithDoubleTap was saved in model.");
@@ -79,7 +79,7 @@ public sealed class OrbitCamElementService(OrbitCamElementsModel model)
 
     OrbitCameraState? DefaultState()
     {
-        if (model.defaultOrbitCamState is null)
+        if (!model.defaultOrbitCamState.IsAlive())
             Log.Error(this, "No default orbit camera state was saved in model.");
 
         return model.defaultOrbitCamState;
@@ -102,7 +102,7 @@ public sealed class OrbitCamElementService(OrbitCamElementsModel model)
 
     void StopListening()
     {
-        listenedTo?.TweenToOrbitCameraStateFinished -= OnDriveFinished;
+        listenedTo.OrNull()?.TweenToOrbitCameraStateFinished -= OnDriveFinished;
         listenedTo = null;
     }
 }

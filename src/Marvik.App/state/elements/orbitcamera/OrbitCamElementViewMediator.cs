@@ -30,7 +30,7 @@ public sealed class OrbitCamElementViewMediator(OrbitCamElementView view, OrbitC
     protected override void OnStart()
     {
         if (view.startWithDefaultState && view.defaultOrbitCameraState is { } state)
-            model.orbitCamera?.SetToOrbitCameraState(state);
+            model.orbitCamera.OrNull()?.SetToOrbitCameraState(state);
     }
 
     protected override void OnRemove()

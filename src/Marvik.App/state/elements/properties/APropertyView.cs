@@ -30,7 +30,7 @@ public abstract class APropertyView : View
 
     public AbstractElement? GetElementReference()
     {
-        if (element is null)
+        if (!element.IsAlive())
             Log.Error(this, "Element reference is null.");
 
         return element;

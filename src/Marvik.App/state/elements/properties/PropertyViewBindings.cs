@@ -9,11 +9,8 @@ namespace Zelvo.Voz;
 /// <summary>Wires the property modules into the start-screen context and into the element context.</summary>
 public static class PropertyViewBindings
 {
-    static Context? context;
-
     public static void MapCoreBindings(Context context)
     {
-        PropertyViewBindings.context = context;
         DebugBindingOrderViaPreprocessor.LogStaticMapCoreBindings(nameof(PropertyViewBindings));
         TransformAnchorPropertyBindings.MapCoreBindings(context);
         GoToPreviousPropertyBindings.MapCoreBindings(context);
@@ -25,7 +22,6 @@ public static class PropertyViewBindings
     /// <summary>The AR tracking property has no views of its own here.</summary>
     public static void MapBindingsInElementContext(Context context)
     {
-        PropertyViewBindings.context = context;
         DebugBindingOrderViaPreprocessor.LogStaticMapBindings(nameof(PropertyViewBindings));
         GoToPreviousPropertyBindings.MapBindingsInElementContext(context);
         TransformAnchorPropertyBindings.MapBindingsInElementContext(context);

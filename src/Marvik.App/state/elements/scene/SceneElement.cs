@@ -11,7 +11,7 @@ public sealed class SceneElement : AbstractElement
 
     public SceneElementSettingsAsset sceneElementSettingsAsset
     {
-        get => field ?? throw new InvalidOperationException($"{GetType().Name} was made without settings.");
+        get => field.OrNull() ?? throw new InvalidOperationException($"{GetType().Name} was made without settings.");
         set
         {
             field = value;
@@ -44,7 +44,7 @@ public sealed class SceneElement : AbstractElement
         return deinitPromise;
     }
 
-    protected override void Activate() => sceneElementView?.activateSceneElement?.Invoke();
+    protected override void Activate() => sceneElementView.OrNull()?.activateSceneElement?.Invoke();
 
     protected override void Deactivate() => sceneElementView?.deactivateSceneElement?.Invoke();
 }

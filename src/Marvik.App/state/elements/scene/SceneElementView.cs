@@ -31,5 +31,5 @@ public sealed class SceneElementView : View
 
     public bool IsSpecificGoEntered() => GetSpecificRootGoName().Length > 0;
 
-    public string GetSpecificRootGoName() => settingsAsset?.specificRootSceneObjectToActivateDeactivate ?? "";
+    public string GetSpecificRootGoName() => settingsAsset.OrNull()?.specificRootSceneObjectToActivateDeactivate ?? "";
 }

@@ -10,7 +10,7 @@ public sealed class SceneElementViewMediator(
 {
     public List<SceneObject> rootSceneObjects = [];
 
-    string SceneName => view.settingsAsset?.sceneName ?? "";
+    string SceneName => view.settingsAsset.OrNull()?.sceneName ?? "";
 
     protected override void OnRegister()
     {
@@ -39,7 +39,7 @@ public sealed class SceneElementViewMediator(
         {
             var name = view.GetSpecificRootGoName();
             view.specificGoToActivateDeactivate = rootSceneObjects.FirstOrDefault(root => root.Name == name);
-            if (view.specificGoToActivateDeactivate is null)
+            if (!view.specificGoToActivateDeactivate.IsAlive())
                 Log.Error($"No root sceneObject with name '{name}' found. Returning null.");
         }
 

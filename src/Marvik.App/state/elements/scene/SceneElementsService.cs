@@ -13,7 +13,7 @@ public sealed class SceneElementsService(SceneElementsModel model)
             return null;
         }
 
-        if (model.GetSceneElementParts(sceneName).specificRootSceneObjectToActivateDeactivate is { } named)
+        if (model.GetSceneElementParts(sceneName).specificRootSceneObjectToActivateDeactivate.OrNull() is { } named)
             return named;
 
         Log.Error(this, $"Null reference of specificRootSceneObjectToActivateDeactivate in scene with name = '{sceneName}'. Returning null.");

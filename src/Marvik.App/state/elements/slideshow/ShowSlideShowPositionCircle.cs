@@ -60,13 +60,13 @@ public sealed class ShowSlideShowPositionCircle : Component
     /// <summary>While the jump runs, no circle takes a tap.</summary>
     public void OnButtonClick(int index)
     {
-        if (gallerieSlideShow is null || gallerieSlideShow.currentlyChangingImage)
+        if (!gallerieSlideShow.IsAlive() || gallerieSlideShow.currentlyChangingImage)
             return;
 
         SetCurrentImageIndex(index);
-        canvasGroup?.Interactable = false;
+        canvasGroup.OrNull()?.Interactable = false;
         var arrived = new Promise();
-        arrived.Then(() => canvasGroup?.Interactable = true);
+        arrived.Then(() => canvasGroup.OrNull()?.Interactable = true);
         gallerieSlideShow.Animate(index, arrived);
     }
 }

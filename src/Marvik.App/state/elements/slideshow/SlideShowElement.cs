@@ -30,7 +30,7 @@ public sealed class SlideShowElement : TemplateElement
         return ready;
     }
 
-    protected override void Activate() => slideShowView?.Show();
+    protected override void Activate() => slideShowView.OrNull()?.Show();
 
     protected override void Deactivate()
     {
@@ -43,8 +43,8 @@ public sealed class SlideShowElement : TemplateElement
         currentStateEnum = newState;
 
         // Before the pictures are in, the layout waits for the end of initialisation, which applies the state stored here.
-        if (slideShowView?.initPromise.State == PromiseState.Resolved)
-            slideShowView.ShowAsFullscreen(IsFullscreenSlideshow(newState));
+        if (slideShowView.OrNull() is { initPromise.State: PromiseState.Resolved } view)
+            view.ShowAsFullscreen(IsFullscreenSlideshow(newState));
     }
 
     protected override Promise Deinit()
@@ -58,7 +58,7 @@ public sealed class SlideShowElement : TemplateElement
     {
         var settings = slideShowElementSettingsAsset;
         slideShowView = templateInstance!.SceneObject.FindInChildren<SlideShowElementView>(includeInactive: true);
-        if (slideShowView is null)
+        if (!slideShowView.IsAlive())
         {
             initPromise!.ReportFail(new InitElementFailedException("SlideShowElementView not found in Template! ", settings));
             return;

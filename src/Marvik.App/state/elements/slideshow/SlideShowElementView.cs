@@ -63,7 +63,7 @@ public sealed class SlideShowElementView : View
     /// <summary>Starts the show once every picture has arrived.</summary>
     public void internalInit()
     {
-        if (Settings.arCanvasTemplate is { } arCanvas)
+        if (Settings.arCanvasTemplate.OrNull() is { } arCanvas)
         {
             var made = arCanvas.Instantiate();
             made.Transform.SetParent(Transform, keepWorldPose: false);
@@ -112,7 +112,7 @@ public sealed class SlideShowElementView : View
             dragAllowed = settings.dragAllowed;
             toggleUIElements(settings.useSlideShowPositionPanel, settings.useArrowButtons, settings.useInvisibleArrowButtons);
         }
-        else if (arCanvasTransform is not null)
+        else if (arCanvasTransform.IsAlive())
         {
             uiParent?.SetParent(arCanvasTransform, keepWorldPose: false);
             dragAllowed = settings.dragIsAllowedInAR;
@@ -437,7 +437,7 @@ public sealed class SlideShowElementView : View
     void SetCanvasesActive(bool active)
     {
         canvas?.SceneObject.SetActive(active);
-        arCanvasTransform?.SceneObject.SetActive(active);
+        arCanvasTransform.OrNull()?.SceneObject.SetActive(active);
     }
 
     void SetArrowsActive(bool active)

@@ -98,7 +98,7 @@ public sealed class SlideShowImage
 
     void InsertSpriteToImage(Texture? picture)
     {
-        if (engineImageComponent is null)
+        if (!engineImageComponent.IsAlive())
         {
             loadingSuceededPromise.ReportFail(new OperationCanceledException());
             return;

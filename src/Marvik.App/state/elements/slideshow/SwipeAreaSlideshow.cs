@@ -31,7 +31,7 @@ public sealed class SwipeAreaSlideshow : Component, IBeginDragHandler, IDragHand
     Vector2 PointerValue(PointerEventData eventData)
     {
         var camera = SceneObject.FindInParents<Canvas>() is { IsOverlay: false } ? Camera.Main : null;
-        ScreenPoints.ToLocal(swipeAreaRect ?? RectTransform, eventData.Position, camera, out var local, out _);
+        ScreenPoints.ToLocal(swipeAreaRect.OrNull() ?? RectTransform, eventData.Position, camera, out var local, out _);
         return local;
     }
 }

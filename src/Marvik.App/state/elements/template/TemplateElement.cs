@@ -14,7 +14,7 @@ public class TemplateElement : AbstractElement
 
     public TemplateElementSettingsAsset templateElementSettingsAsset
     {
-        get => field ?? throw new InvalidOperationException($"{GetType().Name} was made without settings.");
+        get => field.OrNull() ?? throw new InvalidOperationException($"{GetType().Name} was made without settings.");
         set
         {
             field = value;
@@ -32,7 +32,7 @@ public class TemplateElement : AbstractElement
         var settings = templateElementSettingsAsset;
         if (settings.useAssetBundle)
             StartBundleLoad(promise, settings);
-        else if (settings.template is null)
+        else if (!settings.template.IsAlive())
             promise.ReportFail(new InitElementFailedException("No Template assigned", settings));
         else
             InstantiateTemplateAndCreateView(promise);
@@ -49,7 +49,7 @@ public class TemplateElement : AbstractElement
         return done;
     }
 
-    protected override void Activate() => templateElementView?.Show();
+    protected override void Activate() => templateElementView.OrNull()?.Show();
 
     protected override void Deactivate() => templateElementView?.Hide();
 
@@ -99,7 +99,7 @@ public class TemplateElement : AbstractElement
     {
         var settings = templateElementSettingsAsset;
         templateElementView = AddView<TemplateElementView>();
-        var instance = (settings.templateAndroid ?? settings.template)!.Instantiate(Transform);
+        var instance = (settings.templateAndroid.OrNull() ?? settings.template)!.Instantiate(Transform);
         instance.Transform.Position = Vector3.Zero;
         instance.Transform.Rotation = Quaternion.Identity;
         templateInstance = instance.Transform;

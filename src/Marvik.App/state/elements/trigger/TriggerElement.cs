@@ -10,7 +10,7 @@ public sealed class TriggerElement : AbstractElement
 
     public TriggerElementSettingsAsset triggerElementSettingsAsset
     {
-        get => field ?? throw new InvalidOperationException($"{nameof(TriggerElement)} was made without settings.");
+        get => field.OrNull() ?? throw new InvalidOperationException($"{nameof(TriggerElement)} was made without settings.");
         set
         {
             field = value;
@@ -38,7 +38,7 @@ public sealed class TriggerElement : AbstractElement
         return done;
     }
 
-    protected override void Activate() => view?.Trigger();
+    protected override void Activate() => view.OrNull()?.Trigger();
 
     protected override void Deactivate() { }
 }

@@ -31,10 +31,10 @@ public sealed class TurntableElement : TemplateElement
 
     protected override void Activate()
     {
-        templateInstance?.SceneObject.SetActive(true);
+        templateInstance.OrNull()?.SceneObject.SetActive(true);
         var settings = turnTableElementSettingsAsset;
         if (settings.useInAnimation)
-            turntableController?.AnimateFromTo(settings.startPosition, settings.endPosition, settings.animationDuration);
+            turntableController.OrNull()?.AnimateFromTo(settings.startPosition, settings.endPosition, settings.animationDuration);
     }
 
     protected override void Deactivate() => templateInstance?.SceneObject.SetActive(false);
@@ -56,7 +56,7 @@ public sealed class TurntableElement : TemplateElement
     {
         var settings = turnTableElementSettingsAsset;
         turntableController = templateInstance!.SceneObject.FindInChildren<TurntableController>();
-        if (turntableController is null)
+        if (!turntableController.IsAlive())
         {
             initPromise!.ReportFail(new InitElementFailedException("TurntableController Component could not be found in TurnTableTemplate", settings));
             return;
@@ -128,7 +128,7 @@ public sealed class TurntableElement : TemplateElement
         controller.inertiaValue = settings.inertiaValue;
         controller.InitController(loadedSprites, settings.indexOfFirstImage, settings.invertRotationDirection);
         if (controller.closeButton.IsAlive())
-            controller.closeButton.OnClick.AddListener(() => turntableElementView?.CloseButtonClicked());
+            controller.closeButton.OnClick.AddListener(() => turntableElementView.OrNull()?.CloseButtonClicked());
 
         initPromise!.Resolve();
     }

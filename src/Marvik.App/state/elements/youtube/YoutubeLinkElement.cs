@@ -11,7 +11,7 @@ public sealed class YoutubeLinkElement : AbstractElement
 
     public YoutubeLinkElementSettingsAsset youtubeLinkElementSettingsAsset
     {
-        get => field ?? throw new InvalidOperationException($"{nameof(YoutubeLinkElement)} was made without settings.");
+        get => field.OrNull() ?? throw new InvalidOperationException($"{nameof(YoutubeLinkElement)} was made without settings.");
         set
         {
             field = value;
@@ -54,7 +54,7 @@ public sealed class YoutubeLinkElement : AbstractElement
 
     protected override Promise Deinit() => LinkElement.DeinitLinkView(linkElementView);
 
-    protected override void Activate() => linkElementView?.Show();
+    protected override void Activate() => linkElementView.OrNull()?.Show();
 
     protected override void Deactivate() => linkElementView?.Hide();
 }

@@ -15,7 +15,7 @@ public sealed class AppStateModel : IAppStateModel
 
     public void UpdateAppState(AStateViewMediator stateMediator)
     {
-        if (currentState is not null)
+        if (currentState.IsAlive())
             previousState = currentStateEnum;
 
         currentState = stateMediator;
@@ -61,7 +61,7 @@ public sealed class AppStateModel : IAppStateModel
 
     public void SetFallbackStateViewMediator(AStateViewMediator? stateMediator) => fallbackStateMediator = stateMediator;
 
-    public StateEnum? GetFallbackState() => fallbackStateMediator?.stateEnum;
+    public StateEnum? GetFallbackState() => fallbackStateMediator.OrNull()?.stateEnum;
 
     public void SetStateSequenceList(List<StateEnum>? sequenceList)
     {

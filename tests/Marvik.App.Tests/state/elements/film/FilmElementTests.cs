@@ -63,6 +63,19 @@ public sealed class FilmElementTests : IDisposable
         Assert.False(hiding.fullscreenTapToShowVideoPlayer!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_close_button_answers_also_while_the_controls_are_hidden()
+    {
+        var (element, _) = world.Show(FilmWorld.Settings());
+        var display = element.filmCanvasDisplayView!.filmCanvasDisplayController!;
+        world.Test.Wait(4);
+        Assert.Equal(0, display.hideWithVideoControlsWhenUserIsInactive!.Alpha);
+
+        world.Test.Tap(display.filmCloseButton!.SceneObject.Path);
+
+        Assert.Equal(1, world.WentBack);
+    }
+
     public static TheoryData<string, string> LoadFaults => new()
     {
         { "decoder", "ffmpeg could not decode it" },

@@ -1,0 +1,118 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Marvik.App.Tests;
+
+/// <summary>
+/// Which of the app's top folders may use which: a folder uses its own types and those of the folders before it in
+/// <see cref="Order"/>, never those after it. The one exception is the wiring of the root and scene contexts in shell/main
+/// and shell/contexts, which binds every module and so may name any of them.
+/// </summary>
+static class FolderDirection
+{
+    public static readonly string[] Order = ["shell", "content", "services", "interaction", "state", "ar", "product", "tools"];
+
+    /// <summary>Files under these paths may use any folder.</summary>
+    public static readonly string[] Wiring = ["shell/main/", "shell/contexts/"];
+
+    /// <summary>
+    /// Files that still use a later folder, as "file -> folder": each is a crossing to mend by moving a type to where it
+    /// belongs, and the list only shrinks (a crossing that is gone must leave it, and a new one fails).
+    /// </summary>
+    public static readonly string[] Crossings =
+    [
+        "ar/placement/PlaceArModelWithUiPreviewOnClickViewMediator.cs -> product",
+        "ar/sdkmanager/ARSDKManagerModuleBindings.cs -> tools",
+        "ar/shared/NativeARAdapterContext.cs -> tools",
+        "content/update/api/UpdateContentCommand.cs -> services",
+        "content/update/api/UpdateContentModuleBindings.cs -> state",
+        "content/update/impl/ContainerAnimationViewMediator.cs -> services",
+        "content/update/impl/InitializeI18NFromContainerCommand.cs -> services",
+        "interaction/anchors/impl/TransformAnchorPropertyBindings.cs -> ar",
+        "interaction/manipulation/api/ObjectManipulationBindings.cs -> tools",
+        "interaction/manipulation/controls/UIActivateEditModeViewMediator.cs -> ar",
+        "services/video/MediaPlayerController.cs -> interaction",
+        "shell/apphandler/AppScreenOrientationViewMediator.cs -> content",
+        "shell/launch/InitLaunchConfigCommand.cs -> content",
+        "shell/launch/LaunchConfigView.cs -> services",
+        "shell/launch/LaunchConfigView.cs -> state",
+        "shell/launch/LaunchConfigViewMediator.cs -> services",
+        "shell/launch/LaunchConfigViewMediator.cs -> state",
+        "shell/loading/LoadingView.cs -> services",
+        "shell/routing/views/SimpleRoutingAndVozStateOnButtonClickView.cs -> state",
+        "state/elements/model3d/Model3DElementBindings.cs -> ar",
+        "state/elements/properties/PropertyViewBindings.cs -> ar",
+        "state/elements/properties/PropertyViewBindings.cs -> product",
+        "state/states/ARPlaneTrackingStateView.cs -> ar",
+        "state/states/ARPlaneTrackingStateViewMediator.cs -> ar",
+        "state/states/ARStateView.cs -> ar",
+        "state/states/ARStateViewMediator.cs -> ar",
+        "state/states/InitARStateViewMediator.cs -> ar",
+        "state/voz/wiring/ElementContext.cs -> ar",
+        "state/voz/wiring/ElementContext.cs -> product",
+        "state/voz/wiring/InitVozViewMediator.cs -> ar",
+        "state/voz/wiring/VozBindings.cs -> ar",
+    ];
+
+    /// <summary>One use of a type against the direction: the using file, and the file that declares the type.</summary>
+    public sealed record Violation(string File, string Type, string Declared)
+    {
+        public override string ToString() => $"{File} uses {Type} of {Declared}";
+
+        /// <summary>As <see cref="Crossings"/> lists it.</summary>
+        public string Crossing => $"{File} -> {Declared.Split('/')[0]}";
+    }
+
+    /// <param name="sources">Each file's path below the app's folder, with '/', and its text.</param>
+    /// <param name="references">The assemblies that the sources compile against.</param>
+    public static List<Violation> Check(IEnumerable<(string Path, string Text)> sources, IEnumerable<MetadataReference> references)
+    {
+        var trees = sources.Select(source => CSharpSyntaxTree.ParseText(source.Text, path: source.Path)).ToList();
+        var compilation = CSharpCompilation.Create("Checked", trees, references, new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
+        return trees.AsParallel().SelectMany(tree => Check(compilation.GetSemanticModel(tree), tree)).OrderBy(violation => violation.File).ToList();
+    }
+
+    /// <summary>The app's sources as they stand in the repository.</summary>
+    public static IEnumerable<(string Path, string Text)> AppSources(string folder) =>
+        Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllText(file)))
+            .Where(source => Rank(source.Item1) >= 0);
+
+    static IEnumerable<Violation> Check(SemanticModel model, SyntaxTree tree)
+    {
+        var from = Rank(tree.FilePath);
+        if (from < 0 || Wiring.Any(tree.FilePath.StartsWith))
+            yield break;
+
+        var seen = new HashSet<ISymbol>(SymbolEqualityComparer.Default);
+        foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+        {
+            if (model.GetSymbolInfo(name).Symbol is not { } symbol || Declaring(symbol) is not { } type || !seen.Add(type))
+                continue;
+
+            var declared = type.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).FirstOrDefault(path => Rank(path) >= 0);
+            if (declared is not null && Rank(declared) > from)
+                yield return new Violation(tree.FilePath, type.Name, declared);
+        }
+    }
+
+    /// <summary>The outermost type that a name stands for or belongs to, as declared (not as constructed).</summary>
+    static INamedTypeSymbol? Declaring(ISymbol symbol)
+    {
+        var type = symbol switch
+        {
+            INamedTypeSymbol named => named,
+            IMethodSymbol { MethodKind: MethodKind.ReducedExtension } method => method.ReducedFrom?.ContainingType,
+            INamespaceSymbol => null,
+            _ => symbol.ContainingType,
+        };
+        while (type?.ContainingType is { } outer)
+            type = outer;
+
+        return type?.OriginalDefinition;
+    }
+
+    /// <summary>The place of a path's top folder in <see cref="Order"/>, or -1 outside the eight.</summary>
+    static int Rank(string path) => Array.IndexOf(Order, path.Split('/')[0]);
+}

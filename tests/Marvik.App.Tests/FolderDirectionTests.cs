@@ -1,0 +1,43 @@
+using Microsoft.CodeAnalysis;
+
+namespace Marvik.App.Tests;
+
+public class FolderDirectionTests
+{
+    static readonly Lazy<List<MetadataReference>> references = new(() =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Concat(new[] { "Zelvo.Engine", "Zelvo.Ioc", "Zelvo.Device" }.Select(name => Path.Combine(AppContext.BaseDirectory, name + ".dll")))
+            .Select(file => (MetadataReference)MetadataReference.CreateFromFile(file))
+            .ToList());
+
+    [Fact]
+    public void No_folder_of_the_app_uses_a_folder_after_it_beyond_the_crossings_still_listed()
+    {
+        var violations = FolderDirection.Check(FolderDirection.AppSources(Path.Combine(Repository.Root, "src", "Marvik.App")), references.Value);
+
+        var unlisted = violations.Where(violation => !FolderDirection.Crossings.Contains(violation.Crossing));
+        Assert.True(!unlisted.Any(), "Against the folder direction:\n" + string.Join("\n", unlisted));
+        var mended = FolderDirection.Crossings.Except(violations.Select(violation => violation.Crossing));
+        Assert.True(!mended.Any(), "No longer crossing, so take them off the list:\n" + string.Join("\n", mended));
+    }
+
+    [Theory]
+    [InlineData("state/Element.cs", "product/Card.cs", true)]
+    [InlineData("content/Update.cs", "services/look/Theme.cs", true)]
+    [InlineData("product/Card.cs", "state/Element.cs", false)]
+    [InlineData("state/Element.cs", "state/other/Card.cs", false)]
+    [InlineData("shell/main/Bindings.cs", "tools/Card.cs", false)]
+    public void A_use_of_a_later_folder_is_reported_and_one_of_an_earlier_or_the_same_is_not(string user, string declarer, bool reported)
+    {
+        var sources = new[]
+        {
+            (user, "namespace Here; sealed class User { Card.Kind kind = Card.Kind.Tile; object made = new Card(); }"),
+            (declarer, "namespace There; public sealed class Card { public enum Kind { Tile } }"),
+            ("shell/Usings.cs", "global using There;"),
+        };
+
+        var violations = FolderDirection.Check(sources, references.Value);
+
+        Assert.Equal(reported ? [$"{user} uses Card of {declarer}"] : [], violations.Select(violation => violation.ToString()));
+    }
+}
