@@ -31,8 +31,8 @@ public sealed class DownloadFileServiceTests
         world.Settle(() => log.Errors.Count == 1, "the error");
         world.Wait(10);
 
-        Assert.Equal(4, server.Requests.Count);
         var (message, url) = Assert.Single(log.Errors);
+        Assert.True(server.Requests.Count == 4, $"The server was asked {server.Requests.Count} times before the error '{message}'.");
         Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), message);
         Assert.Equal(server.Host + "/Bundles/a.glb", url);
         Assert.Empty(log.Completed);
