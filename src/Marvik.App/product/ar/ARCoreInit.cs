@@ -35,17 +35,7 @@ public static class ARCoreInit
         return view;
     }
 
-    static SceneObject CameraRig()
-    {
-        var rig = SceneObject.Template("ARCoreCameraRig");
-        var lens = rig.Child("FirstPersonCamera");
-        lens.Add(new Camera { IsMain = true, CullingMask = RoomMeasures.WithoutCeiling, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
-        lens.Add<CameraFeed>();
-        lens.Add<ARCoreBackgroundRenderer>();
-        lens.Add<PhysicsRaycaster>();
-        lens.Add<AudioListener>();
-        return rig;
-    }
+    static SceneObject CameraRig() => ARFramework.HandheldRig<ARCoreBackgroundRenderer>("ARCoreCameraRig", "FirstPersonCamera");
 
     static Material PlaneMaterial() => new Material(Shaders.Unlit) { Name = "ARCorePlane" }
         .Set(Shaders.Color, new Color(1, 1, 1, 0.9f)).Set(Shaders.MainTex, ARFramework.DotsAndGrid()).Set(Shaders.Transparent, 1f);

@@ -36,16 +36,22 @@ public static class ARFramework
         return view;
     }
 
-    static SceneObject CameraRig()
+    static SceneObject CameraRig() => HandheldRig<CameraBackground>("ARCameraRig", "ARCamera");
+
+    /// <summary>
+    /// A camera template as an adapter's init view takes it: the camera on a child, marked main and saved disabled, fed by
+    /// the hand-held camera and drawn over by <typeparamref name="TBackground"/>, with a physics raycaster and a listener.
+    /// </summary>
+    internal static SceneObject HandheldRig<TBackground>(string rig, string lens) where TBackground : Component, new()
     {
-        var rig = SceneObject.Template("ARCameraRig");
-        var lens = rig.Child("ARCamera");
-        lens.Add(new Camera { IsMain = true, CullingMask = RoomMeasures.WithoutCeiling, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
-        lens.Add<CameraFeed>();
-        lens.Add<CameraBackground>();
-        lens.Add<PhysicsRaycaster>();
-        lens.Add<AudioListener>();
-        return rig;
+        var template = SceneObject.Template(rig);
+        var camera = template.Child(lens);
+        camera.Add(new Camera { IsMain = true, CullingMask = RoomMeasures.WithoutCeiling, Enabled = false, NearClip = 0.03f, FieldOfView = HandheldCamera.VerticalFieldOfView, BackgroundColor = Color.Hex(0x26231F) });
+        camera.Add<CameraFeed>();
+        camera.Add<TBackground>();
+        camera.Add<PhysicsRaycaster>();
+        camera.Add<AudioListener>();
+        return template;
     }
 
     internal static SceneObject PlaneTemplate()

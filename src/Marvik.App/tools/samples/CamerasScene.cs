@@ -1,4 +1,3 @@
-using Zelvo.InputModule.Impl;
 using Zelvo.OrbitKameraModule;
 using Zelvo.OrbitKameraModule.OrbitKamera;
 using Spot = Zelvo.OrbitKameraModule.SpotCamera.SpotCamera;
@@ -19,9 +18,7 @@ public static class CamerasScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         Stage(scene);
         Controls(scene.Overlay(Name), [

@@ -1,4 +1,3 @@
-using Zelvo.InputModule.Impl;
 using Zelvo.ObjectManipulationModule.Api;
 using Zelvo.ObjectManipulationModule.Impl;
 
@@ -17,9 +16,7 @@ public static class EditModeTestScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var context = scene.Add("Context");
         context.Add(new SampleContextView

@@ -2,7 +2,6 @@ using Zelvo.AppHandler;
 using Zelvo.Blending;
 using Zelvo.ButtonElement;
 using Zelvo.CommonUtilityModule;
-using Zelvo.InputModule.Impl;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LinkModule;
@@ -31,9 +30,7 @@ public static class ElementsScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var root = scene.Add("ElementsSample");
         var room = root.Child("Room3DState");

@@ -1,5 +1,4 @@
 using Zelvo.Blending;
-using Zelvo.InputModule.Impl;
 using Zelvo.Voz;
 
 namespace Marvik.Scenes;
@@ -14,9 +13,7 @@ public static class FilmSample
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         Room3DScene.BuildSetting(scene.Add("Setting"));
         var camera = scene.Add("Camera").Add<Camera>();

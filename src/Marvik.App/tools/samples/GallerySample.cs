@@ -1,7 +1,6 @@
 using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
 using Zelvo.GalleryMenu;
-using Zelvo.InputModule.Impl;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
@@ -22,9 +21,7 @@ public static class GallerySample
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var root = scene.Add("SampleContext");
         root.Child("NotARState").Add<NotARStateView>();

@@ -15,9 +15,7 @@ public static class ManipulationTestersScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var camera = scene.Add("Camera");
         camera.Transform.Position = new(0.6f, 1.4f, -3.2f);

@@ -1,4 +1,3 @@
-using Zelvo.InputModule.Impl;
 using Zelvo.ModelChanger;
 using Zelvo.OrbitKameraModule;
 using Zelvo.OrbitKameraModule.OrbitKamera;
@@ -26,9 +25,7 @@ public static class ModelViewerScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
         scene.Add("Context").Add<StoveSampleContextView>();
 
         var sun = scene.Add("Sun");

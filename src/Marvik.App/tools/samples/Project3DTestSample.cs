@@ -4,7 +4,6 @@ using Zelvo.ARFramework;
 using Zelvo.ARNote;
 using Zelvo.ARPlaneTracking;
 using Zelvo.CommonUtilityModule;
-using Zelvo.InputModule.Impl;
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
 using Zelvo.sdkManager;
@@ -24,9 +23,7 @@ public static class Project3DTestSample
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var root = new SceneObject("Project3DTest");
         root.Add(new SampleContextView

@@ -1,4 +1,3 @@
-using Zelvo.InputModule.Impl;
 using Zelvo.Room3D;
 using Zelvo.UIModule;
 using Zelvo.UpdateContentModule.Api;
@@ -26,9 +25,7 @@ public static class RoomScene
     /// <param name="nameplate">Shows the stove's name once it has come.</param>
     public static void BuildStage(Scene scene, ObjectText? nameplate)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var setting = scene.Add("Setting");
         Room3DScene.BuildSetting(setting);

@@ -1,6 +1,5 @@
 using Marvik.Shell;
 using Zelvo.Blending;
-using Zelvo.InputModule.Impl;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.RoutingModule.Api;
@@ -40,9 +39,7 @@ public static class StartScreenPanelsScene
         app.Add<NotARStateView>();
         app.Add<Room3DStateView>();
 
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var canvas = scene.Overlay("Canvas");
         var (imprintButton, room) = StandIns(canvas);

@@ -1,4 +1,3 @@
-using Zelvo.InputModule.Impl;
 using Zelvo.OrbitKameraModule;
 using Zelvo.OrbitKameraModule.OrbitKamera;
 
@@ -16,9 +15,7 @@ public static class StoveScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
         scene.Add("Context").Add<StoveSampleContextView>();
 
         var sun = scene.Add("Sun");

@@ -1,4 +1,3 @@
-using Zelvo.InputModule.Impl;
 using Zelvo.Voz;
 using Zelvo.VideoTools;
 
@@ -11,9 +10,7 @@ public static class VideoDemoScene
 
     public static void Build(Scene scene)
     {
-        var events = scene.Add("EventSystem");
-        events.Add<EventSystem>();
-        events.Add(new StandardTouchInputModule { dragThreshHoldInMM = 1 });
+        SampleInput.Events(scene);
 
         var overlay = scene.Overlay("Demo");
         overlay.Panel("Ground", Theme.Paper).Fill();
