@@ -11,57 +11,15 @@ namespace Marvik.App.Tests;
 /// </summary>
 static class FolderDirection
 {
-    public static readonly string[] Order = ["shell", "content", "services", "interaction", "state", "ar", "product", "tools"];
+    public static readonly string[] Order = ["shell", "services", "content", "interaction", "state", "ar", "product", "tools"];
 
     /// <summary>Files under these paths may use any folder.</summary>
     public static readonly string[] Wiring = ["shell/main/", "shell/contexts/"];
-
-    /// <summary>
-    /// Files that still use a later folder, as "file -> folder": each is a crossing to mend by moving a type to where it
-    /// belongs, and the list only shrinks (a crossing that is gone must leave it, and a new one fails).
-    /// </summary>
-    public static readonly string[] Crossings =
-    [
-        "ar/placement/PlaceArModelWithUiPreviewOnClickViewMediator.cs -> product",
-        "ar/sdkmanager/ARSDKManagerModuleBindings.cs -> tools",
-        "ar/shared/NativeARAdapterContext.cs -> tools",
-        "content/update/api/UpdateContentCommand.cs -> services",
-        "content/update/api/UpdateContentModuleBindings.cs -> state",
-        "content/update/impl/ContainerAnimationViewMediator.cs -> services",
-        "content/update/impl/InitializeI18NFromContainerCommand.cs -> services",
-        "interaction/anchors/impl/TransformAnchorPropertyBindings.cs -> ar",
-        "interaction/manipulation/api/ObjectManipulationBindings.cs -> tools",
-        "interaction/manipulation/controls/UIActivateEditModeViewMediator.cs -> ar",
-        "services/video/MediaPlayerController.cs -> interaction",
-        "shell/apphandler/AppScreenOrientationViewMediator.cs -> content",
-        "shell/launch/InitLaunchConfigCommand.cs -> content",
-        "shell/launch/LaunchConfigView.cs -> services",
-        "shell/launch/LaunchConfigView.cs -> state",
-        "shell/launch/LaunchConfigViewMediator.cs -> services",
-        "shell/launch/LaunchConfigViewMediator.cs -> state",
-        "shell/loading/LoadingView.cs -> services",
-        "shell/routing/views/SimpleRoutingAndVozStateOnButtonClickView.cs -> state",
-        "state/elements/model3d/Model3DElementBindings.cs -> ar",
-        "state/elements/properties/PropertyViewBindings.cs -> ar",
-        "state/elements/properties/PropertyViewBindings.cs -> product",
-        "state/states/ARPlaneTrackingStateView.cs -> ar",
-        "state/states/ARPlaneTrackingStateViewMediator.cs -> ar",
-        "state/states/ARStateView.cs -> ar",
-        "state/states/ARStateViewMediator.cs -> ar",
-        "state/states/InitARStateViewMediator.cs -> ar",
-        "state/voz/wiring/ElementContext.cs -> ar",
-        "state/voz/wiring/ElementContext.cs -> product",
-        "state/voz/wiring/InitVozViewMediator.cs -> ar",
-        "state/voz/wiring/VozBindings.cs -> ar",
-    ];
 
     /// <summary>One use of a type against the direction: the using file, and the file that declares the type.</summary>
     public sealed record Violation(string File, string Type, string Declared)
     {
         public override string ToString() => $"{File} uses {Type} of {Declared}";
-
-        /// <summary>As <see cref="Crossings"/> lists it.</summary>
-        public string Crossing => $"{File} -> {Declared.Split('/')[0]}";
     }
 
     /// <param name="sources">Each file's path below the app's folder, with '/', and its text.</param>

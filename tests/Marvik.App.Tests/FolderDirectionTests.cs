@@ -11,19 +11,16 @@ public class FolderDirectionTests
             .ToList());
 
     [Fact]
-    public void No_folder_of_the_app_uses_a_folder_after_it_beyond_the_crossings_still_listed()
+    public void No_folder_of_the_app_uses_a_folder_after_it()
     {
         var violations = FolderDirection.Check(FolderDirection.AppSources(Path.Combine(Repository.Root, "src", "Marvik.App")), references.Value);
 
-        var unlisted = violations.Where(violation => !FolderDirection.Crossings.Contains(violation.Crossing));
-        Assert.True(!unlisted.Any(), "Against the folder direction:\n" + string.Join("\n", unlisted));
-        var mended = FolderDirection.Crossings.Except(violations.Select(violation => violation.Crossing));
-        Assert.True(!mended.Any(), "No longer crossing, so take them off the list:\n" + string.Join("\n", mended));
+        Assert.True(violations.Count == 0, "Against the folder direction:\n" + string.Join("\n", violations));
     }
 
     [Theory]
     [InlineData("state/Element.cs", "product/Card.cs", true)]
-    [InlineData("content/Update.cs", "services/look/Theme.cs", true)]
+    [InlineData("services/look/Theme.cs", "content/update/Update.cs", true)]
     [InlineData("product/Card.cs", "state/Element.cs", false)]
     [InlineData("state/Element.cs", "state/other/Card.cs", false)]
     [InlineData("shell/main/Bindings.cs", "tools/Card.cs", false)]

@@ -15,7 +15,8 @@ sealed class ARViewsRig : IDisposable
     {
         Test = new TestWorld(new SceneCatalog().Add("Other", _ => { }));
         Test.World.Enter();
-        Context = BindingContextView.Create(BindSignals, ARSDKManagerModuleBindings.MapBindings, ARSDKManagerModuleBindings.MapBindingsInElementContext,
+        Context = BindingContextView.Create(BindSignals, ARSDKManagerModuleBindings.MapBindings, ARDebugViewBindings.MapBindings,
+            ARSDKManagerModuleBindings.MapBindingsInElementContext,
             context => context.MediationBinder.Bind<RealtimeReflectionObjectManipulationBridgeView>().To<RealtimeReflectionObjectManipulationBridgeViewMediator>());
     }
 

@@ -1,7 +1,6 @@
 using Zelvo.ARNote;
 using Zelvo.Ioc;
 using Zelvo.LinkModule;
-using Zelvo.TransformAnchorProperty.Impl;
 
 namespace Zelvo.sdkManager;
 
@@ -12,6 +11,6 @@ public sealed class UIImageTrackingContext(UIImageTrackingContextView view) : Co
         base.MapBindings();
         MediationBinder.Bind<LinkHandlerView>().To<LinkHandlerViewMediator>();
         ARNoteBindings.MapBindings(this);
-        TransformAnchorPropertyBindings.MapBindingsForImageTrackingContext(this);
+        MediationBinder.Bind<ImageTargetsAnchorManagerView>().To<ImageTargetsAnchorManagerViewMediator>();
     }
 }

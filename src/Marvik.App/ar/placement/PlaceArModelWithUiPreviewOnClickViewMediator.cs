@@ -3,7 +3,6 @@ using Zelvo.ARNote;
 using Zelvo.InputModule.Api;
 using Zelvo.Ioc;
 using Zelvo.sdkManager;
-using Zelvo.StoveConfig;
 using Zelvo.TransformAnchorProperty.Api;
 using Zelvo.UIModule;
 
@@ -240,7 +239,7 @@ public sealed class PlaceArModelWithUiPreviewOnClickViewMediator(
     /// </summary>
     static (float Radius, float Height)? Extent(SceneObject model, Camera camera)
     {
-        var pipe = model.FindInChildren<OfenSettings>()?.parentOfPipe;
+        var pipe = model.FindInChildren<IPartLeftOutOfFraming>()?.PartLeftOut;
         var parts = model.FindAllInChildren<MeshRenderer>()
             .Where(part => part.SceneObject.ActiveInHierarchy && (camera.CullingMask & 1 << part.SceneObject.Layer) != 0
                 && !part.SceneObject.Name.Contains("Shadow", StringComparison.Ordinal) && !IsWithin(part.SceneObject, pipe))

@@ -32,8 +32,6 @@ public static class ARSDKManagerModuleBindings
     {
         mediationBinder.Bind<ARLightingView>().To<ARLightingViewMediator>();
         mediationBinder.Bind<ARReflectionView>().To<ARReflectionViewMediator>();
-        mediationBinder.Bind<ChangeARPlaneMaterialDebugView>().To<ChangeARPlaneMaterialDebugViewMediator>();
-        mediationBinder.Bind<TestARSDKErrorDialogView>().To<TestARSDKErrorDialogViewMediator>();
     }
 
     public static void MapBindingsInElementContext(Context context) =>

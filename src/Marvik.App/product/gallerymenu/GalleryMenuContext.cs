@@ -1,5 +1,5 @@
 using Zelvo.Ioc;
-using Zelvo.UpdateContentModule.Api;
+using Zelvo.Voz;
 
 namespace Zelvo.GalleryMenu;
 
@@ -9,6 +9,6 @@ public sealed class GalleryMenuContext(GalleryMenuContextView view) : Context(vi
     protected override void MapBindings()
     {
         GalleryMenuBindings.MapBindings(this);
-        UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(this);
+        FilmButtonBindings.MapBindings(this);
     }
 }

@@ -1,9 +1,10 @@
+using Zelvo.ARPlaneTracking;
 using Zelvo.Fire;
 
 namespace Zelvo.StoveConfig;
 
 /// <summary>What the configurator can switch on a stove model: its fire, its flue pipe and its three floor plates.</summary>
-public sealed class OfenSettings : Component
+public sealed class OfenSettings : Component, IPartLeftOutOfFraming
 {
     /// <summary>Holds the stove's <see cref="FireParticleSystemController"/>.</summary>
     public SceneObject? parentOfFireParticleSystem;
@@ -42,6 +43,9 @@ public sealed class OfenSettings : Component
         foreach (var plate in new[] { rechteckFuSchu, tropfenFuSchu, rundbogenFuSchu })
             plate.SetActiveIfNotNull(false);
     }
+
+    /// <summary>The pipe, which may run on out of the picture as it would to a ceiling.</summary>
+    SceneObject? IPartLeftOutOfFraming.PartLeftOut => parentOfPipe;
 
     FireParticleSystemController? Fire => parentOfFireParticleSystem.OrNull()?.Find<FireParticleSystemController>();
 }

@@ -1,6 +1,7 @@
 using Marvik.Shell;
 using Zelvo.Diagnostics;
 using Zelvo.Ioc;
+using Zelvo.Room3D;
 using Zelvo.sdkManager;
 using Zelvo.StoveConfig;
 
@@ -28,6 +29,7 @@ public sealed class ElementContext(ElementContextView view) : Context(view)
         GoToPreviousPropertyBindings.MapBindings(this);
         ProjectSpecificBindings.MapElementContextBindings(this);
         PropertyViewBindings.MapBindingsInElementContext(this);
+        Room3DPropertyBindings.MapBindingsInElementContext(this);
         ARSDKManagerModuleBindings.MapBindingsInElementContext(this);
     }
 }

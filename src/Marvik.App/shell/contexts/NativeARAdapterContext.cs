@@ -35,6 +35,7 @@ public abstract class NativeARAdapterContext(ContextView view) : Context(view)
             Log.Error(this, ModuleSwitchedOffError);
 
         ARSDKManagerModuleBindings.MapBindings(this);
+        ARDebugViewBindings.MapBindings(this);
         MediationBinder.Bind<ClickToPlaceOnPlaneView>().To<ClickToPlaceOnPlaneViewMediator>();
         MediationBinder.Bind<Project3DTesterView>().To<Project3DTesterViewMediator>();
     }

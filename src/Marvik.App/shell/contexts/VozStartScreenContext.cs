@@ -29,6 +29,7 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
         ($"{nameof(VozBindings)}.{nameof(VozBindings.MapBindings)}", VozBindings.MapBindings),
         ($"{nameof(VozDebugPanelBindings)}.{nameof(VozDebugPanelBindings.MapBindings)}", VozDebugPanelBindings.MapBindings),
         ($"{nameof(PropertyViewBindings)}.{nameof(PropertyViewBindings.MapCoreBindings)}", PropertyViewBindings.MapCoreBindings),
+        ($"{nameof(Room3DPropertyBindings)}.{nameof(Room3DPropertyBindings.MapCoreBindings)}", Room3DPropertyBindings.MapCoreBindings),
         ($"{nameof(GoToPreviousPropertyBindings)}.{nameof(GoToPreviousPropertyBindings.MapBindings)}", GoToPreviousPropertyBindings.MapBindings),
         ($"{nameof(StateArBindings)}.{nameof(StateArBindings.MapCoreBindings)}", StateArBindings.MapCoreBindings),
         ($"{nameof(StateArBindings)}.{nameof(StateArBindings.MapBindings)}",
@@ -55,6 +56,7 @@ public sealed class VozStartScreenContext(VozStartScreenContextView view) : Cont
             LaunchConfigStandardBindings.MapCoreBindings),
         ($"{nameof(ARSDKManagerModuleBindings)}.{nameof(ARSDKManagerModuleBindings.MapCoreBindings)}", ARSDKManagerModuleBindings.MapCoreBindings),
         ($"{nameof(ARSDKManagerModuleBindings)}.{nameof(ARSDKManagerModuleBindings.MapBindings)}", ARSDKManagerModuleBindings.MapBindings),
+        ($"{nameof(ARDebugViewBindings)}.{nameof(ARDebugViewBindings.MapBindings)}", ARDebugViewBindings.MapBindings),
         ($"{nameof(ARNoteBindings)}.{nameof(ARNoteBindings.MapCoreBindings)}", ARNoteBindings.MapCoreBindings),
         // The adapter's views live here, beside the initialisation, which must share their context.
         ($"{nameof(ARFrameworkBindings)}.{nameof(ARFrameworkBindings.MapBindings)}", ARFrameworkBindings.MapBindings),

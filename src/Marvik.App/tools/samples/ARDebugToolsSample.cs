@@ -27,7 +27,7 @@ public static class ARDebugToolsSample
             bindingLists =
             [
                 ApplicationHandlerBindings.MapCoreBindings, ARNoteBindings.MapCoreBindings, ARSDKManagerModuleBindings.MapCoreBindings,
-                ARSDKManagerModuleBindings.MapBindings, CommonUtilityModuleBindings.MapCoreBindings, ARFrameworkBindings.MapBindings,
+                ARSDKManagerModuleBindings.MapBindings, ARDebugViewBindings.MapBindings, CommonUtilityModuleBindings.MapCoreBindings, ARFrameworkBindings.MapBindings,
                 ZelvoNativePluginsBinding.MapCoreBindings,
                 context => context.MediationBinder.Bind<ARRoomSampleView>().To<ARRoomSampleViewMediator>(),
             ],

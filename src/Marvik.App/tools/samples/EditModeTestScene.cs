@@ -21,7 +21,7 @@ public static class EditModeTestScene
         var context = scene.Add("Context");
         context.Add(new SampleContextView
         {
-            bindingLists = [ObjectManipulationBindings.MapCoreBindings, ObjectManipulationBindings.MapBindings],
+            bindingLists = [ObjectManipulationBindings.MapCoreBindings, ObjectManipulationBindings.MapBindings, EditModeTestBindings.MapBindings],
             launch = started => started.InjectionBinder.GetInstance<ManipulatedObjectModel>().SetCamera(Camera.Main),
         });
 

@@ -6,6 +6,7 @@ using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
 using Zelvo.LinkModule;
 using Zelvo.NativePluginsModule;
+using Zelvo.Room3D;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
 using Zelvo.sdkManager;
@@ -66,6 +67,7 @@ public static class ElementsScene
         context => StateArBindings.MapBindings(context, usePlaneTracking: false, useImageTracking: false),
         GoToPreviousPropertyBindings.MapBindings,
         PropertyViewBindings.MapCoreBindings,
+        Room3DPropertyBindings.MapCoreBindings,
         context =>
         {
             var injection = context.InjectionBinder;

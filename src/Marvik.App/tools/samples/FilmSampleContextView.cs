@@ -18,7 +18,7 @@ public sealed class FilmSampleContextView : ContextView
         protected override void MapBindings()
         {
             SampleStateMachine.MapBindings(this);
-            UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(this);
+            FilmButtonBindings.MapBindings(this);
         }
 
         protected override void Launch()

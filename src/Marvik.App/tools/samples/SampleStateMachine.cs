@@ -2,6 +2,7 @@ using Zelvo.Blending;
 using Zelvo.CommonUtilityModule;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.Room3D;
 using Zelvo.RoutingModule.Api;
 using Zelvo.RoutingModule.Impl;
 using Zelvo.sdkManager;
@@ -27,6 +28,7 @@ public static class SampleStateMachine
         StateArBindings.MapBindings(context, usePlaneTracking: false, useImageTracking: false);
         GoToPreviousPropertyBindings.MapBindings(context);
         PropertyViewBindings.MapCoreBindings(context);
+        Room3DPropertyBindings.MapCoreBindings(context);
         var injection = context.InjectionBinder;
         injection.Bind<ShowGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();
         injection.Bind<HideGoToSituationBeforeLastTriggerSignal>().ToSingleton().CrossContext();

@@ -2,6 +2,7 @@ using Marvik.Shell;
 using Zelvo.Blending;
 using Zelvo.InternationalisationModule.Runtime;
 using Zelvo.Ioc;
+using Zelvo.Room3D;
 using Zelvo.RoutingModule.Api;
 using Zelvo.Trellan;
 using Zelvo.UIModule;
@@ -62,6 +63,7 @@ public static class StartScreenPanelsScene
         yield return RoutingModuleBindings.MapRoutingConfiguration<MarvikRoutingConfig>;
         yield return UIModuleBindings.MapCoreBindings;
         yield return PropertyViewBindings.MapCoreBindings;
+        yield return Room3DPropertyBindings.MapCoreBindings;
         foreach (var (_, map) in VozStartScreenContext.Steps)
             yield return map;
     }

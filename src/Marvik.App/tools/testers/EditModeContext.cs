@@ -4,7 +4,7 @@ using Zelvo.ObjectManipulationModule.Api;
 
 namespace Zelvo.ObjectManipulationModule.Impl;
 
-/// <summary>The edit mode's own scene context: the app handler's lists and the edit mode's core and view lists.</summary>
+/// <summary>The edit mode's own scene context: the app handler's lists and the edit mode's core and view lists, and its test panel.</summary>
 public sealed class EditModeContext(EditModeContextView view) : Context(view)
 {
     protected override void MapBindings()
@@ -14,5 +14,6 @@ public sealed class EditModeContext(EditModeContextView view) : Context(view)
         ApplicationHandlerBindings.MapBindings(this);
         ObjectManipulationBindings.MapCoreBindings(this);
         ObjectManipulationBindings.MapBindings(this);
+        EditModeTestBindings.MapBindings(this);
     }
 }

@@ -5,7 +5,7 @@ namespace Marvik.App.Tests.State.Elements;
 
 public sealed class Room3DElementsModelTests : IDisposable
 {
-    readonly ElementWorld world = new(PropertyViewBindings.MapCoreBindings);
+    readonly ElementWorld world = new(Room3DPropertyBindings.MapCoreBindings);
 
     public void Dispose() => world.Dispose();
 

@@ -1,6 +1,5 @@
 using Zelvo.Ioc;
 using Zelvo.UpdateContentModule.Impl;
-using Zelvo.Voz;
 
 namespace Zelvo.UpdateContentModule.Api;
 
@@ -33,11 +32,4 @@ public static class UpdateContentModuleBindings
         mediationBinder.Bind<UpdateContentView>().To<UpdateContentViewMediator>();
         mediationBinder.Bind<ContainerAnimationView>().To<ContainerAnimationViewMediator>();
     }
-
-    /// <summary>The film button that plays a file of the content; a scene that has such buttons runs it.</summary>
-    public static void MapVozTriggerDownloadableFileViewBindings(Context context) =>
-        MapVozTriggerDownloadableFileViewBindings(context.CommandBinder, context.MediationBinder, context.InjectionBinder);
-
-    public static void MapVozTriggerDownloadableFileViewBindings(CommandBinder commandBinder, MediationBinder mediationBinder, InjectionBinder injectionBinder) =>
-        mediationBinder.Bind<VozTriggerFilmWithDownloadableFileView>().To<VozTriggerFilmWithDownloadableFileViewMediator>();
 }

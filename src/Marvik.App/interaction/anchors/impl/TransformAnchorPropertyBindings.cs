@@ -1,5 +1,4 @@
 using Zelvo.Ioc;
-using Zelvo.sdkManager;
 using Zelvo.TransformAnchorProperty.Api;
 
 namespace Zelvo.TransformAnchorProperty.Impl;
@@ -22,8 +21,4 @@ public static class TransformAnchorPropertyBindings
 
     public static void MapBindingsInElementContext(Context context) =>
         context.MediationBinder.Bind<TransformAnchorView>().To<TransformAnchorViewMediator>();
-
-    /// <summary>The publisher of the image targets' poses, in the image-tracking UI's context.</summary>
-    public static void MapBindingsForImageTrackingContext(Context context) =>
-        context.MediationBinder.Bind<ImageTargetsAnchorManagerView>().To<ImageTargetsAnchorManagerViewMediator>();
 }

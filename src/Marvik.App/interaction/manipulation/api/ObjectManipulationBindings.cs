@@ -53,7 +53,6 @@ public static class ObjectManipulationBindings
         context.MediationBinder.Bind<ObjectManipulationView>().To<ObjectManipulationViewMediator>();
         context.MediationBinder.Bind<UIActivateEditModeView>().To<UIActivateEditModeViewMediator>();
         context.MediationBinder.Bind<UIEditModeView>().To<UIEditModeViewMediator>();
-        context.MediationBinder.Bind<EditModeTestView>().To<EditModeTestViewMediator>();
     }
 
     static void Shared<T>(InjectionBinder injection) => injection.Bind<T>().ToSingleton().CrossContext();

@@ -1,12 +1,14 @@
 using Zelvo.ARTrackingProperty.Api;
 using Zelvo.Diagnostics;
 using Zelvo.Ioc;
-using Zelvo.Room3D;
 using Zelvo.TransformAnchorProperty.Impl;
 
 namespace Zelvo.Voz;
 
-/// <summary>Wires the property modules into the start-screen context and into the element context.</summary>
+/// <summary>
+/// Wires the property modules into the start-screen context and into the element context; the 3D room's property, a
+/// product's, is wired beside it by the contexts that run these lists.
+/// </summary>
 public static class PropertyViewBindings
 {
     public static void MapCoreBindings(Context context)
@@ -15,7 +17,6 @@ public static class PropertyViewBindings
         TransformAnchorPropertyBindings.MapCoreBindings(context);
         GoToPreviousPropertyBindings.MapCoreBindings(context);
         ARTrackingPropertyBindings.MapCoreBindings(context);
-        Room3DPropertyBindings.MapCoreBindings(context);
         MaterialPropertyViewBindings.MapCoreBindings(context);
     }
 
@@ -25,7 +26,6 @@ public static class PropertyViewBindings
         DebugBindingOrderViaPreprocessor.LogStaticMapBindings(nameof(PropertyViewBindings));
         GoToPreviousPropertyBindings.MapBindingsInElementContext(context);
         TransformAnchorPropertyBindings.MapBindingsInElementContext(context);
-        Room3DPropertyBindings.MapBindingsInElementContext(context);
         MaterialPropertyViewBindings.MapBindingsInElementContext(context);
     }
 }

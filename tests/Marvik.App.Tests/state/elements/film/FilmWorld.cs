@@ -15,7 +15,7 @@ sealed class FilmWorld : IDisposable
         Elements = new ElementWorld(context =>
         {
             context.InjectionBinder.Bind<AppContentModel>().ToSingleton().CrossContext();
-            UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(context);
+            FilmButtonBindings.MapBindings(context);
         });
         var events = new SceneObject("EventSystem");
         events.Add<EventSystem>();
