@@ -1,7 +1,6 @@
 using System.Globalization;
 using Xunit.Sdk;
 using Zelvo.Engine.UI;
-using Zelvo.Rendering;
 
 namespace Marvik.Testing;
 
@@ -17,9 +16,6 @@ public sealed class TestWorld : IDisposable
     const int Finger = 0;
     const int LongestListing = 60;
 
-    /// <summary>The shipped fonts, measured as the window draws them; shared by all worlds, as measuring is thread-safe.</summary>
-    static readonly Lazy<ITextShaper> shippedFonts = new(() => new SkiaTextShaper(new FontCache(Path.Combine(Repository.Assets, "resources", "fonts"))));
-
     /// <summary>Each gives the reason why a control cannot be worked now, or null. A tap on a locked control fails.</summary>
     static readonly Func<SceneObject, string?>[] lockChecks =
     [
@@ -30,21 +26,28 @@ public sealed class TestWorld : IDisposable
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("marvik-test-");
     bool disposed;
 
-    /// <param name="textShaper">Replaces the shipped fonts.</param>
+    /// <param name="textShaper">Replaces the fonts of <see cref="Drawing"/>.</param>
     public TestWorld(SceneCatalog? catalog = null, ScreenMetrics? screen = null, Func<ITextShaper>? textShaper = null)
     {
         Platform = new Platform()
             .Provide<ILogSink>(Log)
             .Provide(AppFolders.Below(Repository.Assets, data.FullName))
-            .Provide<IPictureCodec>(new SkiaPictureCodec())
             .Provide<IUrlOpener>(Urls);
 
-        Platform.Provide(textShaper?.Invoke() ?? shippedFonts.Value);
+        Drawing?.Invoke(Platform);
+        if (textShaper is not null)
+            Platform.Provide(textShaper());
 
         World = new World(Platform, catalog ?? new SceneCatalog());
         if (screen is not null)
             Screen.Metrics = screen;
     }
+
+    /// <summary>
+    /// Provides the picture codec and the text shaper of every world, where a test project plugs them in; without them a
+    /// world neither decodes pictures nor measures text, unless a test gives its own.
+    /// </summary>
+    public static Action<Platform>? Drawing { get; set; }
 
     public World World { get; }
 

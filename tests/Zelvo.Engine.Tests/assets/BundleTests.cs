@@ -6,6 +6,8 @@ public sealed class BundleTests : IDisposable
 {
     readonly TestWorld app = new();
 
+    public BundleTests() => app.Platform.Provide<IPictureCodec>(new PlainPngCodec());
+
     static readonly IEqualityComparer<Vector4> Close = EqualityComparer<Vector4>.Create((a, b) => Vector4.DistanceSquared(a, b) < 1e-8f);
 
     public void Dispose() => app.Dispose();
