@@ -1,4 +1,5 @@
 using SDL;
+using Zelvo.Rendering;
 using static SDL.SDL3;
 
 namespace Marvik.Desktop;
@@ -10,8 +11,8 @@ namespace Marvik.Desktop;
 /// </summary>
 sealed unsafe class DesktopWindow : IDisposable
 {
+    readonly GlWindow gl;
     readonly SDL_Window* window;
-    readonly SDL_GLContextState* context;
 
     // The window's size as last asked for; a different one comes from the user.
     (int Width, int Height) asked;
@@ -23,23 +24,18 @@ sealed unsafe class DesktopWindow : IDisposable
         // Touches arrive as touches and the mouse as the mouse; the host makes fingers of the mouse itself.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new HostException($"There is no display to open a window on: {SDL_GetError()}");
-
-        SetAttributes();
         Device = (width, height);
-        var room = Room(SDL_GetPrimaryDisplay(), borders: (0, 0));
-        (Scale, var windowWidth, var windowHeight) = WindowFit.Into(width, height, room.Width, room.Height);
-        asked = (windowWidth, windowHeight);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow(title, windowWidth, windowHeight, resizable ? flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE : flags);
-        if (window is null)
-            Fail($"No window with OpenGL 3.3 can be opened: {SDL_GetError()}");
+        var flags = SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (resizable ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE : 0);
+        try
+        {
+            gl = new GlWindow(title, FitPrimaryDisplay, flags);
+        }
+        catch (GlWindowException failure)
+        {
+            throw new HostException(failure.Message);
+        }
 
-        context = SDL_GL_CreateContext(window);
-        if (context is null || !SDL_GL_MakeCurrent(window, context))
-            Fail($"The display offers no OpenGL 3.3 core context: {SDL_GetError()}");
-
+        window = gl.Handle;
         Refresh();
 
         // Made for the whole display, before its borders were known and wherever it was put: placed within its room now.
@@ -78,14 +74,13 @@ sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
-    public nint ProcAddress(string name) => SDL_GL_GetProcAddress(name);
+    public nint ProcAddress(string name) => gl.ProcAddress(name);
 
     /// <summary>Reads the sizes again; the window may have changed since.</summary>
     public void Refresh()
     {
+        Pixels = gl.Pixels;
         int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
-        Pixels = (Math.Max(width, 1), Math.Max(height, 1));
         SDL_GetWindowSize(window, &width, &height);
         Points = (Math.Max(width, 1), Math.Max(height, 1));
         var scale = SDL_GetWindowDisplayScale(window);
@@ -139,22 +134,22 @@ sealed unsafe class DesktopWindow : IDisposable
         Refresh();
     }
 
-    public void SetVsync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+    public void SetVsync(bool on) => gl.SetVsync(on);
 
-    public void Swap() => SDL_GL_SwapWindow(window);
+    public void Swap() => gl.Swap();
 
     /// <summary>Typed text arrives as text events, for a page that takes keys.</summary>
     public void StartTextInput() => SDL_StartTextInput(window);
 
-    public void Dispose()
+    public void Dispose() => gl.Dispose();
+
+    /// <summary>The window's first size: the device's, scaled down where the primary display is too small for it.</summary>
+    (int Width, int Height) FitPrimaryDisplay()
     {
-        if (context is not null)
-            SDL_GL_DestroyContext(context);
-
-        if (window is not null)
-            SDL_DestroyWindow(window);
-
-        SDL_Quit();
+        var room = Room(SDL_GetPrimaryDisplay(), borders: (0, 0));
+        (Scale, var width, var height) = WindowFit.Into(Device.Width, Device.Height, room.Width, room.Height);
+        asked = (width, height);
+        return asked;
     }
 
     static (int Width, int Height) Room(SDL_DisplayID display, (int Width, int Height) borders)
@@ -179,24 +174,5 @@ sealed unsafe class DesktopWindow : IDisposable
         var inY = Math.Clamp(y, usable.y + top, Math.Max(usable.y + top, usable.y + usable.h - bottom - height));
         if ((inX, inY) != (x, y))
             SDL_SetWindowPosition(window, inX, inY);
-    }
-
-    static void SetAttributes()
-    {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-    }
-
-    void Fail(string message)
-    {
-        Dispose();
-        throw new HostException(message);
     }
 }

@@ -310,7 +310,7 @@ public sealed class StoveLookTests
     sealed class Drawn : IDisposable
     {
         const float Frame = 1 / 60f;
-        readonly GlContext gl = new();
+        readonly GlWindow gl = GlContext.Open();
         readonly FontCache fonts = new(Shipped.Fonts);
         readonly WorldRenderer renderer;
         readonly World world;

@@ -1,5 +1,3 @@
-using Zelvo.Rendering.Bench;
-
 namespace Zelvo.Rendering.Tests;
 
 /// <summary>

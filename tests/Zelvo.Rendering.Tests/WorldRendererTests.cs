@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Zelvo.Rendering.Bench;
 using Texture = Zelvo.Engine.Texture;
 using Zelvo.Engine.UI;
 

@@ -56,7 +56,7 @@ public static class FilmRenderer
 
     static IEnumerable<byte[]> Frames(string bundlePath, string fontsFolder)
     {
-        using var gl = new GlContext();
+        using var gl = GlContext.Open();
         using var fonts = new FontCache(fontsFolder);
         using var renderer = new WorldRenderer(gl.ProcAddress, fonts);
         var platform = new Platform().Provide<IPictureCodec>(new SkiaPictureCodec()).Provide<ILogSink>(new StandardErrorLog());

@@ -41,7 +41,7 @@ public static class GalleryRenderer
 
     static Texture Render(string contentFolder, GalleryShot shot, SkiaPictureCodec codec, string fontsFolder)
     {
-        using var gl = new GlContext();
+        using var gl = GlContext.Open();
         using var fonts = new FontCache(fontsFolder);
         using var renderer = new WorldRenderer(gl.ProcAddress, fonts);
         var platform = new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog());

@@ -15,7 +15,7 @@ public static class PreviewRenderer
     public static byte[] Render(string bundlePath, PreviewOptions options, string fontsFolder)
     {
         var codec = new SkiaPictureCodec();
-        using var gl = new GlContext();
+        using var gl = GlContext.Open();
         using var fonts = new FontCache(fontsFolder);
         using var renderer = new WorldRenderer(gl.ProcAddress, fonts);
         var platform = new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog());

@@ -23,7 +23,7 @@ public static class RoomProbe
     public static Texture Render(string roomBundle, string fontsFolder)
     {
         var codec = new SkiaPictureCodec();
-        using var gl = new GlContext();
+        using var gl = GlContext.Open();
         using var fonts = new FontCache(fontsFolder);
         using var renderer = new WorldRenderer(gl.ProcAddress, fonts);
         using var world = new World(new Platform().Provide<IPictureCodec>(codec).Provide<ILogSink>(new StandardErrorLog()), new SceneCatalog().Add("Probe", Daylight));

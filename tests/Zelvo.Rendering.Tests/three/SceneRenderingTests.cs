@@ -1,5 +1,3 @@
-using Zelvo.Rendering.Bench;
-
 namespace Zelvo.Rendering.Tests;
 
 /// <summary>One window and renderer for all 3D tests; each test brings its own world.</summary>
