@@ -1,0 +1,8 @@
+namespace Zelvo.Device.Tests;
+
+public sealed class BuildTests
+{
+    [Fact]
+    public void The_device_s_tests_take_no_drawing_library() =>
+        Assert.Empty(BuiltWith.Libraries(typeof(BuildTests).Assembly).Intersect(BuiltWith.Drawing));
+}
