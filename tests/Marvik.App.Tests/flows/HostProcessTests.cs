@@ -25,8 +25,7 @@ public sealed class HostProcessTests
 
             window.Signal(signal);
 
-            // The host's own bounds on ending its browser add up to some 20 s; a loaded machine stretches them.
-            Assert.True(SpinWait.SpinUntil(() => window.HasExited, TimeSpan.FromSeconds(60)), $"The host still runs after {signal}.\n{window.ErrorOutput}");
+            Assert.True(SpinWait.SpinUntil(() => window.HasExited, TimeSpan.FromSeconds(30)), $"The host still runs after {signal}.\n{window.ErrorOutput}");
             var left = started.Where(WindowDriver.IsRunning).ToDictionary(id => id, WindowDriver.CommandLine);
             foreach (var id in left.Keys)
                 WindowDriver.End(id);
