@@ -20,14 +20,13 @@ public sealed class RunScriptTests : IDisposable
 
         var record = Path.Combine(folder, "run");
         var sdk = Path.Combine(folder, "dotnet");
-        File.WriteAllText(sdk, $"""
+        FakeProgram.Write(sdk, $"""
             #!/bin/sh
             case "$1" in
               --list-sdks) echo '10.0.100 [/sdk]' ;;
               run) shift; printf '%s\n' "$@" > '{record}' ;;
             esac
             """);
-        File.SetUnixFileMode(sdk, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var start = new ProcessStartInfo("/bin/bash", [Path.Combine(Repository(), "run.sh"), .. line.Split(' ')])
         {
             RedirectStandardError = true,

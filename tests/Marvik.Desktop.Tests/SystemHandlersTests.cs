@@ -62,8 +62,7 @@ public sealed class SystemHandlersTests : IDisposable
         {
             var script = Path.Combine(folder, program);
             var record = Path.Combine(folder, program + ".args");
-            File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\0' \"$@\" > '{record}.part' && mv '{record}.part' '{record}'\n");
-            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            FakeProgram.Write(script, $"#!/bin/sh\nprintf '%s\\0' \"$@\" > '{record}.part' && mv '{record}.part' '{record}'\n");
         }
 
         // The scripts need the system's own tools, but the fakes come first.

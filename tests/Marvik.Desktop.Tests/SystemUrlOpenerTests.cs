@@ -88,8 +88,7 @@ public sealed class SystemUrlOpenerTests : IDisposable
     void Opener(string lines)
     {
         var opener = Path.Combine(folder, "xdg-open");
-        File.WriteAllText(opener, $"#!/bin/sh\n{lines}\n");
-        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        FakeProgram.Write(opener, $"#!/bin/sh\n{lines}\n");
         Environment.SetEnvironmentVariable("PATH", $"{folder}:/usr/bin:/bin");
     }
 }

@@ -420,8 +420,11 @@ public sealed class WindowDriver : IDisposable
             .FirstOrDefault()
             ?? throw new XunitException($"The desktop host is not built; there is no Marvik.Desktop.dll below {folder}.");
 
+        // A test run started in the background hands on SIGINT ignored, which the host, as any program, would keep; env
+        // starts it with the signal's default, as from a terminal, and then becomes the host itself.
         var apphost = Path.ChangeExtension(library, null);
-        return File.Exists(apphost) ? (apphost, switches) : ("dotnet", [library, .. switches]);
+        List<string> host = File.Exists(apphost) ? [apphost] : ["dotnet", library];
+        return ("env", ["--default-signal=INT", .. host, .. switches]);
     }
 
     string HostId => host.Id.ToString(CultureInfo.InvariantCulture);

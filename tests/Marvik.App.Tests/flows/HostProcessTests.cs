@@ -25,7 +25,7 @@ public sealed class HostProcessTests
 
             window.Signal(signal);
 
-            Assert.True(SpinWait.SpinUntil(() => window.HasExited, TimeSpan.FromSeconds(30)), $"The host still runs after {signal}.");
+            Assert.True(SpinWait.SpinUntil(() => window.HasExited, TimeSpan.FromSeconds(30)), $"The host still runs after {signal}.\n{window.ErrorOutput}");
             var left = started.Where(WindowDriver.IsRunning).ToDictionary(id => id, WindowDriver.CommandLine);
             foreach (var id in left.Keys)
                 WindowDriver.End(id);
