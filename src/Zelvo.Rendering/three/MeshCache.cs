@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Zelvo.Rendering;
@@ -153,11 +152,10 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         if (count > 0)
         {
             var stride = pending.Layout.Stride;
-            var vertices = ArrayPool<float>.Shared.Rent(count * stride);
-            Interleave(mesh, pending.Normals, pending.Layout, from, vertices.AsSpan(0, count * stride));
+            var vertices = new float[count * stride];
+            Interleave(mesh, pending.Normals, pending.Layout, from, vertices);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, entry.Vertices);
-            gl.BufferSubData<float>(BufferTargetARB.ArrayBuffer, from * stride * sizeof(float), vertices.AsSpan(0, count * stride));
-            ArrayPool<float>.Shared.Return(vertices);
+            gl.BufferSubData<float>(BufferTargetARB.ArrayBuffer, from * stride * sizeof(float), vertices);
         }
 
         var start = Math.Min(piece * IndicesAPiece, mesh.Indices.Length);
