@@ -13,6 +13,9 @@ sealed class ArRoomPainter(ILogSink log)
     /// <summary>The image's share of the window's width and height; read scaled up, it is a little soft, as a camera's is.</summary>
     const float Scale = 0.75f;
 
+    /// <summary>The long side at most, as a handset camera's preview has it: a large window would otherwise hold a picture of its own size on the card.</summary>
+    const int LongestSide = 1280;
+
     World? room;
     Camera? lens;
     Texture? image;
@@ -47,9 +50,17 @@ sealed class ArRoomPainter(ILogSink log)
         // Drawn on the graphics card and read there as the background: the picture never passes through main memory, so
         // its own pixels are a single placeholder one.
         image ??= new Texture(1, 1) { Filter = TextureFilter.Bilinear };
-        renderer.RenderCameraToCard(room, lens, image, Math.Max(1, (int)(width * Scale)), Math.Max(1, (int)(height * Scale)));
+        var (imageWidth, imageHeight) = ImageSize(width, height);
+        renderer.RenderCameraToCard(room, lens, image, imageWidth, imageHeight);
         app.Enter();
         service.CameraImage = image;
         painted = wanted;
+    }
+
+    /// <summary>The camera image's size for a window: its share of the window, shrunk further where its long side would pass <see cref="LongestSide"/>.</summary>
+    public static (int Width, int Height) ImageSize(int width, int height)
+    {
+        var scale = Math.Min(Scale, (float)LongestSide / Math.Max(1, Math.Max(width, height)));
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 }

@@ -59,8 +59,12 @@ sealed unsafe class Host
         var codec = new SkiaPictureCodec();
         var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
 
-        using var window = new DesktopWindow("Marvik", width, height, switches.Device.Resizable);
-        using var fonts = new FontCache(Path.Combine(folders.Resources, "fonts"));
+        // What needs no window is found meanwhile: making the window and its OpenGL context is the longest step of the start.
+        var found = Task.Run(() => new Surroundings(new FontCache(Path.Combine(folders.Resources, "fonts")), Machine.Describe(), ChromiumBrowser.Find(),
+            FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH"))));
+        using var window = Window(switches, width, height, found);
+        using var surroundings = found.GetAwaiter().GetResult();
+        var (fonts, browser) = (surroundings.Fonts, surroundings.Browser);
         using var renderer = Renderer(window, fonts);
         using var audio = new SdlAudioOutput();
         Host? host = null;
@@ -77,8 +81,7 @@ sealed unsafe class Host
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsPath));
 
-        platform.Provide(renderer.Device()).Provide(Machine.Describe());
-        using var browser = ChromiumBrowser.Find();
+        platform.Provide(renderer.Device()).Provide(surroundings.Machine);
         if (browser is not null)
         {
             platform.Provide<IWebBrowser>(browser);
@@ -87,7 +90,7 @@ sealed unsafe class Host
         else
             log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
 
-        if (FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH")) is { } films)
+        if (surroundings.Films is { } films)
             platform.Provide<IFilmDecoder>(films);
         else
             log.Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
@@ -115,6 +118,30 @@ sealed unsafe class Host
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         return Directory.Exists(assets) ? assets : throw new HostException($"The shipped assets are missing: there is no folder {assets}.");
+    }
+
+    /// <summary>The window. Without one, the missing window is the failure to report, and what was found meanwhile is let go once found.</summary>
+    static DesktopWindow Window(Switches switches, int width, int height, Task<Surroundings> found)
+    {
+        try
+        {
+            return new("Marvik", width, height, switches.Device.Resizable);
+        }
+        catch (HostException)
+        {
+            found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+    }
+
+    /// <summary>What the host finds round it that needs no window: the fonts, the machine, a browser and the film programs.</summary>
+    sealed record Surroundings(FontCache Fonts, DeviceInfo Machine, ChromiumBrowser? Browser, FfmpegFilmDecoder? Films) : IDisposable
+    {
+        public void Dispose()
+        {
+            Browser?.Dispose();
+            Fonts.Dispose();
+        }
     }
 
     static WorldRenderer Renderer(DesktopWindow window, FontCache fonts)

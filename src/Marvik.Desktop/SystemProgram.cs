@@ -34,6 +34,9 @@ static class SystemProgram
             // its own end is what counts, and its last words are waited for only a moment, and only when it failed.
             process.Exited += (_, _) =>
             {
+                // A program that ends at once may end before its output streams are taken after the start: the process is
+                // let go only once they are.
+                lastError.Task.Wait(LastWords);
                 using (process)
                 {
                     if (process.ExitCode == 0)

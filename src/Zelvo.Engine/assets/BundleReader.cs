@@ -395,43 +395,65 @@ static class BundleReader
 
     static MeshData MeshDataOf(Gltf.Mesh mesh, MeshPrimitive[] parts)
     {
-        List<Vector3> positions = [], normals = [];
-        List<Vector4> tangents = [], colors = [];
-        List<Vector2> uv = [], uv2 = [];
-        List<int> indices = [];
-        List<SubMesh> subMeshes = [];
-        var every = (Normal: true, Tangent: true, Uv: true, Uv2: true);
-        var anyColor = false;
-        foreach (var part in parts)
+        var where = $"mesh {mesh.LogicalIndex}";
+        var read = new Part[parts.Length];
+        var vertices = 0L;
+        for (var i = 0; i < parts.Length; i++)
         {
-            var start = positions.Count;
-            var where = $"mesh {mesh.LogicalIndex}";
-            var read = PartOf(part, where, mesh.LogicalIndex);
-            BundleCheck.Limit(start + (long)read.Positions.Length, MostVertices, "vertices");
-            positions.AddRange(read.Positions);
-            every.Normal &= Add(normals, read.Normals, same => same);
-            every.Tangent &= Add(tangents, read.Tangents, same => same);
-            every.Uv &= Add(uv, read.Uv, same => same);
-            every.Uv2 &= Add(uv2, read.Uv2, same => same);
-            anyColor |= read.Colors is not null;
-            colors.AddRange(read.Colors ?? (IEnumerable<Vector4>)Enumerable.Repeat(Vector4.One, read.Positions.Length));
-            subMeshes.Add(new(indices.Count, read.Indices.Count));
-            indices.AddRange(read.Indices.Select(index => start + index));
+            read[i] = PartOf(parts[i], where, mesh.LogicalIndex);
+            BundleCheck.Limit(vertices += read[i].Positions.Length, MostVertices, "vertices");
         }
 
-        if (!positions.All(Finite) || !normals.All(Finite) || !uv.All(point => float.IsFinite(point.X + point.Y)) || !uv2.All(point => float.IsFinite(point.X + point.Y))
-            || !colors.All(color => float.IsFinite(color.X + color.Y + color.Z + color.W)))
+        static bool FiniteUv(Vector2 point) => float.IsFinite(point.X + point.Y);
+        if (read.Any(part => !part.Positions.All(Finite) || !(part.Normals?.All(Finite) ?? true) || !(part.Uv?.All(FiniteUv) ?? true)
+            || !(part.Uv2?.All(FiniteUv) ?? true) || !(part.Colors?.All(color => float.IsFinite(color.X + color.Y + color.Z + color.W)) ?? true)))
             throw new InvalidDataException($"mesh {mesh.LogicalIndex} holds a value that is not a number");
 
-        return new([.. positions], [.. indices])
+        List<SubMesh> subMeshes = [];
+        var indices = new int[read.Sum(part => part.Indices.Count)];
+        var (start, at) = (0, 0);
+        foreach (var part in read)
         {
-            Normals = every.Normal ? [.. normals] : [],
-            Tangents = every.Tangent ? [.. tangents] : [],
-            Uv = every.Uv ? [.. uv] : [],
-            Uv2 = every.Uv2 ? [.. uv2] : [],
-            Colors = anyColor ? [.. colors] : [],
+            subMeshes.Add(new(at, part.Indices.Count));
+            foreach (var index in part.Indices)
+                indices[at++] = start + index;
+
+            start += part.Positions.Length;
+        }
+
+        return new(Joined(read, part => part.Positions)!, indices)
+        {
+            Normals = Joined(read, part => part.Normals) ?? [],
+            Tangents = Joined(read, part => part.Tangents) ?? [],
+            Uv = Joined(read, part => part.Uv) ?? [],
+            Uv2 = Joined(read, part => part.Uv2) ?? [],
+            Colors = read.Any(part => part.Colors is not null) ? Joined(read, part => part.Colors ?? [.. Enumerable.Repeat(Vector4.One, part.Positions.Length)])! : [],
             SubMeshes = subMeshes,
         };
+    }
+
+    /// <summary>
+    /// The parts' values one after another, made once at their full length; a single part's own; null when a part has none.
+    /// A heavy mesh is read in one or a few parts, and lists grown value by value held it twice over while it was read.
+    /// </summary>
+    static T[]? Joined<T>(Part[] parts, Func<Part, T[]?> values)
+    {
+        if (parts.Any(part => values(part) is null))
+            return null;
+
+        if (parts.Length == 1)
+            return values(parts[0]);
+
+        var joined = new T[parts.Sum(part => values(part)!.Length)];
+        var at = 0;
+        foreach (var part in parts)
+        {
+            var own = values(part)!;
+            own.CopyTo(joined, at);
+            at += own.Length;
+        }
+
+        return joined;
     }
 
     /// <summary>One part's vertices, mirrored, and its triangles over them; an attribute it lacks is null.</summary>
@@ -511,15 +533,6 @@ static class BundleReader
             throw new InvalidDataException($"the {name} of {where} has {accessor.Count} entries for {count} positions");
 
         return accessor;
-    }
-
-    /// <returns>Whether the part had the attribute.</returns>
-    static bool Add<T>(List<T> values, IList<T>? read, Func<T, T> convert)
-    {
-        if (read is not null)
-            values.AddRange(read.Select(convert));
-
-        return read is not null;
     }
 
     /// <summary>Adds the part's triangles, each turned the other way round, as mirroring asks.</summary>

@@ -109,7 +109,7 @@ public sealed class RectTransform : Transform
     private protected override Vector3 EffectiveScale => ScreenScale is { } scale ? new(scale) : LocalScale;
     private protected override bool IgnoresParent => ScreenScale is not null;
 
-    float? ScreenScale => Find<IScreenRect>()?.ScreenScale;
+    float? ScreenScale => SceneObject.ScreenRect?.ScreenScale;
     Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
     Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
     Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);

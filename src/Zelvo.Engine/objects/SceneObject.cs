@@ -45,6 +45,12 @@ public sealed partial class SceneObject : EngineObject
     public bool ActiveInHierarchy { get; private set; }
     public ReadOnlySpan<Component> Components => components.Items;
 
+    /// <summary>
+    /// The first component that ties the object's rectangle to the screen, kept as components come and go: every rectangle
+    /// asks for it again whenever some pose changed, which in a moving scene is every frame.
+    /// </summary>
+    internal IScreenRect? ScreenRect { get; private set; }
+
     /// <summary>The root of a template: it belongs to no scene and never wakes, but its copies do.</summary>
     public static SceneObject Template(string name, bool ui = false) => new(name, null, null, ui);
 
@@ -67,6 +73,13 @@ public sealed partial class SceneObject : EngineObject
 
         component.SceneObject = this;
         components.Add(component);
+        if (component is IScreenRect screenRect)
+        {
+            ScreenRect ??= screenRect;
+            // The rectangle now covers the screen: sizes and matrices kept for the last pose are stale.
+            World.PoseRevision++;
+        }
+
         component.Refresh();
         return component;
     }
@@ -84,7 +97,15 @@ public sealed partial class SceneObject : EngineObject
         RefreshActivity();
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        if (component is not IScreenRect)
+            return;
+
+        ScreenRect = Find<IScreenRect>();
+        World.PoseRevision++;
+    }
 
     internal void MoveRootTo(Scene? scene)
     {

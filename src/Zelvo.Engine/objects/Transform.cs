@@ -4,8 +4,9 @@ namespace Zelvo.Engine;
 public class Transform : Component
 {
     readonly List<Transform> children = [];
-    Matrix4x4 cachedLocalToWorld;
-    long cachedRevision;
+    Matrix4x4 cachedLocalToWorld, cachedWorldToLocal;
+    Quaternion cachedRotation;
+    long cachedRevision, cachedInverseRevision, cachedRotationRevision;
 
     internal Transform() { }
 
@@ -28,7 +29,15 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        get
+        {
+            // Kept like the matrix: a ray cast asks every graphic under the finger which way it faces.
+            if (cachedRotationRevision != SceneObject.World.PoseRevision)
+                (cachedRotation, cachedRotationRevision) = (Parent is null ? LocalRotation : Parent.Rotation * LocalRotation, SceneObject.World.PoseRevision);
+
+            return cachedRotation;
+        }
+
         set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Parent.Rotation.Inverted * value);
     }
 
@@ -75,7 +84,16 @@ public class Transform : Component
     }
 
     /// <summary>All zero for an object scaled to nothing.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (cachedInverseRevision != SceneObject.World.PoseRevision)
+                (cachedWorldToLocal, cachedInverseRevision) = (Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default, SceneObject.World.PoseRevision);
+
+            return cachedWorldToLocal;
+        }
+    }
 
     /// <summary>The position among the siblings; later ones are drawn on top.</summary>
     public int SiblingIndex

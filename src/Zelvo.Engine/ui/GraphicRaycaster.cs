@@ -12,17 +12,20 @@ public class GraphicRaycaster : Raycaster
     public Canvas Canvas => Get<Canvas>();
 
     /// <summary>The canvas's world camera, or the main camera when it has none; null on an overlay.</summary>
-    public override Camera? EventCamera => Canvas.IsOverlay ? null : Canvas.RootCanvas.WorldCamera ?? Camera.Main;
+    public override Camera? EventCamera => CameraOf(Canvas.RootCanvas);
 
     public override int SortOrderPriority => Canvas.IsOverlay ? Canvas.RootCanvas.SortingOrder : int.MinValue;
 
     public override void Raycast(Vector2 screenPoint, List<RaycastResult> results)
     {
-        var camera = EventCamera;
-        if (!Canvas.IsOverlay && camera is not { IsActiveAndEnabled: true })
+        // The root is found once: every touch asks, and each way up the tree searches every object's components.
+        var canvas = Canvas;
+        var root = canvas.RootCanvas;
+        var camera = CameraOf(root);
+        if (root.RenderMode != RenderMode.ScreenOverlay && camera is not { IsActiveAndEnabled: true })
             return;
 
-        UiDrawing.GraphicsInDrawingOrder(Canvas, graphics);
+        UiDrawing.GraphicsInDrawingOrder(canvas, graphics);
         for (var depth = graphics.Count - 1; depth >= 0; depth--)
         {
             var graphic = graphics[depth];
@@ -37,6 +40,8 @@ public class GraphicRaycaster : Raycaster
             }
         }
     }
+
+    static Camera? CameraOf(Canvas root) => root.RenderMode == RenderMode.ScreenOverlay ? null : root.WorldCamera ?? Camera.Main;
 
     /// <summary>Whether the point is inside the clips of the object's ancestors; an object's own clip is for its descendants.</summary>
     static bool InsideClips(SceneObject target, Vector2 screenPoint, Camera? camera)

@@ -6,11 +6,12 @@ namespace Zelvo.Rendering;
 /// The graphics card's copies of meshes: made on first draw, remade when the mesh's revision grows, and freed once the mesh is
 /// destroyed or has not been drawn for a while, so that meshes of an unloaded scene do not stay on the card. A large mesh
 /// goes up in pieces, each one piece of the frame's new work: under a cover a heavy model is spread over several frames.
+/// The card holds only the attributes that the mesh has: one it lacks is read as a constant (white, or zeros), and a
+/// second texture set it lacks reads the first.
 /// </summary>
 sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameBudget budget) : IDisposable
 {
     const int FramesKeptUnused = 180;
-    const int FloatsPerVertex = 18;
 
     /// <summary>The vertices of one piece of an upload, with three indices to each.</summary>
     internal const int VerticesAPiece = 1 << 15;
@@ -38,7 +39,10 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         entry.LastUsed = frame;
         gl.BindVertexArray(entry.VertexArray);
         if (entry.Revision == mesh.Revision)
+        {
+            SetMissing(entry.Layout);
             return true;
+        }
 
         clock.SetAside();
         var done = Upload(mesh, entry);
@@ -46,8 +50,9 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         if (!done)
             return false;
 
-        entry.Revision = mesh.Revision;
+        (entry.Revision, entry.Layout) = (mesh.Revision, entry.Pending!.Layout);
         entry.Pending = null;
+        SetMissing(entry.Layout);
         return true;
     }
 
@@ -84,9 +89,9 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         var (vertexCount, indexCount) = (mesh.Positions.Length, mesh.Indices.Length);
         if (entry.Pending is not { } pending || pending.Revision != mesh.Revision)
         {
-            entry.Pending = pending = new(mesh.Revision, mesh.Normals.Length == vertexCount ? mesh.Normals : SmoothNormals(mesh));
+            entry.Pending = pending = new(mesh.Revision, mesh.Normals.Length == vertexCount ? mesh.Normals : SmoothNormals(mesh), VertexLayout.Of(mesh));
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, entry.Vertices);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * FloatsPerVertex * sizeof(float)), null, BufferUsageARB.StaticDraw);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * pending.Layout.Stride * sizeof(float)), null, BufferUsageARB.StaticDraw);
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, entry.Indices);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(int)), null, BufferUsageARB.StaticDraw);
         }
@@ -100,15 +105,42 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
             UploadPiece(mesh, entry, pending);
         }
 
-        (uint Index, int Size, int Offset)[] attributes = [(0, 3, 0), (1, 3, 3), (2, 4, 6), (3, 2, 10), (4, 2, 12), (5, 4, 14)];
+        var layout = pending.Layout;
+        (uint Index, int Size, int Offset)[] attributes =
+            [(0, 3, 0), (1, 3, 3), (2, 4, layout.Tangent), (3, 2, layout.Uv), (4, 2, layout.Uv2), (5, 4, layout.Color)];
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, entry.Vertices);
         foreach (var (index, size, offset) in attributes)
         {
+            if (offset < 0)
+            {
+                gl.DisableVertexAttribArray(index);
+                continue;
+            }
+
             gl.EnableVertexAttribArray(index);
-            gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, FloatsPerVertex * sizeof(float), (void*)(offset * sizeof(float)));
+            gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, (uint)(layout.Stride * sizeof(float)), (void*)(offset * sizeof(float)));
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The constants that stand for the attributes the mesh lacks, as they were uploaded before: a constant is the context's,
+    /// not the vertex array's, so it is set at every bind.
+    /// </summary>
+    void SetMissing(VertexLayout layout)
+    {
+        if (layout.Tangent < 0)
+            gl.VertexAttrib4(2, 0f, 0f, 0f, 0f);
+
+        if (layout.Uv < 0)
+            gl.VertexAttrib2(3, 0f, 0f);
+
+        if (layout.Uv2 < 0)
+            gl.VertexAttrib2(4, 0f, 0f);
+
+        if (layout.Color < 0)
+            gl.VertexAttrib4(5, 1f, 1f, 1f, 1f);
     }
 
     /// <summary>The next range of vertices and of indices; a mesh of more indices than three a vertex has pieces of indices alone at the end.</summary>
@@ -119,9 +151,11 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         var count = Math.Min(VerticesAPiece, mesh.Positions.Length - from);
         if (count > 0)
         {
-            var vertices = Interleave(mesh, pending.Normals, from, count);
+            var stride = pending.Layout.Stride;
+            var vertices = new float[count * stride];
+            Interleave(mesh, pending.Normals, pending.Layout, from, vertices);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, entry.Vertices);
-            gl.BufferSubData<float>(BufferTargetARB.ArrayBuffer, from * FloatsPerVertex * sizeof(float), vertices);
+            gl.BufferSubData<float>(BufferTargetARB.ArrayBuffer, from * stride * sizeof(float), vertices);
         }
 
         var start = Math.Min(piece * IndicesAPiece, mesh.Indices.Length);
@@ -133,34 +167,27 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, start * sizeof(int), indices);
     }
 
-    /// <summary>
-    /// Position, normal, tangent, uv, uv2, colour of <paramref name="count"/> vertices from <paramref name="from"/>; lists
-    /// that the mesh leaves empty become white or zeros.
-    /// </summary>
-    static float[] Interleave(Mesh mesh, Vector3[] normals, int from, int count)
+    /// <summary>The vertices from <paramref name="from"/> that fill <paramref name="data"/>, laid out as the layout says.</summary>
+    static void Interleave(Mesh mesh, Vector3[] normals, VertexLayout layout, int from, Span<float> data)
     {
-        var all = mesh.Positions.Length;
-        var data = new float[count * FloatsPerVertex];
-        for (var at = 0; at < count; at++)
+        for (var at = 0; at * layout.Stride < data.Length; at++)
         {
             var i = from + at;
-            var span = data.AsSpan(at * FloatsPerVertex, FloatsPerVertex);
+            var span = data.Slice(at * layout.Stride, layout.Stride);
             mesh.Positions[i].CopyTo(span);
             normals[i].CopyTo(span[3..]);
-            if (mesh.Tangents.Length == all)
-                mesh.Tangents[i].CopyTo(span[6..]);
+            if (layout.Tangent >= 0)
+                mesh.Tangents[i].CopyTo(span[layout.Tangent..]);
 
-            if (mesh.Uv.Length == all)
-                mesh.Uv[i].CopyTo(span[10..]);
+            if (layout.Uv >= 0)
+                mesh.Uv[i].CopyTo(span[layout.Uv..]);
 
-            var second = mesh.Uv2.Length == all ? mesh.Uv2 : mesh.Uv;
-            if (second.Length == all)
-                second[i].CopyTo(span[12..]);
+            if (layout.Uv2 > layout.Uv)
+                mesh.Uv2[i].CopyTo(span[layout.Uv2..]);
 
-            (mesh.Colors.Length == all ? mesh.Colors[i] : Vector4.One).CopyTo(span[14..]);
+            if (layout.Color >= 0)
+                mesh.Colors[i].CopyTo(span[layout.Color..]);
         }
-
-        return data;
     }
 
     /// <summary>Area-weighted face normals, for meshes that come without any.</summary>
@@ -196,15 +223,44 @@ sealed unsafe class MeshCache(GL gl, GpuObjects objects, PassClock clock, FrameB
         public uint Indices => indices;
         public int Revision { get; set; } = -1;
         public long LastUsed { get; set; }
+        public VertexLayout Layout { get; set; }
 
         /// <summary>The upload under way, of the mesh's revision then.</summary>
         public Pending? Pending { get; set; }
     }
 
-    sealed class Pending(int revision, Vector3[] normals)
+    sealed class Pending(int revision, Vector3[] normals, VertexLayout layout)
     {
         public int Revision => revision;
         public Vector3[] Normals => normals;
+        public VertexLayout Layout => layout;
         public int Pieces { get; set; }
+    }
+}
+
+/// <summary>
+/// Where each attribute of a vertex starts, in floats after position (0) and normal (3), and the floats a vertex takes; -1
+/// for an attribute the mesh lacks. A second texture set that the mesh lacks shares the first one's place.
+/// </summary>
+readonly record struct VertexLayout(int Stride, int Tangent, int Uv, int Uv2, int Color)
+{
+    public static VertexLayout Of(Mesh mesh)
+    {
+        var all = mesh.Positions.Length;
+        var stride = 6;
+        int Take(bool has, int floats)
+        {
+            if (!has)
+                return -1;
+
+            stride += floats;
+            return stride - floats;
+        }
+
+        var tangent = Take(mesh.Tangents.Length == all, 4);
+        var uv = Take(mesh.Uv.Length == all, 2);
+        var uv2 = mesh.Uv2.Length == all ? Take(true, 2) : uv;
+        var color = Take(mesh.Colors.Length == all, 4);
+        return new(stride, tangent, uv, uv2, color);
     }
 }

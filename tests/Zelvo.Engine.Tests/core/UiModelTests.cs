@@ -83,4 +83,18 @@ public sealed class UiModelTests : IDisposable
         Assert.Equal(new Vector2(412, 892), canvas.RectTransform.Size);
         Assert.Equal(new Vector3(412, 892, 0), canvas.RectTransform.WorldCorners[2]);
     }
+
+    [Fact]
+    public void An_object_fills_the_screen_while_a_root_canvas_is_on_it_and_keeps_its_own_size_before_and_after()
+    {
+        var board = new SceneObject("Board", ui: true);
+        board.RectTransform.SizeDelta = new(300, 200);
+        Assert.Equal(new Vector2(300, 200), board.RectTransform.Size);
+
+        var own = board.Add<Canvas>();
+        Assert.Equal(new Vector2(1280, 800), board.RectTransform.Size);
+
+        own.DestroyNow();
+        Assert.Equal(new Vector2(300, 200), board.RectTransform.Size);
+    }
 }
