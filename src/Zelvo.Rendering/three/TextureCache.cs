@@ -142,7 +142,35 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)WrapMode(texture.Wrap.U));
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)WrapMode(texture.Wrap.V));
+        // A floor seen towards the horizon is squeezed along one direction only: more samples along it keep it sharp there.
+        if (minify == TextureMinFilter.LinearMipmapLinear && MaxAnisotropy > 1)
+            gl.TexParameter(TextureTarget.Texture2D, MaxAnisotropyName, MathF.Min(MaxAnisotropy, Anisotropy));
+
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+    }
+
+    // Each doubling costs a software renderer a frame's tenth or more where the floor fills the picture; two samples
+    // take the worst streaks off it towards the horizon.
+    const float Anisotropy = 2;
+    const TextureParameterName MaxAnisotropyName = (TextureParameterName)0x84FE;
+
+    /// <summary>The most samples a read may take along a squeezed direction; 1 where the driver offers no such filtering.</summary>
+    float MaxAnisotropy => maxAnisotropy ??= AnisotropyLimit();
+
+    float? maxAnisotropy;
+
+    float AnisotropyLimit()
+    {
+        const GLEnum Limit = (GLEnum)0x84FF;
+        var extensions = gl.GetInteger(GLEnum.NumExtensions);
+        for (var i = 0u; i < extensions; i++)
+        {
+            var name = Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i));
+            if (name is "GL_EXT_texture_filter_anisotropic" or "GL_ARB_texture_filter_anisotropic")
+                return gl.GetFloat(Limit);
+        }
+
+        return 1;
     }
 
     static TextureWrapMode WrapMode(TextureWrap wrap) => wrap switch

@@ -269,7 +269,8 @@ public partial class SceneRenderingTests(GlFixture gl)
 
         var frame = Render(world);
         var grey = At(frame, world.Screen(new(0, 0, -0.25f)));
-        Assert.InRange(grey.R, 0.48f, 0.52f);
+        // The curve's toe takes 0.04 off a mid grey's linear 0.21.
+        Assert.InRange(grey.R, 0.44f, 0.48f);
         Assert.InRange(grey.G - grey.R, -0.01f, 0.01f);
         Assert.InRange(grey.B - grey.R, -0.01f, 0.01f);
         Assert.Equal(Backdrop, At(frame, new(2, 2)));

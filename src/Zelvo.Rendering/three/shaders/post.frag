@@ -1,4 +1,4 @@
-// From the linear frame to the screen: exposure, a tone curve that keeps hues, an edge filter (EDGE_FILTER), sRGB, dither.
+// From the linear frame to the screen: exposure, a neutral tone curve with a toe, an edge filter (EDGE_FILTER), sRGB, dither.
 // The filter costs most of the pass, and most pixels lie on no edge. So where the target has depth, a first pass without
 // the filter (EDGE_MARK) sets the depth of the pixels on an edge to the near plane and of all others to the far one, and
 // the filter's pass, drawn in between and tested against it, is run for the edges alone.
@@ -17,16 +17,25 @@ uniform sampler2D uBackgroundMap;
 
 out vec4 fragColor;
 
-const float Knee = 0.8;
+// The neutral curve made for product pictures: a small toe takes the lift of stray light out of the blacks, base colours
+// keep their hue and value up to the shoulder, and above it the brightest channel rolls off towards 1 while the others
+// are drawn towards white, as film does with a highlight.
+const float StartCompression = 0.8 - 0.04;
+const float Desaturation = 0.15;
 
-// Identity up to the knee; above it the brightest channel rolls off towards 1 and the others keep their ratio to it.
 vec3 ToneCurve(vec3 c)
 {
-    float peak = max(max(c.r, c.g), c.b);
-    if (peak <= Knee)
+    float x = min(c.r, min(c.g, c.b));
+    float offset = x < 0.08 ? x - 6.25 * x * x : 0.04;
+    c -= offset;
+    float peak = max(c.r, max(c.g, c.b));
+    if (peak < StartCompression)
         return c;
-    float mapped = Knee + (1.0 - Knee) * (1.0 - exp(-(peak - Knee) / (1.0 - Knee)));
-    return c * (mapped / peak);
+    const float d = 1.0 - StartCompression;
+    float mapped = 1.0 - d * d / (peak + d - StartCompression);
+    c *= mapped / peak;
+    float g = 1.0 - 1.0 / (Desaturation * (peak - mapped) + 1.0);
+    return mix(c, vec3(mapped), g);
 }
 
 // sRGB from linear within a fraction of a step: three square roots cost far less than a power on a software renderer.
