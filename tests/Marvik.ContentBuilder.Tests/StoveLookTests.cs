@@ -49,9 +49,10 @@ public sealed class StoveLookTests
             scene.OnlyTheFire();
             var lit = scene.Render();
             scene.Paint(Drawn.IsOutside, Green);
-            var outside = scene.Render();
+            var outside = scene.RenderUnsmoothed();
 
-            // Only the outside well clear of its edges: through the crack round a door the lit firebox shows.
+            // Only the outside well clear of its edges: through the crack round a door the lit firebox shows. The mask is
+            // drawn without the edge filter, which would blend paint and gap into pixels that pass for paint.
             var (brightest, seen) = (0, 0);
             foreach (var i in Painted(outside, rim: 3))
                 (brightest, seen) = (Math.Max(brightest, lit.Pixels[i] + lit.Pixels[i + 1] + lit.Pixels[i + 2]), seen + 1);
@@ -337,6 +338,21 @@ public sealed class StoveLookTests
         public StoveDesign Design { get; }
 
         public Texture Render() => renderer.RenderCamera(world, camera, Size, Size);
+
+        /// <summary>The picture with no edge smoothed, each pixel showing one part alone.</summary>
+        public Texture RenderUnsmoothed()
+        {
+            var smoothed = renderer.Options;
+            renderer.Options = smoothed with { Antialiasing = Antialiasing.None };
+            try
+            {
+                return Render();
+            }
+            finally
+            {
+                renderer.Options = smoothed;
+            }
+        }
 
         /// <summary>The paper floor under the stove, which takes its shadow.</summary>
         public SceneObject Floor => MeshRenderer.All.ToArray().Single(part => part.SceneObject.Name == "Floor").SceneObject;
