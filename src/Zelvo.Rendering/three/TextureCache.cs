@@ -1,3 +1,4 @@
+using Silk.NET.Core.Native;
 using Silk.NET.OpenGL;
 using Texture = Zelvo.Engine.Texture;
 
@@ -149,12 +150,15 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
     }
 
-    // Each doubling costs a software renderer a frame's tenth or more where the floor fills the picture; two samples
-    // take the worst streaks off it towards the horizon.
+    // Where the graphics card filters, two samples take the worst streaks off a floor towards the horizon at little cost.
     const float Anisotropy = 2;
     const TextureParameterName MaxAnisotropyName = (TextureParameterName)0x84FE;
 
-    /// <summary>The most samples a read may take along a squeezed direction; 1 where the driver offers no such filtering.</summary>
+    /// <summary>
+    /// The most samples a read may take along a squeezed direction; 1 where the driver offers no such filtering, or where
+    /// it draws on the processor: there every textured read of every lit pixel pays for each sample, about a quarter of the
+    /// room's frame at two.
+    /// </summary>
     float MaxAnisotropy => maxAnisotropy ??= AnisotropyLimit();
 
     float? maxAnisotropy;
@@ -162,16 +166,24 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
     float AnisotropyLimit()
     {
         const GLEnum Limit = (GLEnum)0x84FF;
+        if (DrawsOnTheProcessor(SilkMarshal.PtrToString((nint)gl.GetString(StringName.Renderer)) ?? ""))
+            return 1;
+
         var extensions = gl.GetInteger(GLEnum.NumExtensions);
         for (var i = 0u; i < extensions; i++)
         {
-            var name = Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i));
+            var name = SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i));
             if (name is "GL_EXT_texture_filter_anisotropic" or "GL_ARB_texture_filter_anisotropic")
                 return gl.GetFloat(Limit);
         }
 
         return 1;
     }
+
+    /// <summary>Whether the driver that names itself so is a software renderer.</summary>
+    static bool DrawsOnTheProcessor(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
 
     static TextureWrapMode WrapMode(TextureWrap wrap) => wrap switch
     {
