@@ -97,6 +97,42 @@ public sealed class StoveLookTests
         }
     }
 
+    public static TheoryData<string, string> StovesAndFinishes()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var design in StoveCatalog.Designs)
+        {
+            foreach (var finish in design.Finishes(new StoveMaterials()))
+                cases.Add(design.Name, finish.Name);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(StovesAndFinishes))]
+    public void In_neutral_light_the_stove_shows_its_finish_as_its_swatch_does(string name, string finish)
+    {
+        var worn = StoveCatalog.Designs.Single(each => each.Name == name).Finishes(new StoveMaterials()).Single(each => each.Name == finish);
+        using var scene = new Drawn(name, fire: false, finish: worn.Swaps[0].To.Name);
+        scene.InNeutralLight();
+        var picture = scene.Render();
+        scene.Paint(part => part.SharedMaterials.Any(material => material.Name == worn.Swaps[0].To.Name), Green);
+        var where = Painted(scene.RenderUnsmoothed(), rim: 2).ToArray();
+        Assert.True(where.Length > Size * Size / 50, $"Too little of {name} wears '{finish}'.");
+
+        // The median of each channel: the rounded edges, seen aslant, mirror the white round them and are no face.
+        float Median(int channel) => where.Select(i => (float)picture.Pixels[i + channel]).Order().ElementAt(where.Length / 2);
+        var shown = new Vector3(Median(0), Median(1), Median(2));
+        var swatch = new Vector3(worn.Chip.R, worn.Chip.G, worn.Chip.B) * 255;
+        // Each channel within a tenth of the swatch's, for the grain of a picture and the shading of a face not square to
+        // the eye, and 18 steps more, for the tone curve's toe, which takes up to 0.04 of linear light off the darkest
+        // finishes: a black lifted by its own mirroring, or a colour worn too light or too dark, lies well beyond.
+        var off = Vector3.Abs(shown - swatch);
+        var allowed = swatch * 0.1f + new Vector3(18);
+        Assert.True(off.X <= allowed.X && off.Y <= allowed.Y && off.Z <= allowed.Z, $"{name} in '{finish}' shows {shown} where its swatch shows {swatch}.");
+    }
+
     [Theory]
     [MemberData(nameof(Stoves))]
     public void Lit_every_flame_rises_from_the_logs_and_every_spark_stays_in_the_firebox(string name)
@@ -319,7 +355,7 @@ public sealed class StoveLookTests
         readonly SceneObject stove;
         readonly Camera camera;
 
-        public Drawn(string name, bool fire, float angle = 0)
+        public Drawn(string name, bool fire, float angle = 0, string? finish = null)
         {
             Design = StoveCatalog.Designs.Single(each => each.Name == name);
             renderer = new(gl.ProcAddress, fonts);
@@ -330,7 +366,7 @@ public sealed class StoveLookTests
             world.Step(Frame);
             var built = StoveCatalog.Build(Design, Shipped.Fonts);
             File.WriteAllBytes(path, GlbWriter.Write(built.Template, built.Finishes, codec, [built.Drawing], [built.Sound]));
-            stove = PreviewRenderer.Place(world, path, new PreviewOptions(angle, Fire: fire));
+            stove = PreviewRenderer.Place(world, path, new PreviewOptions(angle, finish, Fire: fire));
             camera = PreviewRenderer.Aim(stove, angle, 1);
             world.Step(Frame);
         }
@@ -443,6 +479,22 @@ public sealed class StoveLookTests
 
             (RenderSettings.AmbientIntensity, RenderSettings.ReflectionIntensity) = (0, 0);
             camera.BackgroundColor = Color.Black;
+        }
+
+        /// <summary>
+        /// Puts out every light and sets the stove in surroundings of even white, of radiance 1 all round: a face that does not
+        /// mirror shows its own colour, and the glaze's faint reflection of white makes up for about what the tone curve's toe
+        /// takes off.
+        /// </summary>
+        public void InNeutralLight()
+        {
+            foreach (var light in Light.All.ToArray())
+                light.Enabled = false;
+
+            RenderSettings.Environment = new Texture(1, 1, [255, 255, 255, 255]);
+            (RenderSettings.AmbientMode, RenderSettings.AmbientIntensity, RenderSettings.ReflectionIntensity) = (AmbientMode.Skybox, 1, 1);
+            camera.BackgroundColor = Color.Black;
+            world.Step(Frame);
         }
 
         /// <summary>Makes every part that <paramref name="which"/> names glow in one colour, drawn as its own faces are, so that the picture shows where it shows.</summary>
