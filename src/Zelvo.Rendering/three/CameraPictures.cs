@@ -9,15 +9,7 @@ namespace Zelvo.Rendering;
 /// </summary>
 sealed unsafe class CameraPictures(GL gl, GpuObjects objects, SceneRenderer scene) : IDisposable
 {
-    // Frames after which a picture drawn for other cameras to read, unasked for, gives its frame's memory back.
-    const int CardFramesKeptUnused = 180;
-
     RenderTarget? picture;
-
-    // Pictures drawn on the card for other cameras to read have their own size, so neither they nor the frame are remade
-    // when both are drawn in turn.
-    RenderTarget? cardFrame;
-    int framesWithoutCard;
 
     /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
     public Texture RenderToTexture(Camera camera, int width, int height)
@@ -37,55 +29,31 @@ sealed unsafe class CameraPictures(GL gl, GpuObjects objects, SceneRenderer scen
     }
 
     /// <summary>
-    /// One camera's view into <paramref name="target"/> on the graphics card for other
-    /// cameras to read; its pixels in main memory stay as they are and are never uploaded.
+    /// One camera's view into <paramref name="target"/> on the graphics card for other cameras to read as their background;
+    /// its pixels in main memory stay as they are and are never uploaded. The picture is left in linear light, unfinished:
+    /// the finishing pass of the camera that reads it tones and smooths it with its own frame, once.
     /// </summary>
     public void RenderToCard(Camera camera, Texture target, int width, int height)
     {
         scene.Budget.Begin(Screen.Covered);
         scene.Clock.BeginAhead();
         // Drawn as the screen's frame is, so that a camera's picture on the card shows what its read-back picture would.
-        if (cardFrame is not null && cardFrame.Samples != scene.Options.Samples)
-            ReleaseCardFrame();
-
-        cardFrame ??= scene.Frame3D(scene.Options);
-        framesWithoutCard = 0;
-        scene.DrawAlone(camera, cardFrame, width, height);
-        var card = scene.Textures.DrawnOnCard(target, width, height);
-        scene.Finish(cardFrame, card.Framebuffer, width, height, camera);
+        var card = scene.Textures.DrawnOnCard(target, width, height, scene.Options.Samples);
+        scene.DrawAlone(camera, card, width, height);
+        card.Readable(width, height);
         scene.Clock.Ahead("card");
         // Whoever compares frames by what they show learns that the picture changed.
         target.MarkChanged();
     }
 
-    /// <summary>Lets go at once of what <see cref="RenderToCard"/> into the target holds: the picture, its frame and the world's shadow maps.</summary>
+    /// <summary>Lets go at once of what <see cref="RenderToCard"/> into the target holds: the picture and the world's shadow maps.</summary>
     public void ReleaseCard(World world, Texture target)
     {
         scene.Textures.ForgetDrawn(target);
         scene.ForgetLighting(world);
-        ReleaseCardFrame();
     }
 
-    /// <summary>Counts a frame of the screen; gives the card frame's memory back once it has gone unused long enough.</summary>
-    public void ReleaseUnusedCardFrame()
-    {
-        if (cardFrame is null || ++framesWithoutCard <= CardFramesKeptUnused)
-            return;
-
-        ReleaseCardFrame();
-    }
-
-    void ReleaseCardFrame()
-    {
-        cardFrame?.Dispose();
-        cardFrame = null;
-    }
-
-    public void Dispose()
-    {
-        picture?.Dispose();
-        cardFrame?.Dispose();
-    }
+    public void Dispose() => picture?.Dispose();
 
     static byte[] FlipRows(byte[] pixels, int stride)
     {

@@ -55,15 +55,12 @@ sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, Fr
     /// <summary>Names the background picture, if any, for the finishing programs; returns its name on the card.</summary>
     uint SetFinishingDefines(Texture? backgroundPicture)
     {
-        // A background picture is already as the screen shows it, so it is read without conversion.
+        // A background picture is already as the screen shows it, so it is read without conversion; one drawn on the card
+        // is another camera's frame in linear light, toned here with this one's.
         var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
         postDefines.Clear();
         if (backgroundMap != 0)
-            postDefines.Add("BACKGROUND_MAP");
-
-        // A picture drawn on the card keeps OpenGL's rows, from the bottom.
-        if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
-            postDefines.Add("BACKGROUND_FROM_BOTTOM");
+            postDefines.Add(drawing.Textures.IsDrawnOnCard(backgroundPicture!) ? "BACKGROUND_LINEAR" : "BACKGROUND_MAP");
 
         return backgroundMap;
     }

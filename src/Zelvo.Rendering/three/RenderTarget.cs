@@ -13,6 +13,9 @@ sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat forma
     /// <summary>The colour picture to read from; 0 when multisampled.</summary>
     public uint Texture { get; private set; }
 
+    /// <summary>The colour picture that programs read: this one's, or, when multisampled, the one <see cref="Readable"/> last resolved into.</summary>
+    public uint ReadableTexture => samples <= 1 ? Texture : resolved?.Texture ?? 0;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int Samples => samples;

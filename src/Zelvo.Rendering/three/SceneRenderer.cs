@@ -88,7 +88,6 @@ sealed class SceneRenderer : IDisposable
     public bool Render(uint target, int width, int height)
     {
         budget.Begin(Screen.Covered);
-        Pictures.ReleaseUnusedCardFrame();
         CollectCameras();
         if (cameras.Count == 0)
         {

@@ -28,7 +28,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         if (drawn.TryGetValue(texture, out var target))
         {
             drawnLastUsed[texture] = frame;
-            return target.Texture;
+            return target.ReadableTexture;
         }
 
         if (texture.Pixels.Length == 0)
@@ -58,14 +58,17 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
     public bool IsDrawnOnCard(Texture texture) => drawn.ContainsKey(texture);
 
     /// <summary>
-    /// The framebuffer, of the given size, whose colour picture stands for the texture from now on: whatever is drawn into
-    /// it is what readers of the texture get, and the texture's own pixels are never uploaded.
+    /// The 3D frame, of the given size and samples a pixel, whose colour picture stands for the texture from now on, in
+    /// linear light with its coverage: a camera reads it as its background and tones it with its own frame. The texture's
+    /// own pixels are never uploaded.
     /// </summary>
-    public RenderTarget DrawnOnCard(Texture texture, int width, int height)
+    public RenderTarget DrawnOnCard(Texture texture, int width, int height, int samples)
     {
-        // Depth lets the finishing pass smooth the picture's edges alone.
-        if (!drawn.TryGetValue(texture, out var target))
-            drawn[texture] = target = new(gl, objects, InternalFormat.Rgba8, depth: true);
+        if (drawn.TryGetValue(texture, out var target) && target.Samples != samples)
+            ForgetDrawn(texture);
+
+        if (!drawn.TryGetValue(texture, out target))
+            drawn[texture] = target = new(gl, objects, RenderOptions.FrameFormat, depth: true, samples);
 
         drawnLastUsed[texture] = frame;
         target.Bind(width, height);

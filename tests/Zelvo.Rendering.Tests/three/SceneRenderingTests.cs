@@ -437,6 +437,8 @@ public partial class SceneRenderingTests(GlFixture gl)
 
             Assert.Contains("card opaque", shown);
             Assert.Contains("opaque", shown);
+            // The view on the card is toned and smoothed once, by the finishing pass of the frame that shows it.
+            Assert.DoesNotContain("card post", shown);
             Assert.DoesNotContain(later, pass => pass.StartsWith("card ", StringComparison.Ordinal));
         }
         finally
