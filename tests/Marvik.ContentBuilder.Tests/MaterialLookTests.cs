@@ -75,11 +75,7 @@ public sealed class MaterialLookTests
     [Fact]
     public void Glossy_enamel_catches_a_bright_highlight_over_its_deep_colour()
     {
-        using var room = new LivingRoomView();
-        room.Part(Solids.Cylinder(0.3f, 0.9f, 0.02f, 48).ToMesh("Body"), Materials.EnamelRed, new(0, 0.1f, 0));
-        var picture = room.Render();
-
-        var (body, brightest) = room.Spread(picture, new(0, 0.55f, 0.3f));
+        var (body, brightest) = OnACylinder(Materials.EnamelRed);
         Assert.True(body.R > body.G + 15, $"The enamel's body shows as {body}, not red.");
         Assert.True(brightest > 225, $"The enamel's brightest point is {brightest} of 255: no highlight.");
     }
@@ -87,13 +83,17 @@ public sealed class MaterialLookTests
     [Fact]
     public void Brushed_steel_reads_as_silver()
     {
-        using var room = new LivingRoomView();
-        room.Part(Solids.Cylinder(0.3f, 0.9f, 0.02f, 48).ToMesh("Body"), Materials.BrushedFinish, new(0, 0.1f, 0));
-        var picture = room.Render();
-
-        var (body, brightest) = room.Spread(picture, new(0, 0.55f, 0.3f));
+        var (body, brightest) = OnACylinder(Materials.BrushedFinish);
         Assert.True(Math.Abs(body.R - body.B) <= 4, $"Brushed steel shows as {body}: tinted, not silver.");
         Assert.True(brightest > 200, $"Brushed steel's brightest streak is {brightest} of 255: it reads as plaster.");
+    }
+
+    /// <summary>A standing cylinder of the material, seen across its middle: the median colour and the brightest channel.</summary>
+    static ((int R, int G, int B) Body, int Brightest) OnACylinder(Material material)
+    {
+        using var room = new LivingRoomView();
+        room.Part(Solids.Cylinder(0.3f, 0.9f, 0.02f, 48).ToMesh("Body"), material, new(0, 0.1f, 0));
+        return room.Spread(room.Render(), new(0, 0.55f, 0.3f));
     }
 
     static Material Finish(string name) => (Material)typeof(StoveMaterials).GetProperty(name)!.GetValue(Materials)!;

@@ -41,6 +41,25 @@ public sealed class StoveLookTests
 
     [Theory]
     [MemberData(nameof(Stoves))]
+    public void Unlit_the_firebox_shows_through_the_glass_all_but_as_without_it(string name)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var through = scene.Render();
+        scene.HideGlass();
+        var bare = scene.Render();
+        scene.Paint(part => part.SceneObject.Name == "Firebox", Green);
+        var where = Painted(scene.RenderUnsmoothed(), rim: 1).ToArray();
+        Assert.True(where.Length > 40, $"Too little of {name}'s lining shows.");
+
+        Vector3 Mean(Texture picture) => where.Aggregate(Vector3.Zero, (sum, i) => sum + new Vector3(picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2])) / where.Length;
+        var (seen, was) = (Mean(through), Mean(bare));
+        // Thin clear glass passes nearly all and keeps the hue, and square on it mirrors little of the dark studio: no veil.
+        var off = Vector3.Abs(seen - was);
+        Assert.True(MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= 6, $"Through {name}'s glass the cold lining shows as {seen}, without it as {was}.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
     public void The_fire_s_light_lights_nothing_of_the_stove_s_outside(string name)
     {
         foreach (var angle in new[] { 0f, 50f })
@@ -462,14 +481,22 @@ public sealed class StoveLookTests
                 flames.SceneObject.SetActive(false);
         }
 
+        /// <summary>Takes out the glass of the door and the windows round the firebox.</summary>
+        public void HideGlass()
+        {
+            foreach (var pane in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SharedMaterials.Any(material => material.Shader == Shaders.Glass)))
+                pane.Enabled = false;
+        }
+
         /// <summary>
         /// Puts out the sun, the sky and the surroundings, so that only the fire's light lights, and takes out what glows
         /// in its own right over the outside behind it: the glass, whose edges rightly catch the fire, and the flames.
         /// </summary>
         public void OnlyTheFire()
         {
-            foreach (var glowing in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues" || part.SharedMaterials.Any(material => material.Shader == Shaders.Glass)))
-                glowing.Enabled = false;
+            HideGlass();
+            foreach (var tongues in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues"))
+                tongues.Enabled = false;
 
             foreach (var flames in stove.FindAllInChildren<ParticleSystem>())
                 flames.SceneObject.SetActive(false);
