@@ -159,7 +159,7 @@ int Product(string content, string model, ProductFields fields)
 
 int Room(string folder)
 {
-    var written = RoomBundle.Write(folder, new SkiaPictureCodec(), ShippedFonts());
+    var written = RoomBundle.Write(folder, new SkiaPictureCodec());
     Console.WriteLine($"{written} ({new FileInfo(written).Length / 1024} KB)");
     return 0;
 }

@@ -175,7 +175,7 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
     {
         world.Enter();
         drawn = null;
-        var picture = scene.RenderToTexture(camera, Math.Max(width, 1), Math.Max(height, 1));
+        var picture = scene.Pictures.RenderToTexture(camera, Math.Max(width, 1), Math.Max(height, 1));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gpu.ResetContext();
         return picture;
@@ -190,7 +190,7 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
     {
         world.Enter();
         drawn = null;
-        scene.RenderToCard(camera, target, Math.Max(width, 1), Math.Max(height, 1));
+        scene.Pictures.RenderToCard(camera, target, Math.Max(width, 1), Math.Max(height, 1));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gpu.ResetContext();
     }
@@ -200,7 +200,7 @@ public sealed class WorldRenderer : IFrameBacklog, IDisposable
     /// holds on the graphics card: the picture, the frame it was drawn in and the world's shadow maps, some 20 MB of main
     /// memory under a software renderer. The next such drawing makes them anew.
     /// </summary>
-    public void ReleaseCard(World world, Texture target) => scene.ReleaseCard(world, target);
+    public void ReleaseCard(World world, Texture target) => scene.Pictures.ReleaseCard(world, target);
 
     public void Dispose()
     {

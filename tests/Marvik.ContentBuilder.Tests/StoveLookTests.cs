@@ -41,6 +41,25 @@ public sealed class StoveLookTests
 
     [Theory]
     [MemberData(nameof(Stoves))]
+    public void Unlit_the_firebox_shows_through_the_glass_all_but_as_without_it(string name)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var through = scene.Render();
+        scene.HideGlass();
+        var bare = scene.Render();
+        scene.Paint(part => part.SceneObject.Name == "Firebox", Green);
+        var where = Painted(scene.RenderUnsmoothed(), rim: 1).ToArray();
+        Assert.True(where.Length > 40, $"Too little of {name}'s lining shows.");
+
+        Vector3 Mean(Texture picture) => where.Aggregate(Vector3.Zero, (sum, i) => sum + new Vector3(picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2])) / where.Length;
+        var (seen, was) = (Mean(through), Mean(bare));
+        // Thin clear glass passes nearly all and keeps the hue, and square on it mirrors little of the dark studio: no veil.
+        var off = Vector3.Abs(seen - was);
+        Assert.True(MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= 6, $"Through {name}'s glass the cold lining shows as {seen}, without it as {was}.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stoves))]
     public void The_fire_s_light_lights_nothing_of_the_stove_s_outside(string name)
     {
         foreach (var angle in new[] { 0f, 50f })
@@ -49,9 +68,10 @@ public sealed class StoveLookTests
             scene.OnlyTheFire();
             var lit = scene.Render();
             scene.Paint(Drawn.IsOutside, Green);
-            var outside = scene.Render();
+            var outside = scene.RenderUnsmoothed();
 
-            // Only the outside well clear of its edges: through the crack round a door the lit firebox shows.
+            // Only the outside well clear of its edges: through the crack round a door the lit firebox shows. The mask is
+            // drawn without the edge filter, which would blend paint and gap into pixels that pass for paint.
             var (brightest, seen) = (0, 0);
             foreach (var i in Painted(outside, rim: 3))
                 (brightest, seen) = (Math.Max(brightest, lit.Pixels[i] + lit.Pixels[i + 1] + lit.Pixels[i + 2]), seen + 1);
@@ -94,6 +114,42 @@ public sealed class StoveLookTests
             var shown = new Vector3(chips[i][0], chips[i][1], chips[i][2]);
             Assert.True(Vector3.Distance(expected, shown) < 0.02f, $"{name}'s swatch '{finishes[i].Name}' shows {shown} for a finish of {expected}.");
         }
+    }
+
+    public static TheoryData<string, string> StovesAndFinishes()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var design in StoveCatalog.Designs)
+        {
+            foreach (var finish in design.Finishes(new StoveMaterials()))
+                cases.Add(design.Name, finish.Name);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(StovesAndFinishes))]
+    public void In_neutral_light_the_stove_shows_its_finish_as_its_swatch_does(string name, string finish)
+    {
+        var worn = StoveCatalog.Designs.Single(each => each.Name == name).Finishes(new StoveMaterials()).Single(each => each.Name == finish);
+        using var scene = new Drawn(name, fire: false, finish: worn.Swaps[0].To.Name);
+        scene.InNeutralLight();
+        var picture = scene.Render();
+        scene.Paint(part => part.SharedMaterials.Any(material => material.Name == worn.Swaps[0].To.Name), Green);
+        var where = Painted(scene.RenderUnsmoothed(), rim: 2).ToArray();
+        Assert.True(where.Length > Size * Size / 50, $"Too little of {name} wears '{finish}'.");
+
+        // The median of each channel: the rounded edges, seen aslant, mirror the white round them and are no face.
+        float Median(int channel) => where.Select(i => (float)picture.Pixels[i + channel]).Order().ElementAt(where.Length / 2);
+        var shown = new Vector3(Median(0), Median(1), Median(2));
+        var swatch = new Vector3(worn.Chip.R, worn.Chip.G, worn.Chip.B) * 255;
+        // Each channel within a tenth of the swatch's, for the grain of a picture and the shading of a face not square to
+        // the eye, and 18 steps more, for the tone curve's toe, which takes up to 0.04 of linear light off the darkest
+        // finishes: a black lifted by its own mirroring, or a colour worn too light or too dark, lies well beyond.
+        var off = Vector3.Abs(shown - swatch);
+        var allowed = swatch * 0.1f + new Vector3(18);
+        Assert.True(off.X <= allowed.X && off.Y <= allowed.Y && off.Z <= allowed.Z, $"{name} in '{finish}' shows {shown} where its swatch shows {swatch}.");
     }
 
     [Theory]
@@ -318,7 +374,7 @@ public sealed class StoveLookTests
         readonly SceneObject stove;
         readonly Camera camera;
 
-        public Drawn(string name, bool fire, float angle = 0)
+        public Drawn(string name, bool fire, float angle = 0, string? finish = null)
         {
             Design = StoveCatalog.Designs.Single(each => each.Name == name);
             renderer = new(gl.ProcAddress, fonts);
@@ -329,7 +385,7 @@ public sealed class StoveLookTests
             world.Step(Frame);
             var built = StoveCatalog.Build(Design, Shipped.Fonts);
             File.WriteAllBytes(path, GlbWriter.Write(built.Template, built.Finishes, codec, [built.Drawing], [built.Sound]));
-            stove = PreviewRenderer.Place(world, path, new PreviewOptions(angle, Fire: fire));
+            stove = PreviewRenderer.Place(world, path, new PreviewOptions(angle, finish, Fire: fire));
             camera = PreviewRenderer.Aim(stove, angle, 1);
             world.Step(Frame);
         }
@@ -337,6 +393,21 @@ public sealed class StoveLookTests
         public StoveDesign Design { get; }
 
         public Texture Render() => renderer.RenderCamera(world, camera, Size, Size);
+
+        /// <summary>The picture with no edge smoothed, each pixel showing one part alone.</summary>
+        public Texture RenderUnsmoothed()
+        {
+            var smoothed = renderer.Options;
+            renderer.Options = smoothed with { Antialiasing = Antialiasing.None };
+            try
+            {
+                return Render();
+            }
+            finally
+            {
+                renderer.Options = smoothed;
+            }
+        }
 
         /// <summary>The paper floor under the stove, which takes its shadow.</summary>
         public SceneObject Floor => MeshRenderer.All.ToArray().Single(part => part.SceneObject.Name == "Floor").SceneObject;
@@ -410,14 +481,22 @@ public sealed class StoveLookTests
                 flames.SceneObject.SetActive(false);
         }
 
+        /// <summary>Takes out the glass of the door and the windows round the firebox.</summary>
+        public void HideGlass()
+        {
+            foreach (var pane in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SharedMaterials.Any(material => material.Shader == Shaders.Glass)))
+                pane.Enabled = false;
+        }
+
         /// <summary>
         /// Puts out the sun, the sky and the surroundings, so that only the fire's light lights, and takes out what glows
         /// in its own right over the outside behind it: the glass, whose edges rightly catch the fire, and the flames.
         /// </summary>
         public void OnlyTheFire()
         {
-            foreach (var glowing in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues" || part.SharedMaterials.Any(material => material.Shader == Shaders.Glass)))
-                glowing.Enabled = false;
+            HideGlass();
+            foreach (var tongues in stove.FindAllInChildren<MeshRenderer>().Where(part => part.SceneObject.Name == "FlameTongues"))
+                tongues.Enabled = false;
 
             foreach (var flames in stove.FindAllInChildren<ParticleSystem>())
                 flames.SceneObject.SetActive(false);
@@ -427,6 +506,22 @@ public sealed class StoveLookTests
 
             (RenderSettings.AmbientIntensity, RenderSettings.ReflectionIntensity) = (0, 0);
             camera.BackgroundColor = Color.Black;
+        }
+
+        /// <summary>
+        /// Puts out every light and sets the stove in surroundings of even white, of radiance 1 all round: a face that does not
+        /// mirror shows its own colour, and the glaze's faint reflection of white makes up for about what the tone curve's toe
+        /// takes off.
+        /// </summary>
+        public void InNeutralLight()
+        {
+            foreach (var light in Light.All.ToArray())
+                light.Enabled = false;
+
+            RenderSettings.Environment = new Texture(1, 1, [255, 255, 255, 255]);
+            (RenderSettings.AmbientMode, RenderSettings.AmbientIntensity, RenderSettings.ReflectionIntensity) = (AmbientMode.Skybox, 1, 1);
+            camera.BackgroundColor = Color.Black;
+            world.Step(Frame);
         }
 
         /// <summary>Makes every part that <paramref name="which"/> names glow in one colour, drawn as its own faces are, so that the picture shows where it shows.</summary>

@@ -39,7 +39,7 @@ public static class PreviewRenderer
         var material = new Material(Shaders.ShadowGrounded).Set(Shaders.ShadowStrength, 1.25f);
         floor.Add(new MeshRenderer { Mesh = Modelling.Solids.Plane(new(30, 30)).ToMesh("Floor"), SharedMaterial = material });
         var sun = scene.Add("Sun").Add<Light>();
-        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.None, 2.2f, new Color(1f, 0.98f, 0.95f));
+        (sun.Shadows, sun.Intensity, sun.Color) = (LightShadows.None, 2.2f, Color.White);
         sun.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.55f, -0.7f, -0.45f));
         var camera = scene.Add("Camera").Add<Camera>();
         (camera.IsMain, camera.BackgroundColor, camera.FieldOfView) = (true, Backdrop, 28);

@@ -45,12 +45,12 @@ public sealed class StoveMaterials
 
     public Material Slots => field ??= Standard("Slot_Dark", Color.Hex(0x050505), 0, 0.95f);
 
-    /// <summary>Ceramic glass with its faint amber tint.</summary>
+    /// <summary>Ceramic glass, a few millimetres thin: all but clear, with the barest warmth, so the fire shows through unchanged.</summary>
     public Material Glass => field ??= new Material(Shaders.Glass) { Name = "Glass_Ceramic" }
-        .Set(Shaders.Color, new Color(0.92f, 0.82f, 0.66f, 0.12f)).Set(Shaders.Roughness, 0.04f).Set(Shaders.Metallic, 0);
+        .Set(Shaders.Color, new Color(0.98f, 0.975f, 0.965f, 0.03f)).Set(Shaders.Roughness, 0.04f).Set(Shaders.Metallic, 0);
 
     public Material PlateGlass => field ??= new Material(Shaders.Glass) { Name = "Glass_Plate" }
-        .Set(Shaders.Color, new Color(0.98f, 0.98f, 0.98f, 0.06f)).Set(Shaders.Roughness, 0.03f).Set(Shaders.Metallic, 0);
+        .Set(Shaders.Color, new Color(0.985f, 0.985f, 0.985f, 0.02f)).Set(Shaders.Roughness, 0.03f).Set(Shaders.Metallic, 0);
 
     public Texture GlazePicture => field ??= ProceduralTextures.GlazeTiles();
 
@@ -67,7 +67,7 @@ public sealed class StoveMaterials
     public Material Soapstone => field ??= Standard("Soapstone", Color.White, 0, 0.55f).Set(Shaders.MainTex, SoapstonePicture);
 
     /// <summary>Firebrick blackened by the fires it has held: dark in daylight, warm only where the fire's own light falls.</summary>
-    public Material Firebrick => field ??= Standard("Firebrick", Color.Hex(0x4A4440), 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
+    public Material Firebrick => field ??= Standard("Firebrick", Color.Hex(0x36322E), 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
 
     public Material Bark => field ??= Standard("Wood_Bark", Color.White, 0, 0.85f).Set(Shaders.MainTex, ProceduralTextures.Bark());
 

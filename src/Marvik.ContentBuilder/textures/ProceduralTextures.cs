@@ -26,7 +26,8 @@ public static class ProceduralTextures
     {
         var streak = new Noise(31).Layered(u, v, 1, 64, 3);
         var fine = new Noise(32).Layered(u, v, 4, 256, 1);
-        return new(0, 0.55f + 0.35f * streak + 0.1f * fine, 1);
+        // Smooth enough to mirror the room's bright shapes as soft streaks, as brushed steel does.
+        return new(0, 0.26f + 0.14f * streak + 0.06f * fine, 1);
     });
 
     /// <summary>Pale fireclay bricks, two to a row and four rows to the picture, with darker joints and a few burnt specks.</summary>

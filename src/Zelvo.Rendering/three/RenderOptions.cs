@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Zelvo.Rendering;
 
 /// <summary>How edges are smoothed.</summary>
@@ -11,6 +13,7 @@ public enum Antialiasing
     /// <summary>Two samples a pixel; under a software renderer this costs about a third more than the edge filter.</summary>
     Multisample2,
 
+    /// <summary>Four samples a pixel; under a software renderer a frame of the room costs some ten times the edge filter's.</summary>
     Multisample4,
 }
 
@@ -18,6 +21,12 @@ public enum Antialiasing
 public sealed record RenderOptions
 {
     public Antialiasing Antialiasing { get; init; } = Antialiasing.EdgeFilter;
+
+    /// <summary>The samples a pixel of the picture that the 3D pass draws into under these options; 1 when it is not multisampled.</summary>
+    public int Samples => Antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 1 };
+
+    /// <summary>The format of the picture that the 3D pass draws into: linear light in half floats, and coverage.</summary>
+    public const InternalFormat FrameFormat = InternalFormat.Rgba16f;
 
     /// <summary>Multiplies all light before the tone curve.</summary>
     public float Exposure { get; init; } = 1;

@@ -6,11 +6,15 @@ namespace Zelvo.Rendering;
 sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat format, bool depth, int samples = 0) : IDisposable
 {
     uint depthBuffer, colorBuffer;
+    RenderTarget? resolved;
 
     public uint Framebuffer { get; private set; }
 
     /// <summary>The colour picture to read from; 0 when multisampled.</summary>
     public uint Texture { get; private set; }
+
+    /// <summary>The colour picture that programs read: this one's, or, when multisampled, the one <see cref="Readable"/> last resolved into.</summary>
+    public uint ReadableTexture => samples <= 1 ? Texture : resolved?.Texture ?? 0;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -26,8 +30,26 @@ sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat forma
         gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
+    /// <summary>
+    /// What was drawn, in a target of one sample a pixel that programs can read: this one, or, when multisampled, a picture
+    /// of its own that the samples are resolved into now. Leaves that target bound for drawing.
+    /// </summary>
+    public RenderTarget Readable(int width, int height)
+    {
+        if (samples <= 1)
+            return this;
+
+        resolved ??= new(gl, objects, format, depth: false);
+        resolved.Bind(width, height);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        return resolved;
+    }
+
     public void Dispose()
     {
+        resolved?.Dispose();
+        resolved = null;
         if (Framebuffer == 0)
             return;
 

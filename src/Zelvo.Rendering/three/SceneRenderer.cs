@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Texture = Zelvo.Engine.Texture;
 using SkiaSharp;
 
 namespace Zelvo.Rendering;
@@ -9,12 +8,9 @@ namespace Zelvo.Rendering;
 /// back, then the shadows on shadow-only floors, then blended things back to front (glass, alpha, additive glows and
 /// world-space canvases). A last pass applies exposure and the tone curve, smooths edges and writes sRGB to the target.
 /// </summary>
-sealed unsafe class SceneRenderer : IDisposable
+sealed class SceneRenderer : IDisposable
 {
     const int FramesBeforeWarmUp = 30;
-
-    // Frames after which a picture drawn for other cameras to read, unasked for, gives its frame's memory back.
-    const int CardFramesKeptUnused = 180;
 
     readonly GL gl;
     readonly GpuObjects objects;
@@ -27,20 +23,12 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly DrawList list = new();
     readonly CameraView view = new();
     readonly Mesh quad = UnitQuad();
-    RenderTarget frame, resolved;
-    RenderTarget? picture;
-
-    // Pictures drawn on the card for other cameras to read have their own size, so neither they nor the frame are remade
-    // when both are drawn in turn.
-    RenderTarget? cardFrame;
-    int framesWithoutCard;
+    readonly FinishingPass finishing;
+    RenderTarget frame;
     readonly List<string> defines = [];
-    readonly List<string> postDefines = [];
     readonly List<Camera> cameras = [];
     readonly HashSet<GlProgram> prepared = [];
     readonly HashSet<(GlProgram, Blend)> drawnOnce = [];
-    readonly HashSet<GlProgram> finishedWith = [];
-    bool finishWarm;
     readonly FrameBudget budget;
     GlProgram? current;
     int framesWithoutView;
@@ -56,10 +44,20 @@ sealed unsafe class SceneRenderer : IDisposable
         lighting = new(gl, objects, shaders, drawing, budget);
         canvases = new(gl, objects, gpu, painter);
         particles = new(gl, objects, shaders, drawing);
-        (frame, resolved) = Targets(Options.Antialiasing);
+        finishing = new(gl, shaders, drawing, budget, Clock);
+        frame = Frame3D(Options);
+        Pictures = new(gl, objects, this);
     }
 
     public PassClock Clock { get; }
+
+    /// <summary>The frames drawn for other cameras, or read back.</summary>
+    public CameraPictures Pictures { get; }
+
+    /// <summary>The picture the screen's cameras draw into.</summary>
+    public RenderTarget Frame => frame;
+
+    public TextureCache Textures => drawing.Textures;
 
     /// <summary>How the new work of covered frames is spread over several of them.</summary>
     public FrameBudget Budget => budget;
@@ -72,11 +70,11 @@ sealed unsafe class SceneRenderer : IDisposable
             if (value.Antialiasing != lighting.Options.Antialiasing)
             {
                 frame.Dispose();
-                resolved.Dispose();
-                (frame, resolved) = Targets(value.Antialiasing);
+                frame = Frame3D(value);
             }
 
             lighting.Options = value;
+            finishing.Options = value;
             Clock.On = value.MeasurePasses;
         }
     }
@@ -90,21 +88,20 @@ sealed unsafe class SceneRenderer : IDisposable
     public bool Render(uint target, int width, int height)
     {
         budget.Begin(Screen.Covered);
-        ReleaseUnusedCardFrame();
         CollectCameras();
         if (cameras.Count == 0)
         {
             budget.End();
             // A frame without a 3D view, such as the opening's, is cheap: a good one to make ready what a later one needs,
             // though not one of the very first, which the app's start waits for.
-            if (++framesWithoutView <= FramesBeforeWarmUp || !lighting.CanWarmUp && finishWarm)
+            if (++framesWithoutView <= FramesBeforeWarmUp || !lighting.CanWarmUp && finishing.Warm)
                 return false;
 
             ResetState();
             if (lighting.CanWarmUp)
                 lighting.WarmUp();
             else
-                WarmUpFinish(target);
+                finishing.WarmUp(frame, target);
 
             return false;
         }
@@ -121,53 +118,24 @@ sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
             DrawCamera(cameras[i], frame, width, height, clearColour: i == 0, quads);
 
-        Finish(frame, target, width, height, cameras[0]);
+        finishing.Finish(frame, target, width, height, cameras[0]);
         budget.End();
         return true;
     }
 
-    /// <summary>One camera's view into a new picture of the given size, rows from the top.</summary>
-    public Texture RenderToTexture(Camera camera, int width, int height)
+    /// <summary>One camera alone, with the world-space canvases, into <paramref name="into"/>, cleared.</summary>
+    public void DrawAlone(Camera camera, RenderTarget into, int width, int height)
     {
-        budget.Begin(Screen.Covered);
-        var drawn = DrawIntoPicture(camera, width, height);
-        budget.End();
-        var pixels = new byte[width * height * 4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn.Framebuffer);
-        fixed (byte* start = pixels)
-            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, start);
-
-        return new(width, height, FlipRows(pixels, width * 4));
-    }
-
-    /// <summary>
-    /// One camera's view into <paramref name="target"/> on the graphics card for other
-    /// cameras to read; its pixels in main memory stay as they are and are never uploaded.
-    /// </summary>
-    public void RenderToCard(Camera camera, Texture target, int width, int height)
-    {
-        budget.Begin(Screen.Covered);
-        Clock.BeginAhead();
         var quads = canvases.Paint();
         ResetState();
-        cardFrame ??= new(gl, objects, InternalFormat.Rgba16f, depth: true);
-        framesWithoutCard = 0;
-        DrawCamera(camera, cardFrame, width, height, clearColour: true, quads);
-        var card = drawing.Textures.DrawnOnCard(target, width, height);
-        Finish(cardFrame, card.Framebuffer, width, height, camera);
-        Clock.Ahead("card");
-        // Whoever compares frames by what they show learns that the picture changed.
-        target.MarkChanged();
+        DrawCamera(camera, into, width, height, clearColour: true, quads);
     }
 
-    /// <summary>Lets go at once of what <see cref="RenderToCard"/> into the target holds: the picture, its frame and the world's shadow maps.</summary>
-    public void ReleaseCard(World world, Texture target)
-    {
-        drawing.Textures.ForgetDrawn(target);
-        lighting.Forget(world);
-        cardFrame?.Dispose();
-        cardFrame = null;
-    }
+    /// <inheritdoc cref="FinishingPass.Finish"/>
+    public void Finish(RenderTarget drawn, uint target, int width, int height, Camera camera) => finishing.Finish(drawn, target, width, height, camera);
+
+    /// <summary>Lets go of the world's shadow maps.</summary>
+    public void ForgetLighting(World world) => lighting.Forget(world);
 
     public void Dispose()
     {
@@ -176,31 +144,9 @@ sealed unsafe class SceneRenderer : IDisposable
         lighting.Dispose();
         drawing.Meshes.Dispose();
         drawing.Textures.Dispose();
+        Pictures.Dispose();
         frame.Dispose();
-        resolved.Dispose();
-        picture?.Dispose();
-        cardFrame?.Dispose();
         shaders.Dispose();
-    }
-
-    void ReleaseUnusedCardFrame()
-    {
-        if (cardFrame is null || ++framesWithoutCard <= CardFramesKeptUnused)
-            return;
-
-        cardFrame.Dispose();
-        cardFrame = null;
-    }
-
-    RenderTarget DrawIntoPicture(Camera camera, int width, int height)
-    {
-        var quads = canvases.Paint();
-        ResetState();
-        DrawCamera(camera, frame, width, height, clearColour: true, quads);
-        picture ??= new(gl, objects, InternalFormat.Rgba8, depth: false);
-        picture.Bind(width, height);
-        Finish(frame, picture.Framebuffer, width, height, camera);
-        return picture;
     }
 
     /// <summary>The enabled cameras, lowest depth first; of equal depth in the order they came.</summary>
@@ -221,12 +167,8 @@ sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    (RenderTarget Frame, RenderTarget Resolved) Targets(Antialiasing antialiasing)
-    {
-        var samples = antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 0 };
-        var resolvedTarget = new RenderTarget(gl, objects, InternalFormat.Rgba16f, depth: samples == 0);
-        return (samples == 0 ? resolvedTarget : new(gl, objects, InternalFormat.Rgba16f, depth: true, samples), resolvedTarget);
-    }
+    /// <summary>A picture for the 3D pass to draw into under the options.</summary>
+    public RenderTarget Frame3D(RenderOptions options) => new(gl, objects, RenderOptions.FrameFormat, depth: true, options.Samples);
 
     /// <summary>Skia leaves its own state behind: samplers, pixel buffers, row lengths, scissors and blending.</summary>
     void ResetState()
@@ -347,6 +289,10 @@ sealed unsafe class SceneRenderer : IDisposable
         if (item.Look == Look.Unlit)
             defines.Add(item.Blend == Blend.Opaque ? "BLEND 0" : "BLEND 1");
 
+        // Glows added to what lies behind are flames: flat cards that must not show their edges.
+        if (item.Look == Look.Unlit && item.Blend == Blend.Additive)
+            defines.Add("EDGE_ON_FADE");
+
         if (ShaderLibrary.IsLit(name))
             lighting.Choose(item.Renderer, item.Renderer.ReceiveShadows || item.Look == Look.Grounded, defines);
 
@@ -359,7 +305,7 @@ sealed unsafe class SceneRenderer : IDisposable
             return;
 
         SetBlend(item.Blend);
-        SetCulling(item.Look == Look.Grounded || item.Look == Look.Standard && item.Blend == Blend.Opaque && material.GetFloat(Shaders.DoubleSided) == 0);
+        SetCulling(item.Look == Look.Grounded || CullsBackFaces(item, material));
         switch (item.Look)
         {
             case Look.Standard:
@@ -462,6 +408,14 @@ sealed unsafe class SceneRenderer : IDisposable
         drawing.SetMapUvs(program, material, Maps.Length);
     }
 
+    /// <summary>
+    /// Opaque and glass faces turned away are not drawn unless the material says it is seen from both sides. A pane is a
+    /// thin slab whose front face stands for both its surfaces: drawn from behind as well, it would tint what lies beyond
+    /// twice and mirror the room twice over.
+    /// </summary>
+    static bool CullsBackFaces(DrawItem item, Material material) =>
+        (item.Look == Look.Glass || item.Look == Look.Standard && item.Blend == Blend.Opaque) && material.GetFloat(Shaders.DoubleSided) == 0;
+
     static ReadOnlySpan<string> Maps => MeshDrawing.Maps;
 
     /// <summary>Colour pictures, the base and the glow, are read as sRGB; the data maps as they are.</summary>
@@ -491,6 +445,7 @@ sealed unsafe class SceneRenderer : IDisposable
             return program;
 
         program.Set("uViewProjection", view.ViewProjection);
+        program.Set("uCameraPosition", view.Position);
         program.Set("uMainTex", 0);
         program.Set("uMetallicRoughnessMap", 1);
         program.Set("uNormalMap", 2);
@@ -533,165 +488,6 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Enable(EnableCap.CullFace);
         else
             gl.Disable(EnableCap.CullFace);
-    }
-
-    /// <summary>
-    /// Finishes a picture of one pixel into the target with the programs that a frame without a background picture will
-    /// use, once, so that the first frame with a 3D view does not pay for their first use; the frame then draws over it.
-    /// </summary>
-    void WarmUpFinish(uint target)
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        var passes = FinishingPasses(target);
-        SetFinishingDefines(null);
-        FirstUse(passes);
-        finishWarm = true;
-        frame.Bind(1, 1);
-        Compose(frame, target, 1, 1, Color.Black, 0, passes);
-    }
-
-    /// <summary>Tones the drawn picture into the target; the frame's own picture is resolved first if multisampled.</summary>
-    void Finish(RenderTarget drawn, uint target, int width, int height, Camera camera)
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        var passes = FinishingPasses(target);
-        var backgroundMap = SetFinishingDefines(camera.BackgroundPicture);
-        // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
-        if (FirstUse(passes) || !budget.Covered)
-            Compose(drawn, target, width, height, camera.BackgroundColor, backgroundMap, passes);
-
-        drawing.Meshes.EndFrame();
-        drawing.Textures.EndFrame();
-    }
-
-    enum Passes { Plain, Filter, MarkThenFilter }
-
-    /// <summary>How the finishing pass draws into the target, bound: the edge filter needs its depth to run on edges alone.</summary>
-    Passes FinishingPasses(uint target) =>
-        Options.Antialiasing != Antialiasing.EdgeFilter ? Passes.Plain : HasDepth(target) ? Passes.MarkThenFilter : Passes.Filter;
-
-    /// <summary>Names the background picture, if any, for the finishing programs; returns its name on the card.</summary>
-    uint SetFinishingDefines(Texture? backgroundPicture)
-    {
-        // A background picture is already as the screen shows it, so it is read without conversion.
-        var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
-        postDefines.Clear();
-        if (backgroundMap != 0)
-            postDefines.Add("BACKGROUND_MAP");
-
-        // A picture drawn on the card keeps OpenGL's rows, from the bottom.
-        if (backgroundMap != 0 && drawing.Textures.IsDrawnOnCard(backgroundPicture!))
-            postDefines.Add("BACKGROUND_FROM_BOTTOM");
-
-        return backgroundMap;
-    }
-
-    /// <summary>Whether one of the programs of <paramref name="passes"/> is used for the first time.</summary>
-    bool FirstUse(Passes passes) => passes switch
-    {
-        Passes.Plain => finishedWith.Add(PostProgram("")),
-        Passes.Filter => finishedWith.Add(PostProgram("EDGE_FILTER")),
-        _ => finishedWith.Add(PostProgram("EDGE_MARK")) | finishedWith.Add(PostProgram("EDGE_FILTER")),
-    };
-
-    void Compose(RenderTarget drawn, uint target, int width, int height, Color background, uint backgroundMap, Passes passes)
-    {
-        var read = drawn;
-        if (drawn == frame && frame != resolved)
-        {
-            resolved.Bind(width, height);
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
-            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-            Clock.Mark("resolve");
-            read = resolved;
-        }
-
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        drawing.Bind(0, read.Texture);
-        if (backgroundMap != 0)
-            drawing.Bind(1, backgroundMap);
-
-        switch (passes)
-        {
-            case Passes.Plain:
-                DrawPost("", width, height, background);
-                break;
-            case Passes.Filter:
-                DrawPost("EDGE_FILTER", width, height, background);
-                break;
-            default:
-                DrawPostFilteringEdges(width, height, background);
-                break;
-        }
-
-        Clock.Mark("post");
-    }
-
-    /// <summary>
-    /// The edge filter in two passes: the first tones every pixel and marks those on an edge in the target's depth, the
-    /// second smooths the marked ones alone, as the depth test passes no other to the program.
-    /// </summary>
-    void DrawPostFilteringEdges(int width, int height, Color background)
-    {
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Always);
-        gl.DepthMask(true);
-        DrawPost("EDGE_MARK", width, height, background);
-        // The filter's screen lies halfway between the marks.
-        gl.DepthFunc(DepthFunction.Greater);
-        gl.DepthMask(false);
-        DrawPost("EDGE_FILTER", width, height, background);
-        gl.DepthMask(true);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.Disable(EnableCap.DepthTest);
-    }
-
-    /// <summary>The finishing program with the frame's defines and <paramref name="feature"/>.</summary>
-    GlProgram PostProgram(string feature)
-    {
-        if (feature.Length == 0)
-            return shaders.Screen("post", postDefines);
-
-        postDefines.Add(feature);
-        var program = shaders.Screen("post", postDefines);
-        postDefines.RemoveAt(postDefines.Count - 1);
-        return program;
-    }
-
-    /// <summary>The finishing program with the frame's defines and <paramref name="feature"/>, over the whole target.</summary>
-    void DrawPost(string feature, int width, int height, Color background)
-    {
-        var program = PostProgram(feature);
-        program.Use();
-        program.Set("uBackgroundMap", 1);
-        program.Set("uFrame", 0);
-        program.Set("uTexel", new Vector2(1f / width, 1f / height));
-        program.Set("uExposure", Options.Exposure);
-        program.Set("uBackground", new Vector3(background.R, background.G, background.B));
-        shaders.DrawScreen();
-    }
-
-    /// <summary>Whether <paramref name="target"/>, bound, has a depth buffer; the window's (0) names its buffers apart.</summary>
-    bool HasDepth(uint target)
-    {
-        const GLEnum WindowDepth = (GLEnum)0x1801;
-        var attachment = target == 0 ? WindowDepth : (GLEnum)FramebufferAttachment.DepthAttachment;
-        gl.GetFramebufferAttachmentParameter(GLEnum.Framebuffer, attachment, GLEnum.FramebufferAttachmentObjectType, out int type);
-        return type != 0;
-    }
-
-    static byte[] FlipRows(byte[] pixels, int stride)
-    {
-        var flipped = new byte[pixels.Length];
-        var rows = pixels.Length / stride;
-        for (var row = 0; row < rows; row++)
-            pixels.AsSpan(row * stride, stride).CopyTo(flipped.AsSpan((rows - 1 - row) * stride));
-
-        return flipped;
     }
 
     static Mesh UnitQuad()

@@ -1,17 +1,22 @@
 namespace Zelvo.Rendering;
 
 /// <summary>
-/// The renderer's own surroundings, in linear light: a warm room in daylight. A tall window to the front left gives the soft
-/// key light and the bright shape that glossy finishes mirror; plaster walls, a pale ceiling and a wooden floor give the fill
-/// and the warm light from below.
+/// The renderer's own surroundings, in linear light: a neutral photo studio. Soft boxes give the product its light and the
+/// bright shapes that glossy finishes mirror: a large key to the front left and above, a fill strip to the right, a wide
+/// box overhead and two rim strips behind, as seen from the product's front (+z). The walls are a mid grey, darker towards the floor, up to the dark ceiling and behind
+/// the camera, so that glass in front of a dark firebox or over a floor mirrors little but at grazing angles. Every colour is neutral white: the
+/// room's own pictures keep the warmth.
 /// </summary>
 static class StudioEnvironment
 {
-    static readonly Vector3 WindowCentre = Vector3.Normalize(new(-0.8f, 0.32f, -0.5f));
-    static readonly Vector3 Daylight = new(1.0f, 0.97f, 0.92f);
-    static readonly Vector3 Plaster = new(0.80f, 0.73f, 0.64f);
-    static readonly Vector3 Ceiling = new(0.86f, 0.84f, 0.80f);
-    static readonly Vector3 Wood = new(0.52f, 0.34f, 0.20f);
+    static readonly SoftBox[] Boxes =
+    [
+        new(Vector3.Normalize(new(0.62f, 0.5f, 0.6f)), HalfWidth: 0.22f, HalfHeight: 0.18f, Radiance: 20f),
+        new(Vector3.Normalize(new(-0.9f, 0.18f, 0.38f)), HalfWidth: 0.06f, HalfHeight: 0.4f, Radiance: 16f),
+        new(Vector3.UnitY, HalfWidth: 0.3f, HalfHeight: 0.25f, Radiance: 7f),
+        new(Vector3.Normalize(new(0.75f, 0.3f, -0.6f)), HalfWidth: 0.05f, HalfHeight: 0.45f, Radiance: 14f),
+        new(Vector3.Normalize(new(-0.75f, 0.3f, -0.6f)), HalfWidth: 0.05f, HalfHeight: 0.45f, Radiance: 14f),
+    ];
 
     /// <summary>Rows from the top (straight up) down, as latitude and longitude pictures are read.</summary>
     public static Vector3[] Picture(int width, int height)
@@ -28,41 +33,40 @@ static class StudioEnvironment
 
     public static Vector3 Radiance(Vector3 d)
     {
-        var up = d.Y;
-        var wall = Plaster * (0.26f + 0.14f * Lit(d));
-        var above = Vector3.Lerp(wall, Ceiling * 0.45f, Smooth(0.25f, 0.7f, up));
-        var floor = Wood * (0.30f + 0.5f * SunPatch(d));
-        var colour = up >= 0 ? above : Vector3.Lerp(wall * 0.75f, floor, Smooth(0f, 0.18f, -up));
-        return colour + Daylight * Window(d) + new Vector3(1.0f, 0.92f, 0.82f) * (0.5f * Glow(d, Vector3.Normalize(new(0.9f, 0.5f, 0.6f)), 0.35f));
+        // A product is seen from its front, +z, where the camera stands; the wall behind the camera is darker than those
+        // the product stands before.
+        var behind = Smooth(0.2f, 0.9f, d.Z);
+        var wall = 0.16f - 0.11f * behind;
+        var above = Lerp(wall, 0.05f, Smooth(0.2f, 0.7f, d.Y));
+        var grey = d.Y >= 0 ? above : Lerp(wall * 0.8f, 0.06f, Smooth(0f, 0.3f, -d.Y));
+        var boxes = 0f;
+        foreach (var box in Boxes)
+            boxes += box.Light(d);
+
+        return new Vector3(grey + boxes);
     }
 
-    /// <summary>Walls facing the window are lit more than those beside it.</summary>
-    static float Lit(Vector3 d) => MathF.Max(0, -Vector3.Dot(new Vector3(d.X, 0, d.Z).Normalized, new Vector3(WindowCentre.X, 0, WindowCentre.Z).Normalized));
-
-    /// <summary>Four panes with bars between them, and soft edges.</summary>
-    static float Window(Vector3 d)
+    /// <summary>A lit rectangle seen in <see cref="Towards"/>, of half sizes in the tangent of its angle, with soft edges.</summary>
+    readonly record struct SoftBox(Vector3 Towards, float HalfWidth, float HalfHeight, float Radiance)
     {
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, WindowCentre));
-        var up = Vector3.Cross(WindowCentre, right);
-        var ahead = Vector3.Dot(d, WindowCentre);
-        if (ahead <= 0)
-            return 0;
+        public float Light(Vector3 d)
+        {
+            var ahead = Vector3.Dot(d, Towards);
+            if (ahead <= 0)
+                return 0;
 
-        var (u, v) = (Vector3.Dot(d, right) / ahead, Vector3.Dot(d, up) / ahead);
-        var frame = Box(u, 0.38f, 0.05f) * Box(v, 0.5f, 0.05f);
-        var bars = MathF.Min(Bar(u), Bar(v - 0.12f));
-        // Brighter towards the sky in its upper part.
-        return frame * bars * (3f + 2f * Smooth(-0.5f, 0.5f, v));
+            var side = MathF.Abs(Towards.Y) > 0.99f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Towards));
+            var up = Vector3.Cross(Towards, side);
+            var (u, v) = (Vector3.Dot(d, side) / ahead, Vector3.Dot(d, up) / ahead);
+            // Brightest in the middle of the diffuser, as a real one is.
+            var falloff = 1 - 0.3f * (u * u / (HalfWidth * HalfWidth) + v * v / (HalfHeight * HalfHeight)) / 2;
+            return Radiance * Box(u, HalfWidth, 0.015f) * Box(v, HalfHeight, 0.015f) * falloff;
+        }
     }
 
-    /// <summary>The sunlit patch on the floor in front of the window.</summary>
-    static float SunPatch(Vector3 d) => Glow(d, Vector3.Normalize(new(-0.6f, -0.55f, -0.3f)), 0.5f) * 2.2f;
-
-    static float Glow(Vector3 d, Vector3 centre, float width) => MathF.Exp(-(1 - Vector3.Dot(d, centre)) / (width * width));
+    static float Lerp(float from, float to, float t) => from + (to - from) * t;
 
     static float Box(float t, float half, float edge) => 1 - Smooth(half - edge, half + edge, MathF.Abs(t));
-
-    static float Bar(float t) => Smooth(0.015f, 0.035f, MathF.Abs(t));
 
     static float Smooth(float from, float to, float t)
     {

@@ -1,3 +1,4 @@
+using Silk.NET.Core.Native;
 using Silk.NET.OpenGL;
 using Texture = Zelvo.Engine.Texture;
 
@@ -27,7 +28,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         if (drawn.TryGetValue(texture, out var target))
         {
             drawnLastUsed[texture] = frame;
-            return target.Texture;
+            return target.ReadableTexture;
         }
 
         if (texture.Pixels.Length == 0)
@@ -57,14 +58,17 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
     public bool IsDrawnOnCard(Texture texture) => drawn.ContainsKey(texture);
 
     /// <summary>
-    /// The framebuffer, of the given size, whose colour picture stands for the texture from now on: whatever is drawn into
-    /// it is what readers of the texture get, and the texture's own pixels are never uploaded.
+    /// The 3D frame, of the given size and samples a pixel, whose colour picture stands for the texture from now on, in
+    /// linear light with its coverage: a camera reads it as its background and tones it with its own frame. The texture's
+    /// own pixels are never uploaded.
     /// </summary>
-    public RenderTarget DrawnOnCard(Texture texture, int width, int height)
+    public RenderTarget DrawnOnCard(Texture texture, int width, int height, int samples)
     {
-        // Depth lets the finishing pass smooth the picture's edges alone.
-        if (!drawn.TryGetValue(texture, out var target))
-            drawn[texture] = target = new(gl, objects, InternalFormat.Rgba8, depth: true);
+        if (drawn.TryGetValue(texture, out var target) && target.Samples != samples)
+            ForgetDrawn(texture);
+
+        if (!drawn.TryGetValue(texture, out target))
+            drawn[texture] = target = new(gl, objects, RenderOptions.FrameFormat, depth: true, samples);
 
         drawnLastUsed[texture] = frame;
         target.Bind(width, height);
@@ -142,8 +146,47 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)WrapMode(texture.Wrap.U));
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)WrapMode(texture.Wrap.V));
+        // A floor seen towards the horizon is squeezed along one direction only: more samples along it keep it sharp there.
+        if (minify == TextureMinFilter.LinearMipmapLinear && MaxAnisotropy > 1)
+            gl.TexParameter(TextureTarget.Texture2D, MaxAnisotropyName, MathF.Min(MaxAnisotropy, Anisotropy));
+
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
     }
+
+    // Where the graphics card filters, two samples take the worst streaks off a floor towards the horizon at little cost.
+    const float Anisotropy = 2;
+    const TextureParameterName MaxAnisotropyName = (TextureParameterName)0x84FE;
+
+    /// <summary>
+    /// The most samples a read may take along a squeezed direction; 1 where the driver offers no such filtering, or where
+    /// it draws on the processor: there every textured read of every lit pixel pays for each sample, about a quarter of the
+    /// room's frame at two.
+    /// </summary>
+    float MaxAnisotropy => maxAnisotropy ??= AnisotropyLimit();
+
+    float? maxAnisotropy;
+
+    float AnisotropyLimit()
+    {
+        const GLEnum Limit = (GLEnum)0x84FF;
+        if (DrawsOnTheProcessor(SilkMarshal.PtrToString((nint)gl.GetString(StringName.Renderer)) ?? ""))
+            return 1;
+
+        var extensions = gl.GetInteger(GLEnum.NumExtensions);
+        for (var i = 0u; i < extensions; i++)
+        {
+            var name = SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i));
+            if (name is "GL_EXT_texture_filter_anisotropic" or "GL_ARB_texture_filter_anisotropic")
+                return gl.GetFloat(Limit);
+        }
+
+        return 1;
+    }
+
+    /// <summary>Whether the driver that names itself so is a software renderer.</summary>
+    static bool DrawsOnTheProcessor(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
 
     static TextureWrapMode WrapMode(TextureWrap wrap) => wrap switch
     {

@@ -16,7 +16,7 @@ public sealed class Room3DSceneTests
 
         Assert.IsType<Room3DContext>(Assert.Single(Stage.FindAll<Room3DView>()).Context);
         var furnishing = Assert.Single(Stage.FindAll<RoomSettingView>()).Furnishing!;
-        Assert.Equal(["Floor", "Wall", "Skirting", "WallLeft", "WallRight", "WallFront", "Ceiling", "RoomReflections"], furnishing.Transform.Children.Select(child => child.SceneObject.Name));
+        Assert.Equal(["Floor", "Wall", "Skirting", "WallLeft", "WallRight", "WallFront", "Ceiling"], furnishing.Transform.Children.Select(child => child.SceneObject.Name));
         Assert.All(furnishing.FindAllInChildren<MeshRenderer>(includeInactive: true), each => Assert.Equal(ShadowCasting.Off, each.CastShadows));
         var content = app.Test.Find(Room3DScene.ViewId).FindChild("Content")!;
         Assert.False(content.ActiveSelf);

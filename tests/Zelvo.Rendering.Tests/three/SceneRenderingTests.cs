@@ -267,7 +267,8 @@ public partial class SceneRenderingTests(GlFixture gl)
 
         var frame = Render(world);
         var grey = At(frame, world.Screen(new(0, 0, -0.25f)));
-        Assert.InRange(grey.R, 0.48f, 0.52f);
+        // The curve's toe takes 0.04 off a mid grey's linear 0.21.
+        Assert.InRange(grey.R, 0.44f, 0.48f);
         Assert.InRange(grey.G - grey.R, -0.01f, 0.01f);
         Assert.InRange(grey.B - grey.R, -0.01f, 0.01f);
         Assert.Equal(Backdrop, At(frame, new(2, 2)));
@@ -434,6 +435,8 @@ public partial class SceneRenderingTests(GlFixture gl)
 
             Assert.Contains("card opaque", shown);
             Assert.Contains("opaque", shown);
+            // The view on the card is toned and smoothed once, by the finishing pass of the frame that shows it.
+            Assert.DoesNotContain("card post", shown);
             Assert.DoesNotContain(later, pass => pass.StartsWith("card ", StringComparison.Ordinal));
         }
         finally
