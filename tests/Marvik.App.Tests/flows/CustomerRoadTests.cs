@@ -51,6 +51,29 @@ public sealed class CustomerRoadTests
         Assert.Single(Stage.FindAll<OfenSettings>());
     }
 
+    /// <summary>Frames after the card's tap: as the curtain starts to fade in, half in, and with the stove loading under it.</summary>
+    public static TheoryData<string, int> HomeWhileLoading => new() { { "tablet", 1 }, { "tablet", 10 }, { "phone", 1 }, { "phone", 30 } };
+
+    [Theory]
+    [MemberData(nameof(HomeWhileLoading))]
+    public void Home_tapped_while_a_stove_loads_is_taken_once_the_room_stands(string device, int frames)
+    {
+        using var app = AppDriver.Start(Device(device)).WaitForRoute(StartScreen.FirstRoute);
+        var card = app.ProductCard(0);
+        app.Test.WaitUntil(() => app.Test.WhyNotTappable(card) is null, what: "the menu to come in").Wait(1);
+        var home = app.Test.ScreenPointOf(app.Test.Find("Places/Home"));
+
+        // The curtain takes the touch and the dock is locked, yet the dock still shows through.
+        app.Tap(card.Path).Test.Step(frames).TapScreen(home);
+        Assert.True(app.Test.Log.Contains("tapped while a stove or screen was still loading"), app.Situation);
+
+        app.WaitForRoute("ProductMenu");
+        Assert.Equal(["Room3D", "ProductMenu"], app.Routes.SkipWhile(route => route != "Room3D"));
+        Assert.Empty(Stage.FindAll<OfenSettings>());
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
+        Assert.Single(Stage.FindAll<OfenSettings>());
+    }
+
     [Fact]
     public void Help_opens_and_closes_and_the_language_switches_every_text_on_the_menu()
     {
