@@ -53,7 +53,7 @@ public sealed partial class LayoutCheckTests
         {
             CardInView(app, product);
             app.Tap(app.ProductCard(product).Path).WaitForRoute("Room3D").Wait(2);
-            Check($"room with stove {product}", LayoutCheck.Stove.InRoom);
+            Check($"room with stove {product}", LayoutCheck.Stove.AtItsStartView);
             if (product < 5)
                 app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
         }
