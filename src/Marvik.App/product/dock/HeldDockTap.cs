@@ -21,15 +21,12 @@ public sealed class HeldDockTap : View
 
     ButtonRichTextIcon? pressed, held;
 
-    /// <summary>The button whose tap waits for the dock to work again, if any.</summary>
-    public ButtonRichTextIcon? Held => held;
-
     bool Busy => !dockLock.Interactable || blending.status != BlendingStatus.HIDDEN;
 
     protected override void OnUpdate()
     {
         Follow();
-        if (held is { } waiting && !Busy)
+        if (held.OrNull() is { } waiting && !Busy)
             Take(waiting);
     }
 
@@ -41,7 +38,7 @@ public sealed class HeldDockTap : View
 
         if (touch.Phase == TouchPhase.Began)
             pressed = Busy ? ShownButtonAt(touch.Position) : null;
-        else if (touch.IsLifted && pressed is { } button)
+        else if (touch.IsLifted && pressed.OrNull() is { } button)
         {
             pressed = null;
             if (Busy && ShownButtonAt(touch.Position) == button)
