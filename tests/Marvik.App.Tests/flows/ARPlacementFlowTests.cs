@@ -1,3 +1,4 @@
+using Zelvo.AR;
 using Marvik.Scenes;
 using Zelvo.ARPlaneTracking;
 using Zelvo.Fire;
@@ -156,6 +157,36 @@ public sealed class ARPlacementFlowTests
 
     static IEnumerable<Vector3> Corners(Bounds box) =>
         Enumerable.Range(0, 8).Select(i => new Vector3(i % 2 == 0 ? box.Min.X : box.Max.X, i / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, i / 4 == 0 ? box.Min.Z : box.Max.Z));
+
+    /// <summary>
+    /// Walked up to the placed stove until it fills the screen's lower part, the hint card above the dock gives way to it,
+    /// lets a tap there through to the stove, and comes back once the customer steps back.
+    /// </summary>
+    [Theory]
+    [InlineData("tablet on its side")]
+    [InlineData("tablet upright")]
+    [InlineData("phone upright")]
+    [InlineData("phone on its side")]
+    public void Near_the_stove_the_hint_card_gives_way_to_it(string device)
+    {
+        using var app = AppDriver.InRoom(product: 0, LayoutCheckTests.Devices[device]).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
+        app.WaitForFloor().TapScreenCentre().WaitForRoute("AROnObjectPlaced").Wait(1);
+        var camera = SimulatedArService.Current.Camera;
+        var (start, yaw, pitch) = (camera.Position, camera.Yaw, camera.Pitch);
+        var stove = Stove().Transform.Position;
+        var near = Vector3.Lerp(new(stove.X, start.Y, stove.Z), start, 0.35f);
+        camera.Place(near, yaw, MathF.Atan2(start.Y - stove.Y - 0.5f, Vector2.Distance(new(near.X, near.Z), new(stove.X, stove.Z))) * Maths.RadToDeg);
+        app.Wait(1);
+
+        var hint = app.Test.Find("EditHint");
+        var under = LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InAr).Where(finding => finding.Contains("/EditHint", StringComparison.Ordinal)).ToList();
+        Assert.True(under.Count == 0, string.Join("\n", under));
+        Assert.NotNull(app.Test.WhyNotTappable(hint));
+
+        camera.Place(start, yaw, pitch);
+        app.Wait(1);
+        Assert.Null(app.Test.WhyNotTappable(hint));
+    }
 
     static AppDriver InAR() => AppDriver.InRoom(product: 0).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
 

@@ -51,6 +51,43 @@ public sealed class CustomerRoadTests
         Assert.Single(Stage.FindAll<OfenSettings>());
     }
 
+    /// <summary>
+    /// The roads into the room, and how many frames after their tap Home is tapped: as the curtain starts to fade in,
+    /// half in, and with the stove loading under it.
+    /// </summary>
+    public static TheoryData<string, string, int> HomeWhileLoading => new()
+    {
+        { "tablet", "card", 1 },
+        { "tablet", "card", 10 },
+        { "phone", "card", 1 },
+        { "phone", "card", 30 },
+        { "tablet", "room button from AR", 5 },
+        { "phone", "room button from AR", 15 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HomeWhileLoading))]
+    public void Home_tapped_while_a_stove_loads_is_taken_once_the_room_stands(string device, string road, int frames)
+    {
+        using var app = road == "card" ? AppDriver.Start(Device(device)).WaitForRoute(StartScreen.FirstRoute) : AppDriver.InRoom(0, Device(device));
+        var way = road == "card" ? app.ProductCard(0).Path : "Left/Room3D";
+        if (road == "card")
+            app.Test.WaitUntil(() => app.Test.WhyNotTappable(app.Test.Find(way)) is null, what: "the menu to come in");
+        else
+            app.Wait(1).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
+
+        var home = app.Wait(1).Test.ScreenPointOf(app.Test.Find("Places/Home"));
+        // The curtain takes the touch and the dock is locked, yet the dock still shows through.
+        app.Tap(way).Test.Step(frames).TapScreen(home);
+        Assert.True(app.Test.Log.Contains("tapped while a stove or screen was still loading"), app.Situation);
+
+        app.WaitForRoute("ProductMenu");
+        Assert.Equal(["Room3D", "ProductMenu"], app.Routes.TakeLast(2));
+        Assert.Empty(Stage.FindAll<OfenSettings>());
+        app.Tap(app.ProductCard(0).Path).WaitForRoute("Room3D");
+        Assert.Single(Stage.FindAll<OfenSettings>());
+    }
+
     [Fact]
     public void Help_opens_and_closes_and_the_language_switches_every_text_on_the_menu()
     {

@@ -23,7 +23,13 @@ static partial class LayoutCheck
 
         /// <summary>On the camera image, where the customer aims: clear of every plate, cards that take no touches included, and text.</summary>
         InAr,
+
+        /// <summary>As <see cref="InRoom"/>, and as the room opens or a double tap resets it: its middle at the free area's centre.</summary>
+        AtItsStartView,
     }
+
+    /// <summary>Of the free area's width and height, how far the stove's middle may stand off the area's centre.</summary>
+    const float OffCentre = 0.03f;
 
     /// <summary>Half a pixel of rounding either way.</summary>
     const float Slack = 1;
@@ -426,14 +432,22 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> StoveFindings(Rect safe, Stove stove)
     {
-        if (stove == Stove.InRoom && CameraOutsideTheRoom() is { } outside)
+        var inRoom = stove is Stove.InRoom or Stove.AtItsStartView;
+        if (inRoom && CameraOutsideTheRoom() is { } outside)
             yield return outside;
 
         if (StoveOnScreen() is not var (name, seen))
             yield break;
 
-        if (stove == Stove.InRoom && !InsideAll(seen, safe))
+        if (inRoom && !InsideAll(seen, safe))
             yield return $"The stove '{name}' is not wholly in view: {Describe(seen)} against {Describe(safe)}.";
+
+        if (stove == Stove.AtItsStartView && Camera.Main?.Find<FreeAreaFraming>() is { Free: { Width: > 0 } free })
+        {
+            var off = Vector2.Abs(seen.Center - free.Center) / free.Size;
+            if (off.X > OffCentre || off.Y > OffCentre)
+                yield return $"The stove '{name}' at {Describe(seen)} stands off the centre of the free area {Describe(free)}.";
+        }
 
         var run = PipeRunOnScreen();
         foreach (var (path, box) in Panels(cards: stove == Stove.InAr))

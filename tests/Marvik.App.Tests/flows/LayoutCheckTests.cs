@@ -53,7 +53,7 @@ public sealed partial class LayoutCheckTests
         {
             CardInView(app, product);
             app.Tap(app.ProductCard(product).Path).WaitForRoute("Room3D").Wait(2);
-            Check($"room with stove {product}", LayoutCheck.Stove.InRoom);
+            Check($"room with stove {product}", LayoutCheck.Stove.AtItsStartView);
             if (product < 5)
                 app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);
         }
@@ -293,7 +293,10 @@ public sealed partial class LayoutCheckTests
         Assert.False(note.SceneObject.ActiveInHierarchy);
     }
 
-    /// <summary>The finish bar names the chosen finish above its swatches, and the name follows a change of language at once.</summary>
+    /// <summary>
+    /// The finish bar names the chosen finish above its swatches, upright also where the bar turns with the phone, and the
+    /// name follows a change of language at once.
+    /// </summary>
     [Theory]
     [MemberData(nameof(DevicesAndLanguages))]
     public void The_finish_bar_names_the_chosen_finish_in_the_language_shown(string device, string language)
@@ -310,6 +313,7 @@ public sealed partial class LayoutCheckTests
         var swatches = app.Test.Find("FinishBar").FindAllInChildren<MaterialSwapUIButton>().Where(swatch => swatch.SceneObject.ActiveInHierarchy).ToList();
         app.Test.TapScreen(app.Test.ScreenPointOf(swatches[brushedSteel].SceneObject)).Wait(1);
         Assert.Equal(language == "DE" ? "Gebürsteter Stahl" : "Brushed steel", name.Text);
+        Assert.True(name.Transform.Right.X > 0.999f, $"The name reads along {name.Transform.Right}, not across the screen.");
         var findings = LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InRoom);
         Assert.True(findings.Count == 0, string.Join("\n", findings));
 

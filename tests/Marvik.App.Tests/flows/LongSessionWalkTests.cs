@@ -40,7 +40,7 @@ public sealed class LongSessionWalkTests
                 var visit = $"round {round}, stove {product}";
                 LayoutCheckTests.CardInView(app, product);
                 app.Tap(app.ProductCard(product).Path).WaitForRoute("Room3D").Wait(3);
-                walk.Check($"{visit}, opened", LayoutCheck.Stove.InRoom);
+                walk.Check($"{visit}, opened", LayoutCheck.Stove.AtItsStartView);
                 var opened = View.Now();
                 if (!startViews.TryAdd(product, opened))
                     walk.Same($"{visit}, opened", startViews[product], opened);
@@ -48,7 +48,7 @@ public sealed class LongSessionWalkTests
                 WorkHard(app, walk, visit, way);
                 app.TapScreenCentre().Test.Step(2);
                 app.TapScreenCentre().Wait(3);
-                walk.Check($"{visit}, reset by a double tap", LayoutCheck.Stove.InRoom);
+                walk.Check($"{visit}, reset by a double tap", LayoutCheck.Stove.AtItsStartView);
                 walk.Same($"{visit}, reset by a double tap", startViews[product], View.Now());
                 if (round == 1 || product < 5)
                     app.Tap("Places/Home").WaitForRoute("ProductMenu").Wait(1);

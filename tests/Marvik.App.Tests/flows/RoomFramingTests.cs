@@ -1,11 +1,13 @@
 using Marvik.Scenes;
+using Zelvo.OrbitKameraModule;
+using Zelvo.OrbitKameraModule.OrbitKamera;
 using Zelvo.StoveConfig;
 
 namespace Marvik.App.Tests.Flows;
 
 /// <summary>
-/// The room's camera frames the stove in the screen left free by the panels: the pivot shows at the free area's centre,
-/// and a finger put there touches the stove that is drawn there.
+/// The room's camera frames the stove in the screen left free by the panels: the stove's middle shows at the free area's
+/// centre, and a finger put there touches the stove that is drawn there.
 /// </summary>
 public sealed class RoomFramingTests
 {
@@ -28,7 +30,7 @@ public sealed class RoomFramingTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_pivot_shows_at_the_free_area_s_centre_and_a_touch_there_meets_the_stove(int product, string shape)
+    public void The_stove_s_middle_shows_at_the_free_area_s_centre_and_a_touch_there_meets_the_stove(int product, string shape)
     {
         using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
         var camera = Camera.Main!;
@@ -38,13 +40,13 @@ public sealed class RoomFramingTests
         Assert.True(free.Width > 0 && free.X >= safe.X && free.Max.X <= safe.Max.X && free.Y >= safe.Y && free.Max.Y <= safe.Max.Y,
             $"The free area {free} is not a part of the safe area {safe}.");
 
-        var pivot = camera.WorldToScreenPoint(framing.pivot!.Position).XY;
-        Assert.True(Vector2.Distance(pivot, free.Center) < 1, $"The pivot shows at {pivot}, not at the free area's centre {free.Center}.");
+        var middle = camera.WorldToScreenPoint(FreeAreaFraming.StoveBounds()!.Value.Center).XY;
+        Assert.True(Vector2.Distance(middle, free.Center) < 1, $"The stove's middle shows at {middle}, not at the free area's centre {free.Center}.");
 
         var stove = Assert.Single(Stage.FindAll<OfenSettings>()).SceneObject;
-        var hit = Physics.Raycast(camera.ScreenPointToRay(pivot), camera.FarClip);
+        var hit = Physics.Raycast(camera.ScreenPointToRay(middle), camera.FarClip);
         Assert.True(hit is { } found && found.Collider.SceneObject.Transform.IsBelow(stove.Transform),
-            $"A touch at {pivot} meets {hit?.Collider.SceneObject.Path ?? "nothing"}, not the stove.");
+            $"A touch at {middle} meets {hit?.Collider.SceneObject.Path ?? "nothing"}, not the stove.");
     }
 
     /// <summary>
@@ -134,6 +136,36 @@ public sealed class RoomFramingTests
         app.Wait(1);
         findings.AddRange(StoveFindings(app).Where(finding => finding.Contains("/Labels/", StringComparison.Ordinal)).Select(finding => $"Close by: {finding}"));
         Assert.True(findings.Count == 0, string.Join("\n", findings));
+    }
+
+    public static TheoryData<int, string> CloseViews => new()
+    {
+        { 5, "tablet on its side" },
+        { 5, "tablet upright" },
+        { 5, "phone upright" },
+        { 4, "phone on its side" },
+        { 4, "tablet on its side" },
+        { 0, "phone upright" },
+    };
+
+    /// <summary>Pinched in as near as the camera comes, the view aims at the fire: the firebox's middle at the free area's centre.</summary>
+    [Theory]
+    [MemberData(nameof(CloseViews))]
+    public void Close_by_the_fire_stands_in_the_middle_of_the_free_area(int product, string shape)
+    {
+        using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+        var camera = Camera.Main!;
+        var (framing, dolly) = (camera.Find<FreeAreaFraming>()!, camera.Find<CameraDolly>()!);
+        var orbit = camera.Find<OrbitCamera>()!;
+        for (var pinches = 0; pinches < 8 && orbit.GetPivotDistance() > dolly.minimumDistance + 0.01f; pinches++)
+            Fingers.Pinch(app, Screen.Size / 2, -Screen.Width * 0.2f);
+
+        app.Wait(1);
+        var stove = Assert.Single(Stage.FindAll<OfenSettings>()).SceneObject;
+        var firebox = stove.Branch().Single(part => part.Name == "Firebox").Get<MeshRenderer>().WorldBounds.Center;
+        var (fire, free) = (camera.WorldToScreenPoint(firebox).XY, framing.Free);
+        var off = Vector2.Abs(fire - free.Center) / free.Size;
+        Assert.True(off.X < 0.03f && off.Y < 0.03f, $"The fire shows at {fire}, {off.Y:P0} of the free area {free} off its centre.");
     }
 
     static IEnumerable<string> StoveFindings(AppDriver app) =>

@@ -243,7 +243,7 @@ public static class PlaneTrackingUIScene
 
     static Button Chip(SceneObject canvas, string name, char icon, string token)
     {
-        var chip = canvas.TextButton(name, token, Looks.Secondary, icon);
+        var chip = GivingWay(canvas, name).TextButton(name, token, Looks.Secondary, icon);
         if (IsPhone)
             Narrow(chip);
         else
@@ -272,7 +272,7 @@ public static class PlaneTrackingUIScene
     /// <summary>A calm card above the dock with an icon and one translated line.</summary>
     static SceneObject Hint(SceneObject parent, string name, char icon, string token)
     {
-        var card = parent.Card(name).At(new(0.5f, 0), new(0, HintBottom)).Size(HintCardWidth, 2 * Theme.TouchTarget - Theme.Unit);
+        var card = GivingWay(parent, name).Card(name).At(new(0.5f, 0), new(0, HintBottom)).Size(HintCardWidth, 2 * Theme.TouchTarget - Theme.Unit);
         if (IsPhone)
             card.Add(new OrientedPlacement { upright = (new(0.5f, 0), new(0, PhoneUprightHintBottom)), onItsSide = PhoneOnItsSideHint });
         card.Get<Image>().RaycastTarget = false;
@@ -281,6 +281,14 @@ public static class PlaneTrackingUIScene
         row.Label("Text", token, Theme.Body(), Theme.Ink).SceneObject.Flexible().Add(new I18N_RichText { token = token });
         row.FindChild("Text")!.Get<Label>().Wrap = true;
         return card;
+    }
+
+    /// <summary>A holder over the whole of <paramref name="parent"/> for the card of that name, which it fades out while the stove stands behind the card.</summary>
+    static SceneObject GivingWay(SceneObject parent, string name)
+    {
+        var holder = parent.Node(name + "Holder").Fill();
+        holder.Add(new GivesWayToTheStove { group = holder.Add(new CanvasGroup()) });
+        return holder;
     }
 
     /// <summary>A ring lying on the floor, in world space: the object carries the canvas group, its child the flat canvas.</summary>

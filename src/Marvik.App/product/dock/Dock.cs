@@ -65,6 +65,7 @@ public static class Dock
             galleryVozTriggernAndRoutingView = actions.Gallery,
             arSimpleRoutingOnButtonClick = actions.AR,
             contactSimpleRoutingOnButtonClick = actions.Contacts,
+            heldDockTap = dock.Add(new HeldDockTap { dockLock = lockGroup }),
         });
     }
 

@@ -22,6 +22,9 @@ public sealed class DockPhoneTabletUIChanger : Component
     public SimpleRoutingOnButtonClick arSimpleRoutingOnButtonClick = null!;
     public SimpleRoutingOnButtonClick contactSimpleRoutingOnButtonClick = null!;
 
+    /// <summary>Keeps the taps made on the kept layout's buttons while the dock is busy.</summary>
+    public HeldDockTap? heldDockTap;
+
     /// <summary>The layout kept.</summary>
     public DockTemplateComponents? currentDock;
 
@@ -69,6 +72,9 @@ public sealed class DockPhoneTabletUIChanger : Component
     {
         var buttons = layout.dockButtons;
         layout.dockAnimations.SetDockButtons(buttons);
+        if (heldDockTap.IsAlive())
+            heldDockTap.buttons = buttons;
+
         room3DRoutingAndVozView.button = buttons.room3DButton.Button;
         productMenuVozTriggernAndRoutingView.SetButton(buttons.centerHomeButton.Button);
         galleryVozTriggernAndRoutingView.SetButton(buttons.galleryButton.Button);

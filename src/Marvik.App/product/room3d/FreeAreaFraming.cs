@@ -5,10 +5,12 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// Frames the room's stove in the part of the screen that no panel, label or dock covers. The camera keeps orbiting its
-/// pivot; its lens is shifted so that the pivot appears at the centre of that free area, and its view widens where the
-/// stove, seen from the home position, would not fit the area at the view its owners set. Both are set anew each frame
-/// from the screen as it stands, so nothing adds up; zoom and orbit act on top as before. Runs after the camera's own
-/// animations have set the view. A two-finger pan moves the stove within that area and no further.
+/// pivot; its lens is shifted so that the stove's middle appears at the centre of that free area, and its view widens
+/// where the stove, seen from the home position, would not fit the area at the view its owners set. Coming close, the
+/// aim moves from the stove's middle to its firebox, so that the close view shows the fire in the free area's centre,
+/// not low behind the bars. Both are set anew each frame from the screen as it stands, so nothing adds up; zoom and
+/// orbit act on top as before. Runs after the camera's own animations have set the view. A two-finger pan moves the
+/// stove within that area and no further.
 /// </summary>
 public sealed class FreeAreaFraming : Component, IPivotPanBound
 {
@@ -19,6 +21,9 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
     public float homeDistance = 5;
 
     public Vector2 homeAngles = new(180, 0);
+
+    /// <summary>The distance from the pivot at which the camera stands nearest, where it aims at the firebox.</summary>
+    public float nearestDistance;
 
     /// <summary>The pivot's home position, in its parent's space.</summary>
     public Vector3 homePivot;
@@ -62,14 +67,17 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
         }
 
         var (shift, fieldOfView) = Fit(free, Screen.Size, extent, authored, fill);
-        camera.LensShift = shift;
         camera.FieldOfView = written = fieldOfView;
+        camera.LensShift = shift - OffAxis(camera, Aim(camera));
         KeepPanInBounds(camera);
     }
 
     const int FramesBetweenLooksAtRest = 30;
 
     Vector2? reach;
+
+    /// <summary>From the pivot's home to the stove's middle and to its firebox's, in world space.</summary>
+    Vector3 middle, firebox;
     int framesToNextLook;
     Vector2 lookedAtSize;
 
@@ -211,7 +219,6 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
         var tangent = MathF.Max(MathF.Tan(fieldOfView * Maths.DegToRad / 2), MathF.Max(reach.Y / half.Y, reach.X / (aspect * half.X)));
         return (shift, 2 * MathF.Atan(tangent) * Maths.RadToDeg);
     }
-
     /// <summary>
     /// The rectangle of <paramref name="safe"/> clear of every box in <paramref name="covered"/>, holding its centre where one
     /// can, in which a subject that reaches <paramref name="reach"/> across and up from its centre shows largest, of two
@@ -310,8 +317,43 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
             && renderer.SceneObject.Layer != RoomMeasures.CeilingLayer;
 
     /// <summary>
+    /// The point to show at the free area's centre: the stove's middle at home, the firebox's nearest, and between them
+    /// as far as the camera has come. It moves with the pivot, so a pan still moves the stove.
+    /// </summary>
+    Vector3 Aim(Camera camera)
+    {
+        if (pivot is null)
+            return camera.Transform.Position + camera.Transform.Forward;
+
+        var distance = Vector3.Distance(camera.Transform.Position, pivot.Position);
+        var closeness = homeDistance > nearestDistance ? Math.Clamp((homeDistance - distance) / (homeDistance - nearestDistance), 0, 1) : 0;
+        return pivot.Position + Vector3.Lerp(middle, firebox, closeness);
+    }
+
+    /// <summary>Where <paramref name="point"/> shows without a lens shift, in halves of the screen off its centre.</summary>
+    static Vector2 OffAxis(Camera camera, Vector3 point)
+    {
+        var local = camera.Transform.InverseTransformDirection(point - camera.Transform.Position);
+        return local.Z > 0.05f ? local.XY / (camera.HalfExtent * local.Z) : Vector2.Zero;
+    }
+
+    /// <summary>The world centre of the stove's firebox lining; the stove's middle where it has none.</summary>
+    static Vector3 FireboxCentre(OfenSettings stove, List<MeshRenderer> renderers, Bounds whole)
+    {
+        renderers.Clear();
+        stove.SceneObject.AddAllInChildren(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.SceneObject.Name == "Firebox" && renderer.SceneObject.ActiveInHierarchy)
+                return renderer.WorldBounds.Center;
+        }
+
+        return whole.Center;
+    }
+
+    /// <summary>
     /// How far the stove reaches off the camera's axis at home, as the largest tangents across and up; null without a
-    /// stove.
+    /// stove. Notes where its middle and its firebox lie from the pivot's home.
     /// </summary>
     Vector2? StoveReach()
     {
@@ -331,6 +373,9 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
             reach = Vector2.Max(reach, Vector2.Abs(local.XY) / MathF.Max(local.Z, 0.05f));
         }
 
+        (middle, firebox) = (bounds.Center - centre, FireboxCentre(stoves[0], renderers, bounds) - centre);
+        // Measured off the pivot's axis rather than round the stove's middle that is aimed at: the margin this leaves
+        // keeps the stove in the area while a gesture turns it corner-on or brings it nearer.
         return Vector2.Max(reach, new(1e-3f));
     }
 

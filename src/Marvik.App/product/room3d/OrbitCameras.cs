@@ -116,7 +116,14 @@ public static class OrbitCameras
         var cameraObject = rig.Child("Camera");
         cameraObject.Transform.LocalPosition = pivotPosition + new Vector3(0, 0, distance);
         var camera = cameraObject.Add(new Camera { IsMain = true, FieldOfView = FieldOfView, BackgroundColor = Theme.Paper, NearClip = 0.1f, FarClip = 40 });
-        cameraObject.Add(new FreeAreaFraming { pivot = pivot.Transform, homePivot = pivotPosition, homeDistance = distance, homeAngles = home.eulerAngles });
+        cameraObject.Add(new FreeAreaFraming
+        {
+            pivot = pivot.Transform,
+            homePivot = pivotPosition,
+            homeDistance = distance,
+            nearestDistance = minZoom,
+            homeAngles = home.eulerAngles,
+        });
         cameraObject.Add<PhysicsRaycaster>();
         cameraObject.Add<AudioListener>();
         var orbit = cameraObject.Add(new OrbitCamera

@@ -10,15 +10,17 @@ namespace Marvik.Scenes;
 public static class ProductLabels
 {
     /// <param name="Lift">From the anchor up to the column's anchor point.</param>
-    sealed record Metrics(float Width, float NameSize, float DescriptionSize, float Inset, float Lift);
+    /// <param name="Spacing">Between the name, its rule and the description.</param>
+    sealed record Metrics(float Width, float NameSize, float DescriptionSize, float Inset, float Lift, float Spacing = Theme.Unit * 1.5f);
 
     /// <summary>Below the header's row and two units: at the side's middle the skirting, where wall meets floor, would run through the lines.</summary>
     static readonly Metrics tablet = new(320, 34, 16, 5 * Theme.Unit, -15 * Theme.Unit);
     /// <summary>
     /// On a phone on its side the skirting runs across the side's middle: the caption stands in the top left corner, which
-    /// the header leaves empty there, right of the configurator that stands at the left edge.
+    /// the header leaves empty there, right of the configurator that stands at the left edge, set close so that its last
+    /// line ends above the skirting.
     /// </summary>
-    static readonly Metrics phoneSide = new(180, 20, 12, StovePanel.PhonePanelReach + 2 * Theme.Unit, -Theme.Unit);
+    static readonly Metrics phoneSide = new(180, 20, 12, StovePanel.PhonePanelReach + 2 * Theme.Unit, -Theme.Unit, Theme.Unit);
 
     public static ProductRoom3DLabelView Build(SceneObject slot)
     {
@@ -50,7 +52,7 @@ public static class ProductLabels
     {
         var column = parent.Node(name).At(new(0, 1), new(size.Inset, size.Lift));
         column.RectTransform.SizeDelta = new(size.Width, 0);
-        return Caption(column, size.NameSize, size.DescriptionSize);
+        return Caption(column, size.NameSize, size.DescriptionSize, size.Spacing);
     }
 
     /// <summary>
@@ -66,9 +68,9 @@ public static class ProductLabels
     }
 
     /// <summary>The name, a short ember rule and the description, top to bottom; the column grows with its text.</summary>
-    static (SceneObject, Label, Label) Caption(SceneObject column, float nameSize, float descriptionSize)
+    static (SceneObject, Label, Label) Caption(SceneObject column, float nameSize, float descriptionSize, float spacing = Theme.Unit * 1.5f)
     {
-        column.Column(Theme.Unit * 1.5f);
+        column.Column(spacing);
         column.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var name = column.Label("Name", "", Theme.Display(nameSize), Theme.Ink, vertical: VerticalAlignment.Bottom);
         var rule = column.Node("Rule").Preferred(-1, 3);

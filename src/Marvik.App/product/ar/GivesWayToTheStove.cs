@@ -1,0 +1,45 @@
+namespace Marvik.Scenes;
+
+/// <summary>
+/// Holds a hint card in AR that steps aside for the stove. As the customer comes near, the stove, placed or previewed,
+/// grows behind the cards above the dock; while it would stand behind the card, the card fades out and lets touches
+/// through to the stove, where a tap does what the card asks, and it comes back once the stove is clear of it.
+/// </summary>
+public sealed class GivesWayToTheStove : Component
+{
+    /// <summary>On this object, above the card, which is its one child.</summary>
+    public CanvasGroup group = null!;
+
+    /// <summary>How long a fade out or in takes.</summary>
+    public float seconds = 0.2f;
+
+    /// <summary>Projecting the stove's parts is dear; a few looks a second follow a hand-held camera well enough.</summary>
+    const int FramesBetweenLooks = 6;
+
+    int framesToNextLook;
+    bool covers;
+
+    protected override void OnLateUpdate()
+    {
+        if (--framesToNextLook <= 0)
+        {
+            framesToNextLook = FramesBetweenLooks;
+            covers = Covers();
+        }
+
+        group.Alpha = Maths.MoveTowards(group.Alpha, covers ? 0 : 1, Time.Delta / seconds);
+        group.Interactable = group.BlocksRaycasts = !covers;
+    }
+
+    bool Covers()
+    {
+        if (Transform.Children is not [RectTransform { SceneObject.ActiveInHierarchy: true } card] || Camera.Main is not { } camera || FreeAreaFraming.StoveBounds() is not { } bounds
+            || camera.WorldToScreenPoint(bounds.Center).Z <= 0)
+            return false;
+
+        var stove = FreeAreaFraming.ScreenBox(bounds, camera);
+        var corners = card.WorldCorners;
+        var (min, max) = (Vector2.Min(corners[0].XY, corners[2].XY), Vector2.Max(corners[0].XY, corners[2].XY));
+        return stove.X < max.X && min.X < stove.Max.X && stove.Y < max.Y && min.Y < stove.Max.Y;
+    }
+}
