@@ -56,6 +56,9 @@ public enum ParticleRenderMode
 
     /// <summary>Facing the camera as far as it can while its length runs along its motion: licks of flame, streaks of sparks.</summary>
     Stretched,
+
+    /// <summary>Standing upright in the world and turned about the upright to face the camera, as a flame stands from any side.</summary>
+    Upright,
 }
 
 public enum SimulationSpace

@@ -66,7 +66,7 @@ public sealed class ParticleSystem : Component
 
     public ParticleRenderMode RenderMode { get; set; }
 
-    /// <summary>For <see cref="ParticleRenderMode.Stretched"/>: the length as a multiple of the size.</summary>
+    /// <summary>For <see cref="ParticleRenderMode.Stretched"/> and <see cref="ParticleRenderMode.Upright"/>: the length as a multiple of the size.</summary>
     public float LengthScale { get; set; } = 2;
 
     /// <summary>For <see cref="ParticleRenderMode.Stretched"/>: seconds of motion added to the length, so fast particles streak.</summary>

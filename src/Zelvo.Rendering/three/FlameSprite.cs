@@ -4,7 +4,7 @@ namespace Zelvo.Rendering;
 
 /// <summary>
 /// The picture that particles without one of their own are drawn with: four licks of flame side by side, each rising from
-/// a bluish root through a white-yellow core to orange and red tongues that fork and fade at the tip. Colour in rgb (sRGB),
+/// a faintly blue root through a white-yellow core to orange and red tongues that fork and fade at the tip. Colour in rgb (sRGB),
 /// strength in alpha. Made once; particles pick a lick by their variant.
 /// </summary>
 static class FlameSprite
@@ -54,12 +54,14 @@ static class FlameSprite
         var tongues = 0.5f + 0.5f * MathF.Cos((u - centre) / width * MathF.PI * (1.4f + 0.3f * (lick % 2)) + phase * 2);
         body *= 1 - 0.75f * Smooth(0.45f, 0.95f, v) * (1 - tongues);
 
-        var core = Smooth(0.55f, 0, across) * Smooth(0.85f, 0.15f, v);
-        var heat = Math.Clamp(body * (1.05f - 0.75f * v) + 0.45f * core, 0, 1);
-        var colour = Vector3.Lerp(new(0.9f, 0.28f, 0.04f), new(1f, 0.55f, 0.12f), Smooth(0.05f, 0.45f, heat));
-        colour = Vector3.Lerp(colour, new(1f, 0.93f, 0.72f), Smooth(0.55f, 0.95f, heat));
-        // Where the gas first burns it is thin and blue.
-        var root = Smooth(0.2f, 0.03f, v) * 0.85f;
+        // The core burns hottest low in the lick, well inside its edges; the body cools to orange and the tongues to red.
+        var core = Smooth(0.7f, 0.1f, across) * Smooth(0.75f, 0.15f, v);
+        var heat = Math.Clamp(body * (1.05f - 0.9f * v) + 0.6f * core, 0, 1);
+        var colour = Vector3.Lerp(new(0.72f, 0.12f, 0.02f), new(1f, 0.42f, 0.06f), Smooth(0.05f, 0.4f, heat));
+        colour = Vector3.Lerp(colour, new(1f, 0.74f, 0.28f), Smooth(0.4f, 0.7f, heat));
+        colour = Vector3.Lerp(colour, new(1f, 0.96f, 0.8f), Smooth(0.7f, 0.95f, heat));
+        // Where the gas first burns, right at the root, it is thin and faintly blue.
+        var root = Smooth(0.08f, 0.01f, v) * 0.5f;
         colour = Vector3.Lerp(colour, new(0.3f, 0.45f, 1f), root);
 
         // Strength follows heat, so that the edges glow faintly and stacked licks build a bright heart.

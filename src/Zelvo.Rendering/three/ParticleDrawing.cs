@@ -54,7 +54,9 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
     {
         defines.Clear();
         var pictured = drawing.Bind(0, batch.Material, Shaders.MainTex, srgb: true);
-        if (!pictured && drawing.Textures.Get(FlameSprite.Picture, srgb: true) is var flame and not 0)
+        var flame = pictured ? 0u : drawing.Textures.Get(FlameSprite.Picture, srgb: true);
+        var licks = flame != 0;
+        if (licks)
         {
             drawing.Bind(0, flame);
             defines.Add("FLAME");
@@ -71,7 +73,9 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
         program.Set("uColor", batch.Material.GetColor(Shaders.Color).Linear);
         program.Set("uTime", Time.Now);
         program.Set("uLicks", (float)FlameSprite.Licks);
-        gl.BlendFunc(BlendingFactor.One, batch.Blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        // Licks of flame, though added, hide what lies behind them by their strength, as sooty flames do: a row of them seen
+        // end on then reads as the nearest tongues over those behind, not as one glowing lump.
+        gl.BlendFunc(BlendingFactor.One, batch.Blend == Blend.Additive && !licks ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(array);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.Quads * 6), DrawElementsType.UnsignedInt, (void*)(batch.FirstQuad * 6 * sizeof(int)));
@@ -137,9 +141,20 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
             }
         }
 
+        var (right, up, tall) = (view.Right, view.Up, 1f);
+        if (system.RenderMode == ParticleRenderMode.Upright)
+        {
+            // Seen from straight above a standing square has no face to show; it then faces the camera as a billboard does.
+            var across = Vector3.Cross(view.Position - centre, Vector3.UnitY);
+            if (across.LengthSquared() > 1e-10f)
+                (right, up) = (Vector3.Normalize(across), Vector3.UnitY);
+
+            tall = system.LengthScale;
+        }
+
         var angle = particle.Rotation * Maths.DegToRad;
         var (sin, cos) = MathF.SinCos(angle);
-        return ((view.Right * cos + view.Up * sin) * half, (view.Up * cos - view.Right * sin) * half);
+        return ((right * cos + up * sin) * half, (up * cos - right * sin) * half * tall);
     }
 
     void Quad(Vector3 centre, Vector3 across, Vector3 along, in Particle particle)
