@@ -40,7 +40,7 @@ public sealed class ToveTests : IDisposable
         var stove = bundle.LoadAsset(design.Name)!;
         string[] parts =
         [
-            "Body", "Legs", "Firebox", "Logs", "Embers", "EmberAsh", "FlameTongues", "AirSlots", "Door", "DoorGlass", "DoorHandle", "DoorHinges", "Flue", "Pipe", StoveAssembly.PipeRun,
+            "Body", "Legs", "Firebox", "Logs", "Embers", "EmberAsh", "AirSlots", "Door", "DoorGlass", "DoorHandle", "DoorHinges", "Flue", "Pipe", StoveAssembly.PipeRun,
             "FloorPlateRectangle", "FloorPlateDrop", "FloorPlateArch", "ShadowPlane", "ShadowPlaneGrounded",
         ];
         var names = stove.FindAllInChildren<MeshRenderer>().Select(renderer => renderer.SceneObject.Name).ToArray();

@@ -31,7 +31,7 @@ public static class StoveCatalog
         var depth = Math.Clamp(design.Firebox.Width / 0.35f, 0.8f, 1.8f);
         var sound = new Sound(FireBuilder.SoundName, Audio.FireSound.Wav(Audio.FireSound.Samples(design.Seed, 4, depth)));
         var swapped = finishes.SelectMany(finish => finish.Swaps).Select(swap => swap.To).Distinct().ToArray();
-        return new(design, template, [.. swapped, materials.FlameLicks, materials.Spark], drawing, measures, sound);
+        return new(design, template, [.. swapped, materials.LargeFlame, materials.Spark], drawing, measures, sound);
     }
 
     /// <returns>The files written.</returns>

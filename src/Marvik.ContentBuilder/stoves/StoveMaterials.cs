@@ -77,19 +77,18 @@ public sealed class StoveMaterials
 
     /// <summary>Charcoal, of the embers and of the burning logs, that glows through its cracks once the fire is lit; it is saved cold, as the fire starts out.</summary>
     public Material Embers => field ??= Standard("Embers", Color.Hex(0x1A1614), 0, 0.9f)
-        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.6f);
+        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.8f);
 
     /// <summary>Grey ash over the embers, glowing faintly when lit.</summary>
     public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x56514C), 0, 1f)
         .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.4f);
 
-    /// <summary>The flames, added to what lies behind them; saved out (alpha 0), the fire fades them in and out.</summary>
+    /// <summary>
+    /// The flames: no picture of their own, so that the renderer draws them as swaying licks of flame, added to what lies
+    /// behind; saved out (alpha 0), the fire fades them in and out.
+    /// </summary>
     public Material LargeFlame => field ??= new Material(Shaders.Unlit) { Name = "Flame_Large" }
-        .Set(Shaders.Color, new Color(1, 1, 1, 0)).Set(Shaders.MainTex, ProceduralTextures.FlameTongues()).Set(Shaders.Transparent, 2f);
-
-    /// <summary>The moving tongues: no picture of their own, so that the renderer draws them as swaying licks of flame, added to what lies behind.</summary>
-    public Material FlameLicks => field ??= new Material(Shaders.Unlit) { Name = "Flame_Licks" }
-        .Set(Shaders.Color, new Color(1, 0.92f, 0.8f)).Set(Shaders.Transparent, 2f);
+        .Set(Shaders.Color, new Color(1, 0.92f, 0.8f, 0)).Set(Shaders.Transparent, 2f);
 
     public Material Spark => field ??= new Material(Shaders.Unlit) { Name = "Spark" }
         .Set(Shaders.Color, new Color(1, 0.78f, 0.5f)).Set(Shaders.MainTex, ProceduralTextures.Spark()).Set(Shaders.Transparent, 2f);
