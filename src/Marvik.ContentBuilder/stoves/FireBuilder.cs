@@ -28,7 +28,7 @@ public static class FireBuilder
         var random = new Random(seed);
         // The logs burn: charred black, glowing along their cracks with the embers.
         StoveParts.Part(firebox, "Logs", Logs(box, random), materials.Embers);
-        StoveParts.Part(firebox, "Embers", Bed(box, random, 0.9f, 110, glowing: materials.EmberPicture), materials.Embers);
+        StoveParts.Part(firebox, "Embers", Bed(box, random, 0.9f, 90, glowing: materials.EmberPicture), materials.Embers);
         // Ash lies in thin flakes over the coals, not in pebbles.
         StoveParts.Part(firebox, "EmberAsh", Bed(box, random, 0.75f, 14, flatness: 0.28f), materials.EmberAsh);
 
@@ -180,7 +180,7 @@ public static class FireBuilder
     static MeshBuilder Bed(Firebox box, Random random, float spread, int count, float flatness = 0.55f, Texture? glowing = null)
     {
         var bed = new MeshBuilder();
-        var lump = Window(Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1, -90, 90, 4)], 7), LumpWindow);
+        var lump = Window(Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1, -90, 90, 4)], 6), LumpWindow);
         var scale = Math.Clamp(box.Width / 0.3f, 0.8f, 1.6f);
         count = (int)(count * scale);
         for (var i = 0; i < count; i++)
@@ -200,7 +200,7 @@ public static class FireBuilder
 
             // A hot ember under a crust of char that leaves its core glowing round the crust's edge, lower on one side.
             bed.Append(lump, place, Brightest(glowing, random, piece, hottest: true));
-            var crust = Window(Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1.06f, 35 + 30 * random.NextSingle(), 90, 3)], 7), LumpWindow);
+            var crust = Window(Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1.06f, 35 + 30 * random.NextSingle(), 90, 2)], 6), LumpWindow);
             var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (random.NextSingle() - 0.5f) * 0.7f);
             bed.Append(crust, Matrix4x4.CreateFromQuaternion(tilt) * place, Brightest(glowing, random, piece, hottest: false));
         }
