@@ -55,7 +55,7 @@ static class FlameSprite
         body *= 1 - 0.75f * Smooth(0.45f, 0.95f, v) * (1 - tongues);
 
         // The core burns hottest low in the lick, well inside its edges; the body cools to orange and the tongues to red.
-        var core = Smooth(0.7f, 0.1f, across) * Smooth(0.75f, 0.15f, v);
+        var core = Smooth(0.65f, 0.1f, across) * Smooth(0.7f, 0.12f, v);
         var heat = Math.Clamp(body * (1.05f - 0.9f * v) + 0.6f * core, 0, 1);
         var colour = Vector3.Lerp(new(0.72f, 0.12f, 0.02f), new(1f, 0.42f, 0.06f), Smooth(0.05f, 0.4f, heat));
         colour = Vector3.Lerp(colour, new(1f, 0.74f, 0.28f), Smooth(0.4f, 0.7f, heat));

@@ -23,7 +23,7 @@ void main()
     vec4 lick = texture(uMainTex, vec2((floor(variant * uLicks) + u) / uLicks, vUv.y));
     // The picture's white-yellow core is white-hot whatever the tint of the material and the particle, and far brighter
     // than the orange body; it cools as the lick rises and ages.
-    float core = smoothstep(0.35, 0.8, lick.g) * (1.0 - vLife.y);
+    float core = smoothstep(0.4, 0.8, lick.g) * (1.0 - vLife.y);
     c = vec4(mix(c.rgb * lick.rgb, lick.rgb, core) * (1.0 + 3.0 * core), c.a * lick.a);
 #elif defined(MAIN_TEX)
     c *= texture(uMainTex, vUv);
