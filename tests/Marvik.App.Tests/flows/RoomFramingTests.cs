@@ -131,7 +131,7 @@ public sealed class RoomFramingTests
         }
 
         for (var again = 0; again < 3; again++)
-            Fingers.Pinch(app, middle, Screen.Width * 0.2f);
+            Fingers.Pinch(app, middle, -Screen.Width * 0.2f);
 
         app.Wait(1);
         findings.AddRange(StoveFindings(app).Where(finding => finding.Contains("/Labels/", StringComparison.Ordinal)).Select(finding => $"Close by: {finding}"));

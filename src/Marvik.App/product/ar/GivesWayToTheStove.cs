@@ -1,14 +1,17 @@
 namespace Marvik.Scenes;
 
 /// <summary>
-/// Holds a hint card in AR that steps aside for the stove. As the customer comes near, the stove, placed or previewed,
-/// grows behind the cards above the dock; while it would stand behind the card, the card fades out and lets touches
-/// through to the stove, where a tap does what the card asks, and it comes back once the stove is clear of it.
+/// Holds a card or a caption that steps aside for the stove. As the customer comes near or pans, the stove grows behind
+/// the texts over the 3D view; while it would stand behind one, the text fades out and lets touches through to the stove
+/// (in AR a tap there does what the hint card asks), and it comes back once the stove is clear of it.
 /// </summary>
 public sealed class GivesWayToTheStove : Component
 {
-    /// <summary>On this object, above the card, which is its one child.</summary>
+    /// <summary>On this object: above the card, which is its one child, or on the caption itself.</summary>
     public CanvasGroup group = null!;
+
+    /// <summary>The caption that steps aside, where it is this object itself; else this object's one child.</summary>
+    public RectTransform? text;
 
     /// <summary>How long a fade out or in takes.</summary>
     public float seconds = 0.2f;
@@ -33,7 +36,8 @@ public sealed class GivesWayToTheStove : Component
 
     bool Covers()
     {
-        if (Transform.Children is not [RectTransform { SceneObject.ActiveInHierarchy: true } card] || Camera.Main is not { } camera || FreeAreaFraming.StoveBounds() is not { } bounds
+        var card = text ?? (Transform.Children is [RectTransform child] ? child : null);
+        if (card is not { SceneObject.ActiveInHierarchy: true } || Camera.Main is not { } camera || FreeAreaFraming.StoveBounds() is not { } bounds
             || camera.WorldToScreenPoint(bounds.Center).Z <= 0)
             return false;
 
