@@ -138,6 +138,35 @@ public sealed class RoomFramingTests
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
+    /// <summary>
+    /// At its start view, and again once pinched close and back out, the stove stands clear of its caption, which shows in
+    /// full: the caption fades only while the stove stands behind it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void The_caption_shows_in_full_at_the_start_view_and_again_after_a_close_look(int product, string shape)
+    {
+        using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+        Assert.Equal(1, CaptionAlpha(), 2);
+
+        for (var again = 0; again < 3; again++)
+            Fingers.Pinch(app, Screen.Size / 2, -Screen.Width * 0.2f);
+
+        app.Wait(1);
+        for (var again = 0; again < 3; again++)
+            Fingers.Pinch(app, Screen.Size / 2, Screen.Width * 0.2f);
+
+        app.Wait(2);
+        Assert.Equal(1, CaptionAlpha(), 2);
+    }
+
+    static float CaptionAlpha()
+    {
+        var name = Stage.FindAll<Label>().Single(label => label.SceneObject.ActiveInHierarchy && label.SceneObject.Name == "Name"
+            && label.SceneObject.Path.Contains("ProductLabels/Labels/", StringComparison.Ordinal));
+        return UiDrawing.GroupAlpha(name.SceneObject);
+    }
+
     public static TheoryData<int, string> CloseViews => new()
     {
         { 5, "tablet on its side" },

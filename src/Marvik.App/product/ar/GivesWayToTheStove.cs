@@ -19,6 +19,7 @@ public sealed class GivesWayToTheStove : Component
     /// <summary>Projecting the stove's parts is dear; a few looks a second follow a hand-held camera well enough.</summary>
     const int FramesBetweenLooks = 6;
 
+    readonly List<Label> labels = [];
     int framesToNextLook;
     bool covers;
 
@@ -42,8 +43,20 @@ public sealed class GivesWayToTheStove : Component
             return false;
 
         var stove = FreeAreaFraming.ScreenBox(bounds, camera);
-        var corners = card.WorldCorners;
-        var (min, max) = (Vector2.Min(corners[0].XY, corners[2].XY), Vector2.Max(corners[0].XY, corners[2].XY));
-        return stove.X < max.X && min.X < stove.Max.X && stove.Y < max.Y && min.Y < stove.Max.Y;
+        if (text is null)
+            return Overlaps(stove, FreeAreaFraming.Box(card));
+
+        // A caption's column runs wider and taller than its lines: only the lines themselves give way.
+        labels.Clear();
+        card.SceneObject.AddAllInChildren(labels);
+        foreach (var label in labels)
+        {
+            if (label.SceneObject.ActiveInHierarchy && label.Text.Length > 0 && Overlaps(stove, FreeAreaFraming.TextBox(label)))
+                return true;
+        }
+
+        return false;
     }
+
+    static bool Overlaps(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 }

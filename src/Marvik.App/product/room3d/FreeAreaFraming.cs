@@ -433,10 +433,15 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
         return boxes;
     }
 
+    /// <summary>
+    /// Drawn, or faded only to step aside for the stove: such a caption keeps its place, or the stove, framed into the room
+    /// it left, would keep it faded.
+    /// </summary>
     static bool Shown(Graphic graphic) =>
-        graphic.IsActiveAndEnabled && graphic.Color.A > 0.01f && UiDrawing.GroupAlpha(graphic.SceneObject) > 0.01f;
+        graphic.IsActiveAndEnabled && graphic.Color.A > 0.01f
+        && (UiDrawing.GroupAlpha(graphic.SceneObject) > 0.01f || graphic.SceneObject.FindInParents<GivesWayToTheStove>() is not null);
 
-    static Rect Box(RectTransform rect)
+    internal static Rect Box(RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
@@ -448,7 +453,7 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
     }
 
     /// <summary>Where the label's lines are drawn inside its box.</summary>
-    static Rect TextBox(Label label)
+    internal static Rect TextBox(Label label)
     {
         var box = Box(label.RectTransform);
         var layout = label.Layout;
