@@ -1,8 +1,6 @@
-using Zelvo.AppHandler;
-using Zelvo.ARNote;
+using Zelvo.ARShared;
 using Zelvo.InputModule.Impl;
 using Zelvo.Ioc;
-using Zelvo.NativePluginsModule;
 
 namespace Zelvo.sdkManager;
 
@@ -12,11 +10,7 @@ public sealed class EasyARContext(ContextView view) : Context(view)
     protected override void MapBindings()
     {
         base.MapBindings();
-        ApplicationHandlerBindings.MapCoreBindings(this);
-        ApplicationHandlerBindings.MapBindings(this);
-        ARNoteBindings.MapCoreBindings(this);
-        ARSDKManagerModuleBindings.MapCoreBindings(this);
-        ZelvoNativePluginsBinding.MapCoreBindings(this);
+        NativeARAdapterContext.MapSharedARBindings(this);
         EventSystemInputBindings.MapCoreBindings(this);
         Log.Error(this, "Preprocessor EASYAR_MODULE is not set but it is tried to map EasyAR Bindings. Make sure you set Player Settings "
             + "via [Zelvo] to EasyAR or check arConfiguration for initializing AR.");

@@ -24,11 +24,7 @@ public abstract class NativeARAdapterContext(ContextView view) : Context(view)
     protected override void MapBindings()
     {
         base.MapBindings();
-        ApplicationHandlerBindings.MapCoreBindings(this);
-        ApplicationHandlerBindings.MapBindings(this);
-        ARNoteBindings.MapCoreBindings(this);
-        ARSDKManagerModuleBindings.MapCoreBindings(this);
-        ZelvoNativePluginsBinding.MapCoreBindings(this);
+        MapSharedARBindings(this);
         if (ModuleSwitchedOn)
             MapAdapterBindings();
         else
@@ -38,5 +34,15 @@ public abstract class NativeARAdapterContext(ContextView view) : Context(view)
         ARDebugViewBindings.MapBindings(this);
         MediationBinder.Bind<ClickToPlaceOnPlaneView>().To<ClickToPlaceOnPlaneViewMediator>();
         MediationBinder.Bind<Project3DTesterView>().To<Project3DTesterViewMediator>();
+    }
+
+    /// <summary>The lists that every AR context binds before its adapter's own, an adapter's or none.</summary>
+    internal static void MapSharedARBindings(Context context)
+    {
+        ApplicationHandlerBindings.MapCoreBindings(context);
+        ApplicationHandlerBindings.MapBindings(context);
+        ARNoteBindings.MapCoreBindings(context);
+        ARSDKManagerModuleBindings.MapCoreBindings(context);
+        ZelvoNativePluginsBinding.MapCoreBindings(context);
     }
 }

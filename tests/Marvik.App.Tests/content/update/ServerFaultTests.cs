@@ -89,9 +89,10 @@ public sealed class ServerFaultTests
         world.Run().WaitUntil(() => world.Routes.Count > 0, "the menu");
 
         Assert.Equal(("old a", Old), (world.Stored("docs/a.txt"), world.Content!.downloadedFiles![0].fileTimeUTC));
-        Assert.Contains(world.Log.Lines, line => line.Level == LogLevel.Warning
+        Assert.True(world.Log.Lines.Any(line => line.Level == LogLevel.Warning
             && line.Message.Contains("kept the content on the device", StringComparison.Ordinal)
-            && line.Message.Contains("did not end within the 30 s it was given", StringComparison.Ordinal));
+            && line.Message.Contains("did not end within the 30 s it was given", StringComparison.Ordinal)),
+            string.Join("\n", world.Log.Lines.Select(line => line.Message)));
     }
 
     [Fact]
