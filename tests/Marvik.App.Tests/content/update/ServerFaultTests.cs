@@ -82,7 +82,9 @@ public sealed class ServerFaultTests
         UpdateWorld.Write(folder, Records.Status, Records.StatusJson(New));
         UpdateWorld.Write(folder, Records.PlatformRecord, Records.RecordJson(("docs/a.txt", New, 1 << 20)));
         using var world = OldSet(server.Host, answers: false);
-        world.Settings.downloadBoundSeconds = 30;
+        // Shorter than the stall check, so that the bound ends the trickle even where the stepped clock, once the trickle's
+        // grace is spent, runs on faster than a loaded machine lets its bytes come.
+        world.Settings.downloadBoundSeconds = 10;
         // Long enough for the honest answers of a loaded machine; the trickle then has the clock run on past it.
         Background.ExchangeGrace = TimeSpan.FromSeconds(10);
 
@@ -91,7 +93,7 @@ public sealed class ServerFaultTests
         Assert.Equal(("old a", Old), (world.Stored("docs/a.txt"), world.Content!.downloadedFiles![0].fileTimeUTC));
         Assert.True(world.Log.Lines.Any(line => line.Level == LogLevel.Warning
             && line.Message.Contains("kept the content on the device", StringComparison.Ordinal)
-            && line.Message.Contains("did not end within the 30 s it was given", StringComparison.Ordinal)),
+            && line.Message.Contains("did not end within the 10 s it was given", StringComparison.Ordinal)),
             string.Join("\n", world.Log.Lines.Select(line => line.Message)));
     }
 
