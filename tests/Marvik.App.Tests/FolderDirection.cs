@@ -43,17 +43,31 @@ static class FolderDirection
         if (from < 0 || Wiring.Any(tree.FilePath.StartsWith))
             yield break;
 
-        var seen = new HashSet<ISymbol>(SymbolEqualityComparer.Default);
+        var seen = new HashSet<(string, string)>();
         foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
         {
-            if (model.GetSymbolInfo(name).Symbol is not { } symbol || Declaring(symbol) is not { } type || !seen.Add(type))
+            if (model.GetSymbolInfo(name).Symbol is not { } symbol || Declaring(symbol) is not { } type
+                || DeclaredIn(symbol, type) is not { } declared || !seen.Add((type.Name, declared)))
                 continue;
 
-            var declared = type.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).FirstOrDefault(path => Rank(path) >= 0);
-            if (declared is not null && Rank(declared) > from)
+            if (Rank(declared) > from)
                 yield return new Violation(tree.FilePath, type.Name, declared);
         }
     }
+
+    /// <summary>
+    /// Where what a name stands for is declared: a member in its own file, so that a part of a partial type kept in a later
+    /// folder counts for the members it holds; a type in the earliest folder of its parts.
+    /// </summary>
+    static string? DeclaredIn(ISymbol symbol, INamedTypeSymbol type)
+    {
+        var member = symbol is IMethodSymbol { MethodKind: MethodKind.ReducedExtension, ReducedFrom: { } extension } ? extension : symbol;
+        var own = member is INamedTypeSymbol ? null : Ranked(member).FirstOrDefault();
+        return own ?? Ranked(type).OrderBy(Rank).FirstOrDefault();
+    }
+
+    static IEnumerable<string> Ranked(ISymbol symbol) =>
+        symbol.OriginalDefinition.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).Where(path => Rank(path) >= 0);
 
     /// <summary>The outermost type that a name stands for or belongs to, as declared (not as constructed).</summary>
     static INamedTypeSymbol? Declaring(ISymbol symbol)

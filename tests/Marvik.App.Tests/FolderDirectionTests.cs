@@ -37,4 +37,23 @@ public class FolderDirectionTests
 
         Assert.Equal(reported ? [$"{user} uses Card of {declarer}"] : [], violations.Select(violation => violation.ToString()));
     }
+
+    /// <summary>A partial type may keep a member beside the later folder's types it binds; only a use of that member counts.</summary>
+    [Theory]
+    [InlineData("state/Element.cs", false)]
+    [InlineData("product/Card.cs", false)]
+    [InlineData("content/Update.cs", true)]
+    public void A_part_of_a_partial_type_in_a_later_folder_counts_only_for_its_own_members(string user, bool reported)
+    {
+        var sources = new[]
+        {
+            (user, "namespace Here; static class User { static void Use() { There.Lists.Early(); There.Lists.Late(); } }"),
+            ("content/Lists.cs", "namespace There; public static partial class Lists { public static void Early() { } }"),
+            ("state/Lists.Late.cs", "namespace There; public static partial class Lists { public static void Late() { } }"),
+        };
+
+        var violations = FolderDirection.Check(sources, references.Value);
+
+        Assert.Equal(reported ? [$"{user} uses Lists of state/Lists.Late.cs"] : [], violations.Select(violation => violation.ToString()));
+    }
 }

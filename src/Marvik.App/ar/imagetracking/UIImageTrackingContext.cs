@@ -1,6 +1,7 @@
 using Zelvo.ARNote;
 using Zelvo.Ioc;
 using Zelvo.LinkModule;
+using Zelvo.TransformAnchorProperty.Impl;
 
 namespace Zelvo.sdkManager;
 
@@ -11,6 +12,6 @@ public sealed class UIImageTrackingContext(UIImageTrackingContextView view) : Co
         base.MapBindings();
         MediationBinder.Bind<LinkHandlerView>().To<LinkHandlerViewMediator>();
         ARNoteBindings.MapBindings(this);
-        MediationBinder.Bind<ImageTargetsAnchorManagerView>().To<ImageTargetsAnchorManagerViewMediator>();
+        TransformAnchorPropertyBindings.MapBindingsForImageTrackingContext(this);
     }
 }

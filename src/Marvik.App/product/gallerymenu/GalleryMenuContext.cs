@@ -1,3 +1,4 @@
+using Zelvo.UpdateContentModule.Api;
 using Zelvo.Ioc;
 using Zelvo.Voz;
 
@@ -9,6 +10,6 @@ public sealed class GalleryMenuContext(GalleryMenuContextView view) : Context(vi
     protected override void MapBindings()
     {
         GalleryMenuBindings.MapBindings(this);
-        FilmButtonBindings.MapBindings(this);
+        UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(this);
     }
 }

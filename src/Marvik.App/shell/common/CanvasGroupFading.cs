@@ -20,51 +20,42 @@ public sealed class CanvasGroupFading : ACanvasGroup
     public override void Show(Action? callbackOnShown = null)
     {
         base.Show(callbackOnShown);
-        if (Group() is not { } group)
-        {
-            base.OnShown();
-            return;
-        }
-
-        if (interactableOnShow == InteractableBehaviourTiming.BEFORE_ANIMATION)
-            SetInteractable();
-
-        if (isFadingIn)
-            return;
-
-        if (isFadingOut)
-        {
-            KillTween();
-            isFadingOut = false;
-        }
-
-        isFadingIn = true;
-        group.FadeTo(fadeInSettings.alpha, fadeInSettings.duration).Eased(fadeInSettings.ease).OnComplete(OnShown);
+        Fade(fadeInSettings, interactableOnShow, SetInteractable, ref isFadingIn, ref isFadingOut, OnShown, base.OnShown);
     }
 
     public override void Hide(Action? callbackOnHidden = null)
     {
         base.Hide(callbackOnHidden);
+        Fade(fadeOutSettings, notInteractableOnHide, SetNotInteractable, ref isFadingOut, ref isFadingIn, OnHidden, base.OnHidden);
+    }
+
+    /// <summary>
+    /// Fades one way: a fade the same way already running is left to end, one the other way is turned around from the
+    /// present alpha. Without a group the state is reached at once.
+    /// </summary>
+    void Fade(FadeSettings settings, InteractableBehaviourTiming timing, Action applyState, ref bool fading, ref bool fadingTheOtherWay,
+        Action onFaded, Action reachedAtOnce)
+    {
         if (Group() is not { } group)
         {
-            base.OnHidden();
+            reachedAtOnce();
             return;
         }
 
-        if (notInteractableOnHide == InteractableBehaviourTiming.BEFORE_ANIMATION)
-            SetNotInteractable();
+        if (timing == InteractableBehaviourTiming.BEFORE_ANIMATION)
+            applyState();
 
-        if (isFadingOut)
+        if (fading)
             return;
 
-        if (isFadingIn)
+        if (fadingTheOtherWay)
         {
             KillTween();
-            isFadingIn = false;
+            fadingTheOtherWay = false;
         }
 
-        isFadingOut = true;
-        group.FadeTo(fadeOutSettings.alpha, fadeOutSettings.duration).Eased(fadeOutSettings.ease).OnComplete(OnHidden);
+        fading = true;
+        group.FadeTo(settings.alpha, settings.duration).Eased(settings.ease).OnComplete(onFaded);
     }
 
     /// <summary>Stops every fade of the group where it stands, without its callback.</summary>

@@ -18,7 +18,7 @@ public sealed class FilmSampleContextView : ContextView
         protected override void MapBindings()
         {
             SampleStateMachine.MapBindings(this);
-            FilmButtonBindings.MapBindings(this);
+            UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(this);
         }
 
         protected override void Launch()

@@ -3,7 +3,7 @@ using Zelvo.UpdateContentModule.Impl;
 
 namespace Zelvo.UpdateContentModule.Api;
 
-public static class UpdateContentModuleBindings
+public static partial class UpdateContentModuleBindings
 {
     public static void MapCoreBindings(Context context) =>
         MapCoreBindings(context.CommandBinder, context.MediationBinder, context.InjectionBinder);

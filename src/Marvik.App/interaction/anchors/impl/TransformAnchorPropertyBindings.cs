@@ -4,7 +4,7 @@ using Zelvo.TransformAnchorProperty.Api;
 namespace Zelvo.TransformAnchorProperty.Impl;
 
 /// <summary>The transform-anchor module's binding lists.</summary>
-public static class TransformAnchorPropertyBindings
+public static partial class TransformAnchorPropertyBindings
 {
     /// <summary>The two request signals must already be bound cross-context.</summary>
     public static void MapCoreBindings(Context context)

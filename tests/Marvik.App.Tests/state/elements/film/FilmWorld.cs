@@ -15,7 +15,7 @@ sealed class FilmWorld : IDisposable
         Elements = new ElementWorld(context =>
         {
             context.InjectionBinder.Bind<AppContentModel>().ToSingleton().CrossContext();
-            FilmButtonBindings.MapBindings(context);
+            UpdateContentModuleBindings.MapVozTriggerDownloadableFileViewBindings(context);
         });
         var events = new SceneObject("EventSystem");
         events.Add<EventSystem>();
