@@ -107,7 +107,8 @@ public sealed class RoomFramingTests
 
     /// <summary>
     /// Two fingers moved as far as the pan goes, each way: the stove stays in view, clear of the panels and the caption.
-    /// Pinched in close, it outgrows the part of the screen they leave free, and no caption then stands over it.
+    /// Pinched in as close as the camera comes, it outgrows the part of the screen they leave free, and no text that stands
+    /// on its own over the room (the caption, the chosen finish's name) then stands over it, nor once panned hard there.
     /// </summary>
     [Theory]
     [MemberData(nameof(Stoves))]
@@ -130,41 +131,64 @@ public sealed class RoomFramingTests
             findings.AddRange(StoveFindings(app).Select(finding => $"Panned {way}: {finding}"));
         }
 
-        for (var again = 0; again < 3; again++)
-            Fingers.Pinch(app, middle, -Screen.Width * 0.2f);
+        ClosestBy(app);
+        findings.AddRange(UnderFreeText(app).Select(finding => $"Close by: {finding}"));
+        foreach (var (way, delta) in ways)
+        {
+            for (var again = 0; again < 3; again++)
+                Fingers.Drag(app, pair, delta * Screen.Size * 0.3f);
 
-        app.Wait(1);
-        findings.AddRange(StoveFindings(app).Where(finding => finding.Contains("/Labels/", StringComparison.Ordinal)).Select(finding => $"Close by: {finding}"));
+            app.Wait(1);
+            findings.AddRange(UnderFreeText(app).Select(finding => $"Close by, panned {way}: {finding}"));
+        }
+
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
+    /// <summary>Where the stove lies under a text that stands on its own over the room, not on a control's plate.</summary>
+    static IEnumerable<string> UnderFreeText(AppDriver app) =>
+        StoveFindings(app).Where(finding => finding.Contains("/Labels/", StringComparison.Ordinal) || finding.Contains("/FinishName'", StringComparison.Ordinal));
+
+    /// <summary>Two fingers spread over the middle until the camera stands as near as it comes.</summary>
+    static void ClosestBy(AppDriver app)
+    {
+        var camera = Camera.Main!;
+        var (orbit, dolly) = (camera.Find<OrbitCamera>()!, camera.Find<CameraDolly>()!);
+        for (var pinches = 0; pinches < 8 && orbit.GetPivotDistance() > dolly.minimumDistance + 0.01f; pinches++)
+            Fingers.Pinch(app, Screen.Size / 2, -Screen.Width * 0.2f);
+
+        app.Wait(1);
+    }
+
     /// <summary>
-    /// At its start view, and again once pinched close and back out, the stove stands clear of its caption, which shows in
-    /// full: the caption fades only while the stove stands behind it.
+    /// At its start view, and again once pinched close and back out, the stove stands clear of its caption and of the chosen
+    /// finish's name, which show in full: they fade only while the stove stands behind them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Stoves))]
     public void The_caption_shows_in_full_at_the_start_view_and_again_after_a_close_look(int product, string shape)
     {
         using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
-        Assert.Equal(1, CaptionAlpha(), 2);
+        Assert.Equal((1, 1), TextAlphas(), Rounded);
 
-        for (var again = 0; again < 3; again++)
-            Fingers.Pinch(app, Screen.Size / 2, -Screen.Width * 0.2f);
-
-        app.Wait(1);
-        for (var again = 0; again < 3; again++)
+        ClosestBy(app);
+        for (var again = 0; again < 8; again++)
             Fingers.Pinch(app, Screen.Size / 2, Screen.Width * 0.2f);
 
         app.Wait(2);
-        Assert.Equal(1, CaptionAlpha(), 2);
+        Assert.Equal((1, 1), TextAlphas(), Rounded);
     }
 
-    static float CaptionAlpha()
+    static readonly IEqualityComparer<(float, float)> Rounded =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
+
+    /// <summary>How far the caption's name and the chosen finish's name show.</summary>
+    static (float Caption, float Finish) TextAlphas()
     {
         var name = Stage.FindAll<Label>().Single(label => label.SceneObject.ActiveInHierarchy && label.SceneObject.Name == "Name"
             && label.SceneObject.Path.Contains("ProductLabels/Labels/", StringComparison.Ordinal));
-        return UiDrawing.GroupAlpha(name.SceneObject);
+        var finish = Stage.FindAll<Label>().Single(label => label.SceneObject.ActiveInHierarchy && label.SceneObject.Name == "FinishName");
+        return (UiDrawing.GroupAlpha(name.SceneObject), UiDrawing.GroupAlpha(finish.SceneObject));
     }
 
     public static TheoryData<int, string> CloseViews => new()
@@ -184,12 +208,8 @@ public sealed class RoomFramingTests
     {
         using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
         var camera = Camera.Main!;
-        var (framing, dolly) = (camera.Find<FreeAreaFraming>()!, camera.Find<CameraDolly>()!);
-        var orbit = camera.Find<OrbitCamera>()!;
-        for (var pinches = 0; pinches < 8 && orbit.GetPivotDistance() > dolly.minimumDistance + 0.01f; pinches++)
-            Fingers.Pinch(app, Screen.Size / 2, -Screen.Width * 0.2f);
-
-        app.Wait(1);
+        var framing = camera.Find<FreeAreaFraming>()!;
+        ClosestBy(app);
         var stove = Assert.Single(Stage.FindAll<OfenSettings>()).SceneObject;
         var firebox = stove.Branch().Single(part => part.Name == "Firebox").Get<MeshRenderer>().WorldBounds.Center;
         var (fire, free) = (camera.WorldToScreenPoint(firebox).XY, framing.Free);

@@ -20,6 +20,10 @@ public sealed class GivesWayToTheStove : Component
     const int FramesBetweenLooks = 6;
 
     readonly List<Label> labels = [];
+
+    /// <summary>Lets <paramref name="text"/>, a caption or a line that stands on its own over the room, step aside for the stove.</summary>
+    public static GivesWayToTheStove Over(SceneObject text) =>
+        text.Add(new GivesWayToTheStove { group = text.Add(new CanvasGroup()), text = text.RectTransform });
     int framesToNextLook;
     bool covers;
 

@@ -253,7 +253,10 @@ public static class StovePanel
         bar.Add(new MaterialSwapperUIView { materialSwapperUI = swapper });
     }
 
-    /// <summary>The chosen finish's name on a line just above the pill, as wide as the pill and turning with it.</summary>
+    /// <summary>
+    /// The chosen finish's name on a line just above the pill, as wide as the pill and turning with it. It stands on the
+    /// room, off the pill, so it fades while the stove, pinched close or panned, stands behind it.
+    /// </summary>
     static ChosenFinishName FinishName(SceneObject row)
     {
         const float Height = 14;
@@ -261,6 +264,7 @@ public static class StovePanel
         var rect = label.SceneObject.Ignored().RectTransform;
         (rect.AnchorMin, rect.AnchorMax) = (new(0, 1), new(1, 1));
         rect.SetOffsets(new(0, 1), new(0, 1 + Height));
+        GivesWayToTheStove.Over(label.SceneObject);
         return row.Add(new ChosenFinishName { label = label });
     }
 
