@@ -160,7 +160,8 @@ public sealed class ARPlacementFlowTests
 
     /// <summary>
     /// Walked up to the placed stove until it fills the screen's lower part, the hint card above the dock gives way to it,
-    /// lets a tap there through to the stove, and comes back once the customer steps back.
+    /// lets a tap there through to the stove, and comes back once the customer steps back; so does the card that names the
+    /// gestures while the stove is edited.
     /// </summary>
     [Theory]
     [InlineData("tablet on its side")]
@@ -175,17 +176,57 @@ public sealed class ARPlacementFlowTests
         var (start, yaw, pitch) = (camera.Position, camera.Yaw, camera.Pitch);
         var stove = Stove().Transform.Position;
         var near = Vector3.Lerp(new(stove.X, start.Y, stove.Z), start, 0.35f);
-        camera.Place(near, yaw, MathF.Atan2(start.Y - stove.Y - 0.5f, Vector2.Distance(new(near.X, near.Z), new(stove.X, stove.Z))) * Maths.RadToDeg);
-        app.Wait(1);
+        List<string> Under(string card)
+        {
+            camera.Place(near, yaw, MathF.Atan2(start.Y - stove.Y - 0.5f, Vector2.Distance(new(near.X, near.Z), new(stove.X, stove.Z))) * Maths.RadToDeg);
+            app.Wait(1);
+            return [.. LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InAr).Where(finding => finding.Contains(card, StringComparison.Ordinal))];
+        }
+
+        void StepBack()
+        {
+            camera.Place(start, yaw, pitch);
+            app.Wait(1);
+        }
 
         var hint = app.Test.Find("EditHint");
-        var under = LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InAr).Where(finding => finding.Contains("/EditHint", StringComparison.Ordinal)).ToList();
-        Assert.True(under.Count == 0, string.Join("\n", under));
+        var under = Under("/EditHint");
         Assert.NotNull(app.Test.WhyNotTappable(hint));
-
-        camera.Place(start, yaw, pitch);
-        app.Wait(1);
+        StepBack();
         Assert.Null(app.Test.WhyNotTappable(hint));
+
+        app.Tap("EditHint").Wait(1);
+        under.AddRange(Under("/Gestures"));
+        Assert.True(under.Count == 0, string.Join("\n", under));
+        StepBack();
+        Assert.Equal(1, UiDrawing.GroupAlpha(app.Test.Find("EditDone/Gestures/Text")), 2);
+    }
+
+    /// <summary>
+    /// On an upright tablet a tall stove, shown over the floor as soon as it is found, reaches up under the note that asked
+    /// to find the floor while that note still fades out: the note gives way to it within a quarter second.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(4)]
+    public void Once_the_floor_is_found_the_note_that_asked_for_it_gives_way_to_the_stove_at_once(int product)
+    {
+        const float GoneWithin = 0.25f;
+        using var app = AppDriver.InRoom(product, LayoutCheckTests.Devices["tablet upright"]).Tap("Right/AR").WaitForRoute("ARPlaneTracking");
+        app.Test.WaitUntil(() => LayoutCheck.StoveOnScreen() is not null, what: "the stove over the found floor");
+        List<string> under = [];
+        for (var frame = 0; frame * TestWorld.Frame < 1; frame++)
+        {
+            if (frame * TestWorld.Frame >= GoneWithin)
+            {
+                under.AddRange(LayoutCheck.Findings(app.Test, LayoutCheck.Stove.InAr).Where(finding => finding.Contains("/ARNote/", StringComparison.Ordinal))
+                    .Select(finding => $"{frame * TestWorld.Frame:0.00} s after: {finding}"));
+            }
+
+            app.Test.Step();
+        }
+
+        Assert.True(under.Count == 0, string.Join("\n", under));
     }
 
     static AppDriver InAR() => AppDriver.InRoom(product: 0).Tap("Right/AR").WaitForRoute("ARPlaneTracking");

@@ -39,6 +39,8 @@ public static class ARHints
     static SceneObject Card(SceneObject root, string name, NoteMetrics size)
     {
         var holder = root.Node(name);
+        // The floor is found, and the stove shown, while the note still fades out: over the stove it goes at once.
+        holder.Add(new GivesWayToTheStove { group = holder.Add(new CanvasGroup()) });
         if (size.Upright)
             holder.AtTop(size.Height + 2 * Theme.Unit, new Insets(2 * Theme.Unit, 2 * Theme.Unit, 2 * Theme.Unit, 0));
         else

@@ -7,11 +7,14 @@ namespace Marvik.Scenes;
 /// </summary>
 public sealed class GivesWayToTheStove : Component
 {
-    /// <summary>On this object: above the card, which is its one child, or on the caption itself.</summary>
+    /// <summary>On this object: above the card, which is its one child, or on the caption or the card itself.</summary>
     public CanvasGroup group = null!;
 
-    /// <summary>The caption that steps aside, where it is this object itself; else this object's one child.</summary>
+    /// <summary>The caption that steps aside, where it is this object itself, of which only the lines give way.</summary>
     public RectTransform? text;
+
+    /// <summary>The card that steps aside as a whole, where it is this object itself; without it or a caption, this object's one child.</summary>
+    public RectTransform? card;
 
     /// <summary>How long a fade out or in takes.</summary>
     public float seconds = 0.2f;
@@ -22,8 +25,12 @@ public sealed class GivesWayToTheStove : Component
     readonly List<Label> labels = [];
 
     /// <summary>Lets <paramref name="text"/>, a caption or a line that stands on its own over the room, step aside for the stove.</summary>
-    public static GivesWayToTheStove Over(SceneObject text) =>
+    public static GivesWayToTheStove ForText(SceneObject text) =>
         text.Add(new GivesWayToTheStove { group = text.Add(new CanvasGroup()), text = text.RectTransform });
+
+    /// <summary>Lets <paramref name="card"/> step aside for the stove wherever it overlaps it.</summary>
+    public static GivesWayToTheStove ForCard(SceneObject card) =>
+        card.Add(new GivesWayToTheStove { group = card.Add(new CanvasGroup()), card = card.RectTransform });
     int framesToNextLook;
     bool covers;
 
@@ -41,18 +48,18 @@ public sealed class GivesWayToTheStove : Component
 
     bool Covers()
     {
-        var card = text ?? (Transform.Children is [RectTransform child] ? child : null);
-        if (card is not { SceneObject.ActiveInHierarchy: true } || Camera.Main is not { } camera || FreeAreaFraming.StoveBounds() is not { } bounds
+        var shown = text ?? card ?? (Transform.Children is [RectTransform child] ? child : null);
+        if (shown is not { SceneObject.ActiveInHierarchy: true } || Camera.Main is not { } camera || FreeAreaFraming.StoveBounds() is not { } bounds
             || camera.WorldToScreenPoint(bounds.Center).Z <= 0)
             return false;
 
         var stove = FreeAreaFraming.ScreenBox(bounds, camera);
         if (text is null)
-            return Overlaps(stove, FreeAreaFraming.Box(card));
+            return Overlaps(stove, FreeAreaFraming.Box(shown));
 
         // A caption's column runs wider and taller than its lines: only the lines themselves give way.
         labels.Clear();
-        card.SceneObject.AddAllInChildren(labels);
+        shown.SceneObject.AddAllInChildren(labels);
         foreach (var label in labels)
         {
             if (label.SceneObject.ActiveInHierarchy && label.Text.Length > 0 && Overlaps(stove, FreeAreaFraming.TextBox(label)))

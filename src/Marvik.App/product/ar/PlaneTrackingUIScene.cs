@@ -198,6 +198,8 @@ public static class PlaneTrackingUIScene
         card.RectTransform.Pivot = new(0.5f, 0);
         card.Get<Image>().RaycastTarget = false;
         card.Size(GesturesWidth, GesturesHeight - GesturesText + GesturesTextHeight).Ignored();
+        // The customer walks up to the stove being edited, which then grows behind the card.
+        GivesWayToTheStove.ForCard(card);
         var row = card.Node("Row").AtTop(GestureIcons, new Insets(16, 16, 12, 0)).Row(0, TextAnchor.MiddleCenter);
         foreach (var (name, icon) in new[] { ("Move", Icons.Move), ("Turn", Icons.Turn), ("Scale", Icons.Scale) })
             row.Node(name).Even().Icon("Icon", icon, Theme.Ink, 28);

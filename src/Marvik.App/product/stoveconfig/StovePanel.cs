@@ -264,7 +264,7 @@ public static class StovePanel
         var rect = label.SceneObject.Ignored().RectTransform;
         (rect.AnchorMin, rect.AnchorMax) = (new(0, 1), new(1, 1));
         rect.SetOffsets(new(0, 1), new(0, 1 + Height));
-        GivesWayToTheStove.Over(label.SceneObject);
+        GivesWayToTheStove.ForText(label.SceneObject);
         return row.Add(new ChosenFinishName { label = label });
     }
 

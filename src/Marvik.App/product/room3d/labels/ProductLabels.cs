@@ -73,7 +73,7 @@ public static class ProductLabels
         column.Column(spacing);
         column.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         // Panned or pinched close, the stove may grow behind the caption, which then fades rather than stand over it.
-        GivesWayToTheStove.Over(column);
+        GivesWayToTheStove.ForText(column);
         var name = column.Label("Name", "", Theme.Display(nameSize), Theme.Ink, vertical: VerticalAlignment.Bottom);
         var rule = column.Node("Rule").Preferred(-1, 3);
         rule.Row(0).Panel("Accent", Theme.Ember, 1.5f).Preferred(5 * Theme.Unit, 3);
