@@ -84,6 +84,32 @@ public sealed class RoomFramingTests
         return data;
     }
 
+    public static TheoryData<int, string> TallStoves()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var (product, shape) in Stoves().Select(row => ((int)row[0], (string)row[1])).Where(row => row.Item1 != 0))
+            data.Add(product, shape);
+
+        return data;
+    }
+
+    /// <summary>
+    /// A stove taller than wide (all but Vida) stands as large as the free area's height allows but for a margin, whatever
+    /// the view its camera was made with: three quarters of that height or more.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TallStoves))]
+    public void A_tall_stove_s_start_view_fills_the_free_area_s_height_but_for_a_margin(int product, string shape)
+    {
+        using var app = AppDriver.InRoom(product, Device(shape)).Wait(3);
+        var size = FreeAreaFraming.StoveBounds()!.Value.Size;
+        Assert.True(size.Y > size.X, $"The stove is {size.X:0.00} m wide and only {size.Y:0.00} m tall.");
+
+        var (name, box) = LayoutCheck.StoveOnScreen()!.Value;
+        var free = Camera.Main!.Find<FreeAreaFraming>()!.Free;
+        Assert.True(box.Height >= 0.75f * free.Height, $"{name} stands {box.Height:0} px tall in a free area {free.Height:0} px high.");
+    }
+
     /// <summary>The skirting where the wall behind the stove meets the floor would run through the caption's lines.</summary>
     [Theory]
     [MemberData(nameof(Stoves))]

@@ -5,8 +5,8 @@ namespace Marvik.Scenes;
 
 /// <summary>
 /// Frames the room's stove in the part of the screen that no panel, label or dock covers. The camera keeps orbiting its
-/// pivot; its lens is shifted so that the stove's middle appears at the centre of that free area, and its view widens
-/// where the stove, seen from the home position, would not fit the area at the view its owners set. Coming close, the
+/// pivot; its lens is shifted so that the stove's middle appears at the centre of that free area, and its view narrows or
+/// widens so that the stove, seen from the home position, fills the area but for a margin. Coming close, the
 /// aim moves from the stove's middle to its firebox, so that the close view shows the fire in the free area's centre,
 /// not low behind the bars. Both are set anew each frame from the screen as it stands, so nothing adds up; zoom and
 /// orbit act on top as before. Runs after the camera's own animations have set the view. A two-finger pan moves the
@@ -14,7 +14,7 @@ namespace Marvik.Scenes;
 /// </summary>
 public sealed class FreeAreaFraming : Component, IPivotPanBound
 {
-    /// <summary>Of the free area's width and height that the stove fills at most.</summary>
+    /// <summary>Of the free area's width or height that the stove fills, whichever it reaches first.</summary>
     public float fill = 0.86f;
 
     /// <summary>Where the camera stands at home: its distance from the pivot, and its heading and pitch in degrees.</summary>
@@ -30,7 +30,7 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
 
     public Transform? pivot;
 
-    /// <summary>The view as the camera's owners set it, and what this component made of it.</summary>
+    /// <summary>The view as the camera's owners set it, which it keeps without a stove, and what this component made of it.</summary>
     float authored, written = float.NaN;
 
     /// <summary>The plates and texts the free area was last worked out for, and that area.</summary>
@@ -66,7 +66,7 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
             return;
         }
 
-        var (shift, fieldOfView) = Fit(free, Screen.Size, extent, authored, fill);
+        var (shift, fieldOfView) = Fit(free, Screen.Size, extent, fill);
         camera.FieldOfView = written = fieldOfView;
         camera.LensShift = shift - OffAxis(camera, Aim(camera));
         KeepPanInBounds(camera);
@@ -208,15 +208,16 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
 
     /// <summary>
     /// The lens shift that brings the view's axis to the centre of <paramref name="area"/>, and the vertical view in
-    /// degrees, no narrower than <paramref name="fieldOfView"/>, at which what reaches <paramref name="reach"/> (tangents
-    /// off the axis, across and up) fills no more than <paramref name="fill"/> of the area's half width and half height.
+    /// degrees at which what reaches <paramref name="reach"/> (tangents off the axis, across and up) fills
+    /// <paramref name="fill"/> of the area's half width or half height, whichever it reaches first: narrower than its
+    /// owners set it where the stove would stand small, wider where it would not fit.
     /// </summary>
-    public static (Vector2 Shift, float FieldOfView) Fit(Rect area, Vector2 screen, Vector2 reach, float fieldOfView, float fill)
+    public static (Vector2 Shift, float FieldOfView) Fit(Rect area, Vector2 screen, Vector2 reach, float fill)
     {
         var shift = (area.Center / screen * 2) - Vector2.One;
         var half = area.Size / screen * fill;
         var aspect = screen.X / screen.Y;
-        var tangent = MathF.Max(MathF.Tan(fieldOfView * Maths.DegToRad / 2), MathF.Max(reach.Y / half.Y, reach.X / (aspect * half.X)));
+        var tangent = MathF.Max(reach.Y / half.Y, reach.X / (aspect * half.X));
         return (shift, 2 * MathF.Atan(tangent) * Maths.RadToDeg);
     }
     /// <summary>
@@ -364,18 +365,32 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
         var turn = Quaternion.Euler(homeAngles.Y, homeAngles.X, 0);
         var eye = centre - Vector3.Transform(Vector3.UnitZ, turn) * homeDistance;
         var back = Quaternion.Inverse(turn);
-        var reach = Vector2.Zero;
+        Vector2 Tangents(Vector3 point)
+        {
+            var local = Vector3.Transform(point - eye, back);
+            return local.XY / MathF.Max(local.Z, 0.05f);
+        }
+
+        // Across, measured off the pivot's axis: the margin this leaves keeps the stove in the area while a drag turns it
+        // corner-on. Up and down, round the stove's middle that is aimed at, as tall as it shows once a turn brings its
+        // footprint's farthest corner nearest: a slim stove, however tall, then fills the area's height, and a wide, deep
+        // one keeps the room its turn takes.
+        var aim = Tangents(bounds.Center);
+        var (reach, footprint) = (Vector2.Zero, 0f);
         for (var corner = 0; corner < 8; corner++)
         {
             var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
                 (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            var local = Vector3.Transform(point - eye, back);
-            reach = Vector2.Max(reach, Vector2.Abs(local.XY) / MathF.Max(local.Z, 0.05f));
+            var tangents = Tangents(point);
+            reach = Vector2.Max(reach, new(MathF.Abs(tangents.X), MathF.Abs(tangents.Y - aim.Y)));
+            footprint = MathF.Max(footprint, new Vector2(point.X - centre.X, point.Z - centre.Z).Length());
         }
 
+        var towardsEye = Vector3.Normalize((eye - centre) with { Y = 0 }) * footprint;
+        foreach (var height in (float[])[bounds.Min.Y, bounds.Max.Y])
+            reach.Y = MathF.Max(reach.Y, MathF.Abs(Tangents(new Vector3(centre.X, height, centre.Z) + towardsEye).Y - aim.Y));
+
         (middle, firebox) = (bounds.Center - centre, FireboxCentre(stoves[0], renderers, bounds) - centre);
-        // Measured off the pivot's axis rather than round the stove's middle that is aimed at: the margin this leaves
-        // keeps the stove in the area while a gesture turns it corner-on or brings it nearer.
         return Vector2.Max(reach, new(1e-3f));
     }
 

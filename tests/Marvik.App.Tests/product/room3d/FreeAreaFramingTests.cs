@@ -28,11 +28,11 @@ public sealed class FreeAreaFramingTests
     [InlineData(0, 0, 100, 100, 0.1f, 0.1f)]
     [InlineData(0, 30, 60, 70, 0.5f, 0.2f)]
     [InlineData(50, 0, 50, 40, 0.05f, 0.3f)]
-    public void The_lens_brings_the_axis_to_the_area_s_centre_and_the_view_keeps_the_subject_inside_it(
+    public void The_lens_brings_the_axis_to_the_area_s_centre_and_the_view_fills_the_area_with_the_subject_but_for_a_margin(
         float x, float y, float width, float height, float across, float up)
     {
         var (screen, area) = (new Vector2(200, 100), new Rect(x, y, width, height));
-        var (shift, fieldOfView) = FreeAreaFraming.Fit(area, screen, new(across, up), 30, 0.9f);
+        var (shift, fieldOfView) = FreeAreaFraming.Fit(area, screen, new(across, up), 0.9f);
 
         var half = new Vector2(screen.X / screen.Y, 1) * MathF.Tan(fieldOfView * Maths.DegToRad / 2);
         Vector2 OnScreen(Vector2 tangent) => (tangent / half + shift + Vector2.One) / 2 * screen;
@@ -40,6 +40,7 @@ public sealed class FreeAreaFramingTests
         var (low, high) = (OnScreen(-new Vector2(across, up)), OnScreen(new(across, up)));
         Assert.True(low.X >= area.X - 1e-3f && low.Y >= area.Y - 1e-3f && high.X <= area.Max.X + 1e-3f && high.Y <= area.Max.Y + 1e-3f,
             $"The subject shows from {low} to {high}, out of {area}.");
-        Assert.True(fieldOfView >= 30);
+        var filled = (high - low) / area.Size;
+        Assert.Equal(0.9f, MathF.Max(filled.X, filled.Y), 3);
     }
 }
