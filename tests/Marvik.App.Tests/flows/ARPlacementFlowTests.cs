@@ -161,7 +161,7 @@ public sealed class ARPlacementFlowTests
     /// <summary>
     /// Walked up to the placed stove until it fills the screen's lower part, the hint card above the dock gives way to it,
     /// lets a tap there through to the stove, and comes back once the customer steps back; so does the card that names the
-    /// gestures while the stove is edited.
+    /// gestures while the stove is edited. The stove cannot step aside for the controls, which stay in reach over it.
     /// </summary>
     [Theory]
     [InlineData("tablet on its side")]
@@ -192,6 +192,8 @@ public sealed class ARPlacementFlowTests
         var hint = app.Test.Find("EditHint");
         var under = Under("/EditHint");
         Assert.NotNull(app.Test.WhyNotTappable(hint));
+        foreach (var control in (string[])["Panel/Fire", "Panel/Measurements", "Places/Home", "ResetButton"])
+            Assert.Null(app.Test.WhyNotTappable(app.Test.Find(control)));
         StepBack();
         Assert.Null(app.Test.WhyNotTappable(hint));
 
