@@ -31,6 +31,7 @@ public sealed class GivesWayToTheStove : Component
     /// <summary>Lets <paramref name="card"/> step aside for the stove wherever it overlaps it.</summary>
     public static GivesWayToTheStove ForCard(SceneObject card) =>
         card.Add(new GivesWayToTheStove { group = card.Add(new CanvasGroup()), card = card.RectTransform });
+
     int framesToNextLook;
     bool covers;
 
