@@ -16,14 +16,18 @@ public enum Antialiasing
     /// <summary>Two samples a pixel: a joint of under half a pixel still breaks into dashes.</summary>
     Multisample2,
 
-    /// <summary>Four samples a pixel, blended by the finishing pass: thin joints stay whole and edges move smoothly.</summary>
+    /// <summary>
+    /// Four samples a pixel, blended by the finishing pass: thin joints stay whole and edges move smoothly. Under a
+    /// software renderer the samples lie in main memory: at 1280 x 800 the app's frames hold some 60 MB more than with
+    /// the edge filter, at 2560 x 1600 some 190 MB.
+    /// </summary>
     Multisample4,
 }
 
 /// <summary>What the 3D pass may spend on a frame.</summary>
 public sealed record RenderOptions
 {
-    public Antialiasing Antialiasing { get; init; } = Antialiasing.Multisample4;
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.EdgeFilter;
 
     /// <summary>The samples a pixel of the picture that the 3D pass draws into under these options; 1 when it is not multisampled.</summary>
     public int Samples => Antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 1 };

@@ -1,9 +1,10 @@
 namespace Zelvo.Rendering.Tests;
 
 /// <summary>
-/// Edges as the camera moves by less than a pixel: a mortar joint thinner than a pixel between two tiles, and the dark edge
-/// of a door frame against a pale glaze. Shades are measured in linear light, as the share of a pixel that the dark part
-/// takes: 0 the pale part alone, 1 the dark part alone.
+/// Edges as the camera moves by less than a pixel, drawn with four samples a pixel: a mortar joint thinner than a pixel
+/// between two tiles, and the dark edge of a door frame against a pale glaze. Shades are measured in linear light, as the
+/// share of a pixel that the dark part takes: 0 the pale part alone, 1 the dark part alone. The edge filter, or two
+/// samples, fail both.
 /// </summary>
 public partial class SceneRenderingTests
 {
@@ -25,7 +26,7 @@ public partial class SceneRenderingTests
                 Part(scene, TestMeshes.Box(3, Joint * pixel, 0.01f), Unlit(Iron), new(0, 0, -0.02f), Quaternion.Euler(0, 0, 4));
                 return new Vector3(0, step * pixel / Steps, 0);
             });
-            var frame = Render(world);
+            var frame = Multisampled(world);
             var (pale, dark) = Shades(frame, world);
             var middle = (int)world.Screen(Vector3.Zero).Y;
             for (var x = Width0; x < Width1; x++)
@@ -56,7 +57,7 @@ public partial class SceneRenderingTests
                 Part(scene, TestMeshes.Box(2, 4, 0.01f), Unlit(Iron), new(1, 0, -0.02f), Quaternion.Euler(0, 0, 6));
                 return new Vector3(step * pixel / Steps, 0, 0);
             });
-            var frame = Render(world);
+            var frame = Multisampled(world);
             var (pale, dark) = Shades(frame, world);
             for (var y = 10; y < Height - 10 && last is not null; y++)
             {
@@ -73,6 +74,23 @@ public partial class SceneRenderingTests
         // An eighth of a pixel moves the edge's share of a pixel by about an eighth; a pixel that flips from one side to the
         // other at once is a step of the staircase crawling along the edge.
         Assert.True(jump < 0.4f, $"A step of an eighth of a pixel changes the pixel at {at} by {jump:0.00} of the way from glaze to iron.");
+    }
+
+    Texture Multisampled(TestWorld world) => Rendered(world, Antialiasing.Multisample4);
+
+    /// <summary>The world's camera drawn with <paramref name="smoothing"/>, the renderer's options left as they were.</summary>
+    Texture Rendered(TestWorld world, Antialiasing smoothing)
+    {
+        var options = gl.Renderer.Options;
+        gl.Renderer.Options = options with { Antialiasing = smoothing };
+        try
+        {
+            return Render(world);
+        }
+        finally
+        {
+            gl.Renderer.Options = options;
+        }
     }
 
     // The columns looked at, clear of the window's sides.

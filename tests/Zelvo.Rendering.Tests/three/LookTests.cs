@@ -31,8 +31,7 @@ public partial class SceneRenderingTests
         using var world = Stage(scene =>
         {
             Camera(scene, new(0, 0, -2), Vector3.Zero);
-            // Flat as a bundle's card is: a slab's sides, however thin, face the eye edge on and cover some samples.
-            Part(scene, TestMeshes.Box(0.6f, 0.6f, 0), flame, Vector3.Zero, Quaternion.Euler(0, turned, 0));
+            Part(scene, TestMeshes.Box(0.6f, 0.6f, 0.001f), flame, Vector3.Zero, Quaternion.Euler(0, turned, 0));
         });
 
         var glow = At(Render(world), world.Screen(Vector3.Zero));
