@@ -76,6 +76,26 @@ public partial class SceneRenderingTests
         Assert.True(jump < 0.4f, $"A step of an eighth of a pixel changes the pixel at {at} by {jump:0.00} of the way from glaze to iron.");
     }
 
+    [Fact]
+    public void Over_a_camera_s_picture_an_edge_s_pixel_shows_none_of_the_colour_the_frame_is_cleared_to()
+    {
+        // As in AR: a pale part over the camera's picture of a pale floor, the camera's own colour black. Blended with the
+        // black of its samples that nothing covers, an edge's pixel comes out darker than either side.
+        using var world = Stage(scene =>
+        {
+            Camera(scene, new(0, 0, -2), Vector3.Zero);
+            Part(scene, TestMeshes.Box(1), Unlit(Glaze), Vector3.Zero, Quaternion.Euler(0, 0, 17));
+        });
+        world.World.Enter();
+        (world.Camera.BackgroundColor, world.Camera.BackgroundPicture) = (Color.Black, new Texture(1, 1, [220, 220, 220, 255]));
+        var frame = Multisampled(world);
+
+        var (part, floor) = (At(frame, world.Screen(Vector3.Zero)).G * 255, At(frame, new(2, 2)).G * 255);
+        var darkest = Enumerable.Range(0, Width * Height).Min(i => frame.Pixels[i * 4 + 1]);
+        // Within the half step of the dither.
+        Assert.True(darkest >= MathF.Min(part, floor) - 2, $"An edge's pixel shows {darkest} of 255 between the part's {part:0} and the floor's {floor:0}.");
+    }
+
     Texture Multisampled(TestWorld world) => Rendered(world, Antialiasing.Multisample4);
 
     /// <summary>The world's camera drawn with <paramref name="smoothing"/>, the renderer's options left as they were.</summary>
