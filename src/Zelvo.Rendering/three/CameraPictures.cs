@@ -38,9 +38,9 @@ sealed unsafe class CameraPictures(GL gl, GpuObjects objects, SceneRenderer scen
         scene.Budget.Begin(Screen.Covered);
         scene.Clock.BeginAhead();
         // Drawn as the screen's frame is, so that a camera's picture on the card shows what its read-back picture would.
-        var card = scene.Textures.DrawnOnCard(target, width, height, scene.Options.Samples);
+        var card = scene.Textures.DrawnOnCard(target, width, height, scene.Options.Samples, camera.BackgroundColor);
         scene.DrawAlone(camera, card, width, height);
-        card.Readable(width, height);
+        scene.Resolve(card, width, height);
         scene.Clock.Ahead("card");
         // Whoever compares frames by what they show learns that the picture changed.
         target.MarkChanged();

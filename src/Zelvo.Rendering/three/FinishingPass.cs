@@ -4,13 +4,16 @@ using Texture = Zelvo.Engine.Texture;
 namespace Zelvo.Rendering;
 
 /// <summary>
-/// The last pass of the 3D view: resolves a multisampled picture, applies exposure and the tone curve over the camera's
-/// background, smooths edges if asked and writes sRGB to the target.
+/// The last pass of the 3D view: blends the samples of a multisampled picture, applies exposure and the tone curve over
+/// the camera's background, smooths edges if asked and writes sRGB to the target.
 /// </summary>
 sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, FrameBudget budget, PassClock clock)
 {
     readonly List<string> postDefines = [];
     readonly HashSet<GlProgram> finishedWith = [];
+
+    // The background of the camera that drew the frame on the card behind this one.
+    Color behindBare;
 
     public RenderOptions Options { get; set; } = new();
 
@@ -24,20 +27,20 @@ sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, Fr
     public void WarmUp(RenderTarget frame, uint target)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        var passes = FinishingPasses(target);
-        SetFinishingDefines(null);
+        var passes = FinishingPasses(frame, target);
+        SetFinishingDefines(frame, null);
         FirstUse(passes);
         Warm = true;
         frame.Bind(1, 1);
         Compose(frame, target, 1, 1, Color.Black, 0, passes);
     }
 
-    /// <summary>Tones the drawn picture into the target; the picture is resolved first if multisampled.</summary>
+    /// <summary>Tones the drawn picture into the target, blending its samples if it has several a pixel.</summary>
     public void Finish(RenderTarget drawn, uint target, int width, int height, Camera camera)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        var passes = FinishingPasses(target);
-        var backgroundMap = SetFinishingDefines(camera.BackgroundPicture);
+        var passes = FinishingPasses(drawn, target);
+        var backgroundMap = SetFinishingDefines(drawn, camera.BackgroundPicture);
         // No one sees a covered frame's finished picture: only a finishing program's first use is worth its time then.
         if (FirstUse(passes) || !budget.Covered)
             Compose(drawn, target, width, height, camera.BackgroundColor, backgroundMap, passes);
@@ -46,22 +49,58 @@ sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, Fr
         drawing.Textures.EndFrame();
     }
 
+    /// <summary>
+    /// Blends the samples of a multisampled picture, as <see cref="Finish"/> does, into its target of one sample, left in
+    /// linear light with its coverage for another camera's finishing pass to read.
+    /// </summary>
+    public void Resolve(RenderTarget drawn, int width, int height)
+    {
+        if (drawn.Samples <= 1)
+            return;
+
+        drawn.Resolved(width, height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        BindFrame(drawn);
+        var program = shaders.Screen("post", SampleDefines[drawn.Samples], "RESOLVE");
+        program.Use();
+        program.Set("uFrame", 0);
+        shaders.DrawScreen();
+        clock.Mark("resolve");
+    }
+
     enum Passes { Plain, Filter, MarkThenFilter }
 
-    /// <summary>How the finishing pass draws into the target, bound: the edge filter needs its depth to run on edges alone.</summary>
-    Passes FinishingPasses(uint target) =>
-        Options.Antialiasing != Antialiasing.EdgeFilter ? Passes.Plain : HasDepth(target) ? Passes.MarkThenFilter : Passes.Filter;
+    // Made once, so that naming the samples makes no string a frame.
+    static readonly string[] SampleDefines = [.. Enumerable.Range(0, 17).Select(samples => $"SAMPLES {samples}")];
 
-    /// <summary>Names the background picture, if any, for the finishing programs; returns its name on the card.</summary>
-    uint SetFinishingDefines(Texture? backgroundPicture)
+    /// <summary>
+    /// How the finishing pass draws the picture into the target, bound: the edge filter needs its depth to run on edges
+    /// alone, and a multisampled picture has had its edges smoothed by its samples.
+    /// </summary>
+    Passes FinishingPasses(RenderTarget drawn, uint target) =>
+        Options.Antialiasing != Antialiasing.EdgeFilter || drawn.Samples > 1 ? Passes.Plain : HasDepth(target) ? Passes.MarkThenFilter : Passes.Filter;
+
+    /// <summary>
+    /// Names the samples of the drawn picture and the background picture, if any, for the finishing programs; returns the
+    /// background's name on the card.
+    /// </summary>
+    uint SetFinishingDefines(RenderTarget drawn, Texture? backgroundPicture)
     {
         // A background picture is already as the screen shows it, so it is read without conversion; one drawn on the card
         // is another camera's frame in linear light, toned here with this one's.
         var backgroundMap = backgroundPicture.IsAlive() ? drawing.Textures.Get(backgroundPicture, srgb: false) : 0;
         postDefines.Clear();
-        if (backgroundMap != 0)
-            postDefines.Add(drawing.Textures.IsDrawnOnCard(backgroundPicture!) ? "BACKGROUND_LINEAR" : "BACKGROUND_MAP");
+        if (drawn.Samples > 1)
+            postDefines.Add(SampleDefines[drawn.Samples]);
 
+        if (backgroundMap == 0)
+            return 0;
+
+        var drawnOnCard = drawing.Textures.IsDrawnOnCard(backgroundPicture!);
+        postDefines.Add(drawnOnCard ? "BACKGROUND_LINEAR" : "BACKGROUND_MAP");
+        behindBare = drawnOnCard ? drawing.Textures.DrawnBackground(backgroundPicture!) : default;
         return backgroundMap;
     }
 
@@ -75,16 +114,13 @@ sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, Fr
 
     void Compose(RenderTarget drawn, uint target, int width, int height, Color background, uint backgroundMap, Passes passes)
     {
-        var read = drawn.Readable(width, height);
-        if (read != drawn)
-            clock.Mark("resolve");
-
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
-        drawing.Bind(0, read.Texture);
+        // The samples are read where they lie: a resolved copy would cost a pass over the picture and a picture's memory.
+        BindFrame(drawn);
         if (backgroundMap != 0)
             drawing.Bind(1, backgroundMap);
 
@@ -123,6 +159,12 @@ sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, Fr
         gl.Disable(EnableCap.DepthTest);
     }
 
+    void BindFrame(RenderTarget drawn)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(drawn.Samples > 1 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D, drawn.Texture);
+    }
+
     /// <summary>The finishing program with the frame's defines and <paramref name="feature"/>.</summary>
     GlProgram PostProgram(string feature)
     {
@@ -145,6 +187,7 @@ sealed class FinishingPass(GL gl, ShaderLibrary shaders, MeshDrawing drawing, Fr
         program.Set("uTexel", new Vector2(1f / width, 1f / height));
         program.Set("uExposure", Options.Exposure);
         program.Set("uBackground", new Vector3(background.R, background.G, background.B));
+        program.Set("uBehindBare", new Vector3(behindBare.R, behindBare.G, behindBare.B));
         shaders.DrawScreen();
     }
 

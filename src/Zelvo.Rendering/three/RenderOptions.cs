@@ -7,13 +7,20 @@ public enum Antialiasing
 {
     None,
 
-    /// <summary>A filter over the finished picture that blends across high-contrast edges: nearly free.</summary>
+    /// <summary>
+    /// A filter over the finished picture that blends across high-contrast edges: cheap, but it cannot find a line thinner
+    /// than a pixel that misses the pixels' centres, and an edge's staircase still crawls as the camera moves.
+    /// </summary>
     EdgeFilter,
 
-    /// <summary>Two samples a pixel; under a software renderer this costs about a third more than the edge filter.</summary>
+    /// <summary>Two samples a pixel: a joint of under half a pixel still breaks into dashes.</summary>
     Multisample2,
 
-    /// <summary>Four samples a pixel; under a software renderer a frame of the room costs some ten times the edge filter's.</summary>
+    /// <summary>
+    /// Four samples a pixel, blended by the finishing pass: thin joints stay whole and edges move smoothly. Under a
+    /// software renderer the samples lie in main memory: at 1280 x 800 the app's frames hold some 60 MB more than with
+    /// the edge filter, at 2560 x 1600 some 190 MB.
+    /// </summary>
     Multisample4,
 }
 
@@ -25,7 +32,10 @@ public sealed record RenderOptions
     /// <summary>The samples a pixel of the picture that the 3D pass draws into under these options; 1 when it is not multisampled.</summary>
     public int Samples => Antialiasing switch { Antialiasing.Multisample2 => 2, Antialiasing.Multisample4 => 4, _ => 1 };
 
-    /// <summary>The format of the picture that the 3D pass draws into: linear light in half floats, and coverage.</summary>
+    /// <summary>
+    /// The format of the picture that the 3D pass draws into: linear light in half floats, and coverage, which the
+    /// background, the shadows on a shadow-only floor and a frame drawn for another camera need.
+    /// </summary>
     public const InternalFormat FrameFormat = InternalFormat.Rgba16f;
 
     /// <summary>Multiplies all light before the tone curve.</summary>

@@ -2,18 +2,21 @@ using Silk.NET.OpenGL;
 
 namespace Zelvo.Rendering;
 
-/// <summary>A framebuffer with one colour picture and, if asked, depth; multisampled ones keep both in renderbuffers.</summary>
+/// <summary>
+/// A framebuffer with one colour picture and, if asked, depth in a renderbuffer. A multisampled one keeps its colour in a
+/// multisampled picture, which the finishing pass reads sample by sample.
+/// </summary>
 sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat format, bool depth, int samples = 0) : IDisposable
 {
-    uint depthBuffer, colorBuffer;
+    uint depthBuffer;
     RenderTarget? resolved;
 
     public uint Framebuffer { get; private set; }
 
-    /// <summary>The colour picture to read from; 0 when multisampled.</summary>
+    /// <summary>The colour picture: a multisampled one when <see cref="Samples"/> is above 1.</summary>
     public uint Texture { get; private set; }
 
-    /// <summary>The colour picture that programs read: this one's, or, when multisampled, the one <see cref="Readable"/> last resolved into.</summary>
+    /// <summary>The colour picture that programs read: this one's, or, when multisampled, the one <see cref="Resolved"/> holds.</summary>
     public uint ReadableTexture => samples <= 1 ? Texture : resolved?.Texture ?? 0;
 
     public int Width { get; private set; }
@@ -31,18 +34,13 @@ sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat forma
     }
 
     /// <summary>
-    /// What was drawn, in a target of one sample a pixel that programs can read: this one, or, when multisampled, a picture
-    /// of its own that the samples are resolved into now. Leaves that target bound for drawing.
+    /// The target of one sample a pixel, of the same format and without depth, that a multisampled one's samples are
+    /// resolved into for programs to read as <see cref="ReadableTexture"/>; made to fit the size, and bound for drawing.
     /// </summary>
-    public RenderTarget Readable(int width, int height)
+    public RenderTarget Resolved(int width, int height)
     {
-        if (samples <= 1)
-            return this;
-
         resolved ??= new(gl, objects, format, depth: false);
         resolved.Bind(width, height);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         return resolved;
     }
 
@@ -57,13 +55,10 @@ sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat forma
         if (Texture != 0)
             objects.DeleteTexture(Texture);
 
-        if (colorBuffer != 0)
-            objects.DeleteRenderbuffer(colorBuffer);
-
         if (depthBuffer != 0)
             objects.DeleteRenderbuffer(depthBuffer);
 
-        (Framebuffer, Texture, colorBuffer, depthBuffer) = (0, 0, 0, 0);
+        (Framebuffer, Texture, depthBuffer) = (0, 0, 0);
     }
 
     void Make(int width, int height)
@@ -72,14 +67,15 @@ sealed unsafe class RenderTarget(GL gl, GpuObjects objects, InternalFormat forma
         (Width, Height) = (width, height);
         Framebuffer = objects.Framebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        Texture = objects.Texture();
         if (samples > 1)
         {
-            colorBuffer = Storage(format);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorBuffer);
+            gl.BindTexture(TextureTarget.Texture2DMultisample, Texture);
+            gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)samples, format, (uint)width, (uint)height, true);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample, Texture, 0);
         }
         else
         {
-            Texture = objects.Texture();
             gl.BindTexture(TextureTarget.Texture2D, Texture);
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.Float, null);
             Sampling.Linear(gl, clamp: true);

@@ -131,6 +131,9 @@ sealed class SceneRenderer : IDisposable
         DrawCamera(camera, into, width, height, clearColour: true, quads);
     }
 
+    /// <inheritdoc cref="FinishingPass.Resolve"/>
+    public void Resolve(RenderTarget drawn, int width, int height) => finishing.Resolve(drawn, width, height);
+
     /// <inheritdoc cref="FinishingPass.Finish"/>
     public void Finish(RenderTarget drawn, uint target, int width, int height, Camera camera) => finishing.Finish(drawn, target, width, height, camera);
 

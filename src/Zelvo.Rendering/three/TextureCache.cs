@@ -16,6 +16,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
     readonly Dictionary<(Texture, bool), Entry> entries = [];
     readonly Dictionary<Texture, RenderTarget> drawn = [];
     readonly Dictionary<Texture, long> drawnLastUsed = [];
+    readonly Dictionary<Texture, Color> drawnBackground = [];
     readonly List<Texture> gone = [];
     long frame;
 
@@ -54,15 +55,19 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
         !texture.IsAlive() || drawn.ContainsKey(texture) || texture.Pixels.Length == 0
         || entries.TryGetValue((texture, srgb), out var entry) && entry.Revision == texture.Revision;
 
+    /// <summary>The background of the camera that drew the picture on the card that the texture stands for.</summary>
+    public Color DrawnBackground(Texture texture) => drawnBackground.GetValueOrDefault(texture);
+
     /// <summary>Whether the texture stands for a picture drawn on the card, whose rows run from the bottom, as OpenGL has them.</summary>
     public bool IsDrawnOnCard(Texture texture) => drawn.ContainsKey(texture);
 
     /// <summary>
     /// The 3D frame, of the given size and samples a pixel, whose colour picture stands for the texture from now on, in
-    /// linear light with its coverage: a camera reads it as its background and tones it with its own frame. The texture's
-    /// own pixels are never uploaded.
+    /// linear light with its coverage: a camera reads it as its background and tones it with its own frame, over
+    /// <paramref name="bare"/>, the background of the camera that drew it, where it drew nothing. The texture's own pixels
+    /// are never uploaded.
     /// </summary>
-    public RenderTarget DrawnOnCard(Texture texture, int width, int height, int samples)
+    public RenderTarget DrawnOnCard(Texture texture, int width, int height, int samples, Color bare)
     {
         if (drawn.TryGetValue(texture, out var target) && target.Samples != samples)
             ForgetDrawn(texture);
@@ -71,6 +76,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
             drawn[texture] = target = new(gl, objects, RenderOptions.FrameFormat, depth: true, samples);
 
         drawnLastUsed[texture] = frame;
+        drawnBackground[texture] = bare;
         target.Bind(width, height);
         return target;
     }
@@ -82,6 +88,7 @@ sealed unsafe class TextureCache(GL gl, GpuObjects objects, PassClock clock) : I
             target.Dispose();
 
         drawnLastUsed.Remove(texture);
+        drawnBackground.Remove(texture);
     }
 
     public void EndFrame()

@@ -333,34 +333,45 @@ public partial class SceneRenderingTests(GlFixture gl)
     }
 
     [Theory]
-    [InlineData(Width, Height)]
-    [InlineData(Width / 2, Height * 2)]
-    public void A_view_drawn_on_the_card_shows_as_another_camera_s_background_as_its_read_back_picture_would(int width, int height)
+    [InlineData(Width, Height, Antialiasing.EdgeFilter)]
+    [InlineData(Width / 2, Height * 2, Antialiasing.EdgeFilter)]
+    // With several samples a pixel an edge's pixel is partly the room's own background, which the viewer knows only as given.
+    [InlineData(Width, Height, Antialiasing.Multisample4)]
+    public void A_view_drawn_on_the_card_shows_as_another_camera_s_background_as_its_read_back_picture_would(int width, int height, Antialiasing smoothing)
     {
-        // Red above, blue below, so that a picture upside down or of the last size shows.
-        using var room = Stage(scene =>
+        var options = gl.Renderer.Options;
+        gl.Renderer.Options = options with { Antialiasing = smoothing };
+        try
         {
-            Camera(scene, new(0, 0, -2), Vector3.Zero);
-            Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Red), new(0, 0.4f, 0));
-            Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Blue), new(0, -0.4f, 0));
-        });
-        var expected = gl.Renderer.RenderCamera(room.World, room.Camera, width, height);
-        var onCard = new Texture(1, 1) { Filter = TextureFilter.Bilinear };
-        Texture? viewed = null;
-        using var viewer = Stage(scene => scene.Add("Camera").Add<Camera>().IsMain = true);
-        foreach (var (w, h) in new[] { (Width / 4, Height / 4), (width, height) })
-        {
-            gl.Renderer.RenderCameraToCard(room.World, room.Camera, onCard, w, h);
-            viewer.World.Enter();
-            viewer.Camera.BackgroundPicture = onCard;
-            viewed = gl.Renderer.RenderCamera(viewer.World, viewer.Camera, width, height);
-        }
+            // Red above, blue below, so that a picture upside down or of the last size shows.
+            using var room = Stage(scene =>
+            {
+                Camera(scene, new(0, 0, -2), Vector3.Zero);
+                Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Red), new(0, 0.4f, 0));
+                Part(scene, TestMeshes.Box(0.6f), Unlit(Color.Blue), new(0, -0.4f, 0));
+            });
+            var expected = gl.Renderer.RenderCamera(room.World, room.Camera, width, height);
+            var onCard = new Texture(1, 1) { Filter = TextureFilter.Bilinear };
+            Texture? viewed = null;
+            using var viewer = Stage(scene => scene.Add("Camera").Add<Camera>().IsMain = true);
+            foreach (var (w, h) in new[] { (Width / 4, Height / 4), (width, height) })
+            {
+                gl.Renderer.RenderCameraToCard(room.World, room.Camera, onCard, w, h);
+                viewer.World.Enter();
+                viewer.Camera.BackgroundPicture = onCard;
+                viewed = gl.Renderer.RenderCamera(viewer.World, viewer.Camera, width, height);
+            }
 
-        Assert.Equal([1, 1], new[] { onCard.Width, onCard.Height });
-        var worst = expected.Pixels.Zip(viewed!.Pixels, (a, b) => Math.Abs(a - b)).Max();
-        Assert.True(worst <= 2, $"The background differs from the read-back picture by up to {worst} of 255.");
-        Assert.True(At(viewed, new(width / 2f, height * 0.7f)).R > 0.8f && At(viewed, new(width / 2f, height * 0.3f)).B > 0.8f,
-            "Red is not above blue.");
+            Assert.Equal([1, 1], new[] { onCard.Width, onCard.Height });
+            var worst = expected.Pixels.Zip(viewed!.Pixels, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(worst <= 2, $"The background differs from the read-back picture by up to {worst} of 255.");
+            Assert.True(At(viewed, new(width / 2f, height * 0.7f)).R > 0.8f && At(viewed, new(width / 2f, height * 0.3f)).B > 0.8f,
+                "Red is not above blue.");
+        }
+        finally
+        {
+            gl.Renderer.Options = options;
+        }
     }
 
     [Fact]

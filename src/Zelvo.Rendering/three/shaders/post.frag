@@ -1,10 +1,15 @@
-// From the linear frame to the screen: exposure, a neutral tone curve with a toe, an edge filter (EDGE_FILTER), sRGB, dither.
+// From the linear frame to the screen: the blend of its samples (SAMPLES; alone with RESOLVE), exposure, a neutral tone curve with a toe, an
+// edge filter (EDGE_FILTER) for a frame of one sample, sRGB, dither.
 // The filter costs most of the pass, and most pixels lie on no edge. So where the target has depth, a first pass without
 // the filter (EDGE_MARK) sets the depth of the pixels on an edge to the near plane and of all others to the far one, and
 // the filter's pass, drawn in between and tested against it, is run for the edges alone.
 in vec2 vUv;
 
+#ifdef SAMPLES
+uniform sampler2DMS uFrame;
+#else
 uniform sampler2D uFrame;
+#endif
 uniform vec2 uTexel;
 uniform float uExposure;
 // Where nothing was drawn (alpha 0) the camera's background shows exactly as given.
@@ -15,8 +20,10 @@ uniform sampler2D uBackgroundMap;
 #endif
 #ifdef BACKGROUND_LINEAR
 // Another camera's frame drawn on the card, in linear light with its coverage and OpenGL's rows from the bottom: this
-// frame lies over it, and the two are toned and smoothed as one picture.
+// frame lies over it, and the two are toned and smoothed as one picture. Where that camera drew nothing, its own
+// background shows, exactly as given.
 uniform sampler2D uBackgroundMap;
+uniform vec3 uBehindBare;
 #endif
 
 out vec4 fragColor;
@@ -136,14 +143,48 @@ vec3 Toned(vec3 linear)
     return Encode(clamp(ToneCurve(max(linear * uExposure, 0.0)), 0.0, 1.0));
 }
 
+#ifdef SAMPLES
+// The samples of a pixel as one, read where the 3D pass drew them rather than from a resolved copy, which would cost a
+// pass over the picture and a picture's memory. Each colour counts by how much of its sample was drawn, so that an
+// edge's pixel shows the colour of what was drawn, over the background by the coverage, the samples' mean, with none
+// of the colour the frame was cleared to.
+vec4 Resolved(ivec2 at)
+{
+    vec3 sum = vec3(0.0);
+    float weights = 0.0;
+    float coverage = 0.0;
+    for (int i = 0; i < SAMPLES; i++)
+    {
+        vec4 s = texelFetch(uFrame, at, i);
+        float covers = clamp(s.a, 0.0, 1.0);
+        // Where nothing was drawn the cleared colour stays, weighed next to nothing.
+        float weight = covers + 1.0 / 4096.0;
+        sum += s.rgb * weight;
+        weights += weight;
+        coverage += covers;
+    }
+
+    return vec4(sum / weights, coverage / float(SAMPLES));
+}
+#endif
+
 void main()
 {
+#ifdef SAMPLES
+    vec4 frame = Resolved(ivec2(gl_FragCoord.xy));
+#else
     vec4 frame = texelFetch(uFrame, ivec2(gl_FragCoord.xy), 0);
+#endif
     float coverage = clamp(frame.a, 0.0, 1.0);
+#ifdef RESOLVE
+    // For another camera's finishing pass, which tones it with its own frame.
+    fragColor = vec4(frame.rgb, coverage);
+    return;
+#endif
 #ifdef BACKGROUND_LINEAR
     // The other camera's picture as its own finish would show it: toned where it drew, its bare background elsewhere.
     vec4 behind = texture(uBackgroundMap, vUv);
-    vec3 bare = Encode(clamp(behind.rgb, 0.0, 1.0));
+    vec3 bare = uBehindBare;
     float behindCoverage = clamp(behind.a, 0.0, 1.0);
     vec3 background = mix(bare, Toned(behind.rgb), behindCoverage);
     // What either camera drew, against the bare background of the one behind.
