@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Marvik.Desktop;
 using Zelvo.AR;
-using Zelvo.Rendering;
 using Zelvo.sdkManager;
 
 namespace Marvik.Bench;
@@ -28,7 +27,6 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
     static readonly bool MeasurePasses = Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null;
 
     readonly Dictionary<(Phase, string), List<double>> passTimes = [];
-    WorldRenderer? renderer;
     Raw? raw;
     int stillFrames;
     long allocatedBefore;
@@ -37,9 +35,8 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
     int? opening;
     int openingFrame;
 
-    public override void Prepare(Platform platform, WorldRenderer renderer)
+    public override void Prepare(Platform platform)
     {
-        this.renderer = renderer;
         if (streaming is not null)
             platform.Provide(platform.Get<AppFolders>() with { StreamingAssets = streaming });
     }
@@ -59,15 +56,15 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
         if (phase != Phase.None)
             figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
 
-        if (phase is Phase.Room or Phase.AR && drawn && renderer is { Options.MeasurePasses: true })
+        if (phase is Phase.Room or Phase.AR && drawn && TimesPasses)
         {
-            foreach (var (pass, milliseconds) in renderer.PassMilliseconds)
+            foreach (var (pass, milliseconds) in passes)
                 (passTimes.TryGetValue((phase, pass), out var list) ? list : passTimes[(phase, pass)] = []).Add(milliseconds);
         }
 
-        if (phase is Phase.Menu or Phase.Room or Phase.AR && drawn && renderer is not null)
+        if (phase is Phase.Menu or Phase.Room or Phase.AR && drawn)
         {
-            raw ??= new Raw(renderer.Size.Width, renderer.Size.Height);
+            raw ??= new Raw(Screen.Width, Screen.Height);
             figures.BookRaw(phase, frameSeconds * 1000, raw.Frame());
         }
         else if (phase is not (Phase.Menu or Phase.Room or Phase.AR))

@@ -58,15 +58,8 @@ sealed unsafe class Host
         var folders = AppFolders.Below(ShippedAssets(), switches.DataPath);
         var codec = new SkiaPictureCodec();
         var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
-
-        // What needs no window is found meanwhile: making the window and its OpenGL context is the longest step of the start.
-        var found = Task.Run(() => new Surroundings(new FontCache(Path.Combine(folders.Resources, "fonts")), Machine.Describe(), ChromiumBrowser.Find(),
-            FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH"))));
-        using var window = Window(switches, width, height, found);
-        using var surroundings = found.GetAwaiter().GetResult();
-        var (fonts, browser) = (surroundings.Fonts, surroundings.Browser);
-        using var renderer = Renderer(window, fonts);
-        using var audio = new SdlAudioOutput();
+        var display = new TaskCompletionSource();
+        var audio = new SdlAudioOutput(display.Task);
         Host? host = null;
         void HandOff(HandOff handOff) => host?.HandOff(handOff);
         var opener = new SystemUrlOpener(HandOff);
@@ -74,37 +67,57 @@ sealed unsafe class Host
         var platform = new Platform()
             .Provide<ILogSink>(log)
             .Provide(folders)
-            .Provide<ITextShaper>(new SkiaTextShaper(fonts))
             .Provide<IPictureCodec>(codec)
             .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(opener)
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsPath));
 
-        platform.Provide(renderer.Device()).Provide(surroundings.Machine);
-        if (browser is not null)
-        {
-            platform.Provide<IWebBrowser>(browser);
-            window.StartTextInput();
-        }
-        else
-            log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
-
-        if (surroundings.Films is { } films)
-            platform.Provide<IFilmDecoder>(films);
-        else
-            log.Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
-
-        pilot?.Prepare(platform, renderer);
+        // Making the window and its OpenGL context is the longest step of the start, and the first scenes need neither:
+        // they are loaded meanwhile, after what else needs no window, at the frame's size as one pixel a point gives it.
+        var found = Task.Run(() => Surroundings.Find(folders));
+        var loaded = found.ContinueWith(done => Load(platform, done.Result, catalog, scene, switches.Device.Screen(width, height, 1), pilot),
+            TaskContinuationOptions.OnlyOnRanToCompletion);
+        using var window = Window(switches, width, height, display, found, loaded);
+        using var surroundings = found.GetAwaiter().GetResult();
+        using var renderer = Renderer(window, surroundings.Fonts);
+        // Closed before the window, which closes the display's library.
+        using var sound = audio;
         bool saved;
-        using (var world = new World(platform, catalog))
+        using (var world = loaded.GetAwaiter().GetResult())
         {
-            host = new(switches, window, renderer, codec, world, browser, pilot, stop);
-            saved = host.Loop(scene);
+            world.Enter();
+            platform.Provide(renderer.Device());
+            if (surroundings.Browser is not null)
+                window.StartTextInput();
+
+            host = new(switches, window, renderer, codec, world, surroundings.Browser, pilot, stop);
+            saved = host.Loop();
         }
 
         // Counted after the world is gone, so that a fault while its objects are destroyed fails the run as well.
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
+    }
+
+    /// <summary>The world with its first scene loaded, away from the main thread: what the world is given that needs no window, then the scene.</summary>
+    static World Load(Platform platform, Surroundings found, SceneCatalog catalog, string scene, ScreenMetrics screen, IFramePilot? pilot)
+    {
+        platform.Provide<ITextShaper>(new SkiaTextShaper(found.Fonts)).Provide(found.Machine);
+        if (found.Browser is { } browser)
+            platform.Provide<IWebBrowser>(browser);
+        else
+            platform.Get<ILogSink>().Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
+
+        if (found.Films is { } films)
+            platform.Provide<IFilmDecoder>(films);
+        else
+            platform.Get<ILogSink>().Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
+
+        pilot?.Prepare(platform);
+        var world = new World(platform, catalog);
+        Screen.Metrics = screen;
+        Log.Guard(scene, static name => Stage.Load(name));
+        return world;
     }
 
     /// <summary>A folder of the app's own among the user's pictures.</summary>
@@ -120,15 +133,22 @@ sealed unsafe class Host
         return Directory.Exists(assets) ? assets : throw new HostException($"The shipped assets are missing: there is no folder {assets}.");
     }
 
-    /// <summary>The window. Without one, the missing window is the failure to report, and what was found meanwhile is let go once found.</summary>
-    static DesktopWindow Window(Switches switches, int width, int height, Task<Surroundings> found)
+    /// <summary>
+    /// The window, which starts the display's library on this thread: a sound device opens only after it. Without a window,
+    /// the missing window is the failure to report, and what was made meanwhile is let go once made.
+    /// </summary>
+    static DesktopWindow Window(Switches switches, int width, int height, TaskCompletionSource display, Task<Surroundings> found, Task<World> loaded)
     {
         try
         {
-            return new("Marvik", width, height, switches.Device.Resizable);
+            var window = new DesktopWindow("Marvik", width, height, switches.Device.Resizable);
+            display.SetResult();
+            return window;
         }
-        catch (HostException)
+        catch (HostException failure)
         {
+            display.SetException(failure);
+            loaded.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
@@ -137,6 +157,9 @@ sealed unsafe class Host
     /// <summary>What the host finds round it that needs no window: the fonts, the machine, a browser and the film programs.</summary>
     sealed record Surroundings(FontCache Fonts, DeviceInfo Machine, ChromiumBrowser? Browser, FfmpegFilmDecoder? Films) : IDisposable
     {
+        public static Surroundings Find(AppFolders folders) => new(new FontCache(Path.Combine(folders.Resources, "fonts")), Desktop.Machine.Describe(),
+            ChromiumBrowser.Find(), FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH")));
+
         public void Dispose()
         {
             Browser?.Dispose();
@@ -157,10 +180,8 @@ sealed unsafe class Host
     }
 
     /// <returns>False when the screenshot could not be saved.</returns>
-    bool Loop(string scene)
+    bool Loop()
     {
-        UpdateScreen();
-        Log.Guard(scene, static name => Stage.Load(name));
         var clock = Stopwatch.StartNew();
         double last = -Time.FixedDelta;
         while (true)
