@@ -59,6 +59,7 @@ sealed unsafe class Host
         var codec = new SkiaPictureCodec();
         var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
         var display = new TaskCompletionSource();
+        var graphics = new TaskCompletionSource<GraphicsDeviceInfo>(TaskCreationOptions.RunContinuationsAsynchronously);
         var audio = new SdlAudioOutput(display.Task);
         Host? host = null;
         void HandOff(HandOff handOff) => host?.HandOff(handOff);
@@ -71,23 +72,23 @@ sealed unsafe class Host
             .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(opener)
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
-            .Provide(new SettingsFile(switches.SettingsPath));
+            .Provide(new SettingsFile(switches.SettingsPath))
+            .Provide(graphics.Task);
 
         // Making the window and its OpenGL context is the longest step of the start, and the first scenes need neither:
         // they are loaded meanwhile, after what else needs no window, at the frame's size as one pixel a point gives it.
         var found = Task.Run(() => Surroundings.Find(folders));
         var loaded = found.ContinueWith(done => Load(platform, done.Result, catalog, scene, switches.Device.Screen(width, height, 1), pilot),
             TaskContinuationOptions.OnlyOnRanToCompletion);
-        using var window = Window(switches, width, height, display, found, loaded);
+        using var window = Window(switches, width, height, display, graphics, found, loaded);
         using var surroundings = found.GetAwaiter().GetResult();
-        using var renderer = Renderer(window, surroundings.Fonts);
+        using var renderer = Renderer(window, surroundings.Fonts, graphics);
         // Closed before the window, which closes the display's library.
         using var sound = audio;
         bool saved;
         using (var world = loaded.GetAwaiter().GetResult())
         {
             world.Enter();
-            platform.Provide(renderer.Device());
             if (surroundings.Browser is not null)
                 window.StartTextInput();
 
@@ -137,7 +138,8 @@ sealed unsafe class Host
     /// The window, which starts the display's library on this thread: a sound device opens only after it. Without a window,
     /// the missing window is the failure to report, and what was made meanwhile is let go once made.
     /// </summary>
-    static DesktopWindow Window(Switches switches, int width, int height, TaskCompletionSource display, Task<Surroundings> found, Task<World> loaded)
+    static DesktopWindow Window(Switches switches, int width, int height, TaskCompletionSource display, TaskCompletionSource<GraphicsDeviceInfo> graphics,
+        Task<Surroundings> found, Task<World> loaded)
     {
         try
         {
@@ -148,6 +150,7 @@ sealed unsafe class Host
         catch (HostException failure)
         {
             display.SetException(failure);
+            graphics.SetException(failure);
             loaded.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
@@ -167,15 +170,20 @@ sealed unsafe class Host
         }
     }
 
-    static WorldRenderer Renderer(DesktopWindow window, FontCache fonts)
+    /// <summary>The renderer, and with it what the graphics device says of itself, which a scene loading meanwhile may wait for.</summary>
+    static WorldRenderer Renderer(DesktopWindow window, FontCache fonts, TaskCompletionSource<GraphicsDeviceInfo> graphics)
     {
         try
         {
-            return new(window.ProcAddress, fonts);
+            var renderer = new WorldRenderer(window.ProcAddress, fonts);
+            graphics.SetResult(renderer.Device());
+            return renderer;
         }
         catch (InvalidOperationException exception)
         {
-            throw new HostException(exception.Message);
+            var failure = new HostException(exception.Message);
+            graphics.SetException(failure);
+            throw failure;
         }
     }
 
