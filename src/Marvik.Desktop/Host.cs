@@ -58,9 +58,8 @@ sealed unsafe class Host
         var folders = AppFolders.Below(ShippedAssets(), switches.DataPath);
         var codec = new SkiaPictureCodec();
         var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
-        var display = new TaskCompletionSource();
-        var graphics = new TaskCompletionSource<GraphicsDeviceInfo>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var audio = new SdlAudioOutput(display.Task);
+        var start = new Start();
+        var audio = new SdlAudioOutput(start.Display);
         Host? host = null;
         void HandOff(HandOff handOff) => host?.HandOff(handOff);
         var opener = new SystemUrlOpener(HandOff);
@@ -73,20 +72,20 @@ sealed unsafe class Host
             .Provide<IUrlOpener>(opener)
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
             .Provide(new SettingsFile(switches.SettingsPath))
-            .Provide(graphics.Task);
+            .Provide(start.Graphics);
 
         // Making the window and its OpenGL context is the longest step of the start, and the first scenes need neither:
         // they are loaded meanwhile, after what else needs no window, at the frame's size as one pixel a point gives it.
-        var found = Task.Run(() => Surroundings.Find(folders));
-        var loaded = found.ContinueWith(done => Load(platform, done.Result, catalog, scene, switches.Device.Screen(width, height, 1), pilot),
-            TaskContinuationOptions.OnlyOnRanToCompletion);
-        using var window = Window(switches, width, height, display, graphics, found, loaded);
-        using var surroundings = found.GetAwaiter().GetResult();
-        using var renderer = Renderer(window, surroundings.Fonts, graphics);
+        start.Begin(() => Surroundings.Find(folders), found => Load(platform, found, catalog, scene, switches.Device.Screen(width, height, 1), pilot));
+        using var window = start.Made(() => new DesktopWindow("Marvik", width, height, switches.Device.Resizable));
+        start.WindowMade();
+        using var surroundings = start.Found.GetAwaiter().GetResult();
+        using var renderer = start.Made(() => Renderer(window, surroundings.Fonts));
+        start.RendererMade(renderer.Device());
         // Closed before the window, which closes the display's library.
         using var sound = audio;
         bool saved;
-        using (var world = loaded.GetAwaiter().GetResult())
+        using (var world = start.Loaded.GetAwaiter().GetResult())
         {
             world.Enter();
             if (surroundings.Browser is not null)
@@ -135,26 +134,47 @@ sealed unsafe class Host
     }
 
     /// <summary>
-    /// The window, which starts the display's library on this thread: a sound device opens only after it. Without a window,
-    /// the missing window is the failure to report, and what was made meanwhile is let go once made.
+    /// What starts away from the main thread while it makes the window and the renderer: the surroundings, then the world
+    /// with its first scene. A waking scene that asks for a sound device or for the graphics device's description waits
+    /// until the window has started the display's library on the main thread, or the renderer has read the device. Where
+    /// either cannot be made, that is the failure to report, and what was made meanwhile is let go once made.
     /// </summary>
-    static DesktopWindow Window(Switches switches, int width, int height, TaskCompletionSource display, TaskCompletionSource<GraphicsDeviceInfo> graphics,
-        Task<Surroundings> found, Task<World> loaded)
+    sealed class Start
     {
-        try
+        readonly TaskCompletionSource display = new();
+        readonly TaskCompletionSource<GraphicsDeviceInfo> graphics = new();
+
+        public Task Display => display.Task;
+        public Task<GraphicsDeviceInfo> Graphics => graphics.Task;
+        public Task<Surroundings> Found { get; private set; } = Task.FromCanceled<Surroundings>(new(canceled: true));
+        public Task<World> Loaded { get; private set; } = Task.FromCanceled<World>(new(canceled: true));
+
+        public void Begin(Func<Surroundings> find, Func<Surroundings, World> load)
         {
-            var window = new DesktopWindow("Marvik", width, height, switches.Device.Resizable);
-            display.SetResult();
-            return window;
+            Found = Task.Run(find);
+            Loaded = Found.ContinueWith(done => load(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
-        catch (HostException failure)
+
+        /// <exception cref="HostException">It cannot be made.</exception>
+        public T Made<T>(Func<T> make)
         {
-            display.SetException(failure);
-            graphics.SetException(failure);
-            loaded.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            throw;
+            try
+            {
+                return make();
+            }
+            catch (HostException failure)
+            {
+                display.TrySetException(failure);
+                graphics.TrySetException(failure);
+                Loaded.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                Found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                throw;
+            }
         }
+
+        public void WindowMade() => display.SetResult();
+
+        public void RendererMade(GraphicsDeviceInfo device) => graphics.SetResult(device);
     }
 
     /// <summary>What the host finds round it that needs no window: the fonts, the machine, a browser and the film programs.</summary>
@@ -170,20 +190,15 @@ sealed unsafe class Host
         }
     }
 
-    /// <summary>The renderer, and with it what the graphics device says of itself, which a scene loading meanwhile may wait for.</summary>
-    static WorldRenderer Renderer(DesktopWindow window, FontCache fonts, TaskCompletionSource<GraphicsDeviceInfo> graphics)
+    static WorldRenderer Renderer(DesktopWindow window, FontCache fonts)
     {
         try
         {
-            var renderer = new WorldRenderer(window.ProcAddress, fonts);
-            graphics.SetResult(renderer.Device());
-            return renderer;
+            return new(window.ProcAddress, fonts);
         }
         catch (InvalidOperationException exception)
         {
-            var failure = new HostException(exception.Message);
-            graphics.SetException(failure);
-            throw failure;
+            throw new HostException(exception.Message);
         }
     }
 
