@@ -1,6 +1,5 @@
 using Zelvo.Engine.UI;
 using Marvik.Scenes;
-using Zelvo.Rendering;
 using Zelvo.Voz;
 
 namespace Marvik.Bench;
@@ -19,7 +18,7 @@ sealed class LongWalk(string folder, string language) : ScriptedPilot(folder)
     readonly WatchedLog log = new();
     int pictures;
 
-    public override void Prepare(Platform platform, WorldRenderer renderer) => platform.Provide<ILogSink>(log.Over(platform.Get<ILogSink>()));
+    public override void Prepare(Platform platform) => platform.Provide<ILogSink>(log.Over(platform.Get<ILogSink>()));
 
     protected override IEnumerable<Phase> Script() =>
         Until(() => scenery.IsSettledIn("ProductMenu"), "the menu").Concat(Seconds(1)).Concat(InLanguage(language))

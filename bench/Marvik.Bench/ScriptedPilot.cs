@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Marvik.Desktop;
 using Zelvo.ARPlaneTracking;
 using Zelvo.InternationalisationModule.Runtime;
-using Zelvo.Rendering;
 using Zelvo.sdkManager;
 
 namespace Marvik.Bench;
@@ -29,7 +28,7 @@ abstract class ScriptedPilot(string? shots) : IFramePilot
 
     protected abstract IEnumerable<Phase> Script();
 
-    public virtual void Prepare(Platform platform, WorldRenderer renderer) { }
+    public virtual void Prepare(Platform platform) { }
 
     public void BeforeStep(World world)
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Marvik.Desktop;
 using Zelvo.AR;
-using Zelvo.Rendering;
 using Zelvo.sdkManager;
 
 namespace Marvik.Bench;
@@ -28,7 +27,7 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
     static readonly bool MeasurePasses = Environment.GetEnvironmentVariable("MARVIK_BENCH_PASSES") is not null;
 
     readonly Dictionary<(Phase, string), List<double>> passTimes = [];
-    WorldRenderer? renderer;
+    readonly ResidentPeak peak = new();
     Raw? raw;
     int stillFrames;
     long allocatedBefore;
@@ -37,9 +36,8 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
     int? opening;
     int openingFrame;
 
-    public override void Prepare(Platform platform, WorldRenderer renderer)
+    public override void Prepare(Platform platform)
     {
-        this.renderer = renderer;
         if (streaming is not null)
             platform.Provide(platform.Get<AppFolders>() with { StreamingAssets = streaming });
     }
@@ -59,22 +57,28 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
         if (phase != Phase.None)
             figures.Book(phase, frameSeconds * 1000, stepSeconds * 1000, allocated - allocatedBefore, drawn);
 
-        if (phase is Phase.Room or Phase.AR && drawn && renderer is { Options.MeasurePasses: true })
+        if (phase is Phase.Room or Phase.AR && drawn && TimesPasses)
         {
-            foreach (var (pass, milliseconds) in renderer.PassMilliseconds)
+            foreach (var (pass, milliseconds) in passes)
                 (passTimes.TryGetValue((phase, pass), out var list) ? list : passTimes[(phase, pass)] = []).Add(milliseconds);
         }
 
-        if (phase is Phase.Menu or Phase.Room or Phase.AR && drawn && renderer is not null)
+        if (phase is Phase.Menu or Phase.Room or Phase.AR && drawn)
         {
-            raw ??= new Raw(renderer.Size.Width, renderer.Size.Height);
+            if (raw is null)
+            {
+                peak.RawMade();
+                raw = new Raw(Screen.Width, Screen.Height);
+            }
+
             figures.BookRaw(phase, frameSeconds * 1000, raw.Frame());
         }
-        else if (phase is not (Phase.Menu or Phase.Room or Phase.AR))
+        else if (phase is not (Phase.Menu or Phase.Room or Phase.AR) && raw is not null)
         {
-            // Its pictures are not the app's: let go of them between phases, so that the peak of memory is the app's own.
-            raw?.Dispose();
+            // Its pictures are not the app's: let go of them between phases, and the peak of memory left without them.
+            raw.Dispose();
             raw = null;
+            peak.RawGone();
         }
 
         // What the raw frames allocated is theirs, not the next frame's.
@@ -96,7 +100,7 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
             yield return frame;
 
         figures.StartedAfter(Process.GetCurrentProcess().TotalProcessorTime);
-        figures.PeakResidentBytes(PeakResident());
+        figures.PeakResidentBytes(peak.AppOwn);
     }
 
     IEnumerable<Phase> Everything()
@@ -116,7 +120,7 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
         foreach (var frame in Tap("Panel/Fire").Concat(Seconds(1)).Concat(Sampled("orbiting", Orbit())).Concat(Shot("room")))
             yield return frame;
 
-        foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR")).Concat(PlaceAndWalkRound()).Concat(Shot("ar")))
+        foreach (var frame in Tap("Right/AR").Concat(Until(() => scenery.IsSettledIn("ARPlaneTracking"), "AR")).Concat(Place()).Concat(WalkRound()).Concat(Shot("ar")))
             yield return frame;
 
         foreach (var frame in Tap("Left/Room3D").Concat(Until(() => scenery.IsSettledIn("Room3D"), "the room")).Concat(Home()))
@@ -128,7 +132,8 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
                 yield return frame;
         }
 
-        figures.PeakResidentBytes(PeakResident());
+        figures.PeakResidentBytes(peak.AppOwn);
+        Console.Error.WriteLine(FormattableString.Invariant($"peak of memory with the raw pass's pictures {peak.WithRaw / (1024.0 * 1024):0} MB"));
         foreach (var ((measured, pass), list) in passTimes)
             Console.Error.WriteLine(FormattableString.Invariant($"{measured.ToString().ToLowerInvariant()} pass {pass} {list.Order().ElementAt(list.Count / 2):0.00} ms"));
     }
@@ -214,28 +219,25 @@ sealed class Walk(Figures figures, Walk.Route route, string? streaming, string? 
         yield return Phase.None;
     }
 
-    IEnumerable<Phase> PlaceAndWalkRound()
+    /// <summary>
+    /// Walks round the placed stove, each frame set against a raw one, then once more without them: AR is where the walk
+    /// reaches its peak of memory, which the raw pass's own pictures are left out of.
+    /// </summary>
+    IEnumerable<Phase> WalkRound()
     {
-        foreach (var frame in Place())
-            yield return frame;
-
         var camera = SimulatedArService.Current.Camera;
         var reach = camera.Position.Y / MathF.Tan(camera.Pitch * Maths.DegToRad);
         var stove = camera.Position + Quaternion.Euler(0, camera.Yaw, 0) * Vector3.Forward * reach;
         var (height, pitch, yaw) = (camera.Position.Y, camera.Pitch, camera.Yaw);
-        for (var i = 1; i <= MeasuredFrames; i++)
+        foreach (var booked in new[] { Phase.AR, Phase.None })
         {
-            var around = yaw + 180 + 35 * MathF.Sin(i * MathF.Tau / MeasuredFrames);
-            var offset = Quaternion.Euler(0, around, 0) * Vector3.Forward * reach;
-            camera.Place(new Vector3(stove.X + offset.X, height, stove.Z + offset.Z), around + 180, pitch);
-            yield return Phase.AR;
+            for (var i = 1; i <= MeasuredFrames; i++)
+            {
+                var around = yaw + 180 + 35 * MathF.Sin(i * MathF.Tau / MeasuredFrames);
+                var offset = Quaternion.Euler(0, around, 0) * Vector3.Forward * reach;
+                camera.Place(new Vector3(stove.X + offset.X, height, stove.Z + offset.Z), around + 180, pitch);
+                yield return booked;
+            }
         }
-    }
-
-    /// <summary>The most memory the process has held in RAM, from the kernel's own count.</summary>
-    static long PeakResident()
-    {
-        var line = File.ReadLines("/proc/self/status").FirstOrDefault(each => each.StartsWith("VmHWM:", StringComparison.Ordinal));
-        return line is null ? Process.GetCurrentProcess().PeakWorkingSet64 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
     }
 }

@@ -58,15 +58,8 @@ sealed unsafe class Host
         var folders = AppFolders.Below(ShippedAssets(), switches.DataPath);
         var codec = new SkiaPictureCodec();
         var (width, height) = switches.Size ?? (switches.Device.Width, switches.Device.Height);
-
-        // What needs no window is found meanwhile: making the window and its OpenGL context is the longest step of the start.
-        var found = Task.Run(() => new Surroundings(new FontCache(Path.Combine(folders.Resources, "fonts")), Machine.Describe(), ChromiumBrowser.Find(),
-            FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH"))));
-        using var window = Window(switches, width, height, found);
-        using var surroundings = found.GetAwaiter().GetResult();
-        var (fonts, browser) = (surroundings.Fonts, surroundings.Browser);
-        using var renderer = Renderer(window, fonts);
-        using var audio = new SdlAudioOutput();
+        var start = new Start();
+        var audio = new SdlAudioOutput(start.Display);
         Host? host = null;
         void HandOff(HandOff handOff) => host?.HandOff(handOff);
         var opener = new SystemUrlOpener(HandOff);
@@ -74,37 +67,57 @@ sealed unsafe class Host
         var platform = new Platform()
             .Provide<ILogSink>(log)
             .Provide(folders)
-            .Provide<ITextShaper>(new SkiaTextShaper(fonts))
             .Provide<IPictureCodec>(codec)
             .Provide<IAudioOutput>(audio)
             .Provide<IUrlOpener>(opener)
             .Provide<IJavaRuntime>(new HandsetJava(new NativeDialogModal(), new SystemHandlers(opener, HandOff), new HandsetGallery(gallery)))
-            .Provide(new SettingsFile(switches.SettingsPath));
+            .Provide(new SettingsFile(switches.SettingsPath))
+            .Provide(start.Graphics);
 
-        platform.Provide(renderer.Device()).Provide(surroundings.Machine);
-        if (browser is not null)
-        {
-            platform.Provide<IWebBrowser>(browser);
-            window.StartTextInput();
-        }
-        else
-            log.Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
-
-        if (surroundings.Films is { } films)
-            platform.Provide<IFilmDecoder>(films);
-        else
-            log.Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
-
-        pilot?.Prepare(platform, renderer);
+        // Making the window and its OpenGL context is the longest step of the start, and the first scenes need neither:
+        // they are loaded meanwhile, after what else needs no window, at the frame's size as one pixel a point gives it.
+        start.Begin(() => Surroundings.Find(folders), found => Load(platform, found, catalog, scene, switches.Device.Screen(width, height, 1), pilot));
+        using var window = start.Made(() => new DesktopWindow("Marvik", width, height, switches.Device.Resizable));
+        start.WindowMade();
+        using var surroundings = start.Found.GetAwaiter().GetResult();
+        using var renderer = start.Made(() => Renderer(window, surroundings.Fonts));
+        start.RendererMade(renderer.Device());
+        // Closed before the window, which closes the display's library.
+        using var sound = audio;
         bool saved;
-        using (var world = new World(platform, catalog))
+        using (var world = start.Loaded.GetAwaiter().GetResult())
         {
-            host = new(switches, window, renderer, codec, world, browser, pilot, stop);
-            saved = host.Loop(scene);
+            world.Enter();
+            if (surroundings.Browser is not null)
+                window.StartTextInput();
+
+            host = new(switches, window, renderer, codec, world, surroundings.Browser, pilot, stop);
+            saved = host.Loop();
         }
 
         // Counted after the world is gone, so that a fault while its objects are destroyed fails the run as well.
         return !saved || (switches.Seconds is not null && log.Exceptions > 0) ? 1 : 0;
+    }
+
+    /// <summary>The world with its first scene loaded, away from the main thread: what the world is given that needs no window, then the scene.</summary>
+    static World Load(Platform platform, Surroundings found, SceneCatalog catalog, string scene, ScreenMetrics screen, IFramePilot? pilot)
+    {
+        platform.Provide<ITextShaper>(new SkiaTextShaper(found.Fonts)).Provide(found.Machine);
+        if (found.Browser is { } browser)
+            platform.Provide<IWebBrowser>(browser);
+        else
+            platform.Get<ILogSink>().Write(LogLevel.Warning, "[Host] No Chromium, Chrome or Edge is on the path: web pages open with the system instead.");
+
+        if (found.Films is { } films)
+            platform.Provide<IFilmDecoder>(films);
+        else
+            platform.Get<ILogSink>().Write(LogLevel.Warning, "[Host] No ffmpeg and ffprobe on the path: films show their error in place of playing.");
+
+        pilot?.Prepare(platform);
+        var world = new World(platform, catalog);
+        Screen.Metrics = screen;
+        Log.Guard(scene, static name => Stage.Load(name));
+        return world;
     }
 
     /// <summary>A folder of the app's own among the user's pictures.</summary>
@@ -120,23 +133,56 @@ sealed unsafe class Host
         return Directory.Exists(assets) ? assets : throw new HostException($"The shipped assets are missing: there is no folder {assets}.");
     }
 
-    /// <summary>The window. Without one, the missing window is the failure to report, and what was found meanwhile is let go once found.</summary>
-    static DesktopWindow Window(Switches switches, int width, int height, Task<Surroundings> found)
+    /// <summary>
+    /// What starts away from the main thread while it makes the window and the renderer: the surroundings, then the world
+    /// with its first scene. A waking scene that asks for a sound device or for the graphics device's description waits
+    /// until the window has started the display's library on the main thread, or the renderer has read the device. Where
+    /// either cannot be made, that is the failure to report, and what was made meanwhile is let go once made.
+    /// </summary>
+    sealed class Start
     {
-        try
+        readonly TaskCompletionSource display = new();
+        readonly TaskCompletionSource<GraphicsDeviceInfo> graphics = new();
+
+        public Task Display => display.Task;
+        public Task<GraphicsDeviceInfo> Graphics => graphics.Task;
+        public Task<Surroundings> Found { get; private set; } = Task.FromCanceled<Surroundings>(new(canceled: true));
+        public Task<World> Loaded { get; private set; } = Task.FromCanceled<World>(new(canceled: true));
+
+        public void Begin(Func<Surroundings> find, Func<Surroundings, World> load)
         {
-            return new("Marvik", width, height, switches.Device.Resizable);
+            Found = Task.Run(find);
+            Loaded = Found.ContinueWith(done => load(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
-        catch (HostException)
+
+        /// <exception cref="HostException">It cannot be made.</exception>
+        public T Made<T>(Func<T> make)
         {
-            found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            throw;
+            try
+            {
+                return make();
+            }
+            catch (HostException failure)
+            {
+                display.TrySetException(failure);
+                graphics.TrySetException(failure);
+                Loaded.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                Found.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                throw;
+            }
         }
+
+        public void WindowMade() => display.SetResult();
+
+        public void RendererMade(GraphicsDeviceInfo device) => graphics.SetResult(device);
     }
 
     /// <summary>What the host finds round it that needs no window: the fonts, the machine, a browser and the film programs.</summary>
     sealed record Surroundings(FontCache Fonts, DeviceInfo Machine, ChromiumBrowser? Browser, FfmpegFilmDecoder? Films) : IDisposable
     {
+        public static Surroundings Find(AppFolders folders) => new(new FontCache(Path.Combine(folders.Resources, "fonts")), Desktop.Machine.Describe(),
+            ChromiumBrowser.Find(), FfmpegFilmDecoder.Find(Environment.GetEnvironmentVariable("PATH")));
+
         public void Dispose()
         {
             Browser?.Dispose();
@@ -157,10 +203,8 @@ sealed unsafe class Host
     }
 
     /// <returns>False when the screenshot could not be saved.</returns>
-    bool Loop(string scene)
+    bool Loop()
     {
-        UpdateScreen();
-        Log.Guard(scene, static name => Stage.Load(name));
         var clock = Stopwatch.StartNew();
         double last = -Time.FixedDelta;
         while (true)

@@ -1,12 +1,10 @@
-using Zelvo.Rendering;
-
 namespace Marvik.Desktop;
 
 /// <summary>Steers and watches the host's frames from outside, as a benchmark does; the app itself never has one.</summary>
 interface IFramePilot
 {
-    /// <summary>Once, before the world is made: the place to change the services it gets and the renderer's options.</summary>
-    void Prepare(Platform platform, WorldRenderer renderer);
+    /// <summary>Once, before the world is made, away from the main thread while the window is made: the place to change the services it gets.</summary>
+    void Prepare(Platform platform);
 
     /// <summary>After the window's events and before the world's step: the place to feed made-up input.</summary>
     void BeforeStep(World world);

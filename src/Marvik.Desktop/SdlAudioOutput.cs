@@ -7,7 +7,11 @@ using static SDL.SDL3;
 namespace Marvik.Desktop;
 
 /// <summary>Plays the world's mix on the default sound device, in stereo at 48 kHz, from the device's own thread.</summary>
-sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
+/// <param name="display">
+/// Done once the window has started the display's library, which must be first and on the main thread: a scene that
+/// plays a sound as it wakes, loaded while the window is made, waits for it. It always ends, failed where there is no window.
+/// </param>
+sealed unsafe class SdlAudioOutput(Task display) : IAudioOutput, IDisposable
 {
     const int Channels = 2;
     const int Frequency = 48_000;
@@ -23,6 +27,13 @@ sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         this.mixer = mixer;
         if (stream is not null)
             return true;
+
+        Task.WaitAny(display);
+        if (!display.IsCompletedSuccessfully)
+        {
+            problem = "there is no window";
+            return false;
+        }
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {

@@ -41,5 +41,10 @@ public static class SystemInfo
 
     public static DeviceInfo Device => Platform.Current.Find<DeviceInfo>() ?? DeviceInfo.Desktop;
 
-    public static GraphicsDeviceInfo Graphics => Platform.Current.Find<GraphicsDeviceInfo>() ?? GraphicsDeviceInfo.None;
+    /// <summary>
+    /// What the graphics device says of itself. A host that loads the first scenes while it makes its window provides it as
+    /// a task, which ends once the window is made or has failed: read sooner, it waits for it.
+    /// </summary>
+    public static GraphicsDeviceInfo Graphics =>
+        Platform.Current.Find<GraphicsDeviceInfo>() ?? Platform.Current.Find<Task<GraphicsDeviceInfo>>()?.GetAwaiter().GetResult() ?? GraphicsDeviceInfo.None;
 }

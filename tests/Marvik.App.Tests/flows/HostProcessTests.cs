@@ -45,6 +45,17 @@ public sealed class HostProcessTests
         Assert.DoesNotContain("XDG_RUNTIME_DIR", run.Log);
     }
 
+    [WindowFact]
+    public void A_scene_that_reports_the_graphics_device_as_it_wakes_reports_the_windows_own_though_it_loads_while_the_window_is_made()
+    {
+        var run = WindowDriver.RunHost(["--scene", SystemInfoScene.Name, "--seconds", "1"], 60);
+
+        Assert.Equal(0, run.ExitCode);
+        var graphics = Assert.Single(run.Log.Split('\n'), line => line.Contains("graphicsDeviceName:", StringComparison.Ordinal));
+        Assert.DoesNotContain(GraphicsDeviceInfo.None.Name, graphics);
+        Assert.Contains("graphicsDeviceType: OpenGLCore", graphics);
+    }
+
     [Theory]
     [InlineData("--settings", "missing.json", "Marvik: --settings names {0}, which does not exist.")]
     [InlineData("--data", "plain.txt", "Marvik: --data names the file {0}; it takes a folder.")]
