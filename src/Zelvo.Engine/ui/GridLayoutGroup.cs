@@ -11,12 +11,12 @@ public enum GridConstraint
 /// <summary>Puts the children into cells of one size, row by row from the upper left, and sizes them to the cell.</summary>
 public class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
+    public Vector2 CellSize { get; set => SetLayoutInput(ref field, value); } = new(100);
+    public Vector2 Spacing { get; set => SetLayoutInput(ref field, value); }
+    public GridConstraint Constraint { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>The columns or rows of a fixed constraint.</summary>
-    public int ConstraintCount { get; set => field = Math.Max(1, value); } = 2;
+    public int ConstraintCount { get; set => SetLayoutInput(ref field, Math.Max(1, value)); } = 2;
 
     public override void CalculateLayoutInputHorizontal()
     {
