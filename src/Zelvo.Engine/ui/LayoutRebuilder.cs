@@ -33,7 +33,7 @@ public static class LayoutRebuilder
     /// <summary>Something at or below the object changed that layouts read: its tree is laid out in the next layout step.</summary>
     internal static void MarkDirty(SceneObject target)
     {
-        var value = state.Value;
+        var value = state.For(target.World);
         if (!value.All)
             value.Dirty.Add(target);
     }
