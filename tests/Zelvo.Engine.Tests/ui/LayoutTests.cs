@@ -175,13 +175,19 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([new Vector2(20, 50)], watcher.Seen);
     }
 
-    [Fact]
-    public void ASettledLayoutMovesNothing()
+    [Theory]
+    [InlineData("column")]
+    [InlineData("grid")]
+    public void ASettledLayoutMovesNothing(string kind)
     {
         var list = world.Box(0, 0, 300, 10, "List");
-        list.Add<VerticalLayoutGroup>().Spacing = 3;
+        if (kind == "grid")
+            (list.Add<GridLayoutGroup>().CellSize, list.RectTransform.Height) = (new(90, 40), 100);
+        else
+            list.Add<VerticalLayoutGroup>().Spacing = 3;
+
         list.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        Children(list, (50, 30), (30, 20));
+        Children(list, (50, 30), (30, 20), (40, 10), (20, 20));
         UiWorld.Label(list.Transform, "aaaa bb cc dd", 1, 1);
         world.World.Step(0.02f);
         var revision = world.World.PoseRevision;
