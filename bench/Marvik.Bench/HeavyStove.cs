@@ -7,18 +7,19 @@ using System.Text.Json.Nodes;
 namespace Marvik.Bench;
 
 /// <summary>
-/// Makes the first product's stove of the shipped content many times as heavy: each of its meshes holds that many copies
-/// of its triangles, each a little smaller than the one before and so hidden inside it, as a finer model of the same
-/// stove would cover the same pixels with more triangles.
+/// Makes the first product's stove of the shipped content many times as heavy, as a finer model of the same stove: each
+/// triangle of its meshes is split into that many smaller ones over the same surface, so that every pixel is still covered
+/// once, and a pane or a flame blends once over what lies behind it. The new corners are blends of the old ones, so the
+/// stove looks as it did. Edges are split only at their midpoints, which neighbouring triangles share, so no crack opens.
 /// </summary>
 static class HeavyStove
 {
     const string Record = "Content/AppContent_android.json";
     const int ArrayBuffer = 34962, ElementArrayBuffer = 34963;
-    const int UnsignedShort = 5123, UnsignedInt = 5125;
-    const float Shrink = 0.002f;
+    const int UnsignedShort = 5123, UnsignedInt = 5125, Float = 5126;
 
     /// <param name="copy">A copy of the shipped content, changed in place.</param>
+    /// <param name="times">1, or 3 and more: a triangle splits into two only across an edge that its neighbour shares.</param>
     /// <returns>The triangles of the heavy stove.</returns>
     public static long Make(string copy, int times)
     {
@@ -27,7 +28,7 @@ static class HeavyStove
         var bundle = content["productLibrary"]!["products"]![0]!["containerAssetBundle"]!["containerFile"]!["containerPath"]![0]!;
         // The record names bundles without the platform folder that they lie in.
         var file = Path.Combine(copy, "Android", (string)bundle["relativePath"]!);
-        var (heavy, triangles) = Multiplied(File.ReadAllBytes(file), times);
+        var (heavy, triangles) = Finer(File.ReadAllBytes(file), times);
         File.WriteAllBytes(file, heavy);
         bundle["fileSize"] = heavy.Length;
         bundle["fileHash"] = BitConverter.ToString(MD5.HashData(heavy));
@@ -35,7 +36,7 @@ static class HeavyStove
         return triangles;
     }
 
-    static (byte[] File, long Triangles) Multiplied(byte[] glb, int times)
+    static (byte[] File, long Triangles) Finer(byte[] glb, int times)
     {
         var jsonLength = BinaryPrimitives.ReadInt32LittleEndian(glb.AsSpan(12));
         var gltf = JsonNode.Parse(glb.AsSpan(20, jsonLength))!;
@@ -49,40 +50,117 @@ static class HeavyStove
         {
             var attributes = primitive!["attributes"]!.AsObject();
             var vertices = (int)accessors[(int)attributes["POSITION"]!]!["count"]!;
-            var positions = Read(accessors, views, source.Span, (int)attributes["POSITION"]!);
-            var centre = Centre(positions);
+            var indices = Indices(accessors[(int)primitive["indices"]!]!, Read(accessors, views, source.Span, (int)primitive["indices"]!));
+            var split = Split(indices, vertices, times);
             foreach (var (name, index) in attributes.ToList())
             {
-                var data = Read(accessors, views, source.Span, (int)index!);
-                var repeated = new byte[data.Length * times];
-                for (var copy = 0; copy < times; copy++)
-                {
-                    data.CopyTo(repeated, copy * data.Length);
-                    if (name == "POSITION")
-                        ShrinkTowards(repeated.AsSpan(copy * data.Length, data.Length), centre, 1 - Shrink * copy);
-                }
-
                 var accessor = accessors[(int)index!]!.DeepClone();
-                accessor["count"] = (int)accessor["count"]! * times;
-                attributes[name] = Append(gltf, binary, accessor, repeated, ArrayBuffer);
+                if ((int)accessor["componentType"]! != Float)
+                    throw new InvalidDataException($"The stove's {name} is not made of floats, which a finer model would blend.");
+
+                var data = Blended(Read(accessors, views, source.Span, (int)index!), Components((string)accessor["type"]!), split.Corners);
+                accessor["count"] = split.Corners.Count;
+                attributes[name] = Append(gltf, binary, accessor, data, ArrayBuffer);
             }
 
-            var indices = accessors[(int)primitive["indices"]!]!;
-            var wide = Indices(indices, Read(accessors, views, source.Span, (int)primitive["indices"]!));
-            triangles += wide.Length / 3 * (long)times;
-            var all = new byte[wide.Length * 4 * times];
-            for (var copy = 0; copy < times; copy++)
-            {
-                for (var i = 0; i < wide.Length; i++)
-                    BinaryPrimitives.WriteUInt32LittleEndian(all.AsSpan((copy * wide.Length + i) * 4), (uint)(wide[i] + copy * vertices));
-            }
+            triangles += split.Triangles.Count / 3;
+            var all = new byte[split.Triangles.Count * 4];
+            for (var i = 0; i < split.Triangles.Count; i++)
+                BinaryPrimitives.WriteUInt32LittleEndian(all.AsSpan(i * 4), (uint)split.Triangles[i]);
 
-            var heavyIndices = new JsonObject { ["componentType"] = UnsignedInt, ["count"] = wide.Length * times, ["type"] = "SCALAR" };
+            var heavyIndices = new JsonObject { ["componentType"] = UnsignedInt, ["count"] = split.Triangles.Count, ["type"] = "SCALAR" };
             primitive["indices"] = Append(gltf, binary, heavyIndices, all, ElementArrayBuffer);
         }
 
         gltf["buffers"]![0]!["byteLength"] = binary.Length;
         return (Glb(gltf, binary.ToArray()), triangles);
+    }
+
+    /// <summary>A corner of the finer mesh: a blend of up to three corners of the mesh it was made from.</summary>
+    readonly record struct Corner(int A, int B, int C, Vector3 Weights);
+
+    /// <summary>A corner of a piece of a triangle, with where it lies in that triangle.</summary>
+    readonly record struct Point(int Index, Vector3 At);
+
+    /// <summary>
+    /// Splits each triangle into <paramref name="times"/>: for an even count into four across its edges' midpoints first,
+    /// then a piece at a time into three about its centre, the oldest piece first, so that the pieces stay alike in size.
+    /// </summary>
+    /// <returns>The corners, the old ones first and as they were, and the triangles, wound as the ones they came from.</returns>
+    static (List<Corner> Corners, List<int> Triangles) Split(int[] indices, int vertices, int times)
+    {
+        if (times == 2)
+            throw new ArgumentOutOfRangeException(nameof(times), "A triangle splits into two only across an edge its neighbour would have to share.");
+
+        var corners = Enumerable.Range(0, vertices).Select(i => new Corner(i, i, i, Vector3.UnitX)).ToList();
+        var midpoints = new Dictionary<(int, int), int>();
+        var triangles = new List<int>(indices.Length * times);
+        var pieces = new Queue<(Point, Point, Point)>();
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
+            var (pa, pb, pc) = (new Point(a, Vector3.UnitX), new Point(b, Vector3.UnitY), new Point(c, Vector3.UnitZ));
+            pieces.Clear();
+            if (times % 2 == 0)
+            {
+                var (ab, bc, ca) = (Midpoint(pa, pb), Midpoint(pb, pc), Midpoint(pc, pa));
+                foreach (var piece in new[] { (pa, ab, ca), (ab, pb, bc), (ca, bc, pc), (ab, bc, ca) })
+                    pieces.Enqueue(piece);
+            }
+            else
+            {
+                pieces.Enqueue((pa, pb, pc));
+            }
+
+            while (pieces.Count < times)
+            {
+                var (p, q, r) = pieces.Dequeue();
+                var at = (p.At + q.At + r.At) / 3;
+                var centre = new Point(corners.Count, at);
+                corners.Add(new Corner(a, b, c, at));
+                pieces.Enqueue((p, q, centre));
+                pieces.Enqueue((q, r, centre));
+                pieces.Enqueue((r, p, centre));
+            }
+
+            foreach (var (p, q, r) in pieces)
+                triangles.AddRange([p.Index, q.Index, r.Index]);
+        }
+
+        return (corners, triangles);
+
+        // One corner for each edge, whichever of its two triangles asks first, so that both split it at the same point.
+        Point Midpoint(Point from, Point to)
+        {
+            var key = (Math.Min(from.Index, to.Index), Math.Max(from.Index, to.Index));
+            if (!midpoints.TryGetValue(key, out var index))
+            {
+                index = corners.Count;
+                midpoints.Add(key, index);
+                corners.Add(new Corner(key.Item1, key.Item2, key.Item2, new(0.5f, 0.5f, 0)));
+            }
+
+            return new Point(index, (from.At + to.At) / 2);
+        }
+    }
+
+    /// <summary>The attribute at every corner: each a blend of the old values it lies between.</summary>
+    static byte[] Blended(byte[] data, int components, List<Corner> corners)
+    {
+        var blended = new byte[corners.Count * components * 4];
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var (a, b, c, weights) = corners[i];
+            for (var k = 0; k < components; k++)
+            {
+                var value = weights.X * Value(a, k) + weights.Y * Value(b, k) + weights.Z * Value(c, k);
+                BinaryPrimitives.WriteSingleLittleEndian(blended.AsSpan((i * components + k) * 4), value);
+            }
+        }
+
+        return blended;
+
+        float Value(int corner, int component) => BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan((corner * components + component) * 4));
     }
 
     /// <summary>The accessor's elements, packed one after the other.</summary>
@@ -107,32 +185,6 @@ static class HeavyStove
         UnsignedInt => [.. Enumerable.Range(0, data.Length / 4).Select(i => (int)BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(i * 4)))],
         _ => [.. data.Select(each => (int)each)],
     };
-
-    static Vector3 Centre(byte[] positions)
-    {
-        var sum = Vector3.Zero;
-        var count = positions.Length / 12;
-        for (var i = 0; i < count; i++)
-            sum += Position(positions, i);
-
-        return count == 0 ? sum : sum / count;
-    }
-
-    static Vector3 Position(ReadOnlySpan<byte> data, int i) => new(
-        BinaryPrimitives.ReadSingleLittleEndian(data[(i * 12)..]),
-        BinaryPrimitives.ReadSingleLittleEndian(data[(i * 12 + 4)..]),
-        BinaryPrimitives.ReadSingleLittleEndian(data[(i * 12 + 8)..]));
-
-    static void ShrinkTowards(Span<byte> positions, Vector3 centre, float scale)
-    {
-        for (var i = 0; i < positions.Length / 12; i++)
-        {
-            var moved = centre + (Position(positions, i) - centre) * scale;
-            BinaryPrimitives.WriteSingleLittleEndian(positions[(i * 12)..], moved.X);
-            BinaryPrimitives.WriteSingleLittleEndian(positions[(i * 12 + 4)..], moved.Y);
-            BinaryPrimitives.WriteSingleLittleEndian(positions[(i * 12 + 8)..], moved.Z);
-        }
-    }
 
     /// <returns>The index of the new accessor, whose data is appended to the buffer in a view of its own.</returns>
     static int Append(JsonNode gltf, MemoryStream binary, JsonNode accessor, byte[] data, int target)

@@ -15,7 +15,8 @@ using Marvik.Scenes;
 //   long DIR SHAPE LANGUAGE a long session in the window, each stove twice, AR, the film and the web pages, failing at
 //                          the first visit that logs an error or loses its stove; its pictures go to the folder
 //   start PRODUCTS         the processor time from the process's start to the menu, over that many products
-//   heavy TIMES            opening the first stove, made that many times as heavy
+//   heavy TIMES            opening the first stove as a finer model, each triangle split into that many (1, or 3 and
+//                          more)
 const int Width = 1280, Height = 800;
 var assets = Path.Combine(AppContext.BaseDirectory, "assets");
 var data = Directory.CreateTempSubdirectory("marvik-bench-").FullName;
@@ -44,7 +45,7 @@ try
             return Host.Run(Switched(device.Device, device.Size), new SceneCatalog().AddProductScenes(), ProductScenes.Main, new LongWalk(folder, language));
         case ["start", var text] when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var products) && products > 0:
             return Run(Walk.Route.UpToTheMenu, Catalogue.WithProducts(Path.Combine(assets, "streaming"), products));
-        case ["heavy", var text] when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var times) && times > 0:
+        case ["heavy", var text] when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var times) && times is 1 or > 2:
             var heavy = Catalogue.Copy(Path.Combine(assets, "streaming"));
             Console.WriteLine(Figures.Line("heavy_triangles", HeavyStove.Make(heavy, times), "0"));
             return Run(Walk.Route.ToTheFirstRoom, heavy);

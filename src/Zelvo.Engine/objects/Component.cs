@@ -100,10 +100,24 @@ public abstract class Component : EngineObject
             return;
 
         running = !running;
+        if (this is UI.ILayoutElement or UI.ILayoutController)
+            UI.LayoutRebuilder.MarkDirty(SceneObject);
+
         if (running)
             BeginRunning();
         else
             EndRunning();
+    }
+
+    /// <summary>Sets a value that layouts read, so that the object's tree is laid out again when it changed.</summary>
+    private protected void SetLayoutInput<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return;
+
+        slot = value;
+        if (SceneObject is not null)
+            UI.LayoutRebuilder.MarkDirty(SceneObject);
     }
 
     internal void StartOnce()

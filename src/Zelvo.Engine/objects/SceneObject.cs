@@ -78,6 +78,7 @@ public sealed partial class SceneObject : EngineObject
             ScreenRect ??= screenRect;
             // The rectangle now covers the screen: sizes and matrices kept for the last pose are stale.
             World.PoseRevision++;
+            UI.LayoutRebuilder.MarkDirty(this);
         }
 
         component.Refresh();
@@ -105,6 +106,7 @@ public sealed partial class SceneObject : EngineObject
 
         ScreenRect = Find<IScreenRect>();
         World.PoseRevision++;
+        UI.LayoutRebuilder.MarkDirty(this);
     }
 
     internal void MoveRootTo(Scene? scene)
@@ -129,6 +131,10 @@ public sealed partial class SceneObject : EngineObject
             return false;
 
         ActiveInHierarchy = active;
+        // Layout groups lay out their active children alone.
+        if (Transform is RectTransform)
+            UI.LayoutRebuilder.MarkDirty(this);
+
         foreach (var child in Transform.Children)
             child.SceneObject.MarkActivity();
 

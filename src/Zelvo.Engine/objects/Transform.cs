@@ -104,6 +104,7 @@ public class Transform : Component
             Parent?.children.Remove(this);
             Parent?.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
             SceneObject.World.PoseRevision++;
+            UI.LayoutRebuilder.MarkDirty(SceneObject);
         }
     }
 
@@ -165,6 +166,10 @@ public class Transform : Component
 
     internal void Link(Transform? parent)
     {
+        if (Parent is not null)
+            UI.LayoutRebuilder.MarkDirty(Parent.SceneObject);
+
+        UI.LayoutRebuilder.MarkDirty(SceneObject);
         Parent?.children.Remove(this);
         Parent = parent;
         Parent?.children.Add(this);
@@ -178,5 +183,8 @@ public class Transform : Component
 
         slot = value;
         SceneObject.World.PoseRevision++;
+        // A rectangle is what layouts read and set; a pose in the 3D world lays nothing out again.
+        if (this is RectTransform)
+            UI.LayoutRebuilder.MarkDirty(SceneObject);
     }
 }

@@ -16,10 +16,10 @@ public enum AspectMode
 /// <summary>Keeps its own rectangle at a ratio of width to height.</summary>
 public sealed class AspectRatioFitter : Component, ILayoutSelfController
 {
-    public AspectMode Mode { get; set; }
+    public AspectMode Mode { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Width divided by height.</summary>
-    public float AspectRatio { get; set => field = MathF.Max(value, 1e-3f); } = 1;
+    public float AspectRatio { get; set => SetLayoutInput(ref field, MathF.Max(value, 1e-3f)); } = 1;
 
     public void SetLayoutHorizontal()
     {

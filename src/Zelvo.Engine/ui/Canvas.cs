@@ -28,6 +28,7 @@ public sealed class Canvas : Component, IScreenRect
         {
             scaleFactor = MathF.Max(value, 1e-3f);
             SceneObject.World.PoseRevision++;
+            LayoutRebuilder.MarkDirty(SceneObject);
         }
     }
 

@@ -32,8 +32,11 @@ public class CanvasScaler : Component
     void Rescale<T>(ref T slot, T value)
     {
         slot = value;
-        if (SceneObject is not null)
-            SceneObject.World.PoseRevision++;
+        if (SceneObject is null)
+            return;
+
+        SceneObject.World.PoseRevision++;
+        LayoutRebuilder.MarkDirty(SceneObject);
     }
 
     float WithScreenSize()

@@ -5,8 +5,8 @@ public enum FitMode { Unconstrained, MinSize, PreferredSize }
 /// <summary>Sizes its own rectangle to what the object's layout components ask for, keeping the anchors and the pivot's place.</summary>
 public sealed class ContentSizeFitter : Component, ILayoutSelfController
 {
-    public FitMode HorizontalFit { get; set; }
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit { get; set => SetLayoutInput(ref field, value); }
+    public FitMode VerticalFit { get; set => SetLayoutInput(ref field, value); }
 
     public void SetLayoutHorizontal()
     {

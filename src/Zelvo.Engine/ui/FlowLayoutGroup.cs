@@ -8,7 +8,7 @@ namespace Zelvo.Engine.UI;
 public sealed class FlowLayoutGroup : LayoutGroup
 {
     /// <summary>Between neighbours on a line (x) and between lines (y).</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => SetLayoutInput(ref field, value); }
 
     public override void CalculateLayoutInputHorizontal()
     {

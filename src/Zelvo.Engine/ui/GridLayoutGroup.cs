@@ -11,12 +11,12 @@ public enum GridConstraint
 /// <summary>Puts the children into cells of one size, row by row from the upper left, and sizes them to the cell.</summary>
 public class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
+    public Vector2 CellSize { get; set => SetLayoutInput(ref field, value); } = new(100);
+    public Vector2 Spacing { get; set => SetLayoutInput(ref field, value); }
+    public GridConstraint Constraint { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>The columns or rows of a fixed constraint.</summary>
-    public int ConstraintCount { get; set => field = Math.Max(1, value); } = 2;
+    public int ConstraintCount { get; set => SetLayoutInput(ref field, Math.Max(1, value)); } = 2;
 
     public override void CalculateLayoutInputHorizontal()
     {
@@ -46,14 +46,14 @@ public class GridLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(space, space, -1, 1);
     }
 
-    public override void SetLayoutHorizontal()
-    {
-        foreach (var child in RectChildren)
-            SetChildAlongAxis(child, 0, 0, CellSize.X);
-    }
+    /// <summary>Sizes the cells across and puts them in their columns, where the pass down leaves them.</summary>
+    public override void SetLayoutHorizontal() => Arrange(down: false);
 
     /// <summary>Places the cells once both axes are known.</summary>
-    public override void SetLayoutVertical()
+    public override void SetLayoutVertical() => Arrange(down: true);
+
+    /// <param name="down">Whether the rows are placed too; across, the columns alone are known.</param>
+    void Arrange(bool down)
     {
         var count = RectChildren.Count;
         if (count == 0)
@@ -74,7 +74,8 @@ public class GridLayoutGroup : LayoutGroup
         {
             var cell = new Vector2(i % columns, i / columns);
             SetChildAlongAxis(RectChildren[i], 0, start.X + cell.X * (CellSize.X + Spacing.X), CellSize.X);
-            SetChildAlongAxis(RectChildren[i], 1, start.Y + cell.Y * (CellSize.Y + Spacing.Y), CellSize.Y);
+            if (down)
+                SetChildAlongAxis(RectChildren[i], 1, start.Y + cell.Y * (CellSize.Y + Spacing.Y), CellSize.Y);
         }
     }
 

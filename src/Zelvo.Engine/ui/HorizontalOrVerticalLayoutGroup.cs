@@ -3,17 +3,17 @@ namespace Zelvo.Engine.UI;
 /// <summary>A row or a column of children with spacing between them.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Sets the children's widths from their layout sizes; off leaves them and only places the children.</summary>
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth { get; set => SetLayoutInput(ref field, value); } = true;
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight { get; set => SetLayoutInput(ref field, value); } = true;
 
     /// <summary>Gives every child a share of the spare width, as if it were flexible.</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => SetLayoutInput(ref field, value); }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => SetLayoutInput(ref field, value); }
 
     private protected abstract bool IsVertical { get; }
 

@@ -13,18 +13,18 @@ public sealed class Image : Graphic, ILayoutElement
 
     readonly List<UIVertex> slicedMesh = [];
 
-    public Texture? Texture { get; set; }
+    public Texture? Texture { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>The part of the texture shown, in pixels with y down; null for all of it.</summary>
-    public Rect? Source { get; set; }
+    public Rect? Source { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>The fixed edges of a sliced image, in pixels of the source.</summary>
-    public Insets Border { get; set; }
+    public Insets Border { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Source pixels per unit of the rectangle, for the native size and sliced borders.</summary>
-    public float PixelsPerUnit { get; set; } = 1;
+    public float PixelsPerUnit { get; set => SetLayoutInput(ref field, value); } = 1;
 
-    public ImageType Type { get; set; }
+    public ImageType Type { get; set => SetLayoutInput(ref field, value); }
     public FillMethod FillMethod { get; set; }
     public FillOrigin FillOrigin { get; set; }
 

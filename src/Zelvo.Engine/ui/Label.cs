@@ -19,36 +19,36 @@ public sealed class Label : Graphic, ILayoutElement
     int nextSlot;
     (ContentKey Content, Vector2 Size, float Min, float Max, float Fitted)? fitted;
 
-    public string Text { get; set; } = "";
+    public string Text { get; set => SetLayoutInput(ref field, value); } = "";
 
     /// <summary>The face, size and weight of text outside tags.</summary>
-    public FontStyle Style { get; set; } = DefaultStyle;
+    public FontStyle Style { get; set => SetLayoutInput(ref field, value); } = DefaultStyle;
 
     public HorizontalAlignment Alignment { get; set; }
     public VerticalAlignment VerticalAlignment { get; set; }
-    public bool Wrap { get; set; } = true;
-    public TextOverflow Overflow { get; set; }
+    public bool Wrap { get; set => SetLayoutInput(ref field, value); } = true;
+    public TextOverflow Overflow { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>A factor of the natural distance between lines.</summary>
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing { get; set => SetLayoutInput(ref field, value); } = 1;
 
     /// <summary>
     /// Wraps wrapped text at the narrowest width that keeps its number of lines, so that no last line holds a lone word
     /// under full ones. For descriptions and other running text.
     /// </summary>
-    public bool Balance { get; set; }
+    public bool Balance { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Off shows tags as they are written.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText { get; set => SetLayoutInput(ref field, value); } = true;
 
     /// <summary>Null uses the world's <see cref="TextStyleSheet.Default"/>.</summary>
-    public TextStyleSheet? StyleSheet { get; set; }
+    public TextStyleSheet? StyleSheet { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Shrinks the text from <see cref="MaxSize"/> down to <see cref="MinSize"/> until it fits without splitting a word.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get; set => SetLayoutInput(ref field, value); }
 
-    public float MinSize { get; set; } = 10;
-    public float MaxSize { get; set; } = 40;
+    public float MinSize { get; set => SetLayoutInput(ref field, value); } = 10;
+    public float MaxSize { get; set => SetLayoutInput(ref field, value); } = 40;
 
     /// <summary>The size of text outside tags as drawn now.</summary>
     public float FontSize => FittedSize(RectTransform.Rect);

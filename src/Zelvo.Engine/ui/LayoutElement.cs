@@ -4,13 +4,13 @@ namespace Zelvo.Engine.UI;
 public sealed class LayoutElement : Component, ILayoutElement
 {
     /// <summary>Layout groups leave the object where it is and take no space for it.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => SetLayoutInput(ref field, value); }
 
-    public float MinWidth { get; set; } = -1;
-    public float PreferredWidth { get; set; } = -1;
-    public float FlexibleWidth { get; set; } = -1;
-    public float MinHeight { get; set; } = -1;
-    public float PreferredHeight { get; set; } = -1;
-    public float FlexibleHeight { get; set; } = -1;
-    public int LayoutPriority { get; set; } = 1;
+    public float MinWidth { get; set => SetLayoutInput(ref field, value); } = -1;
+    public float PreferredWidth { get; set => SetLayoutInput(ref field, value); } = -1;
+    public float FlexibleWidth { get; set => SetLayoutInput(ref field, value); } = -1;
+    public float MinHeight { get; set => SetLayoutInput(ref field, value); } = -1;
+    public float PreferredHeight { get; set => SetLayoutInput(ref field, value); } = -1;
+    public float FlexibleHeight { get; set => SetLayoutInput(ref field, value); } = -1;
+    public int LayoutPriority { get; set => SetLayoutInput(ref field, value); } = 1;
 }

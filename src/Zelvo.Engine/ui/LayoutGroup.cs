@@ -11,8 +11,8 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     Vector2 totalPreferred;
     Vector2 totalFlexible;
 
-    public Insets Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; }
+    public Insets Padding { get; set => SetLayoutInput(ref field, value); }
+    public TextAnchor ChildAlignment { get; set => SetLayoutInput(ref field, value); }
 
     public float MinWidth => totalMin.X;
     public float PreferredWidth => totalPreferred.X;

@@ -9,10 +9,17 @@ public static class ScreenPoints
     /// </summary>
     /// <param name="distance">Along the camera's ray; 0 without a camera.</param>
     /// <returns>False when the plane is edge-on or behind the camera.</returns>
-    public static bool ToLocal(Transform target, Vector2 screenPoint, Camera? camera, out Vector2 local, out float distance)
+    public static bool ToLocal(Transform target, Vector2 screenPoint, Camera? camera, out Vector2 local, out float distance) =>
+        ToLocal(target, RayThrough(screenPoint, camera), camera, out local, out distance);
+
+    /// <summary>The ray that <see cref="ToLocal(Transform, Ray, Camera?, out Vector2, out float)"/> follows, made once for many objects.</summary>
+    public static Ray RayThrough(Vector2 screenPoint, Camera? camera) =>
+        camera is null ? new Ray(screenPoint.WithZ(-1), Vector3.Forward) : camera.ScreenPointToRay(screenPoint);
+
+    /// <summary>The point of the object's plane on the ray through a screen point, made by <see cref="RayThrough"/> for the camera.</summary>
+    public static bool ToLocal(Transform target, Ray ray, Camera? camera, out Vector2 local, out float distance)
     {
         (local, distance) = (default, 0);
-        var ray = camera is null ? new Ray(screenPoint.WithZ(-1), Vector3.Forward) : camera.ScreenPointToRay(screenPoint);
         var normal = target.Forward;
         var facing = Vector3.Dot(ray.Direction, normal);
         if (MathF.Abs(facing) < 1e-6f)

@@ -6,16 +6,16 @@ namespace Zelvo.Engine;
 /// </summary>
 public sealed class PerWorld<T>(Func<T>? create = null)
 {
-    public ref T Value
-    {
-        get
-        {
-            var values = World.Current.Values;
-            if (!values.TryGetValue(this, out var slot))
-                slot = values.GetOrAdd(this, new Slot { Value = create is null ? default! : create() });
+    public ref T Value => ref For(World.Current);
 
-            return ref ((Slot)slot).Value;
-        }
+    /// <summary>The value of a world that may not be the current one, such as the world of an object being changed.</summary>
+    public ref T For(World world)
+    {
+        var values = world.Values;
+        if (!values.TryGetValue(this, out var slot))
+            slot = values.GetOrAdd(this, new Slot { Value = create is null ? default! : create() });
+
+        return ref ((Slot)slot).Value;
     }
 
     sealed class Slot : IDisposable

@@ -47,8 +47,11 @@ public static class Screen
         get => state.Value.Metrics;
         set
         {
+            var changed = value != state.Value.Metrics;
             state.Value.Metrics = value;
             World.Current.PoseRevision++;
+            if (changed)
+                UI.LayoutRebuilder.MarkAllDirty();
         }
     }
 

@@ -30,7 +30,7 @@ sealed class DrawList
             if (!view.Sees(bounds))
                 continue;
 
-            var centre = Vector3.Distance(view.Position, bounds.Center);
+            var (centre, farthest) = (Vector3.Distance(view.Position, bounds.Center), FarthestDistance(view.Position, bounds));
             var materials = renderer.DrawnMaterials;
             for (var i = 0; i < mesh.SubMeshes.Count && materials.Length > 0; i++)
             {
@@ -39,7 +39,7 @@ sealed class DrawList
                     continue;
 
                 var (look, blend) = Classify(material);
-                var distance = look == Look.Glass ? NearestDistance(view.Position, bounds) : centre;
+                var distance = blend == Blend.Opaque ? farthest : look == Look.Glass ? NearestDistance(view.Position, bounds) : centre;
                 var item = new DrawItem(renderer, mesh, mesh.SubMeshes[i], material, look, blend, distance);
                 (blend switch { Blend.Opaque => Opaque, Blend.Shadow => Grounded, _ => Blended }).Add(item);
             }
@@ -49,6 +49,14 @@ sealed class DrawList
         Opaque.Sort((a, b) => a.Look != b.Look ? ((int)a.Look).CompareTo((int)b.Look) : a.Distance.CompareTo(b.Distance));
         Blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
     }
+
+    /// <summary>
+    /// How far an opaque thing stands for sorting: its farthest corner, so that a large surface that others stand on or
+    /// before, a floor or a wall, is drawn after them, although its middle may lie nearer: most of its pixels that they
+    /// hide would otherwise be shaded first and then drawn over.
+    /// </summary>
+    static float FarthestDistance(Vector3 eye, Bounds box) =>
+        Vector3.Max(Vector3.Abs(eye - box.Min), Vector3.Abs(eye - box.Max)).Length();
 
     /// <summary>
     /// How far a pane stands for sorting: its nearest point, so that whatever shows through it (flames behind a stove's door)

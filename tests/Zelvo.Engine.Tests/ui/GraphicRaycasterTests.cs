@@ -48,6 +48,20 @@ public sealed class GraphicRaycasterTests : IDisposable
         Assert.Equal(["Back"], HitsAt(new(150, 150)));
     }
 
+    [Fact]
+    public void AGroupThatIgnoresThoseAboveTakesTouchesUnderOneThatBlocks()
+    {
+        var locked = world.Box(0, 0, 200, 200, "Locked");
+        locked.Add<Image>();
+        locked.Add<CanvasGroup>().BlocksRaycasts = false;
+        var free = UiWorld.Box(locked.Transform, 0, 0, 100, 100, "Free");
+        free.Add<CanvasGroup>().IgnoreParentGroups = true;
+        UiWorld.Box(free.Transform, 0, 0, 100, 100, "Button").Add<Image>();
+
+        Assert.Equal(["Button"], HitsAt(new(50, 50)));
+        Assert.Empty(HitsAt(new(150, 150)));
+    }
+
     [Theory]
     [InlineData(50, 50, true)]
     [InlineData(150, 50, false)]

@@ -5,6 +5,7 @@ namespace Zelvo.Engine.Tests.UI;
 public sealed class LayoutTests : IDisposable
 {
     readonly UiWorld world = new();
+    readonly List<CountedElement> counters = [];
 
     public void Dispose() => world.Dispose();
 
@@ -174,13 +175,19 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([new Vector2(20, 50)], watcher.Seen);
     }
 
-    [Fact]
-    public void ASettledLayoutMovesNothing()
+    [Theory]
+    [InlineData("column")]
+    [InlineData("grid")]
+    public void ASettledLayoutMovesNothing(string kind)
     {
         var list = world.Box(0, 0, 300, 10, "List");
-        list.Add<VerticalLayoutGroup>().Spacing = 3;
+        if (kind == "grid")
+            (list.Add<GridLayoutGroup>().CellSize, list.RectTransform.Height) = (new(90, 40), 100);
+        else
+            list.Add<VerticalLayoutGroup>().Spacing = 3;
+
         list.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        Children(list, (50, 30), (30, 20));
+        Children(list, (50, 30), (30, 20), (40, 10), (20, 20));
         UiWorld.Label(list.Transform, "aaaa bb cc dd", 1, 1);
         world.World.Step(0.02f);
         var revision = world.World.PoseRevision;
@@ -188,6 +195,80 @@ public sealed class LayoutTests : IDisposable
         world.World.Step(0.02f);
 
         Assert.Equal(revision, world.World.PoseRevision);
+    }
+
+    [Theory]
+    [InlineData("padding", new[] { 5f, 55 })]
+    [InlineData("preferred size", new[] { 0f, 80 })]
+    [InlineData("child switched off", new[] { 0f })]
+    [InlineData("child added", new[] { 0f, 50, 70 })]
+    [InlineData("holder resized", new[] { 0f, 50 })]
+    public void TheLayoutStepLaysOutAgainATreeInWhichSomethingChangedAndLeavesTheOthers(string change, float[] lefts)
+    {
+        var (holder, row, counted) = CountedRow("Changed");
+        var (_, _, other) = CountedRow("Other");
+        Settle();
+
+        var first = row.Transform.Children[0].SceneObject;
+        switch (change)
+        {
+            case "padding":
+                row.Get<HorizontalLayoutGroup>().Padding = new Insets(5, 0, 0, 0);
+                break;
+            case "preferred size":
+                first.Get<LayoutElement>().PreferredWidth = 80;
+                break;
+            case "child switched off":
+                first.SetActive(false);
+                break;
+            case "child added":
+                Children(row, (30, 10));
+                break;
+            default:
+                holder.RectTransform.Size = new(500, 100);
+                break;
+        }
+
+        world.World.Step(0.02f);
+
+        Assert.NotEqual(0, counted.Reads);
+        Assert.Equal(0, other.Reads);
+        var active = row.Transform.Children.Where(child => child.SceneObject.ActiveSelf).Cast<RectTransform>();
+        Assert.Equal(lefts, active.Select(Left));
+    }
+
+    [Fact]
+    public void MovingA3DObjectLaysNothingOut()
+    {
+        var (_, _, counted) = CountedRow("Row");
+        var stove = new SceneObject("Stove");
+        Settle();
+
+        stove.Transform.Position = new(1, 2, 3);
+        world.World.Step(0.02f);
+
+        Assert.Equal(0, counted.Reads);
+    }
+
+    /// <summary>A row in a holder: a child that asks for 50 across, then one that counts how often layouts ask it.</summary>
+    (SceneObject Holder, SceneObject Row, CountedElement Counted) CountedRow(string name)
+    {
+        var holder = world.Box(0, 0, 400, 100, name + "Holder");
+        var row = UiWorld.Box(holder.Transform, 0, 0, 300, 50, name);
+        row.Add<HorizontalLayoutGroup>().ChildControlHeight = false;
+        Children(row, (50, 10));
+        var counted = new SceneObject("Counted", row.Transform, ui: true).Add<CountedElement>();
+        counters.Add(counted);
+        return (holder, row, counted);
+    }
+
+    /// <summary>Steps until the layouts have set what they set, and forgets how often they asked.</summary>
+    void Settle()
+    {
+        world.World.Step(0.02f);
+        world.World.Step(0.02f);
+        foreach (var counted in counters)
+            counted.Reads = 0;
     }
 
     [Fact]
@@ -306,6 +387,27 @@ public sealed class LayoutTests : IDisposable
 
     /// <summary>From the parent's top edge down to the child's.</summary>
     static float Top(RectTransform child) => ((RectTransform)child.Parent!).Rect.Max.Y - (child.Rect.Max.Y + child.LocalPosition.Y);
+
+    /// <summary>Asks for 20 across and counts the layouts that asked.</summary>
+    sealed class CountedElement : Component, ILayoutElement
+    {
+        public int Reads { get; set; }
+
+        public float MinWidth => -1;
+        public float PreferredWidth
+        {
+            get
+            {
+                Reads++;
+                return 20;
+            }
+        }
+        public float FlexibleWidth => -1;
+        public float MinHeight => -1;
+        public float PreferredHeight => -1;
+        public float FlexibleHeight => -1;
+        public int LayoutPriority => 1;
+    }
 
     sealed class SizeWatcher : Component
     {
