@@ -90,7 +90,7 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
         gl.BindVertexArray(0);
     }
 
-    /// <summary>What lies behind a lick hides by this times its strength to the power 1.5: little behind its faint edges, all of it behind its heart.</summary>
+    /// <summary>What lies behind a lick hides by this times its strength above a fifth: not at all behind its faint edges, so that many of them overlapping leave the lining lit, and most of it behind its heart.</summary>
     const float FlameHides = 2.5f;
 
     void Quads(ParticleBatch batch, BlendingFactor source, BlendingFactor destination)
