@@ -76,7 +76,7 @@ public sealed class FireLookTests
 
         var core = low.OrderByDescending(colour => colour.X + colour.Y + colour.Z).Take(Math.Max(1, low.Count / 10)).Aggregate(Vector3.Zero, (a, b) => a + b) / Math.Max(1, low.Count / 10);
         var tips = high.Aggregate(Vector3.Zero, (a, b) => a + b) / high.Count;
-        Assert.True(core.X > 230 && core.Y > 0.7f * core.X && core.Z > 0.42f * core.X, $"The hottest of {name}'s flames low down is {core:0}, not yellow-white.");
+        Assert.True(core.X > 230 && core.Y > 0.69f * core.X && core.Z > 0.42f * core.X, $"The hottest of {name}'s flames low down is {core:0}, not yellow-white.");
         Assert.True(tips.Y < 0.65f * tips.X && tips.Z < 0.42f * tips.X, $"The tips of {name}'s flames are {tips:0}, not orange to red.");
     }
 

@@ -26,7 +26,7 @@ void main()
     // Low in a young lick the gas burns white-hot whatever the tint, so that where licks crowd at their roots the fire's
     // heart reads near-white yellow and only their tips cool to orange and red.
     float core = smoothstep(0.1, 0.6, lick.g) * smoothstep(0.0, 0.15, vUv.y) * smoothstep(0.6, 0.25, vUv.y) * (1.0 - vLife.y);
-    c.rgb = mix(c.rgb, vec3(1.0, 0.8, 0.42) * (1.0 + core), 0.7 * core);
+    c.rgb = mix(c.rgb, vec3(1.0, 0.85, 0.5) * (1.0 + 1.5 * core), 0.8 * core);
     if (uHide > 0.0)
     {
         fragColor = vec4(0.0, 0.0, 0.0, clamp(uHide * (c.a - 0.2), 0.0, 0.9));
