@@ -17,8 +17,8 @@ public sealed class Drawing
 [Collection(Drawing.Name)]
 public sealed class StoveLookTests
 {
-    const int Size = 600;
-    static readonly Color Green = new(0, 1, 0);
+    internal const int Size = 600;
+    internal static readonly Color Green = new(0, 1, 0);
 
     public static TheoryData<string> Stoves => [.. StoveCatalog.Designs.Select(design => design.Name)];
 
@@ -272,7 +272,7 @@ public sealed class StoveLookTests
     }
 
     /// <summary>The offsets of the pixels where the painted parts show, and show all round within <paramref name="rim"/> pixels.</summary>
-    static IEnumerable<int> Painted(Texture picture, int rim)
+    internal static IEnumerable<int> Painted(Texture picture, int rim)
     {
         for (var y = rim; y < Size - rim; y++)
         {
@@ -363,7 +363,7 @@ public sealed class StoveLookTests
     }
 
     /// <summary>A stove loaded from its bundle into the preview's daylight scene, with a camera on its front, ready to draw.</summary>
-    sealed class Drawn : IDisposable
+    internal sealed class Drawn : IDisposable
     {
         const float Frame = 1 / 60f;
         readonly GlWindow gl = GlContext.Open();
@@ -391,6 +391,10 @@ public sealed class StoveLookTests
         }
 
         public StoveDesign Design { get; }
+
+        public SceneObject Stove => stove;
+
+        public Camera Camera => camera;
 
         public Texture Render() => renderer.RenderCamera(world, camera, Size, Size);
 

@@ -14,8 +14,11 @@ public static class FireBuilder
     public const string SoundName = "FireCrackle";
 
     /// <summary>The embers' glow breathes between these while the fire burns; the ash glows far less.</summary>
-    public static readonly float[] EmberStart = [2.4f, 1.05f, 0.36f], EmberEnd = [1.3f, 0.45f, 0.12f];
+    public static readonly float[] EmberStart = [3.8f, 2.3f, 0.8f], EmberEnd = [2.1f, 0.95f, 0.25f];
     public static readonly float[] AshStart = [0.55f, 0.2f, 0.06f], AshEnd = [0.25f, 0.08f, 0.02f];
+
+    /// <summary>The fire's light flickers between the first intensity and the two together.</summary>
+    public const float LightLow = 3.4f, LightFlicker = 3f;
 
     /// <summary>The sparks rise from this height over the firebox floor, at most this fast (m/s), in a cone this wide (degrees).</summary>
     const float SparkFoot = 0.06f, SparkSpeed = 0.3f, SparkAngle = 8f;
@@ -25,16 +28,17 @@ public static class FireBuilder
         var random = new Random(seed);
         // The logs burn: charred black, glowing along their cracks with the embers.
         StoveParts.Part(firebox, "Logs", Logs(box, random), materials.Embers);
-        StoveParts.Part(firebox, "Embers", Bed(box, random, 0.9f, 54), materials.Embers);
+        StoveParts.Part(firebox, "Embers", Bed(box, random, 0.9f, 90, glowing: materials.EmberPicture), materials.Embers);
         // Ash lies in thin flakes over the coals, not in pebbles.
-        StoveParts.Part(firebox, "EmberAsh", Bed(box, random, 0.75f, 30, flatness: 0.28f), materials.EmberAsh);
+        StoveParts.Part(firebox, "EmberAsh", Bed(box, random, 0.75f, 14, flatness: 0.28f), materials.EmberAsh);
 
         var fire = firebox.Child("Fire");
         fire.Transform.LocalPosition = box.Floor;
         StoveParts.Part(fire, "FlameTongues", Tongues(box, random), materials.LargeFlame);
         Particles(fire, box, materials, seed);
         // The flicker sways the light on its own node, far along its depth; the mount squeezes that depth, so that the light
-        // stays in the firebox, just behind the glass, and warms the lining, the logs and the floor in front.
+        // stays in the firebox, just behind the glass, and warms the lining, the logs and the floor in front. Bright and of
+        // short reach, it falls off as a flame's light does: strong on the bricks a hand away, milder on the room's floor.
         var mount = fire.Child("FireLightMount");
         (mount.Transform.LocalPosition, mount.Transform.LocalScale) = (new(0, 0.02f, box.Depth * 0.18f), new(1, 1, 0.03f));
         mount.Child("FireLight").Add(new ComponentList()
@@ -42,13 +46,13 @@ public static class FireBuilder
             {
                 ["lightType"] = "Point",
                 ["color"] = Numbers(1f, 0.58f, 0.28f),
-                ["intensity"] = 3.5f,
-                ["range"] = 3f,
+                ["intensity"] = LightLow + LightFlicker / 2,
+                ["range"] = 2.2f,
                 ["cullingMask"] = ~(1 << StoveAssembly.OutsideLayer | 1 << RoomMeasures.CeilingLayer),
                 // Saved out, as the fire is: the fire's controller switches it on with the flames, and until then nothing glows.
                 ["enabled"] = false,
             })
-            .Add("FireLight", new() { ["intensity"] = 1.4f, ["multiplier"] = 1.2f, ["speed"] = 1.3f }));
+            .Add("FireLight", new() { ["intensity"] = LightLow, ["multiplier"] = LightFlicker, ["speed"] = 1.3f }));
         fire.Child("FireSound").Add(new ComponentList().Add(nameof(AudioSource), new()
         {
             ["clip"] = SoundName,
@@ -164,24 +168,89 @@ public static class FireBuilder
     /// <summary>The width the logs cover, centred in the firebox; the flames rise within it.</summary>
     static float FuelWidth(Firebox box) => box.Width * 0.8f;
 
-    /// <summary>A bed of flattened lumps over the firebox floor.</summary>
-    static MeshBuilder Bed(Firebox box, Random random, float spread, int count, float flatness = 0.55f)
+    /// <summary>
+    /// A bed of flattened lumps over the firebox floor, each showing its own small piece of the picture. Given the
+    /// <paramref name="glowing"/> picture, most lumps show one of its hot cracks under a cap of dark char, a core glowing
+    /// round a crust, and the rest lie dark.
+    /// </summary>
+    static MeshBuilder Bed(Firebox box, Random random, float spread, int count, float flatness = 0.55f, Texture? glowing = null)
     {
         var bed = new MeshBuilder();
-        var lump = Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1, -90, 90, 4)], 7);
+        var lump = Window(Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1, -90, 90, 4)], 6), LumpWindow);
         var scale = Math.Clamp(box.Width / 0.3f, 0.8f, 1.6f);
         count = (int)(count * scale);
         for (var i = 0; i < count; i++)
         {
             var at = box.Floor + new Vector3((random.NextSingle() - 0.5f) * box.Width * spread, 0.004f, (random.NextSingle() - 0.5f) * box.Depth * spread);
-            var size = 0.012f + 0.014f * random.NextSingle();
+            var size = 0.009f + 0.012f * random.NextSingle();
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
             // No two alike: each lump stretched and flattened by its own share.
             var stretch = new Vector3(1.1f + 0.5f * random.NextSingle(), flatness * (0.7f + 0.6f * random.NextSingle()), 0.8f + 0.4f * random.NextSingle());
-            bed.Append(lump, Solids.Place(at, turn, stretch * size));
+            var place = Solids.Place(at, turn, stretch * size);
+            var piece = new Vector2(random.NextSingle(), random.NextSingle());
+            if (glowing is null || random.NextSingle() >= HotLumps)
+            {
+                bed.Append(lump, place, piece);
+                continue;
+            }
+
+            // A hot ember under a crust of char that leaves its core glowing round the crust's edge, lower on one side.
+            bed.Append(lump, place, Brightest(glowing, random, piece, hottest: true));
+            var crust = Window(Solids.Lathe([.. Solids.Arc(Vector2.Zero, 1.06f, 35 + 30 * random.NextSingle(), 90, 2)], 6), LumpWindow);
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (random.NextSingle() - 0.5f) * 0.7f);
+            bed.Append(crust, Matrix4x4.CreateFromQuaternion(tilt) * place, Brightest(glowing, random, piece, hottest: false));
         }
 
         return bed;
+    }
+
+    /// <summary>How much of its picture a lump shows round it and from its foot to its top.</summary>
+    static readonly Vector2 LumpWindow = new(0.045f, 0.08f);
+
+    /// <summary>The share of the embers that glow through a crack.</summary>
+    const float HotLumps = 0.75f;
+
+    /// <summary>Of a few pieces of the picture tried, the one whose top half, which shows on a lump, glows brightest, or darkest.</summary>
+    static Vector2 Brightest(Texture picture, Random random, Vector2 first, bool hottest)
+    {
+        var sign = hottest ? 1 : -1;
+        var (best, brightest) = (first, sign * Glow(picture, first));
+        for (var i = 0; i < 12; i++)
+        {
+            var piece = new Vector2(random.NextSingle(), random.NextSingle());
+            if (sign * Glow(picture, piece) is var glow && glow > brightest)
+                (best, brightest) = (piece, glow);
+        }
+
+        return best;
+    }
+
+    static float Glow(Texture picture, Vector2 piece)
+    {
+        var sum = 0f;
+        for (var step = 0; step < 16; step++)
+        {
+            var uv = piece + LumpWindow * new Vector2(step % 4 / 4f + 0.125f, 0.5f + step / 4 / 8f + 0.0625f);
+            var (x, y) = ((int)(Frac(uv.X) * picture.Width), (int)(Frac(uv.Y) * picture.Height));
+            sum += picture.Pixels[(y * picture.Width + x) * 4];
+        }
+
+        return sum;
+    }
+
+    static float Frac(float value) => value - MathF.Floor(value);
+
+    /// <summary>The mesh with its picture coordinates shrunk by <paramref name="scale"/>, so that it shows only a piece of its picture.</summary>
+    static MeshBuilder Window(MeshBuilder mesh, Vector2 scale)
+    {
+        var shrunk = new MeshBuilder();
+        foreach (var vertex in mesh.Vertices)
+            shrunk.Add(vertex.Position, vertex.Normal, vertex.Uv * scale);
+
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+            shrunk.Triangle(mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+
+        return shrunk;
     }
 
     /// <summary>Low upright cards of flame standing in the logs, crossing each other so that they read from any side: the fire's steady heart under the moving tongues.</summary>

@@ -77,7 +77,7 @@ public sealed class StoveMaterials
 
     /// <summary>Charcoal, of the embers and of the burning logs, that glows through its cracks once the fire is lit; it is saved cold, as the fire starts out.</summary>
     public Material Embers => field ??= Standard("Embers", Color.Hex(0x1A1614), 0, 0.9f)
-        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.6f);
+        .Set(Shaders.EmissionColor, Color.Black).Set(Shaders.EmissionMap, EmberPicture).Set(Shaders.EmberPulse, 0.8f);
 
     /// <summary>Grey ash over the embers, glowing faintly when lit.</summary>
     public Material EmberAsh => field ??= Standard("EmberAsh", Color.Hex(0x56514C), 0, 1f)

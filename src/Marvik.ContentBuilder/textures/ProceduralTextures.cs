@@ -44,18 +44,26 @@ public static class ProceduralTextures
         return Vector3.Lerp(new(0.42f, 0.38f, 0.33f), clay, joint);
     });
 
-    /// <summary>Glowing cracks between dark lumps of charcoal, as an emission map.</summary>
+    /// <summary>
+    /// Glowing cracks in charcoal, as an emission map: wide, wandering cracks round plates of every size, hairline ones that
+    /// split some plates and die out half way, each crack as wide and as hot as it happens to be, so that no two plates are
+    /// alike; the char between them black but where it smoulders.
+    /// </summary>
     public static Texture Embers(int size = 256) => Colour("Embers", size, (u, v) =>
     {
-        const int Cells = 5;
         var heat = new Noise(51).Layered(u, v, 4, 3);
-        // Wobble the cells' borders a little, so that the cracks wander as they do in charcoal.
-        var (wu, wv) = (new Noise(53).Layered(u, v, 8, 2) - 0.5f, new Noise(54).Layered(u, v, 8, 2) - 0.5f);
-        var border = new Noise(52).CellBorder((u + 0.04f * wu) * Cells, (v + 0.04f * wv) * Cells, Cells);
-        // Thin cracks, glowing where the wood burns hottest; the char between them stays black but for a faint breath.
-        var crack = 1 - SmoothStep(0.005f, 0.045f, border);
-        var glow = Math.Clamp(crack * SmoothStep(0.3f, 0.75f, heat) + SmoothStep(0.65f, 0.9f, heat) * 0.15f, 0, 1);
-        return new Vector3(1, 0.35f + 0.45f * glow, 0.08f + 0.3f * glow * glow) * glow;
+        var (wu, wv) = (new Noise(53).Layered(u, v, 5, 3) - 0.5f, new Noise(54).Layered(u, v, 5, 3) - 0.5f);
+        var wide = new Noise(52).CellBorder((u + 0.16f * wu) * 3, (v + 0.16f * wv) * 3, 3);
+        var fine = new Noise(55).CellBorder((u + 0.08f * wv) * 8, (v + 0.08f * wu) * 8, 8);
+        // How open each crack is wanders along it, from a gap to a hairline.
+        var gap = 0.012f + 0.07f * MathF.Pow(new Noise(56).Layered(u, v, 6, 2), 2);
+        var open = 1 - SmoothStep(gap * 0.3f, gap, wide);
+        var hair = (1 - SmoothStep(0.01f, 0.05f, fine)) * SmoothStep(0.5f, 0.68f, new Noise(57).Layered(u, v, 4, 2));
+        var crack = MathF.Max(open * (0.45f + 0.55f * SmoothStep(0.01f, 0.06f, gap)), 0.55f * hair);
+        var smoulder = SmoothStep(0.62f, 0.9f, heat) * 0.14f;
+        var glow = Math.Clamp(crack * (0.3f + 0.7f * SmoothStep(0.2f, 0.7f, heat)) + smoulder, 0, 1);
+        // Deep red where a crack is cool and narrow, yellow-orange deep in a wide, hot one.
+        return Vector3.Lerp(new(0.7f, 0.14f, 0.03f), new(1f, 0.85f, 0.45f), SmoothStep(0.25f, 0.85f, glow)) * glow;
     });
 
     static float SmoothStep(float from, float to, float x)

@@ -71,11 +71,32 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
         program.Set("uColor", batch.Material.GetColor(Shaders.Color).Linear);
         program.Set("uTime", Time.Now);
         program.Set("uLicks", (float)FlameSprite.Licks);
-        gl.BlendFunc(BlendingFactor.One, batch.Blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.Quads * 6), DrawElementsType.UnsignedInt, (void*)(batch.FirstQuad * 6 * sizeof(int)));
+        // Licks of flame first dim what lies behind them by their thickness, then add their glow: over a bright room seen
+        // through the far pane they stay orange instead of washing out, while among themselves they still add up.
+        if (pictured || batch.Blend != Blend.Additive)
+        {
+            Quads(batch, BlendingFactor.One, batch.Blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        }
+        else
+        {
+            program.Set("uHide", FlameHides);
+            Quads(batch, BlendingFactor.Zero, BlendingFactor.OneMinusSrcAlpha);
+            program.Set("uHide", 0f);
+            Quads(batch, BlendingFactor.One, BlendingFactor.One);
+        }
+
         gl.BindVertexArray(0);
+    }
+
+    /// <summary>What lies behind a lick hides by this times its strength above a fifth: not at all behind its faint edges, so that many of them overlapping leave the lining lit, and most of it behind its heart.</summary>
+    const float FlameHides = 2.5f;
+
+    void Quads(ParticleBatch batch, BlendingFactor source, BlendingFactor destination)
+    {
+        gl.BlendFunc(source, destination);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.Quads * 6), DrawElementsType.UnsignedInt, (void*)(batch.FirstQuad * 6 * sizeof(int)));
     }
 
     public void Dispose()
@@ -104,6 +125,7 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
         }
 
         Array.Sort(depths, order, 0, count);
+        var strength = system.Material!.GetTexture(Shaders.MainTex) is null ? Thinning(system, view) : 1;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         for (var i = 0; i < count; i++)
         {
@@ -113,7 +135,7 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
 
             var centre = Vector3.Transform(particle.Position, toWorld);
             var (across, along) = Axes(system, particle, Vector3.TransformNormal(particle.Velocity, toWorld), centre, view);
-            Quad(centre, across, along, particle);
+            Quad(centre, across, along, particle, strength);
             var reach = new Vector3(across.Length() + along.Length());
             (min, max) = (Vector3.Min(min, centre - reach), Vector3.Max(max, centre + reach));
         }
@@ -142,13 +164,33 @@ sealed unsafe class ParticleDrawing(GL gl, GpuObjects objects, ShaderLibrary sha
         return ((view.Right * cos + view.Up * sin) * half, (view.Up * cos - view.Right * sin) * half);
     }
 
-    void Quad(Vector3 centre, Vector3 across, Vector3 along, in Particle particle)
+    /// <summary>
+    /// How strongly each lick of flame shows, 1 from the front of a box-shaped fire and less from where the fire looks
+    /// narrower: a fire wide across the front and shallow is seen from its side as all its licks crowded into a column, and
+    /// without thinning their glows would add up to one pale lump.
+    /// </summary>
+    static float Thinning(ParticleSystem system, CameraView view)
+    {
+        if (system.Shape.Kind != ParticleShapeKind.Box)
+            return 1;
+
+        var toWorld = system.Transform.LocalToWorld;
+        var box = system.Shape.BoxSize;
+        Vector3[] axes = [Vector3.TransformNormal(Vector3.UnitX, toWorld) * box.X, Vector3.TransformNormal(Vector3.UnitY, toWorld) * box.Y, Vector3.TransformNormal(Vector3.UnitZ, toWorld) * box.Z];
+        var lick = (system.StartSize.Min + system.StartSize.Max) / 2 * new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length();
+        var seen = axes.Sum(axis => MathF.Abs(Vector3.Dot(axis, view.Right)));
+        var widest = axes.Max(axis => axis.Length());
+        return Math.Clamp((seen + lick) / (widest + lick), 0, 1);
+    }
+
+    void Quad(Vector3 centre, Vector3 across, Vector3 along, in Particle particle, float strength)
     {
         var needed = (quads + 1) * 4 * FloatsPerVertex;
         if (vertices.Length < needed)
             Array.Resize(ref vertices, needed * 2);
 
         var colour = particle.Color.Linear;
+        colour.W *= strength;
         var life = new Vector2(particle.Variant, particle.NormalizedAge);
         var span = vertices.AsSpan(quads * 4 * FloatsPerVertex, 4 * FloatsPerVertex);
         Vertex(span, 0, centre - across - along, new(0, 0), colour, life);

@@ -53,11 +53,11 @@ float Noise(vec3 x)
     return mix(bottom, top, f.z);
 }
 
-// How brightly embers glow here and now, about 1: small patches of a few centimetres that flare and fade on their own,
-// over a slower swell of the whole bed, so that no two spots and no two moments are alike.
+// How brightly embers glow here and now, about 1: small patches of a few centimetres that flare and fade on their own
+// within a second or two, over a slower swell of the whole bed, so that no two spots and no two moments are alike.
 float EmberBreath(vec3 p)
 {
-    float patches = Noise(p * 26.0 + vec3(0.0, uTime * 0.45, uTime * 0.8));
+    float patches = Noise(p * 26.0 + vec3(0.0, uTime * 1.1, uTime * 1.7));
     float swell = Noise(p * 7.0 + vec3(uTime * 0.37, -uTime * 0.21, 0.0));
     return mix(1.0 - uEmberPulse, 1.0 + 0.6 * uEmberPulse, smoothstep(0.15, 0.85, 0.6 * patches + 0.4 * swell));
 }
