@@ -230,6 +230,32 @@ public sealed class StoveLookTests
         Assert.True(steepest < 8, $"The floor round {name} steps by {steepest:0} of 255 at {at}: the shadow has a hard edge.");
     }
 
+    /// <summary>
+    /// A key light that casts its shadow on the floor, turned to headings of its own and between them: the floor beside the
+    /// stove on the side the light shines towards lies in its shadow, the other side in the light.
+    /// </summary>
+    [Theory]
+    [InlineData("Hedda", 0f)]
+    [InlineData("Runa", 180f)]
+    [InlineData("Greta", 200f)]
+    [InlineData("Vida", 340f)]
+    public void In_a_key_light_the_floor_beside_the_stove_is_darker_on_the_side_away_from_it(string name, float heading)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var body = scene.UnderAKeyLight(heading);
+        var picture = scene.Render();
+
+        float Floor(float side)
+        {
+            var (x, y) = scene.PixelOf(new Vector3(side > 0 ? body.Max.X + 0.15f : body.Min.X - 0.15f, body.Min.Y, body.Center.Z));
+            return Luminance(picture, x, y);
+        }
+
+        var away = MathF.Cos(heading * MathF.PI / 180);
+        var (shaded, lit) = (Floor(away), Floor(-away));
+        Assert.True(shaded < lit - 25, $"Beside {name}, with the light at {heading} degrees, the floor away from it is {shaded:0} of 255 and towards it {lit:0}.");
+    }
+
     [Theory]
     [InlineData(45f)]
     [InlineData(60f)]
@@ -460,6 +486,26 @@ public sealed class StoveLookTests
             camera.Transform.LocalPosition = target + offset;
             camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
             (camera.BackgroundColor, camera.BackgroundPicture) = (Color.Hex(0x26231F), new Texture(1, 1, [PaperGreen, PaperGreen, PaperGreen, 255]));
+            world.Step(Frame);
+            return body;
+        }
+
+        /// <summary>
+        /// Lets the sun cast its shadow onto the floor, shining at that heading (degrees from +x towards +z) from 50 degrees up,
+        /// and looks at the stove from its front and a little above, far enough back to see the floor on both its sides;
+        /// returns the extent of the stove's body.
+        /// </summary>
+        public Bounds UnderAKeyLight(float heading)
+        {
+            var sun = Light.All.ToArray().Single(light => light.Type == LightType.Directional);
+            var angle = heading * MathF.PI / 180;
+            (sun.CastsFloorShadow, sun.ShadowStrength) = (true, 1);
+            sun.Transform.Rotation = Quaternion.LookRotation(new Vector3(MathF.Cos(angle), -1.2f, MathF.Sin(angle)));
+            var body = stove.FindAllInChildren<MeshRenderer>().Where(part => Drawings.DimensionDrawing.Shows(part.SceneObject)).Select(part => part.WorldBounds).Aggregate((a, b) => a.Including(b));
+            var target = new Vector3(body.Center.X, body.Min.Y + 0.3f, body.Center.Z);
+            var offset = new Vector3(0, 1.8f, 3.6f);
+            camera.Transform.LocalPosition = target + offset;
+            camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
             world.Step(Frame);
             return body;
         }
