@@ -52,9 +52,6 @@ sealed class ContactShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, Mes
     public bool Active { get; private set; }
     public uint Texture => map.Texture;
 
-    /// <summary>The casters that stand on the floor, of the last update.</summary>
-    public IReadOnlyList<DrawItem> Standing => standing;
-
     public static bool IsFlat(Bounds bounds) => bounds.Size.Y < Flat && bounds.Size.Y < 0.2f * MathF.Max(bounds.Size.X, bounds.Size.Z);
 
     /// <param name="casters">Every shadow caster in the world.</param>

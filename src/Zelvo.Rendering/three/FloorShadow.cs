@@ -56,22 +56,26 @@ sealed class FloorShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshD
 
     int Pieces => Headings * piecesPerHeading + blurs.Count;
 
-    /// <param name="casters">The objects that stand on the floor, as the contact shadow found them.</param>
+    /// <param name="casters">Every shadow caster in the world: those that are not flat stand on the floor, seen or not, so that turning the camera keeps the shadow.</param>
     /// <param name="towards">The direction the light shines in; null for no such light.</param>
     /// <param name="darkening">How much of the floor's light the shadow takes away.</param>
     /// <param name="budget">The frame's share of new work; each piece of a new shadow asks it to start.</param>
     public void Update(IReadOnlyList<DrawItem> casters, Vector3? towards, float darkening, FrameBudget budget)
     {
         Active = false;
-        if (towards is not { Y: < -0.1f } light || casters.Count == 0 || darkening <= 0)
+        if (towards is not { Y: < -0.1f } light || darkening <= 0)
             return;
 
         standing.Clear();
-        standing.AddRange(casters);
+        standing.AddRange(casters.Where(caster => !ContactShadow.IsFlat(caster.Renderer.WorldBounds)));
+        if (standing.Count == 0)
+            return;
+
         var box = standing.Select(caster => caster.Renderer.WorldBounds).Aggregate((a, b) => a.Including(b));
         var across = new Vector2(light.X, light.Z);
         (heading, strength, height) = (across.Length() > 1e-4f ? Vector2.Normalize(across) : Vector2.UnitX, darkening, box.Size.Y + 0.01f);
-        var lightSlope = MathF.Min(across.Length() / -light.Y, MaxLength / height);
+        // Rounded, as a light that turns about the upright changes it in its last digits.
+        var lightSlope = MathF.Round(MathF.Min(across.Length() / -light.Y, MaxLength / height), 3);
         var key = ShadowMap.Key(standing, Size, Matrix4x4.CreateScale(lightSlope), 0);
         if (key != drawnKey)
             Plan(key, box, lightSlope);

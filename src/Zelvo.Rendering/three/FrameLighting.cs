@@ -73,7 +73,7 @@ sealed class FrameLighting : IDisposable
         {
             shadows.Contact.Update(casters, view, budget);
             var key = sun is { CastsFloorShadow: true } && !sunShadowed && shadows.Contact.Active ? sun : null;
-            shadows.Floor.Update(shadows.Contact.Standing, key?.Transform.Forward, key is null ? 0 : key.ShadowStrength * SunShareOfFloor(key), budget);
+            shadows.Floor.Update(casters, key?.Transform.Forward, key is null ? 0 : key.ShadowStrength * SunShareOfFloor(key), budget);
         }
 
         ForgetUnusedPictures();
