@@ -256,6 +256,25 @@ public sealed class StoveLookTests
         Assert.True(shaded < lit - 25, $"Beside {name}, with the light at {heading} degrees, the floor away from it is {shaded:0} of 255 and towards it {lit:0}.");
     }
 
+    /// <summary>In light from all round alone, the creases of the firebox's walls get less of it than the middle of its back wall.</summary>
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void In_ambient_light_the_firebox_is_darker_where_its_back_meets_its_floor_than_in_the_middle(string name)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var (middle, crease) = scene.LookIntoTheFirebox();
+        var picture = scene.RenderUnsmoothed();
+
+        float Around(Vector3 point)
+        {
+            var (x, y) = scene.PixelOf(point);
+            return Enumerable.Range(-2, 5).SelectMany(dy => Enumerable.Range(-2, 5).Select(dx => Luminance(picture, x + dx, y + dy))).Average();
+        }
+
+        var (inMiddle, inCrease) = (Around(middle), Around(crease));
+        Assert.True(inCrease < inMiddle * 0.85f, $"In {name}'s firebox the back wall is {inMiddle:0} of 255 in its middle and {inCrease:0} where it meets the floor.");
+    }
+
     [Theory]
     [InlineData(45f)]
     [InlineData(60f)]
@@ -508,6 +527,42 @@ public sealed class StoveLookTests
             camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
             world.Step(Frame);
             return body;
+        }
+
+        /// <summary>
+        /// Lights the stove from all round alone, takes out its door, its glass and all that lies in the firebox, bares the
+        /// fireclay of its picture, and looks into the firebox from in front and above; returns the middle of its back wall and
+        /// the middle of the crease where the back meets the floor.
+        /// </summary>
+        public (Vector3 Middle, Vector3 Crease) LookIntoTheFirebox()
+        {
+            InNeutralLight();
+            var lining = stove.FindAllInChildren<MeshRenderer>().Single(part => part.SceneObject.Name == "Firebox");
+            foreach (var part in stove.FindAllInChildren<MeshRenderer>())
+            {
+                if (IsBelow(part.SceneObject, lining.SceneObject) || part.SceneObject.Name.StartsWith("Door", StringComparison.Ordinal) || part.SharedMaterials.Any(material => material.Shader == Shaders.Glass))
+                    part.Enabled = false;
+            }
+
+            lining.SharedMaterials = [.. lining.SharedMaterials.Select(material => new Material(material).Set(Shaders.MainTex, (Texture?)null))];
+            var (box, toWorld) = (Design.Firebox, lining.Transform.LocalToWorld);
+            Vector3 World(Vector3 local) => Vector3.Transform(box.Floor + local, toWorld);
+            var back = -box.Depth / 2 + 0.002f;
+            camera.Transform.Position = World(new(0, box.Height * 0.9f, box.Depth / 2 + 1));
+            camera.Transform.Rotation = Quaternion.LookRotation(World(new(0, box.Height / 2, back)) - camera.Transform.Position);
+            world.Step(Frame);
+            return (World(new(0, box.Height / 2, back)), World(new(0, 0.012f, back)));
+
+            static bool IsBelow(SceneObject node, SceneObject parent)
+            {
+                for (var up = node.Parent; up is not null; up = up.Parent)
+                {
+                    if (up == parent)
+                        return true;
+                }
+
+                return false;
+            }
         }
 
         /// <summary>The pixel of the picture, rows from the top, where a point of the world shows.</summary>
