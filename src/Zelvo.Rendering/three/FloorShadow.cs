@@ -21,7 +21,7 @@ sealed class FloorShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshD
     /// <summary>Metres beyond the outline that the blur may reach.</summary>
     const float Spread = 0.3f;
 
-    /// <summary>Metres that the shadow reaches from the foot at most, however low the light.</summary>
+    /// <summary>Metres that the shadow reaches beyond the footprint at most, however low the light and tall the caster.</summary>
     const float MaxLength = 2.5f;
 
     /// <summary>Metres above the floor up to which a part casts the tight shadow.</summary>
@@ -75,7 +75,7 @@ sealed class FloorShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshD
         var across = new Vector2(light.X, light.Z);
         (heading, strength, height) = (across.Length() > 1e-4f ? Vector2.Normalize(across) : Vector2.UnitX, darkening, box.Size.Y + 0.01f);
         // Rounded, as a light that turns about the upright changes it in its last digits.
-        var lightSlope = MathF.Round(MathF.Min(across.Length() / -light.Y, MaxLength / height), 3);
+        var lightSlope = MathF.Round(across.Length() / -light.Y, 3);
         var key = ShadowMap.Key(standing, Size, Matrix4x4.CreateScale(lightSlope), 0);
         if (key != drawnKey)
             Plan(key, box, lightSlope);
@@ -98,7 +98,8 @@ sealed class FloorShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshD
         // Whatever the heading, the outline's foot lies within the circle round the footprint, and its top as far beyond as
         // the light casts it; a cell is twice as long as wide, with square texels.
         var radius = new Vector2(box.Size.X, box.Size.Z).Length() / 2 + Spread;
-        var width = MathF.Max(2 * radius, (2 * radius + slope * height) / 2);
+        // A pipe up to the ceiling casts beyond the reach: the cells end there, and the shadow fades out before their end.
+        var width = MathF.Max(2 * radius, (2 * radius + MathF.Min(slope * height, MaxLength)) / 2);
         extent = new(-width / 2, 1 / width, -radius, 1 / (2 * width));
         piecesPerHeading = (standing.Count + CastersPerPiece - 1) / CastersPerPiece;
 
@@ -175,6 +176,7 @@ sealed class FloorShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshD
         program.Set("uCellSize", new Vector2(CellAcross, CellAlong) / Size);
         program.Set("uMix", turn - below);
         program.Set("uStrength", strength);
+        program.Set("uFade", Spread * extent.W);
         gl.Disable(EnableCap.CullFace);
         drawing.Draw(program, Decal(view.Position), quad, quad.SubMeshes[0]);
 

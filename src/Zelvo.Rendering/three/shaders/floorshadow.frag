@@ -22,6 +22,8 @@ uniform vec4 uCells;
 uniform vec2 uCellSize;
 uniform float uMix;
 uniform float uStrength;
+// The share of the cells' length over which the shadow fades out before their far end, where a tall caster's is cut off.
+uniform float uFade;
 
 out vec4 fragColor;
 
@@ -30,7 +32,9 @@ void main()
     vec3 p = uCameraPosition + (vWorld - uCameraPosition) / uPull;
     vec2 q = p.xz - uCentre;
     vec2 along = vec2(dot(q, uHeading), dot(q, vec2(-uHeading.y, uHeading.x)));
-    vec2 uv = clamp((along.yx - uExtent.xz) * uExtent.yw, 0.0, 1.0) * uCellSize;
+    vec2 cell = clamp((along.yx - uExtent.xz) * uExtent.yw, 0.0, 1.0);
+    vec2 uv = cell * uCellSize;
     vec2 shade = mix(texture(uShadow, uCells.xy + uv).rg, texture(uShadow, uCells.zw + uv).rg, uMix);
-    fragColor = vec4(0.0, 0.0, 0.0, clamp(max(shade.r, shade.g) * uStrength, 0.0, 1.0));
+    float end = 1.0 - smoothstep(1.0 - uFade, 1.0, cell.y);
+    fragColor = vec4(0.0, 0.0, 0.0, clamp(max(shade.r, shade.g) * end * uStrength, 0.0, 1.0));
 }
