@@ -13,7 +13,7 @@ namespace Zelvo.Rendering;
 /// </summary>
 sealed class FloorShadow(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
 {
-    const int Headings = 8, Columns = 4, CellAcross = 128, CellAlong = 256, Size = 512;
+    const int Headings = 8, Columns = 4, CellAcross = 64, CellAlong = 128, Size = 256;
 
     /// <summary>The casters that one piece of a new shadow's draw takes, as the contact shadow's.</summary>
     const int CastersPerPiece = 8;
