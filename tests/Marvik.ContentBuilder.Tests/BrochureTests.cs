@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Marvik.ContentBuilder.Brochure;
@@ -24,6 +26,14 @@ public sealed partial class BrochureTests
             var pdf = Encoding.Latin1.GetString(File.ReadAllBytes(written));
             Assert.StartsWith("%PDF-", pdf);
             Assert.Equal(StoveCatalog.Designs.Count + 2, Page().Matches(pdf).Count);
+
+            // The stove's photograph keeps its detail: stored with a third of a bit a pixel at the least, where a JPEG of
+            // quality 0 takes a tenth.
+            var png = File.ReadAllBytes(Path.Combine(folder, preview));
+            var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+            var photograph = Picture().Matches(pdf).Single(match => match.Groups[1].Value == $"{width}" && match.Groups[2].Value == $"{height}");
+            var bytes = int.Parse(photograph.Groups[3].Value, CultureInfo.InvariantCulture);
+            Assert.True(bytes * 8 >= width * height / 3, $"The photograph of {width} x {height} pixels is stored in {bytes} bytes.");
         }
         finally
         {
@@ -36,4 +46,7 @@ public sealed partial class BrochureTests
 
     [GeneratedRegex(@"/Type\s*/Page\b")]
     private static partial Regex Page();
+
+    [GeneratedRegex(@"/Subtype /Image\s*/Width (\d+)\s*/Height (\d+)[^>]*/Length (\d+)")]
+    private static partial Regex Picture();
 }

@@ -230,6 +230,51 @@ public sealed class StoveLookTests
         Assert.True(steepest < 8, $"The floor round {name} steps by {steepest:0} of 255 at {at}: the shadow has a hard edge.");
     }
 
+    /// <summary>
+    /// A key light that casts its shadow on the floor, turned to headings of its own and between them: the floor beside the
+    /// stove on the side the light shines towards lies in its shadow, the other side in the light.
+    /// </summary>
+    [Theory]
+    [InlineData("Hedda", 0f)]
+    [InlineData("Runa", 180f)]
+    [InlineData("Greta", 200f)]
+    [InlineData("Vida", 340f)]
+    public void In_a_key_light_the_floor_beside_the_stove_is_darker_on_the_side_away_from_it(string name, float heading)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var body = scene.UnderAKeyLight(heading);
+        var picture = scene.Render();
+
+        float Floor(float side)
+        {
+            var (x, y) = scene.PixelOf(new Vector3(side > 0 ? body.Max.X + 0.15f : body.Min.X - 0.15f, body.Min.Y, body.Center.Z));
+            return Luminance(picture, x, y);
+        }
+
+        var away = MathF.Cos(heading * MathF.PI / 180);
+        var (shaded, lit) = (Floor(away), Floor(-away));
+        Assert.True(shaded < lit - 25, $"Beside {name}, with the light at {heading} degrees, the floor away from it is {shaded:0} of 255 and towards it {lit:0}.");
+    }
+
+    /// <summary>In light from all round alone, the creases of the firebox's walls get less of it than the middle of its back wall.</summary>
+    [Theory]
+    [MemberData(nameof(Stoves))]
+    public void In_ambient_light_the_firebox_is_darker_where_its_back_meets_its_floor_than_in_the_middle(string name)
+    {
+        using var scene = new Drawn(name, fire: false);
+        var (middle, crease) = scene.LookIntoTheFirebox();
+        var picture = scene.RenderUnsmoothed();
+
+        float Around(Vector3 point)
+        {
+            var (x, y) = scene.PixelOf(point);
+            return Enumerable.Range(-2, 5).SelectMany(dy => Enumerable.Range(-2, 5).Select(dx => Luminance(picture, x + dx, y + dy))).Average();
+        }
+
+        var (inMiddle, inCrease) = (Around(middle), Around(crease));
+        Assert.True(inCrease < inMiddle * 0.85f, $"In {name}'s firebox the back wall is {inMiddle:0} of 255 in its middle and {inCrease:0} where it meets the floor.");
+    }
+
     [Theory]
     [InlineData(45f)]
     [InlineData(60f)]
@@ -466,6 +511,62 @@ public sealed class StoveLookTests
             (camera.BackgroundColor, camera.BackgroundPicture) = (Color.Hex(0x26231F), new Texture(1, 1, [PaperGreen, PaperGreen, PaperGreen, 255]));
             world.Step(Frame);
             return body;
+        }
+
+        /// <summary>
+        /// Lets the sun cast its shadow onto the floor, shining at that heading (degrees from +x towards +z) from 50 degrees up,
+        /// and looks at the stove from its front and a little above, far enough back to see the floor on both its sides;
+        /// returns the extent of the stove's body.
+        /// </summary>
+        public Bounds UnderAKeyLight(float heading)
+        {
+            var sun = Light.All.ToArray().Single(light => light.Type == LightType.Directional);
+            var angle = heading * MathF.PI / 180;
+            (sun.CastsFloorShadow, sun.ShadowStrength) = (true, 1);
+            sun.Transform.Rotation = Quaternion.LookRotation(new Vector3(MathF.Cos(angle), -1.2f, MathF.Sin(angle)));
+            var body = stove.FindAllInChildren<MeshRenderer>().Where(part => Drawings.DimensionDrawing.Shows(part.SceneObject)).Select(part => part.WorldBounds).Aggregate((a, b) => a.Including(b));
+            var target = new Vector3(body.Center.X, body.Min.Y + 0.3f, body.Center.Z);
+            var offset = new Vector3(0, 1.8f, 3.6f);
+            camera.Transform.LocalPosition = target + offset;
+            camera.Transform.LocalRotation = Quaternion.LookRotation(-offset);
+            world.Step(Frame);
+            return body;
+        }
+
+        /// <summary>
+        /// Lights the stove from all round alone, takes out its door, its glass and all that lies in the firebox, bares the
+        /// fireclay of its picture, and looks into the firebox from in front and above; returns the middle of its back wall and
+        /// the middle of the crease where the back meets the floor.
+        /// </summary>
+        public (Vector3 Middle, Vector3 Crease) LookIntoTheFirebox()
+        {
+            InNeutralLight();
+            var lining = stove.FindAllInChildren<MeshRenderer>().Single(part => part.SceneObject.Name == "Firebox");
+            foreach (var part in stove.FindAllInChildren<MeshRenderer>())
+            {
+                if (IsBelow(part.SceneObject, lining.SceneObject) || part.SceneObject.Name.StartsWith("Door", StringComparison.Ordinal) || part.SharedMaterials.Any(material => material.Shader == Shaders.Glass))
+                    part.Enabled = false;
+            }
+
+            lining.SharedMaterials = [.. lining.SharedMaterials.Select(material => new Material(material).Set(Shaders.MainTex, (Texture?)null))];
+            var (box, toWorld) = (Design.Firebox, lining.Transform.LocalToWorld);
+            Vector3 World(Vector3 local) => Vector3.Transform(box.Floor + local, toWorld);
+            var back = -box.Depth / 2 + 0.002f;
+            camera.Transform.Position = World(new(0, box.Height * 0.9f, box.Depth / 2 + 1));
+            camera.Transform.Rotation = Quaternion.LookRotation(World(new(0, box.Height / 2, back)) - camera.Transform.Position);
+            world.Step(Frame);
+            return (World(new(0, box.Height / 2, back)), World(new(0, 0.012f, back)));
+
+            static bool IsBelow(SceneObject node, SceneObject parent)
+            {
+                for (var up = node.Parent; up is not null; up = up.Parent)
+                {
+                    if (up == parent)
+                        return true;
+                }
+
+                return false;
+            }
         }
 
         /// <summary>The pixel of the picture, rows from the top, where a point of the world shows.</summary>

@@ -38,6 +38,8 @@ public static class BrochureWriter
             Creation = new DateTime(2026, 12, 29, 0, 0, 0, DateTimeKind.Utc),
             Modified = new DateTime(2026, 12, 29, 0, 0, 0, DateTimeKind.Utc),
             RasterDpi = 150,
+            // Left at the struct's zero, the pictures are stored as JPEG of quality 0: a stove's photograph becomes mush.
+            EncodingQuality = 92,
         }))
         {
             Cover(document.BeginPage(PageWidth, PageHeight), type, pages);

@@ -1,7 +1,10 @@
 namespace Marvik.ContentBuilder.Modelling;
 
-/// <summary>A corner of a triangle: where it is, which way its surface faces, and where it reads the picture (v down).</summary>
-public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv);
+/// <summary>
+/// A corner of a triangle: where it is, which way its surface faces, and where it reads the picture (v down); and where it
+/// reads the pictures of the second texture set, such as a baked occlusion.
+/// </summary>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector2 Uv2 = default);
 
 /// <summary>
 /// Collects triangles whose front is where <c>Vector3.Cross(b - a, c - a)</c> points, in parts that are drawn with a
@@ -13,13 +16,26 @@ public sealed class MeshBuilder
     readonly List<int> indices = [];
     readonly List<int> partStarts = [0];
 
+    // Whether any corner reads a second texture set; the others then read its first texel.
+    bool secondSet;
+
     public IReadOnlyList<Vertex> Vertices => vertices;
     public IReadOnlyList<int> Indices => indices;
 
-    public int Add(Vector3 position, Vector3 normal, Vector2 uv)
+    public int Add(Vector3 position, Vector3 normal, Vector2 uv, Vector2 uv2 = default)
     {
-        vertices.Add(new(position, Vector3.Normalize(normal), uv));
+        vertices.Add(new(position, Vector3.Normalize(normal), uv, uv2));
         return vertices.Count - 1;
+    }
+
+    /// <summary>Gives every corner so far its place on the second texture set.</summary>
+    public MeshBuilder MapSecondSet(Func<Vertex, Vector2> place)
+    {
+        for (var i = 0; i < vertices.Count; i++)
+            vertices[i] = vertices[i] with { Uv2 = place(vertices[i]) };
+
+        secondSet = true;
+        return this;
     }
 
     /// <summary>Leaves out triangles without area, which poles and closed rings make.</summary>
@@ -37,7 +53,7 @@ public sealed class MeshBuilder
 
     /// <summary>Four new corners, turned so that the front agrees with the normals given to them.</summary>
     public MeshBuilder Face(Vertex a, Vertex b, Vertex c, Vertex d) =>
-        Face(Add(a.Position, a.Normal, a.Uv), Add(b.Position, b.Normal, b.Uv), Add(c.Position, c.Normal, c.Uv), Add(d.Position, d.Normal, d.Uv));
+        Face(Add(a.Position, a.Normal, a.Uv, a.Uv2), Add(b.Position, b.Normal, b.Uv, b.Uv2), Add(c.Position, c.Normal, c.Uv, c.Uv2), Add(d.Position, d.Normal, d.Uv, d.Uv2));
 
     /// <summary>A quad of corners already added, turned so that the front agrees with their normals.</summary>
     public MeshBuilder Face(int a, int b, int c, int d)
@@ -86,7 +102,9 @@ public sealed class MeshBuilder
         var normals = Matrix4x4.Transpose(inverse);
         var offset = vertices.Count;
         foreach (var vertex in other.vertices)
-            Add(Vector3.Transform(vertex.Position, transform), Vector3.TransformNormal(vertex.Normal, normals), vertex.Uv + uvOffset);
+            Add(Vector3.Transform(vertex.Position, transform), Vector3.TransformNormal(vertex.Normal, normals), vertex.Uv + uvOffset, vertex.Uv2);
+
+        secondSet |= other.secondSet;
 
         var mirrored = transform.GetDeterminant() < 0;
         for (var i = 0; i < other.indices.Count; i += 3)
@@ -101,9 +119,9 @@ public sealed class MeshBuilder
     /// <summary>Turns every triangle to face the other way, for surfaces seen from inside.</summary>
     public MeshBuilder Flipped()
     {
-        var flipped = new MeshBuilder();
+        var flipped = new MeshBuilder { secondSet = secondSet };
         foreach (var vertex in vertices)
-            flipped.Add(vertex.Position, -vertex.Normal, vertex.Uv);
+            flipped.Add(vertex.Position, -vertex.Normal, vertex.Uv, vertex.Uv2);
 
         for (var i = 0; i < indices.Count; i += 3)
             flipped.indices.AddRange([indices[i], indices[i + 2], indices[i + 1]]);
@@ -118,6 +136,7 @@ public sealed class MeshBuilder
         {
             Normals = [.. vertices.Select(vertex => vertex.Normal)],
             Uv = [.. vertices.Select(vertex => vertex.Uv)],
+            Uv2 = secondSet ? [.. vertices.Select(vertex => vertex.Uv2)] : [],
             Tangents = Tangents.Compute(vertices, indices),
             SubMeshes = [.. starts.Zip(starts.Skip(1), (start, end) => new SubMesh(start, end - start))],
         };

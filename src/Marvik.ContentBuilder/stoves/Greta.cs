@@ -56,7 +56,7 @@ public sealed class Greta : StoveDesign
         Part(manipulated, "Tiles", new MeshBuilder().Append(lowerTiles).Append(upperTiles), glaze);
         Part(manipulated, "Mouldings", Mouldings(), glaze);
         Part(manipulated, "DoorPlate", DoorPlate(plate), materials.BlackSteel);
-        Part(manipulated, "Firebox", Lining(Firebox), materials.Firebrick);
+        Part(manipulated, "Firebox", Lining(Firebox), materials.LiningOf(Firebox));
         Part(manipulated, "AirSlots", AirSlots(0.3f, 6), materials.BlackSteel, materials.Slots).Transform.LocalPosition = new(0, Plinth / 2, Lower.Z / 2 + 0.03f);
         Door(manipulated, materials, materials.BlackSteel, new(new(0, DoorMiddle, Lower.Z / 2 + Tiles.Thickness + 0.006f), new(0.34f, 0.34f), 0.024f, new(0.24f, 0.21f)));
     }

@@ -28,7 +28,9 @@ public sealed class Hedda : StoveDesign
     {
         get
         {
+            // The fireclay stands a few millimetres in front of the back wall, which would otherwise show through it.
             var (back, forward, _) = Glass.SidePane(1);
+            back += 0.004f;
             return new(new(0, BandBottom + 0.01f, (back + forward) / 2), Width - 2 * Glass.Post - 0.01f, forward - back, BandTop - BandBottom - 0.02f);
         }
     }
@@ -50,7 +52,7 @@ public sealed class Hedda : StoveDesign
         Part(manipulated, "Plinth", Box(new(Width - 0.06f, 0.02f, Depth - 0.06f), new(0, 0.01f, 0), 0.004f), materials.BlackSteel);
         Part(manipulated, "Posts", Glass.Posts(band), finish).Transform.LocalPosition = new(0, BandBottom, 0);
         Part(manipulated, "SideGlass", Glass.SidePanes(band), materials.Glass).Transform.LocalPosition = new(0, BandBottom, 0);
-        Part(manipulated, "Firebox", Lining(Firebox, sides: false), materials.Firebrick);
+        Part(manipulated, "Firebox", Lining(Firebox, sides: false), materials.LiningOf(Firebox, sides: false));
         Part(manipulated, "AirSlots", AirSlots(0.36f, 6), finish, materials.Slots).Transform.LocalPosition = new(0, 0.2f, Depth / 2);
         var (left, right) = Glass.DoorLeaf;
         var leaf = new Vector2(right - left, band - 0.01f);

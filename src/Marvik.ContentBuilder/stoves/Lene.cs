@@ -45,7 +45,7 @@ public sealed class Lene : StoveDesign
         var finish = materials.MattBlack;
         Part(manipulated, "Body", Body(), finish);
         Part(manipulated, "Foot", FootRing(), materials.BlackSteel);
-        Part(manipulated, "Firebox", RoundLining(), materials.Firebrick);
+        Part(manipulated, "Firebox", RoundLining(), materials.LiningOf(Firebox, sides: false));
         Part(manipulated, "AirSlots", CurvedParts.AirSlots(Radius, 22, 6), finish, materials.Slots).Transform.LocalPosition = new(0, 0.25f, 0);
         CurvedParts.Door(manipulated, materials, finish, DoorShape);
     }

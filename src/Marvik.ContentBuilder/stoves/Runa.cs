@@ -48,7 +48,7 @@ public sealed class Runa : StoveDesign
     {
         var stone = Finishes(materials)[0].Swaps[0].From;
         Part(manipulated, "Body", Body(), stone);
-        Part(manipulated, "Firebox", Lining(Firebox), materials.Firebrick);
+        Part(manipulated, "Firebox", Lining(Firebox), materials.LiningOf(Firebox));
         Part(manipulated, "AirSlots", AirSlots(0.3f, 6), materials.BlackSteel, materials.Slots).Transform.LocalPosition = new(0, 0.25f, Front);
         Door(manipulated, materials, materials.BlackSteel, new(new(0, Firebox.Floor.Y + Firebox.Height / 2, Front + 0.003f), new(0.4f, 0.44f), 0.024f, new(0.3f, 0.33f)));
     }

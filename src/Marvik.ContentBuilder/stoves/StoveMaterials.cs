@@ -69,6 +69,10 @@ public sealed class StoveMaterials
     /// <summary>Firebrick blackened by the fires it has held: dark in daylight, warm only where the fire's own light falls.</summary>
     public Material Firebrick => field ??= Standard("Firebrick", Color.Hex(0x36322E), 0, 0.92f).Set(Shaders.MainTex, ProceduralTextures.Firebrick());
 
+    /// <summary>The fireclay of the one firebox in this bundle, darkened in the creases of its walls by their baked occlusion.</summary>
+    public Material LiningOf(Firebox box, bool sides = true) =>
+        Firebrick.Set(Shaders.OcclusionMap, LiningOcclusion.Picture(new(box.Width, box.Height, box.Depth), sides));
+
     public Material Bark => field ??= Standard("Wood_Bark", Color.White, 0, 0.85f).Set(Shaders.MainTex, ProceduralTextures.Bark());
 
     public Material Oak => field ??= Standard("Wood_Oak", Color.White, 0, 0.6f).Set(Shaders.MainTex, ProceduralTextures.Oak());

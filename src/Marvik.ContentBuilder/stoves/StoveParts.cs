@@ -98,11 +98,15 @@ public static class StoveParts
         ], 40, 0.3f));
     }
 
-    /// <summary>Fireclay on the floor, sides, back and ceiling of a firebox whose front is open; a box with glass sides has none there.</summary>
+    /// <summary>
+    /// Fireclay on the floor, sides, back and ceiling of a firebox whose front is open; a box with glass sides has none there.
+    /// Its walls read their occlusion (<see cref="LiningOcclusion"/>) on the second texture set.
+    /// </summary>
     public static MeshBuilder Lining(Firebox box, bool sides = true)
     {
-        var centre = box.Floor + new Vector3(0, box.Height / 2, 0);
-        return new MeshBuilder().Append(Solids.OpenBox(new(box.Width, box.Height, box.Depth), 0.25f, sides), Solids.Place(centre));
+        var size = new Vector3(box.Width, box.Height, box.Depth);
+        var lining = Solids.OpenBox(size, 0.25f, sides).MapSecondSet(corner => LiningOcclusion.Uv(corner, size));
+        return new MeshBuilder().Append(lining, Solids.Place(box.Floor + new Vector3(0, box.Height / 2, 0)));
     }
 
     /// <summary>Turns an outline in x and z (seen from above, +z to the front) into a flat slab of that thickness lying on y = <paramref name="y"/>.</summary>

@@ -46,7 +46,7 @@ public sealed class Tove : StoveDesign
     {
         Part(manipulated, "Body", Body(), materials.CastIron);
         Part(manipulated, "Legs", Legs(), materials.CastIron);
-        Part(manipulated, "Firebox", Lining(Firebox), materials.Firebrick);
+        Part(manipulated, "Firebox", Lining(Firebox), materials.LiningOf(Firebox));
         Part(manipulated, "AirSlots", AirSlots(0.3f, 5), materials.CastIron, materials.Slots).Transform.LocalPosition = new(0, LegHeight + 0.095f, Front);
         var centre = (FireboxMin.Y + FireboxMax.Y) / 2;
         Door(manipulated, materials, materials.CastIron, new(new(0, centre, Front + 0.003f), new(0.38f, 0.37f), 0.026f, new(0.26f, 0.24f)));

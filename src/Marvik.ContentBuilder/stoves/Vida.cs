@@ -43,7 +43,7 @@ public sealed class Vida : StoveDesign
         var opening = new Vector2(Width - 2 * Plate - 0.01f, Bench - 0.03f - 2 * Plate - 0.02f);
         var logs = LogStack.Mesh(LogStack.Pack(opening, 0.055f, random), Depth - 0.05f, random);
         Part(manipulated, "Firewood", logs, materials.Bark, materials.EndGrain).Transform.LocalPosition = new(-opening.X / 2, 0.02f + Plate + 0.004f, -Depth / 2 + 0.02f);
-        Part(manipulated, "Firebox", Lining(Firebox), materials.Firebrick);
+        Part(manipulated, "Firebox", Lining(Firebox), materials.LiningOf(Firebox));
         Part(manipulated, "AirSlots", AirSlots(0.5f, 8, 0.04f), finish, materials.Slots).Transform.LocalPosition = new(0, 0.47f, Front);
         Door(manipulated, materials, finish, new(new(0, 0.7f, Front + 0.003f), new(0.96f, 0.36f), 0.024f, new(0.82f, 0.26f)));
     }

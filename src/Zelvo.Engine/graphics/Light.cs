@@ -29,6 +29,13 @@ public sealed class Light : Component
 
     public int CullingMask { get; set; } = Physics.AllLayers;
 
+    /// <summary>
+    /// A directional light without a shadow map casts the outline of what stands on the floor onto it, at
+    /// <see cref="ShadowStrength"/>: made once and kept while nothing moves, so nearly free, for a key light that stays
+    /// at one height in the sky.
+    /// </summary>
+    public bool CastsFloorShadow { get; set; }
+
     protected override void OnEnable() => running.Value.Add(this);
 
     protected override void OnDisable() => running.Value.Remove(this);

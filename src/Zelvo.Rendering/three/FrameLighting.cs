@@ -70,7 +70,11 @@ sealed class FrameLighting : IDisposable
         PrepareSun(view);
         PrepareLocals(view);
         if (Options.ContactShadows)
+        {
             shadows.Contact.Update(casters, view, budget);
+            var key = sun is { CastsFloorShadow: true } && !sunShadowed && shadows.Contact.Active ? sun : null;
+            shadows.Floor.Update(casters, key?.Transform.Forward, key is null ? 0 : key.ShadowStrength * SunShareOfFloor(key), budget);
+        }
 
         ForgetUnusedPictures();
     }
@@ -141,6 +145,30 @@ sealed class FrameLighting : IDisposable
 
         if (receives && Options.ContactShadows && shadows.Contact.Active)
             defines.Add("CONTACT");
+    }
+
+    /// <summary>Lays the key light's shadow onto the floor, with the blending that the caller has set.</summary>
+    public void DrawFloorShadow(CameraView view) => shadows.Floor.Draw(view, budget);
+
+    /// <summary>
+    /// Of the light on a floor that faces up, the share that the light brings, the rest coming from the surroundings: what
+    /// its shadow takes away.
+    /// </summary>
+    float SunShareOfFloor(Light light)
+    {
+        var direct = Luminance(Linear(light.Color) * light.Intensity) * MathF.Max(-light.Transform.Forward.Y, 0);
+        var h = world.Irradiance;
+        var ambient = RenderSettings.AmbientMode switch
+        {
+            AmbientMode.Flat => Linear(RenderSettings.AmbientLight),
+            AmbientMode.Trilight => Linear(RenderSettings.AmbientSkyColor),
+            // The harmonics towards straight up.
+            _ => h[0] + h[1] - h[6] - h[8],
+        };
+        var total = direct + Luminance(ambient) * RenderSettings.AmbientIntensity;
+        return total > 0 ? direct / total : 0;
+
+        static float Luminance(Vector3 c) => Vector3.Dot(c, new(0.2126f, 0.7152f, 0.0722f));
     }
 
     /// <summary>Sets what <see cref="Choose"/> chose on the object's program.</summary>
@@ -474,12 +502,13 @@ sealed class FrameLighting : IDisposable
     }
 }
 
-/// <summary>One world's shadow maps: the sun's, two spot lights' and the contact shadow, each kept until what it shows changes.</summary>
+/// <summary>One world's shadow maps: the sun's, two spot lights', the contact shadow and the key light's on the floor, each kept until what it shows changes.</summary>
 sealed class WorldShadows(GL gl, GpuObjects objects, ShaderLibrary shaders, MeshDrawing drawing) : IDisposable
 {
     public ShadowMap Sun { get; } = new(gl, objects, shaders, drawing);
     public ShadowMap[] Spots { get; } = [new(gl, objects, shaders, drawing), new(gl, objects, shaders, drawing)];
     public ContactShadow Contact { get; } = new(gl, objects, shaders, drawing);
+    public FloorShadow Floor { get; } = new(gl, objects, shaders, drawing);
 
     /// <summary>The lighting's frame in which the world was last drawn.</summary>
     public long Used { get; set; }
@@ -491,5 +520,6 @@ sealed class WorldShadows(GL gl, GpuObjects objects, ShaderLibrary shaders, Mesh
             map.Dispose();
 
         Contact.Dispose();
+        Floor.Dispose();
     }
 }

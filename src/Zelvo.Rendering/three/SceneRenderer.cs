@@ -221,6 +221,8 @@ sealed class SceneRenderer : IDisposable
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
         gl.BlendFuncSeparate(BlendingFactor.Zero, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.One);
+        lighting.DrawFloorShadow(view);
+        current = null;
         foreach (var item in list.Grounded)
             Draw(item, view);
 
@@ -493,7 +495,7 @@ sealed class SceneRenderer : IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
-    static Mesh UnitQuad()
+    internal static Mesh UnitQuad()
     {
         var mesh = new Mesh();
         mesh.Set(new([new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)], [0, 1, 2, 0, 2, 3])

@@ -49,8 +49,9 @@ public static class Room3DScene
         setting.Add(new Rotate3DRoomWithCameraY { targetRoom3dTransform = setting.Transform });
 
         // From the upper left behind the camera, soft and neutral white, so that a black stove stays black and a cool grey
-        // cool: the warmth is the room's own, in its pictures. No shadow map: the stove's contact shadow grounds it.
-        var daylight = setting.Child("Daylight").Add(new Light { Intensity = 1.6f, Color = Color.White, Shadows = LightShadows.None });
+        // cool: the warmth is the room's own, in its pictures. No shadow map, which would cost the frame twice over: its
+        // shadow is cast once onto the floor, and the stove's contact shadow grounds it.
+        var daylight = setting.Child("Daylight").Add(new Light { Intensity = 1.6f, Color = Color.White, Shadows = LightShadows.None, CastsFloorShadow = true });
         daylight.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(-0.45f, -0.6f, -0.65f));
     }
 }
