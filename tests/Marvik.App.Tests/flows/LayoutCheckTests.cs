@@ -282,12 +282,19 @@ public sealed partial class LayoutCheckTests
 
         var pipe = app.Test.Find("Panel/Pipe");
         Assert.False(pipe.Get<Button>().Interactable);
+        var framed = FreeAreaFraming.StoveOnScreen()!.Value;
         app.Test.TapScreen(app.Test.ScreenPointOf(pipe)).Wait(0.5f);
+        // The stove stays where it stood: the room is not framed anew round a note that shows for a moment.
+        var after = FreeAreaFraming.StoveOnScreen()!.Value;
+        Assert.True(Vector2.Distance(framed.Min, after.Min) < 2 && Vector2.Distance(framed.Max, after.Max) < 2, $"The stove moved from {framed} to {after}.");
 
         var note = app.Test.Find("PipeFitted/Text").Get<Label>();
         Assert.Equal(language == "DE" ? "Bei diesem Ofen ist das Rohr fest verbaut." : "This stove's pipe is always fitted.", note.Text);
         var findings = LayoutCheck.Findings(app.Test);
         Assert.True(findings.Count == 0, string.Join("\n", findings));
+        // Nor over the stove, whose pipe runs the whole height of the room's column on an upright phone.
+        var card = LayoutCheck.ScreenBox(app.Test.Find("PipeFitted"));
+        Assert.True(FreeAreaFraming.StoveOnScreen() is not { } stove || !stove.Overlaps(card), $"The note {card} lies over the stove {FreeAreaFraming.StoveOnScreen()}.");
 
         app.Wait(3);
         Assert.False(note.SceneObject.ActiveInHierarchy);

@@ -50,25 +50,21 @@ public sealed class GivesWayToTheStove : Component
     bool Covers()
     {
         var shown = text ?? card ?? (Transform.Children is [RectTransform child] ? child : null);
-        if (shown is not { SceneObject.ActiveInHierarchy: true } || Camera.Main is not { } camera || FreeAreaFraming.StoveBounds() is not { } bounds
-            || camera.WorldToScreenPoint(bounds.Center).Z <= 0)
+        if (shown is not { SceneObject.ActiveInHierarchy: true } || FreeAreaFraming.StoveOnScreen() is not { } stove)
             return false;
 
-        var stove = FreeAreaFraming.ScreenBox(bounds, camera);
         if (text is null)
-            return Overlaps(stove, FreeAreaFraming.Box(shown));
+            return stove.Overlaps(FreeAreaFraming.Box(shown));
 
         // A caption's column runs wider and taller than its lines: only the lines themselves give way.
         labels.Clear();
         shown.SceneObject.AddAllInChildren(labels);
         foreach (var label in labels)
         {
-            if (label.SceneObject.ActiveInHierarchy && label.Text.Length > 0 && Overlaps(stove, FreeAreaFraming.TextBox(label)))
+            if (label.SceneObject.ActiveInHierarchy && label.Text.Length > 0 && stove.Overlaps(FreeAreaFraming.TextBox(label)))
                 return true;
         }
 
         return false;
     }
-
-    static bool Overlaps(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 }

@@ -397,6 +397,10 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
     /// <summary>The world bounds of the one stove's framed parts (see <see cref="Frames"/>); null without just one stove.</summary>
     public static Bounds? StoveBounds() => StoveBounds([], []);
 
+    /// <summary>The box the stove covers on the screen as the main camera sees it; none without a stove in front of it.</summary>
+    public static Rect? StoveOnScreen() =>
+        Camera.Main is { } camera && StoveBounds() is { } bounds && camera.WorldToScreenPoint(bounds.Center).Z > 0 ? ScreenBox(bounds, camera) : null;
+
     /// <summary><see cref="StoveBounds()"/> through the caller's lists, which a search in every frame keeps.</summary>
     static Bounds? StoveBounds(List<OfenSettings> stoves, List<MeshRenderer> renderers)
     {
@@ -417,7 +421,7 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
         return bounds;
     }
 
-    /// <summary>What the stove must stay clear of: the shown opaque plates that take touches, and the shown text.</summary>
+    /// <summary>What the stove must stay clear of: the shown opaque plates that take touches, and the shown text but a passing note.</summary>
     List<Rect> Covered(List<Rect> boxes)
     {
         var screen = Screen.Size;
@@ -440,7 +444,8 @@ public sealed class FreeAreaFraming : Component, IPivotPanBound
             canvas.SceneObject.AddAllInChildren(labels);
             foreach (var label in labels)
             {
-                if (!string.IsNullOrWhiteSpace(label.Text) && Shown(label) && TextBox(label) is { Width: > 0 } text)
+                if (!string.IsNullOrWhiteSpace(label.Text) && Shown(label) && label.SceneObject.FindInParents<PassingNote>() is null
+                    && TextBox(label) is { Width: > 0 } text)
                     boxes.Add(text);
             }
         }

@@ -148,13 +148,14 @@ public static class StovePanel
     {
         var note = layout.Card("PipeFitted");
         note.Get<Image>().RaycastTarget = false;
+        note.Add(new PassingNote());
         note.RectTransform.SizeDelta = new(200, 0);
         note.Add(new VerticalLayoutGroup { Padding = new Insets(12, 12, 10, 10) });
         note.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var text = note.Label("Text", "This stove's pipe is always fitted.", Theme.Body(13), Theme.Ink, vertical: VerticalAlignment.Top);
         text.SceneObject.Add(new I18N_EngineText { token = "StoveConfigPipeFitted" });
         note.SetActive(false);
-        pipe.SceneObject.Add(new LockedReason { control = pipe, note = note.RectTransform, beside = panel.RectTransform });
+        pipe.SceneObject.Add(new LockedReason { control = pipe, note = note.RectTransform, beside = panel.RectTransform, keepClearOf = FreeAreaFraming.StoveOnScreen });
     }
 
     /// <summary>Opens the measurements drawing of the stove shown last; it works only where the stove has one.</summary>

@@ -16,7 +16,13 @@ public sealed class LockedReason : Component, IPointerClickHandler
     /// <summary>Between the control's edge and the note, in canvas units.</summary>
     public float gap = Theme.Unit;
 
-    float shownAt;
+    /// <summary>What the note must not lie over, in screen pixels, where something is: the stove in the room.</summary>
+    public Func<Rect?>? keepClearOf;
+
+    /// <summary>Narrower than this, in canvas units, a note beside what it keeps clear of would break into too many lines.</summary>
+    const float NarrowestNote = 72;
+
+    float shownAt, width = float.NaN;
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -24,15 +30,29 @@ public sealed class LockedReason : Component, IPointerClickHandler
             return;
 
         note.SceneObject.SetActive(true);
-        LayoutRebuilder.ForceRebuild(note);
-        Place(control.RectTransform, beside ?? control.RectTransform, note);
+        width = float.IsNaN(width) ? note.SizeDelta.X : width;
+        Lay(control, note);
         shownAt = Time.Now;
     }
 
     protected override void OnUpdate()
     {
-        if (note is { } shown && shown.SceneObject.ActiveSelf && (control is null || control.Interactable || Time.Now - shownAt >= seconds))
+        if (note is not { } shown || !shown.SceneObject.ActiveSelf)
+            return;
+
+        if (control is null || control.Interactable || Time.Now - shownAt >= seconds)
             shown.SceneObject.SetActive(false);
+        // What it keeps clear of may move in under it while it shows, as the camera settles.
+        else if (keepClearOf?.Invoke() is { } clear && clear.Overlaps(Box(shown)))
+            Lay(control, shown);
+    }
+
+    void Lay(Selectable at, RectTransform shown)
+    {
+        shown.SizeDelta = shown.SizeDelta with { X = width };
+        LayoutRebuilder.ForceRebuild(shown);
+        Place(at.RectTransform, beside ?? at.RectTransform, shown);
+        KeepClear(shown);
     }
 
     protected override void OnDisable() => note?.SceneObject.SetActive(false);
@@ -51,6 +71,28 @@ public sealed class LockedReason : Component, IPointerClickHandler
         BelowTheText(shown, gap * scale);
     }
 
+    /// <summary>
+    /// Where the note would lie over what it keeps clear of, it stands narrower beside it instead, on the side away from
+    /// the control, as long as its lines stay legible there.
+    /// </summary>
+    void KeepClear(RectTransform shown)
+    {
+        if (keepClearOf?.Invoke() is not { } clear || !clear.Overlaps(Box(shown)))
+            return;
+
+        var scale = shown.SceneObject.FindInParents<Canvas>()?.RootCanvas.ScaleFactor ?? 1;
+        var towardsLeft = shown.Pivot.X > 0.5f;
+        var room = (towardsLeft ? clear.X : Screen.Width - clear.Max.X) / scale - 2 * gap;
+        if (room < NarrowestNote)
+            return;
+
+        shown.SizeDelta = shown.SizeDelta with { X = MathF.Min(width, room) };
+        LayoutRebuilder.ForceRebuild(shown);
+        var y = shown.Transform.Position.Y;
+        shown.Transform.Position = new(towardsLeft ? clear.X - gap * scale : clear.Max.X + gap * scale, y, 0);
+        BelowTheText(shown, gap * scale);
+    }
+
     /// <summary>Moves the note down below any text it would lie over, the room's caption beside a panel at the top.</summary>
     static void BelowTheText(RectTransform shown, float gap)
     {
@@ -63,7 +105,7 @@ public sealed class LockedReason : Component, IPointerClickHandler
         foreach (var text in texts)
         {
             var note = Box(shown);
-            if (note.X < text.Max.X && text.X < note.Max.X && note.Y < text.Max.Y && text.Y < note.Max.Y)
+            if (note.Overlaps(text))
                 shown.Transform.Position += new Vector3(0, text.Y - gap - note.Max.Y, 0);
         }
     }
