@@ -22,7 +22,7 @@ public sealed unsafe class GlWindow : IDisposable
     /// <exception cref="GlWindowException">There is no display, or it offers no OpenGL 3.3.</exception>
     public GlWindow(string title, Func<(int Width, int Height)> size, SDL_WindowFlags flags)
     {
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!OpenDisplay())
         {
             var reason = SDL_GetError() ?? "";
             throw new GlWindowException($"There is no display to open a window on: {reason}", reason, noDisplay: true);
@@ -37,6 +37,24 @@ public sealed unsafe class GlWindow : IDisposable
             var reason = SDL_GetError() ?? "";
             Dispose();
             throw new GlWindowException($"The display offers no window with an OpenGL 3.3 core context: {reason}", reason, noDisplay: false);
+        }
+    }
+
+    /// <summary>
+    /// A display server busy with many clients connecting at once may turn one away; a few tries a tenth of a second apart
+    /// tell that from a display that is not there.
+    /// </summary>
+    static bool OpenDisplay()
+    {
+        const int Tries = 3;
+        for (var attempt = 1; ; attempt++)
+        {
+            if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+                return true;
+            if (attempt == Tries)
+                return false;
+
+            Thread.Sleep(100);
         }
     }
 
